@@ -1,0 +1,4 @@
+namespace Norvane.Harness;
+
+/// <summary>Steps an engine on a virtual clock.</summary>
+public sealed class TestHost;

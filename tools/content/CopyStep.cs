@@ -1,0 +1,23 @@
+namespace Norvane.Content;
+
+/// <summary>Packs the sources that need no processing: the files of each collection, and the texts.</summary>
+internal sealed class CopyStep : IContentStep
+{
+    public IReadOnlyList<string> Sources => ["content/collections", "content/text"];
+
+    public void Run(Pack pack)
+    {
+        foreach ((string path, byte[] bytes) in ReadAll(pack.Source("collections")))
+        {
+            string[] collectionAndPath = path.Split('/', 2);
+            pack.Write(collectionAndPath[0], collectionAndPath[1], bytes);
+        }
+
+        foreach ((string path, byte[] bytes) in ReadAll(pack.Source("text")))
+            pack.WriteLoose($"text/{path}", bytes);
+    }
+
+    private static IEnumerable<(string Path, byte[] Bytes)> ReadAll(string folder) =>
+        from file in Directory.Exists(folder) ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories) : []
+        select (Path.GetRelativePath(folder, file).Replace('\\', '/'), File.ReadAllBytes(file));
+}

@@ -1,0 +1,36 @@
+using System.Collections.Concurrent;
+using System.Text;
+
+namespace Norvane.Content;
+
+/// <summary>Where one step reads its sources and writes its files. Safe to write to from several threads.</summary>
+internal sealed class Pack(string repository, string output)
+{
+    private const string PlatformFolder = "pc";
+
+    private readonly ConcurrentBag<string> m_Written = [];
+
+    /// <summary>The files written so far, relative to the output folder.</summary>
+    public IEnumerable<string> Written => m_Written;
+
+    /// <summary>The full path of a file or folder under <c>content/</c>.</summary>
+    public string Source(string path) => Path.Combine(repository, "content", path);
+
+    public void Write(string collection, string path, string text) => Write(collection, path, Encoding.UTF8.GetBytes(text));
+
+    public void Write(string collection, string path, ReadOnlySpan<byte> bytes) => WriteLoose($"{PlatformFolder}/{collection}/{path}", bytes);
+
+    /// <summary>Writes a file that belongs to no collection.</summary>
+    public void WriteLoose(string path, ReadOnlySpan<byte> bytes)
+    {
+        m_Written.Add(path);
+        string target = Path.Combine(output, path);
+
+        // An untouched time stamp spares every program the copy.
+        if (File.Exists(target) && bytes.SequenceEqual(File.ReadAllBytes(target)))
+            return;
+
+        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        File.WriteAllBytes(target, bytes);
+    }
+}

@@ -1,0 +1,23 @@
+using Norvane.Content;
+
+if (args is not [var repository, var output])
+{
+    Console.Error.WriteLine("usage: content REPOSITORY OUTPUT");
+    return 2;
+}
+
+IContentStep[] steps =
+[
+    new CopyStep(),
+];
+
+try
+{
+    new Packer(Path.GetFullPath(repository), Path.GetFullPath(output)).Run(steps);
+    return 0;
+}
+catch (ContentException refusal)
+{
+    Console.Error.WriteLine(refusal.Message);
+    return 1;
+}

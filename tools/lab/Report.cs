@@ -1,0 +1,14 @@
+namespace Norvane.Lab;
+
+/// <summary>Prints the lab's findings, one <c>name: value</c> to a line.</summary>
+internal static class Report
+{
+    public static void Figure(string name, double value) => Console.WriteLine($"{name}: {value:0.###}");
+
+    /// <summary>The value that <paramref name="share"/> (0 to 1) of the samples do not exceed.</summary>
+    public static double Percentile(IEnumerable<double> samples, double share)
+    {
+        double[] sorted = [.. samples.Order()];
+        return sorted[Math.Clamp((int)Math.Ceiling(share * sorted.Length) - 1, 0, sorted.Length - 1)];
+    }
+}
