@@ -1,0 +1,13 @@
+namespace Keel;
+
+/// <summary>A key of the keyboard, named after what it says on the player's layout.</summary>
+public enum Key
+{
+    None,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
+    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+    Up, Down, Left, Right,
+    Enter, Escape, Space, Tab, Backspace, Delete, Home, End, PageUp, PageDown, Backquote,
+    Shift, Control, Alt,
+}

@@ -1,0 +1,9 @@
+namespace Keel;
+
+/// <summary>A button of the mouse.</summary>
+public enum PointerButton
+{
+    Primary,
+    Secondary,
+    Middle,
+}
