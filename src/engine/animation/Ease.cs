@@ -1,0 +1,30 @@
+namespace Keel;
+
+/// <summary>Maps the share of time that has passed to the share of the way that is covered; it may overshoot.</summary>
+public delegate float Easing(float t);
+
+/// <summary>The usual easings.</summary>
+public static class Ease
+{
+    private const float Overshoot = 1.70158f;
+
+    public static float Linear(float t) => t;
+
+    public static float InQuad(float t) => t * t;
+
+    public static float OutQuad(float t) => 1 - InQuad(1 - t);
+
+    public static float InCubic(float t) => t * t * t;
+
+    public static float OutCubic(float t) => 1 - InCubic(1 - t);
+
+    public static float InOutCubic(float t) => t < 0.5f ? InCubic(2 * t) / 2 : 1 - (InCubic(2 - (2 * t)) / 2);
+
+    public static float InOutSine(float t) => (1 - MathF.Cos(MathF.PI * t)) / 2;
+
+    public static float OutCircular(float t) => MathF.Sqrt(1 - InQuad(1 - t));
+
+    public static float InBack(float t) => t * t * (((Overshoot + 1) * t) - Overshoot);
+
+    public static float OutBack(float t) => 1 - InBack(1 - t);
+}

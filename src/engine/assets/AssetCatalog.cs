@@ -1,0 +1,38 @@
+namespace Keel;
+
+/// <summary>The current engine's assets that are made by code (templates, styles, materials), each under a collection and a path.</summary>
+public static class AssetCatalog
+{
+    /// <summary>The collection that is always there, for assets found by path alone.</summary>
+    public const string BuiltIn = "builtin";
+
+    /// <summary>Adds an asset that is made on its first load.</summary>
+    public static void Register(string collection, string path, Func<object> create)
+    {
+        Dictionary<string, Dictionary<string, Func<object>>> collections = Engine.Local<State>().Collections;
+        if (!collections.TryGetValue(collection, out Dictionary<string, Func<object>>? assets))
+            collections[collection] = assets = [];
+        assets[path] = create;
+    }
+
+    public static void Register(string collection, string path, Template template) => Register(collection, path, () => template);
+
+    /// <summary>The built-in asset at <paramref name="path"/>, when there is one and it is a <typeparamref name="T"/>.</summary>
+    public static T? LoadBuiltIn<T>(string path) where T : class => BuiltInBundle().Load<T>(path);
+
+    public static T[] LoadAllBuiltIn<T>(string folder) where T : class
+    {
+        AssetBundle bundle = BuiltInBundle();
+        return [.. bundle.AssetNames.Where(name => name.StartsWith(folder, StringComparison.OrdinalIgnoreCase)).Select(bundle.Load<T>).OfType<T>()];
+    }
+
+    internal static IEnumerable<KeyValuePair<string, Func<object>>> Of(string collection) =>
+        Engine.Local<State>().Collections.GetValueOrDefault(collection) ?? [];
+
+    private static AssetBundle BuiltInBundle() => new(BuiltIn, []);
+
+    private sealed class State
+    {
+        public Dictionary<string, Dictionary<string, Func<object>>> Collections { get; } = new(StringComparer.OrdinalIgnoreCase);
+    }
+}

@@ -1,0 +1,15 @@
+namespace Keel;
+
+/// <summary>Decides by a file's extension what kind of asset it holds.</summary>
+internal static class AssetKinds
+{
+    public static object Decode(string path, byte[] bytes)
+    {
+        string name = Path.GetFileNameWithoutExtension(path);
+        return Path.GetExtension(path).ToLowerInvariant() switch
+        {
+            ".wav" => AudioClip.FromWave(name, bytes),
+            _ => new TextAsset(name, bytes),
+        };
+    }
+}
