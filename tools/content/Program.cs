@@ -1,4 +1,5 @@
 using Norvane.Content;
+using Norvane.Content.Art.Icons;
 
 if (args is not [var repository, var output])
 {
@@ -9,6 +10,7 @@ if (args is not [var repository, var output])
 IContentStep[] steps =
 [
     new CopyStep(),
+    new IconStep(),
 ];
 
 try
