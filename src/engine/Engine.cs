@@ -38,6 +38,8 @@ public sealed class Engine : IDisposable
     /// <summary>The engine that this thread is stepping, or has entered with <see cref="Enter"/>.</summary>
     public static Engine Current => s_Current ?? throw new InvalidOperationException("No engine is being stepped on this thread.");
 
+    public static bool HasCurrent => s_Current is not null;
+
     public IHost Host { get; }
 
     public TargetPlatform Platform { get; }

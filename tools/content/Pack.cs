@@ -20,6 +20,16 @@ internal sealed class Pack(string repository, string output)
 
     public void Write(string collection, string path, ReadOnlySpan<byte> bytes) => WriteLoose($"{PlatformFolder}/{collection}/{path}", bytes);
 
+    /// <summary>Writes the collection named after the platform, which lists the collections that the packed files belong to.</summary>
+    public void WriteManifest(IEnumerable<string> packedFiles)
+    {
+        IEnumerable<string> collections = packedFiles
+            .Select(path => path.Split('/'))
+            .Where(parts => parts[0] == PlatformFolder)
+            .Select(parts => parts[1]);
+        Write(PlatformFolder, "AssetBundleManifest.txt", string.Join('\n', collections.Distinct().Order(StringComparer.Ordinal)));
+    }
+
     /// <summary>Writes a file that belongs to no collection.</summary>
     public void WriteLoose(string path, ReadOnlySpan<byte> bytes)
     {

@@ -13,7 +13,11 @@ internal sealed class Packer(string repository, string output)
         Directory.CreateDirectory(output);
         Directory.CreateDirectory(m_Records);
 
-        HashSet<string> current = [.. steps.SelectMany(Run).Select(path => Path.GetFullPath(path, output))];
+        string[] files = [.. steps.SelectMany(Run)];
+        var manifest = new Pack(repository, output);
+        manifest.WriteManifest(files);
+
+        HashSet<string> current = [.. files.Concat(manifest.Written).Select(path => Path.GetFullPath(path, output))];
         foreach (string stale in Directory.GetFiles(output, "*", SearchOption.AllDirectories).Except(current))
             File.Delete(stale);
     }

@@ -8,12 +8,18 @@ public sealed class LogHub
 
     public Action<LogEntry> Output { get; set; } = WriteToConsole;
 
+    /// <summary>Lines below this level are dropped, and reach neither the output nor a listener.</summary>
+    public LogLevel MinimumLevel { get; set; }
+
     public int ErrorCount { get; private set; }
 
     public static void WriteToConsole(LogEntry entry) => (entry.Level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(entry);
 
     public void Write(LogEntry entry)
     {
+        if (entry.Level < MinimumLevel)
+            return;
+
         if (entry.Level == LogLevel.Error)
             ErrorCount++;
         Output(entry);

@@ -1,0 +1,79 @@
+namespace Orl.Debugging;
+
+/// <summary>The log channels' switches, and their copy in the preferences as entries such as "AI:1".</summary>
+internal sealed class ChannelTable
+{
+    private const string PREFS_ARRAY_SEPARATOR = "##||##";
+
+    private readonly Dictionary<string, bool> m_Channels = [];
+    private readonly Lock m_Lock = new();
+    private int m_MainThreadId;
+
+    public string PreferencesKey { get; set; } = "orl_channels";
+
+    public string[] Names
+    {
+        get
+        {
+            lock (m_Lock)
+                return [.. m_Channels.Keys];
+        }
+    }
+
+    public void Load()
+    {
+        lock (m_Lock)
+        {
+            m_MainThreadId = Environment.CurrentManagedThreadId;
+            m_Channels.Clear();
+            foreach (string entry in ReadEntries())
+            {
+                if (entry.Split(':') is [var name, var state])
+                    m_Channels[name] = state == "1";
+            }
+        }
+    }
+
+    public bool IsOn(string channel, bool checkParents)
+    {
+        lock (m_Lock)
+        {
+            bool isOn = LookUp(channel);
+            for (int dot = channel.IndexOf('.'); checkParents && dot >= 0; dot = channel.IndexOf('.', dot + 1))
+            {
+                if (!LookUp(channel.AsSpan(0, dot)))
+                    return false;
+            }
+
+            return isOn;
+        }
+    }
+
+    public void Set(string channel, bool isOn)
+    {
+        lock (m_Lock)
+            m_Channels[channel] = isOn;
+
+        // The preferences belong to the main thread, and until the table is loaded there is none.
+        if (Environment.CurrentManagedThreadId == m_MainThreadId)
+            Persist(channel, isOn);
+    }
+
+    private bool LookUp(ReadOnlySpan<char> channel)
+    {
+        if (m_Channels.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(channel, out bool isOn))
+            return isOn;
+
+        Set(channel.ToString(), true);
+        return true;
+    }
+
+    private void Persist(string channel, bool isOn)
+    {
+        string own = $"{channel}:{(isOn ? 1 : 0)}";
+        string[] entries = Array.ConvertAll(ReadEntries(), entry => entry.Split(':') is [var name, _] && name == channel ? own : entry);
+        Preferences.SetString(PreferencesKey, string.Join(PREFS_ARRAY_SEPARATOR, entries.Contains(own) ? entries : [.. entries, own]));
+    }
+
+    private string[] ReadEntries() => Preferences.HasKey(PreferencesKey) ? Preferences.GetString(PreferencesKey).Split(PREFS_ARRAY_SEPARATOR) : [];
+}

@@ -1,0 +1,4 @@
+namespace Orl.Platforms;
+
+/// <summary>A desktop computer with no store client.</summary>
+public abstract class StandalonePlatform : Platform;

@@ -1,0 +1,26 @@
+using System.Security.Cryptography;
+
+namespace Orl.Storage.Serializers;
+
+/// <summary>Enciphers another serializer's bytes with AES in CBC mode and PKCS#7 padding.</summary>
+public sealed class AesSerializer<T>(byte[] key, byte[] iv, Serializer<T> baseSerializer) : Serializer<T>
+{
+    public override byte[] Serialize(T data)
+    {
+        using Aes aes = CreateCipher();
+        return aes.EncryptCbc(baseSerializer.Serialize(data), iv);
+    }
+
+    public override T Deserialize(byte[] data)
+    {
+        using Aes aes = CreateCipher();
+        return baseSerializer.Deserialize(aes.DecryptCbc(data, iv));
+    }
+
+    private Aes CreateCipher()
+    {
+        var aes = Aes.Create();
+        aes.Key = key;
+        return aes;
+    }
+}

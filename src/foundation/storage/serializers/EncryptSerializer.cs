@@ -1,0 +1,32 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Orl.Storage.Serializers;
+
+/// <summary>The enciphered file layout: a signature, a fresh initialisation vector, then the ciphertext.</summary>
+/// <remarks>The save file's key text is the platform's user id, which is no secret: this obfuscates, and must not guard credentials.</remarks>
+public sealed class EncryptSerializer<T>(string signature, string key, Serializer<T> baseSerializer) : Serializer<T>
+{
+    public const int IV_LENGTH = 16;
+
+    private readonly byte[] m_Signature = Encoding.UTF8.GetBytes(signature);
+    private readonly byte[] m_Key = SHA256.HashData(Encoding.UTF8.GetBytes(key));
+
+    public override byte[] Serialize(T data)
+    {
+        byte[] iv = RandomNumberGenerator.GetBytes(IV_LENGTH);
+        return [.. m_Signature, .. iv, .. new AesSerializer<T>(m_Key, iv, baseSerializer).Serialize(data)];
+    }
+
+    public override T Deserialize(byte[] data)
+    {
+        if (!data.AsSpan().StartsWith(m_Signature))
+            throw Refusal("Signature mismatch!");
+
+        int ciphertextStart = m_Signature.Length + IV_LENGTH;
+        if (data.Length <= ciphertextStart)
+            throw Refusal("The data ends before its ciphertext.");
+
+        return new AesSerializer<T>(m_Key, data[m_Signature.Length..ciphertextStart], baseSerializer).Deserialize(data[ciphertextStart..]);
+    }
+}

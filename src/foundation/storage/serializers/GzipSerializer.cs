@@ -1,0 +1,24 @@
+using System.IO.Compression;
+
+namespace Orl.Storage.Serializers;
+
+/// <summary>Compresses another serializer's bytes as one gzip stream.</summary>
+public sealed class GzipSerializer<T>(Serializer<T> baseSerializer) : Serializer<T>
+{
+    public override byte[] Serialize(T data)
+    {
+        using var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionLevel.Optimal))
+            gzip.Write(baseSerializer.Serialize(data));
+
+        return packed.ToArray();
+    }
+
+    public override T Deserialize(byte[] data)
+    {
+        using var gzip = new GZipStream(new MemoryStream(data), CompressionMode.Decompress);
+        using var plain = new MemoryStream();
+        gzip.CopyTo(plain);
+        return baseSerializer.Deserialize(plain.ToArray());
+    }
+}
