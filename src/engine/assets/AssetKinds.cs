@@ -8,6 +8,7 @@ internal static class AssetKinds
         string name = Path.GetFileNameWithoutExtension(path);
         return Path.GetExtension(path).ToLowerInvariant() switch
         {
+            ".svg" => new Sprite(name, bytes),
             ".wav" => AudioClip.FromWave(name, bytes),
             _ => new TextAsset(name, bytes),
         };

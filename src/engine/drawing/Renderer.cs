@@ -1,0 +1,130 @@
+using SkiaSharp;
+
+namespace Keel;
+
+/// <summary>Draws an engine's tree onto a canvas of any size, on the processor or the graphics card alike.</summary>
+public sealed class Renderer : IDisposable
+{
+    private const long DefaultRasterBudget = 96 << 20;
+    private const float Invisible = 0.5f / 255;
+    private const int PngCompression = 3;
+
+    private readonly Engine m_Engine;
+    private readonly DrawContext m_Context;
+    private readonly List<DrawOrder.Layer> m_Layers = [];
+    private Matrix3x2 m_WorldToPixels;
+
+    /// <param name="engine">The engine to draw.</param>
+    /// <param name="rasterBudget">How many bytes of rasterised sprites to keep.</param>
+    public Renderer(Engine engine, long rasterBudget = DefaultRasterBudget)
+    {
+        m_Engine = engine;
+        m_Context = new DrawContext(new RasterCache(rasterBudget));
+    }
+
+    /// <summary>What shows where nothing is drawn.</summary>
+    public Color Background { get; set; } = Color.Black;
+
+    /// <summary>How many times a sprite has been turned into pixels.</summary>
+    public int RastersMade => m_Context.Rasters.Made;
+
+    public long RasterBytes => m_Context.Rasters.Bytes;
+
+    public void Draw(SKCanvas canvas, int pixelWidth, int pixelHeight)
+    {
+        using var scope = m_Engine.Enter();
+        var saved = canvas.Save();
+        canvas.Clear(Background.ToSkia());
+        m_Context.Begin(canvas, pixelWidth, pixelHeight, Clock.Frame);
+        m_WorldToPixels = new Viewport(pixelWidth, pixelHeight).WorldToPixels;
+
+        DrawOrder.FindLayers(m_Engine.Root, m_Layers);
+        foreach (var (top, _) in m_Layers)
+            DrawNode(top, top.Parent is null ? 1 : FadeGroup.AlphaOf(top.Parent), GetWash(top.Parent));
+
+        canvas.RestoreToCount(saved);
+        m_Context.Rasters.EndFrame();
+    }
+
+    /// <summary>Draws into a new bitmap, which the caller disposes.</summary>
+    public SKBitmap Capture(int pixelWidth, int pixelHeight)
+    {
+        var bitmap = new SKBitmap(pixelWidth, pixelHeight);
+        using var canvas = new SKCanvas(bitmap);
+        Draw(canvas, pixelWidth, pixelHeight);
+        return bitmap;
+    }
+
+    public byte[] CapturePng(int pixelWidth, int pixelHeight)
+    {
+        using var bitmap = Capture(pixelWidth, pixelHeight);
+        using var pixels = bitmap.PeekPixels();
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, PngCompression));
+        return png?.ToArray() ?? throw new IOException("The picture cannot be encoded.");
+    }
+
+    public void Dispose()
+    {
+        m_Context.Rasters.Dispose();
+        m_Context.Dispose();
+    }
+
+    private static Wash GetWash(Node? node) =>
+        node is null ? Wash.None : node.Get<Mask>() is { Enabled: true } mask ? mask.Apply(GetWash(node.Parent)) : GetWash(node.Parent);
+
+    private void DrawNode(Node node, float alpha, Wash wash)
+    {
+        var components = node.Components;
+        Mask? mask = null;
+        for (var index = 0; index < components.Count; index++)
+        {
+            if (components[index] is FadeGroup { Enabled: true } group)
+                alpha *= group.Alpha;
+            else if (components[index] is Mask { Enabled: true } found)
+                mask = found;
+        }
+
+        if (alpha < Invisible || node.Scale.X == 0 || node.Scale.Y == 0)
+            return;
+
+        var matrix = m_Context.Matrix = node.LocalToWorld * m_WorldToPixels;
+        wash = mask?.Apply(wash) ?? wash;
+        var cut = mask is { Shape: not MaskShape.None } ? mask : null;
+        if (cut is not null && !m_Context.Sees(node.Rect))
+            return;
+
+        cut?.Begin(m_Context);
+        for (var index = 0; index < components.Count; index++)
+        {
+            if (components[index] is Graphic { Enabled: true } graphic && graphic.Color.A * alpha >= Invisible)
+                DrawGraphic(graphic, alpha, wash);
+        }
+
+        for (var index = 0; index < node.Children.Count; index++)
+        {
+            if (DrawOrder.FollowsParent(node.Children[index]))
+                DrawNode(node.Children[index], alpha, wash);
+        }
+
+        m_Context.Matrix = matrix;
+        cut?.End(m_Context);
+    }
+
+    private void DrawGraphic(Graphic graphic, float alpha, Wash wash)
+    {
+        (m_Context.Alpha, m_Context.Wash, m_Context.Additive) = (alpha, wash, graphic.Additive);
+        var depth = m_Context.SaveDepth;
+        try
+        {
+            graphic.Draw(m_Context);
+        }
+        catch (Exception exception)
+        {
+            // It would fail again on every frame, so it is reported once and switched off.
+            Log.Error($"'{graphic.Node.Path}' cannot be drawn: {exception}");
+            graphic.Enabled = false;
+            while (m_Context.SaveDepth > depth)
+                m_Context.Restore();
+        }
+    }
+}

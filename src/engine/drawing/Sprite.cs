@@ -1,0 +1,74 @@
+using System.Globalization;
+using System.Text;
+using System.Xml;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Keel;
+
+/// <summary>A vector picture. Only its size is read until it is first drawn.</summary>
+public sealed class Sprite
+{
+    // The SVG reader keeps tables of its own that several engines must not fill at once.
+    private static readonly Lock s_ReaderLock = new();
+
+    private readonly byte[] m_Svg;
+    private SKSvg? m_Parsed;
+
+    /// <exception cref="InvalidDataException">The data is not an SVG picture with a size.</exception>
+    public Sprite(string name, byte[] svg)
+    {
+        Name = name;
+        m_Svg = svg;
+        try
+        {
+            using var reader = XmlReader.Create(new MemoryStream(svg), new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
+            reader.MoveToContent();
+            Size = (Numbers(reader.GetAttribute("viewBox")), Numbers($"{reader.GetAttribute("width")} {reader.GetAttribute("height")}")) switch
+            {
+                ([_, _, > 0 and var width, > 0 and var height], _) => new(width, height),
+                (_, [> 0 and var width, > 0 and var height]) => new(width, height),
+                _ => throw new InvalidDataException($"The sprite {name} has no size."),
+            };
+            Border = Numbers(reader.GetAttribute("data-border")) is [var border] ? border : 0;
+        }
+        catch (Exception exception) when (exception is XmlException or FormatException)
+        {
+            throw new InvalidDataException($"The sprite {name} is not valid SVG.", exception);
+        }
+    }
+
+    public string Name { get; }
+
+    /// <summary>The natural size: that of the view box.</summary>
+    public Vector2 Size { get; }
+
+    /// <summary>Width over height.</summary>
+    public float Aspect => Size.X / Size.Y;
+
+    /// <summary>The rim that nine-slicing leaves unstretched, from the root's "data-border" attribute.</summary>
+    public float Border { get; }
+
+    public static Sprite FromSvg(string name, string svg) => new(name, Encoding.UTF8.GetBytes(svg));
+
+    public override string ToString() => Name;
+
+    /// <summary>Draws the vectors stretched from the canvas's origin to a size.</summary>
+    internal void Paint(SKCanvas canvas, int width, int height)
+    {
+        SKPicture? picture;
+        lock (s_ReaderLock)
+            picture = (m_Parsed ??= SKSvg.CreateFromStream(new MemoryStream(m_Svg))).Picture;
+        if (picture is null)
+            return;
+
+        canvas.DrawPicture(picture, SKMatrix.CreateScale(width / picture.CullRect.Width, height / picture.CullRect.Height));
+    }
+
+    private static float[] Numbers(string? text) =>
+    [
+        .. (text ?? "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
+            .Where(part => !part.EndsWith('%'))
+            .Select(part => float.Parse(part.Replace("px", ""), CultureInfo.InvariantCulture)),
+    ];
+}
