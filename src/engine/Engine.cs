@@ -33,6 +33,9 @@ public sealed class Engine : IDisposable
         Logs.Output = options.LogOutput;
         Root = Node.CreateRoot();
         Scenes = new SceneManager(Root);
+        InputMap = new InputMap(Input);
+        Pointer = new PointerDispatcher(Input);
+        Navigator = new Navigator(this);
     }
 
     /// <summary>The engine that this thread is stepping, or has entered with <see cref="Enter"/>.</summary>
@@ -56,6 +59,14 @@ public sealed class Engine : IDisposable
     public SceneManager Scenes { get; }
 
     public LogHub Logs { get; } = new();
+
+    public InputDevices Input { get; } = new();
+
+    public InputMap InputMap { get; }
+
+    public PointerDispatcher Pointer { get; }
+
+    public Navigator Navigator { get; }
 
     /// <summary>Everything that the window shows, in world units: the design area and whatever the window's shape adds around it.</summary>
     public Rect VisibleArea { get; private set; } = DesignArea;
@@ -123,10 +134,15 @@ public sealed class Engine : IDisposable
     {
         using Scope scope = Enter();
         Time.Advance(seconds);
+        Log.Guard(Input, static input => input.BeginFrame());
+        InputMap.BeginFrame();
 
         // Only what was posted before this frame, so that a callback which posts again cannot hold the frame up.
         for (int waiting = m_Posted.Count; waiting > 0 && m_Posted.TryDequeue(out Action? posted); waiting--)
             Log.Guard(posted);
+
+        Pointer.Dispatch();
+        Log.Guard(Navigator, static navigator => navigator.Dispatch());
 
         Components.Start();
         while (Time.TakeFixedStep())

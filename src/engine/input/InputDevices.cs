@@ -35,10 +35,13 @@ public sealed partial class InputDevices
     public IReadOnlyList<Keystroke> Keystrokes => m_Keystrokes;
 
     /// <summary>True while a text field has the keyboard. Input maps then ignore keys.</summary>
-    public bool IsTyping { get; internal set; }
+    public bool IsTyping => Typist is not null;
 
     /// <summary>The connected gamepads, oldest first.</summary>
     public IReadOnlyList<Gamepad> Gamepads => m_Gamepads;
+
+    /// <summary>The control that has the keyboard.</summary>
+    internal Component? Typist { get; set; }
 
     public bool IsHeld(PointerButton button) => m_Buttons.IsHeld(button);
 
