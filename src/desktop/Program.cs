@@ -1,1 +1,3 @@
-return 0;
+using Norvane.Desktop;
+
+return CommandLine.Run(args, DesktopGame.Run);

@@ -122,12 +122,7 @@ public sealed class Engine : IDisposable
     public void Quit(int exitCode = 0) => ExitCode ??= exitCode;
 
     /// <summary>Fits the design area into a picture of the given size, and sets <see cref="VisibleArea"/> to what that shows.</summary>
-    public void SetViewport(int pixelWidth, int pixelHeight)
-    {
-        var pixels = new Vector2(pixelWidth, pixelHeight);
-        float scale = Math.Min(pixels.X / DesignArea.Width, pixels.Y / DesignArea.Height);
-        VisibleArea = Rect.Around(DesignArea.Center, pixels / scale);
-    }
+    public void SetViewport(int pixelWidth, int pixelHeight) => VisibleArea = new Viewport(pixelWidth, pixelHeight).WorldRect;
 
     /// <summary>Advances the game by one frame.</summary>
     public void Step(float seconds)

@@ -103,6 +103,7 @@ public sealed partial class TestHost : IDisposable
         if (Engine.IsDisposed)
             return;
 
+        m_Renderer?.Dispose();
         Engine.Dispose();
         m_Scope.Dispose();
         if (m_OwnsDataDirectory && Directory.Exists(Engine.DataDirectory))

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Norvane.Lab.Gallery;
 
 var bench = new Command("bench", "Measures speed.")
 {
@@ -10,6 +11,7 @@ var soak = new Command("soak", "Repeats something until rare faults show.")
 
 var lab = new RootCommand("Looks at, measures and wears out the game.")
 {
+    GalleryCommand.Create(),
     bench,
     soak,
 };

@@ -53,6 +53,16 @@ public sealed class Sprite
 
     public override string ToString() => Name;
 
+    /// <summary>Draws into a new bitmap of straight-alpha BGRA pixels, which the caller disposes.</summary>
+    public SKBitmap Rasterize(int width, int height)
+    {
+        var bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        Paint(canvas, width, height);
+        return bitmap;
+    }
+
     /// <summary>Draws the vectors stretched from the canvas's origin to a size.</summary>
     internal void Paint(SKCanvas canvas, int width, int height)
     {

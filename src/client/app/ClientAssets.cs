@@ -1,0 +1,9 @@
+namespace Norvane;
+
+/// <summary>Puts the assets that are made by code (templates and styles) into the current engine's catalog.</summary>
+public static class ClientAssets
+{
+    public static void Register()
+    {
+    }
+}

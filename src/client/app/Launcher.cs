@@ -1,0 +1,20 @@
+namespace Norvane;
+
+/// <summary>Starts the game in the current engine. Every host, with a window or without, comes in here.</summary>
+public static class Launcher
+{
+    /// <summary>The options that the current engine's game was started with.</summary>
+    public static LaunchOptions Options => Engine.Local<State>().Options;
+
+    public static void Start(LaunchOptions options)
+    {
+        Engine.Local<State>().Options = options;
+        ClientAssets.Register();
+        // WIRE: load the splash scene (shell)
+    }
+
+    private sealed class State
+    {
+        public LaunchOptions Options { get; set; } = new();
+    }
+}

@@ -1,0 +1,53 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Norvane.Desktop;
+
+/// <summary>Steps an engine by the real clock until the game, the window or the system asks it to end.</summary>
+public static class FrameLoop
+{
+    private static readonly TimeSpan s_FrameTime = TimeSpan.FromSeconds(1.0 / 60);
+
+    /// <summary>The pace that still holds when the display's vertical sync turns out not to wait, as for a hidden window.</summary>
+    private static readonly TimeSpan s_ShortestFrame = TimeSpan.FromSeconds(1.0 / 250);
+
+    /// <summary>After a stall the game goes on from where it was, rather than leaping ahead.</summary>
+    private static readonly TimeSpan s_LongestFrame = TimeSpan.FromSeconds(0.25);
+
+    /// <returns>The exit code.</returns>
+    public static int Run(Engine engine, GameWindow? window, int stepsPerFrame = 1)
+    {
+        using PosixSignalRegistration interrupt = QuitOn(PosixSignal.SIGINT, engine), terminate = QuitOn(PosixSignal.SIGTERM, engine);
+
+        var clock = Stopwatch.StartNew();
+        TimeSpan last = -s_FrameTime, due = TimeSpan.Zero;
+        while (engine.ExitCode is null)
+        {
+            TimeSpan now = clock.Elapsed;
+            TimeSpan passed = window is null || stepsPerFrame > 1 ? s_FrameTime : Min(now - last, s_LongestFrame);
+            last = now;
+
+            window?.ReadEvents();
+            for (int i = 0; i < stepsPerFrame && engine.ExitCode is null; i++)
+                engine.Step((float)passed.TotalSeconds);
+            bool synced = window?.Draw() ?? false;
+
+            due = Max(due + (synced ? s_ShortestFrame : s_FrameTime), now);
+            Thread.Sleep(Max(due - clock.Elapsed, TimeSpan.Zero));
+        }
+
+        return engine.ExitCode.Value;
+    }
+
+    /// <summary>Ends the game in good order, so that it saves.</summary>
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, Engine engine) => PosixSignalRegistration.Create(signal, context =>
+    {
+        const int Interrupted = 130;
+        context.Cancel = true;
+        engine.Post(() => engine.Quit(Interrupted));
+    });
+
+    private static TimeSpan Min(TimeSpan a, TimeSpan b) => a < b ? a : b;
+
+    private static TimeSpan Max(TimeSpan a, TimeSpan b) => a > b ? a : b;
+}

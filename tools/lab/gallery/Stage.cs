@@ -1,0 +1,20 @@
+using Norvane.Harness;
+
+namespace Norvane.Lab.Gallery;
+
+/// <summary>The engine that one gallery page is shown in, and its camera.</summary>
+internal sealed class Stage(TestHost host, string pathWithoutExtension)
+{
+    public TestHost Host => host;
+
+    public Node Scene => host.Scene;
+
+    public int PicturesTaken { get; private set; }
+
+    /// <summary>Takes a picture now; a page with several tells them apart by <paramref name="moment"/>.</summary>
+    public void Capture(string? moment = null)
+    {
+        host.Screenshot(moment is null ? $"{pathWithoutExtension}.png" : $"{pathWithoutExtension}-{moment}.png");
+        PicturesTaken++;
+    }
+}
