@@ -68,7 +68,7 @@ internal static class GalleryCommand
     private static int Show(GalleryPage page, TestHost host, Look look)
     {
         host.Resolution = look.Size;
-        // WIRE: the foundation's one-call set-up (lead)
+        host.WithFoundation(logInfo: false);
         ClientAssets.Register();
         Localization.SetLanguage(look.Language);
 
