@@ -1,5 +1,6 @@
 using Norvane.Content;
 using Norvane.Content.Art.Icons;
+using Norvane.Content.Art.Ships;
 
 if (args is not [var repository, var output])
 {
@@ -11,6 +12,7 @@ IContentStep[] steps =
 [
     new CopyStep(),
     new IconStep(),
+    new ShipStep(),
 ];
 
 try

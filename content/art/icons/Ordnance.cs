@@ -46,7 +46,7 @@ internal static class Ordnance
             .Path("M-14 -20H14M-14 30H14", Paint.Line(Ink, 2))
             .Line(-11, 90, 11, 90, Gold, 5))),
         ("Seaplane", Centred(svg => Seaplane(svg), 256, 224)),
-        ("SeaplaneShadow", Centred(svg => svg.Faded(0.3, () => svg.Path(Wings, Ink).Path(Fuselage, Ink).Path(Tailplane, Ink)), 256, 224)),
+        ("SeaplaneShadow", Centred(svg => SeaplaneShadow(svg), 256, 224)),
     ];
 
     /// <summary>A floatplane from above, about the origin, with a span of 250.</summary>
@@ -63,6 +63,8 @@ internal static class Ordnance
         .Line(0, 66, 0, 104, Red, 6)
         .Rect(-15, -94, 30, 18, new Paint(Red, Ink, 3), 7)
         .Ellipse(0, -100, 36, 5, Paint.Tint(White, 0.7));
+
+    public static Svg SeaplaneShadow(Svg svg) => svg.Faded(0.3, () => svg.Path(Wings, Ink).Path(Fuselage, Ink).Path(Tailplane, Ink));
 
     private static Svg Ball(Svg svg, double x, double y, double radius) => svg
         .Circle(x, y, radius, new Paint(svg.Radial(x - (radius / 3), y - (radius / 3), radius * 1.3, (0, "#62788F"), (1, Ink)), Ink, 3))
