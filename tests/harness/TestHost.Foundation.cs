@@ -1,4 +1,5 @@
 using Orl.Debugging;
+using Orl.Input;
 using Orl.Platforms;
 using Orl.ResourceSystem;
 using Orl.Storage;
@@ -16,6 +17,16 @@ public sealed partial class TestHost
         M.Init();
         ResourceSystem.Init(new ResourceSystemSettings().GetDefaultAssetBundleResourceLoadHandler(null, overwriteContextTags: true));
         Orl.Platforms.Platform.Init<TestPlatform>(Scene);
+        return this;
+    }
+
+    /// <summary>After <see cref="WithFoundation"/>, starts the game's input actions, the input manager and its cursor.</summary>
+    public TestHost WithControllerInput()
+    {
+        using Engine.Scope scope = Enter();
+        InputBindings.Install();
+        ControllerInputManager.Instance.Init(InputBindings.MouseTouchDetection, InputBindings.ControllerDetection);
+        ControllerInputManager.Instance.InitCursor(ResourceSystem.Load<Sprite>("Textures/Switch/BtnSwitchHighlight", "input", ContextTag.None));
         return this;
     }
 

@@ -45,6 +45,50 @@ public static class ResourceManager
         return asset;
     }
 
+    public static Sprite? LoadProfileTexture(string resourceName) =>
+        LoadSprite(resourceName, PROFILE_PATH, "profile_icons", ContextTag.Frontend);
+
+    public static Sprite? LoadArenaTexture(string filename, string arenaId, string tag) =>
+        LoadSprite(filename, ARENA_PATH, Bundle(ARENA_BUNDLE, arenaId), tag);
+
+    public static Sprite? LoadArenaBackgroundTexture(string filename, string arenaId, string tag) =>
+        LoadSprite(filename, ARENA_PATH, Bundle(ARENA_BUNDLE, arenaId, "_background"), tag);
+
+    public static Sprite? LoadCommanderTexture(string filename, string commanderId, string tag) =>
+        LoadSprite(filename, COMMANDER_PATH, Bundle(COMMANDER_BUNDLE, commanderId), tag);
+
+    public static Sprite? LoadCommanderBaseTexture(string filename, string commanderId, string tag) =>
+        LoadSprite(filename, COMMANDER_PATH, Bundle(COMMANDER_BUNDLE, commanderId, "_base"), tag);
+
+    public static Sprite? LoadCommanderBackgroundTexture(string filename, string commanderId, string tag) =>
+        LoadSprite(filename, COMMANDER_PATH, Bundle(COMMANDER_BUNDLE, commanderId, "_background"), tag);
+
+    public static Sprite? LoadCommanderReactionTexture(string filename, string commanderReactionId) =>
+        LoadSprite(filename, COMMANDER_REACTION_PATH, Bundle(COMMANDER_REACTION_BUNDLE, commanderReactionId), ContextTag.InGame);
+
+    public static Sprite? LoadAbilityTexture(string textureName, string abilityId, string tag) =>
+        LoadSprite(textureName, ABILITY_PATH, Bundle(ABILITY_BUNDLE, abilityId), tag);
+
+    /// <summary>Takes names such as IconBadge_12 and IconBadge_0_blue.</summary>
+    public static Sprite? LoadBadgeTexture(string resourceName)
+    {
+        string bundle = resourceName.Split('_') is [_, var number, ..] && int.TryParse(number, out int rank)
+            ? $"badge_icons_{rank / RanksPerBadgeBundle}"
+            : "badge_icons";
+        return LoadSprite(resourceName, BADGE_PATH, bundle, ContextTag.Permanent);
+    }
+
+    public static Sprite? LoadDefaultCommanderAvatarTexture(string tag) => LoadSprite("IconAvatar", BADGE_PATH, "badge_icons", tag);
+
+    public static Sprite? LoadShipTexture(string filename, string fleet) =>
+        LoadSprite(filename, SHIP_PATH, Bundle(SHIP_BUNDLE, fleet), ContextTag.InGame);
+
+    public static Sprite? LoadShipTextureSmall(string filename, string fleet, string tag) =>
+        LoadSprite(filename, SMALL_SHIP_PATH, Bundle(SMALL_SHIP_BUNDLE, fleet), tag);
+
+    public static Sprite? LoadGridAttachment(string resourceName, string tag) =>
+        LoadSprite(resourceName, GRID_ATTACHMENT_PATH, "grid_attachments", tag);
+
     public static Template? LoadAnimation(string resourceName, string tag) =>
         LoadResource<Template>(resourceName, ANIMATION_BASE_PATH, Bundle(ANIMATION_BUNDLE, resourceName), tag);
 
@@ -53,6 +97,12 @@ public static class ResourceManager
 
     public static Template? LoadGridPrefab(string filename) =>
         LoadResource<Template>(filename, GRID_PREFABS, "grid_prefabs", ContextTag.InGame);
+
+    public static Material? LoadMaterial(string fileName) =>
+        LoadResource<Material>(fileName + ".mat", MATERIAL_BASE_PATH, MATERIAL_BUNDLE, ContextTag.None);
+
+    private static Sprite? LoadSprite(string name, string folder, string bundle, string tag) =>
+        LoadResource<Sprite>(name + ".png", folder, bundle, tag);
 
     private static string Bundle(string prefix, string ownerId, string suffix = "") => prefix + ownerId.ToLowerInvariant() + suffix;
 }

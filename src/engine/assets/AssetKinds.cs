@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Keel;
 
 /// <summary>Decides by a file's extension what kind of asset it holds.</summary>
@@ -10,6 +12,7 @@ internal static class AssetKinds
         {
             ".svg" => new Sprite(name, bytes),
             ".wav" => AudioClip.FromWave(name, bytes),
+            ".mat" => FieldJson.FromJson<Material>(Encoding.UTF8.GetString(bytes)),
             _ => new TextAsset(name, bytes),
         };
     }

@@ -1,13 +1,13 @@
 namespace Orl.Platforms;
 
 /// <summary>One friend of the local user.</summary>
-public sealed class PlatformFriend(string id, string displayName, object? avatar, bool isOnline, string extraData)
+public sealed class PlatformFriend(string id, string displayName, Sprite? avatar, bool isOnline, string extraData)
 {
     public string Id { get; } = id;
 
     public string DisplayName { get; } = displayName;
 
-    public object? Avatar { get; } = avatar;
+    public Sprite? Avatar { get; } = avatar;
 
     public bool IsOnline { get; } = isOnline;
 

@@ -1,0 +1,99 @@
+using Orl.Debugging;
+
+namespace Orl.Input;
+
+public sealed partial class ControllerInputManager
+{
+    private const int PlayerId = 0;
+    private const int HeavyMotor = 0;
+    private const string ControllerKind = "Joystick";
+
+    public bool VibrationEnabled { get; set; } = true;
+
+    /// <summary>The pictures of the gamepads' buttons. Assigning a database initialises it.</summary>
+    public ControllerGlyphsDatabase? GlyphsDatabase
+    {
+        get;
+        set
+        {
+            field = value;
+            value?.Init();
+        }
+    }
+
+    public void Vibrate(float motorLevel, float duration)
+    {
+        if (VibrationEnabled)
+            Map.Gamepad?.Rumble(HeavyMotor, motorLevel, duration);
+    }
+
+    /// <summary>The picture of the current gamepad's control for the action of that name.</summary>
+    public Sprite? GetGlyphForAction(string action, string variation = "")
+    {
+        if (Map.Gamepad is not { } gamepad)
+            return null;
+
+        if (FindElement(action) is { } element)
+            return GlyphsDatabase?.GetControllerButtonGlyph(GlyphsDatabase.GuidFor(gamepad), element, variation);
+
+        M.LogWarning(Channel, $"No button mapped to action {action} for controller {gamepad.Kind} - {gamepad.Name}({gamepad.Id})");
+        return null;
+    }
+
+    public FontSprite? GetFontSpriteForAction(string action)
+    {
+        if (Map.Gamepad is not { } gamepad)
+            return null;
+
+        if (FindElement(action) is { } element)
+            return GlyphsDatabase?.GetControllerButtonFontSprite(GlyphsDatabase.GuidFor(gamepad), element);
+
+        M.LogWarning(Channel, $"No button mapped to action {action} for controller {gamepad.Kind} - {gamepad.Name}");
+        return null;
+    }
+
+    /// <summary>The action's first gamepad control, preferring one of the action's own kind.</summary>
+    private static string? FindElement(string actionName)
+    {
+        if (Map.FindAction(actionName) is not { } action)
+            return null;
+
+        Binding.Device preferred = action.Kind == ActionKind.Axis ? Binding.Device.GamepadAxis : Binding.Device.GamepadButton;
+        return action.Bindings
+            .Where(binding => binding.Source is Binding.Device.GamepadAxis or Binding.Device.GamepadButton)
+            .OrderBy(binding => binding.Source != preferred)
+            .Select(ControllerButtonMetadata.ElementIdOf)
+            .FirstOrDefault();
+    }
+
+    private static void LogControllers()
+    {
+        string rule = new('=', 49);
+        IEnumerable<string> lines = Engine.Current.Input.Gamepads.Select(pad => $" >>> [Id]: {pad.Id} [Name]: {pad.Name} [Type]: {ControllerKind}");
+        M.LogWarning(Channel, string.Join('\n', ["", rule, .. lines, rule]));
+    }
+
+    private void OnControllerConnected(Gamepad gamepad)
+    {
+        M.LogWarning(Channel, $"Controller connected: {gamepad.Name}({gamepad.Id})");
+        LogControllers();
+        Assign(gamepad);
+    }
+
+    private void OnControllerDisconnected(Gamepad gamepad)
+    {
+        M.LogWarning(Channel, $"Controller disconnected: {gamepad.Name}({gamepad.Id})");
+        LogControllers();
+        if (Map.Gamepad is { } remaining)
+            Assign(remaining);
+        else
+            M.LogWarning(Channel, "No valid active controllers!");
+    }
+
+    private void Assign(Gamepad gamepad)
+    {
+        Map.Gamepad = gamepad;
+        M.LogWarning(Channel, $"Controller: {gamepad.Id}({ControllerKind}) assigned to player: {PlayerId}");
+        M.LogWarning(Channel, $"Enabled active categories: [{NamesOf(CurrentMapCategories)}] for controller: {gamepad.Name}({gamepad.Id})");
+    }
+}

@@ -1,0 +1,47 @@
+using Resources = Orl.ResourceSystem.ResourceSystem;
+
+namespace Orl.Input;
+
+/// <summary>Says, for each kind of gamepad, which picture shows each of its controls.</summary>
+public sealed class ControllerGlyphsDatabase(ControllerMetadata[] controllers, params GlyphSpriteMap[] glyphToSpriteMap)
+{
+    /// <summary>The description under this identifier serves every gamepad that has none of its own.</summary>
+    public static readonly string StandardGuid = Guid.Empty.ToString();
+
+    private ControllerMetadata[] m_ControllerGlyphsDatabase = controllers;
+    private Dictionary<(string Guid, string ElementId), string> m_GlyphFiles = [];
+    private Dictionary<string, string> m_Collections = [];
+    private Dictionary<string, FontSprite> m_FontSprites = [];
+
+    /// <summary>Builds the lookups from the descriptions.</summary>
+    public void Init()
+    {
+        m_Collections = m_ControllerGlyphsDatabase.ToDictionary(controller => controller.guid, controller => controller.glyphsAssetbundle);
+        m_GlyphFiles = m_ControllerGlyphsDatabase
+            .SelectMany(controller => controller.buttonMetadata, (controller, element) => ((controller.guid, element.elementId), element.glyphFilename))
+            .ToDictionary();
+        m_FontSprites = glyphToSpriteMap.ToDictionary(entry => entry.glyphFilename, entry => entry.fontAsset);
+    }
+
+    public ControllerMetadata[] Get() => m_ControllerGlyphsDatabase;
+
+    public void Set(ControllerMetadata[] database) => m_ControllerGlyphsDatabase = database;
+
+    public string GuidFor(Gamepad gamepad) => m_Collections.ContainsKey($"{gamepad.Kind}") ? $"{gamepad.Kind}" : StandardGuid;
+
+    /// <summary>The control's picture in a variation such as "pressed", or its plain one when there is no such variation.</summary>
+    public Sprite? GetControllerButtonGlyph(string controllerGuid, string elementId, string variation = "")
+    {
+        if (!m_GlyphFiles.TryGetValue((controllerGuid, elementId), out string? file))
+            return null;
+
+        string collection = m_Collections[controllerGuid];
+        Sprite? varied = variation == ""
+            ? null
+            : Resources.Load<Sprite>(file.Insert(file.Split('.')[0].Length, $"_{variation}"), collection, "");
+        return varied ?? Resources.Load<Sprite>(file, collection, "");
+    }
+
+    public FontSprite? GetControllerButtonFontSprite(string controllerGuid, string elementId) =>
+        m_GlyphFiles.TryGetValue((controllerGuid, elementId), out string? file) ? m_FontSprites.GetValueOrDefault(file) : null;
+}
