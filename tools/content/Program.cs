@@ -1,4 +1,5 @@
 using Norvane.Content;
+using Norvane.Content.Art;
 using Norvane.Content.Art.Icons;
 using Norvane.Content.Art.Ships;
 
@@ -11,6 +12,7 @@ if (args is not [var repository, var output])
 IContentStep[] steps =
 [
     new CopyStep(),
+    new IllustrationStep(),
     new IconStep(),
     new ShipStep(),
 ];
