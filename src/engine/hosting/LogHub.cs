@@ -17,9 +17,13 @@ public sealed class LogHub
 
     public void Write(LogEntry entry)
     {
-        if (entry.Level < MinimumLevel)
-            return;
+        if (entry.Level >= MinimumLevel)
+            WriteAlways(entry);
+    }
 
+    /// <summary>Writes a line whatever the <see cref="MinimumLevel"/>.</summary>
+    public void WriteAlways(LogEntry entry)
+    {
         if (entry.Level == LogLevel.Error)
             ErrorCount++;
         Output(entry);
