@@ -1,0 +1,7 @@
+namespace Norvane.Data.Descriptor;
+
+/// <summary>One cell of an arena.</summary>
+public sealed class CellDesc
+{
+    public Coord id;
+}

@@ -1,0 +1,9 @@
+namespace Norvane.Data;
+
+/// <summary>Who takes a seat.</summary>
+public enum EPlayerType
+{
+    Human,
+    AI,
+    Remote,
+}
