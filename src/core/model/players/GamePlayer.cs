@@ -124,7 +124,6 @@ public sealed partial class GamePlayer : AttachmentOwner
     public void Resolve(Game match)
     {
         game = match;
-        missionStats.SetGame(match);
         ResolveFleet();
         m_Grid.Resolve(this);
         CreateLogic(m_PlayerLogicType);
@@ -132,7 +131,7 @@ public sealed partial class GamePlayer : AttachmentOwner
 
         if (m_PlayerLogicType == HumanLogicName)
         {
-            User = match.Services.LocalUser;
+            User = User.Local;
         }
         else if (m_PlayerLogicType == RemoteLogicName && m_PlayerId == match.LMHostOwnerId)
         {
@@ -158,6 +157,8 @@ public sealed partial class GamePlayer : AttachmentOwner
         m_HasUnsavedStats = true;
         return User?.GetStats(game.GameModifiers.GameMode);
     }
+
+    internal void CountInProfile(UserStats.EUserStat stat) => EditProfileStats()?.Increment(m_CommanderId, stat);
 
     internal void SaveProfileStats()
     {

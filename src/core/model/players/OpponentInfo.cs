@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Norvane.Ranks;
 using Orl.Platforms;
 
 namespace Norvane.Data;

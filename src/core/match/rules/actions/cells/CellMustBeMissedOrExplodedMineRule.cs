@@ -1,0 +1,12 @@
+using Norvane.Data;
+using Norvane.Data.Action;
+
+namespace Norvane.GameLogic.Rules;
+
+/// <summary>The given cell of the opponent is a miss, a near miss or an exploded mine.</summary>
+public sealed class CellMustBeMissedOrExplodedMineRule() : ActionRule(EActionErrorCode.CellMustBeMissedOrExplodedMineRule)
+{
+    public override bool Check(GameAction action, Game game, object?[] args) =>
+        args is [Coord coord]
+        && action.Opponent(game).grid[coord]?.state is Cell.State.MISS or Cell.State.NEAR_MISS or Cell.State.EXPLODED_MINE;
+}

@@ -1,0 +1,35 @@
+namespace Norvane.Data.Action;
+
+/// <summary>Why an action was refused: the rule that it broke.</summary>
+public enum EActionErrorCode
+{
+    None,
+    MustBePlayersTurnRule,
+    OpponentsCellMustBeUnattackedRule,
+    OwnCellMustBeUnattackedRule,
+    LimitedTimesPerTurnRule,
+    LimitedShotsPerTurnOrPreviousWasHitRule,
+    CellMustBeOpponentsRule,
+    ShipMustBeOwnedRule,
+    ShipMustBeDetachableRule,
+    ShipMustBeAttachableAtLocationRule,
+    ActionMustBeUsedRule,
+    CellMustBeMissedRule,
+    PlayerMustHaveEnergyRule,
+    PlayerFleetMustHaveAbilityRule,
+    AbilityUsageLimitNotReachedRule,
+    AllShipsMustBeDestroyedRule,
+    AllShipCompartmentsAreHit,
+    CellMustHaveClearRadiusRule,
+    CellMustHaveClearSquareRule,
+    MustHaveOneUnattackedCellInSquare,
+    OwnCellMustBeEmptyRule,
+    CellMustBeUnattackedOrMineRule,
+    CoordLimitMatchedRule,
+    CellMustBeHitRule,
+    CellMustBeUnattackedRule,
+    CellMustHaveIntactShipCompartmentRule,
+    NumCellsMustBeAttackableRule,
+    CellMustBeMissedOrExplodedMineRule,
+    GameHasNotEndedRule,
+}

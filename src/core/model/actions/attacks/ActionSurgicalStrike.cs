@@ -1,0 +1,29 @@
+using Norvane.GameLogic.Rules;
+
+namespace Norvane.Data.Action;
+
+/// <summary>Strikes one cell and, when a ship lies there, all the rest of that ship.</summary>
+[FieldOrder(nameof(m_TargetCoord), nameof(m_Ability), nameof(m_AttackedCoords), nameof(m_PreviousCellStates))]
+public sealed class ActionSurgicalStrike(string pid, Ability? ability, Coord target)
+    : AimedAttackAction(TYPE_ID, pid, ability, GamePlayer.EState.SurgicalStrike, target)
+{
+    public new const string TYPE_ID = "SU";
+
+    public ActionSurgicalStrike()
+        : this("", null, Coord.UNINITIALISED)
+    {
+    }
+
+    protected override string FeedbackName => "SurgicalStrike";
+
+    protected override IEnumerable<GameRule> BuildTargetRules(Game game) => [GameRule.Of<OpponentsCellMustBeAttackableRule>(m_TargetCoord)];
+
+    protected override IEnumerable<Cell> FindCells(Grid grid)
+    {
+        Cell aimed = grid[m_TargetCoord]!;
+        return (aimed.ship?.compartmentList ?? [])
+            .Select(compartment => grid[compartment.GetGridCoord()]!)
+            .Where(cell => cell != aimed && cell.IsAttackable())
+            .Prepend(aimed);
+    }
+}

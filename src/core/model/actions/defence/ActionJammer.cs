@@ -1,0 +1,14 @@
+namespace Norvane.Data.Action;
+
+/// <summary>Keeps the opponent from choosing an ability in its next turn, just by standing in the history.</summary>
+public sealed class ActionJammer(string pid, Ability? ability) : AbilityAction(TYPE_ID, pid, ability)
+{
+    public new const string TYPE_ID = "JM";
+
+    public ActionJammer()
+        : this("", null)
+    {
+    }
+
+    public override string ToString() => "used the jammer";
+}

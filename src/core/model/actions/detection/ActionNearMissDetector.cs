@@ -1,0 +1,36 @@
+using Norvane.Data.Logic;
+using Norvane.GameLogic.Rules;
+
+namespace Norvane.Data.Action;
+
+/// <summary>Marks those of several misses that lie next to a compartment not yet hit.</summary>
+public sealed class ActionNearMissDetector(string pid, Ability? ability, Coord[]? targets) : MultiTargetAction(TYPE_ID, pid, ability, targets)
+{
+    public new const string TYPE_ID = "NM";
+    public const int Range = 1;
+
+    public ActionNearMissDetector()
+        : this("", null, null)
+    {
+    }
+
+    public override string ToString() => "used near misses detector";
+
+    protected override IEnumerable<GameRule> BuildTargetRules(Game game) =>
+    [
+        MustNumber(m_TargetCoords, Math.Min(OwnAbility(game).accuracy, Opponent(game).grid.GetNumMisses())),
+        .. ForEach<CellMustBeMissedRule>(m_TargetCoords),
+    ];
+
+    protected override void Use(Game game, bool triggerChainedActions)
+    {
+        Grid grid = Opponent(game).grid;
+        foreach (Coord target in m_TargetCoords)
+        {
+            if (GridLogic.GetNumIntactCompartmentsNearLocation(grid, target, Range, includeMines: false) > 0)
+                grid[target]!.state = Cell.State.NEAR_MISS;
+        }
+    }
+
+    protected override void RevertUse(Game game) => MarkTargets(Opponent(game).grid, Cell.State.MISS);
+}

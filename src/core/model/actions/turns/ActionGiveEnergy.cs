@@ -1,0 +1,36 @@
+using Orl.Debugging;
+
+namespace Norvane.Data.Action;
+
+/// <summary>Gives a player energy outside the normal rules.</summary>
+public sealed class ActionGiveEnergy(string pid, int energy, ActionGiveEnergy.EReason reason) : GameAction(TYPE_ID, pid)
+{
+    /// <summary>Why the energy is given.</summary>
+    public enum EReason
+    {
+        TurnStarted,
+        HitIncurred,
+        Cheat,
+        None,
+    }
+
+    public new const string TYPE_ID = "GE";
+
+    public int m_Energy = energy;
+    public EReason m_Reason = reason;
+
+    public ActionGiveEnergy()
+        : this("", 0, EReason.None)
+    {
+    }
+
+    public override string ToString() => $"been given {m_Energy} energy. Reason: {m_Reason}";
+
+    protected override void Apply(Game game, bool triggerChainedActions)
+    {
+        M.LogWarning(Channel, "Giving energy");
+        Actor(game).Energy += m_Energy;
+    }
+
+    protected override void Revert(Game game) => Actor(game).Energy -= m_Energy;
+}
