@@ -2,6 +2,7 @@ using Norvane.Content;
 using Norvane.Content.Art;
 using Norvane.Content.Art.Icons;
 using Norvane.Content.Art.Ships;
+using Norvane.Content.Data;
 
 if (args is not [var repository, var output])
 {
@@ -12,6 +13,7 @@ if (args is not [var repository, var output])
 IContentStep[] steps =
 [
     new CopyStep(),
+    new GameDataStep(),
     new IllustrationStep(),
     new IconStep(),
     new ShipStep(),

@@ -6,5 +6,5 @@ public static class MatchRandom
     /// <summary>From 0 up to, but not including, <paramref name="count"/>.</summary>
     public static int Next(int count) => Next(0, count);
 
-    public static int Next(int from, int below) => RANDOM;
+    public static int Next(int from, int below) => Engine.Current.MatchRandom.Range(from, below);
 }

@@ -81,7 +81,7 @@ public abstract class PlayerLogic
     {
         m_Game = game;
         m_Player = player;
-        m_StateTransitionRules = [.. Enumerable.Range(0, m_States.Length).Select(state => StateRules.For((EState)state, game.GameModifiers))];
+        // WIRE: m_StateTransitionRules = [.. Enumerable.Range(0, m_States.Length).Select(state => StateRules.For((EState)state, game.GameModifiers))];
     }
 
     /// <summary>One frame of this player's turn; true when the turn is over.</summary>
@@ -116,7 +116,7 @@ public abstract class PlayerLogic
 
         foreach (IStateTransitionRule rule in m_StateTransitionRules[(int)state])
         {
-            if (!rule.Check(m_Game, m_Player, []))
+            if (!rule.Check(m_Game, m_Player))
                 return rule.GetErrorCode();
         }
 

@@ -25,4 +25,5 @@ public enum EStateTransitionErrorCode
     HasValidBombAreaRule,
     HasValidArchersAreaRule,
     Disabled,
+    HasEnoughOpenCellsRule,
 }

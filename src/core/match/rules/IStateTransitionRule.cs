@@ -5,7 +5,7 @@ namespace Norvane.GameLogic.Rules;
 /// <summary>One condition for choosing an attack or ability, before any target is picked.</summary>
 public interface IStateTransitionRule
 {
-    bool Check(Game game, GamePlayer player, object[] args);
+    bool Check(Game game, GamePlayer player);
 
     EStateTransitionErrorCode GetErrorCode();
 }

@@ -23,7 +23,7 @@ public sealed class FleetDesc
     /// <summary>A hard computer now and then lines up the ships with its preferred ability first.</summary>
     public static Ship[] CreateAIFleetInstance(GameModifiers gameModifiers, FleetDesc fleetDesc)
     {
-        bool isSkewed = Rand.Range(0f, 1f) < SkewChance
+        bool isSkewed = Engine.Current.Random.Range(0f, 1f) < SkewChance
             && gameModifiers is { AIDiff: > NormalDifficulty, prefAbility: not GamePlayer.EState.NumStates, GameMode: EGameMode.Commanders };
         return isSkewed
             ? GetSkewedFleet(gameModifiers.prefAbility, SkewedShips, fleetDesc.ships.Length, fleetDesc.ships)
@@ -48,7 +48,7 @@ public sealed class FleetDesc
 
         while (chosen.Count < fleetSize && rest.Count > 0)
         {
-            int drawn = Rand.Range(0, rest.Count);
+            int drawn = Engine.Current.Random.Range(0, rest.Count);
             chosen.Add(rest[drawn]);
             rest.RemoveAt(drawn);
         }

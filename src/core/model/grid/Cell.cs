@@ -55,7 +55,7 @@ public sealed class Cell
 
     public void Resolve(Grid owner)
     {
-        m_EState = Enum.Parse<State>(m_State);
+        m_EState = Utils.ParseEnum<State>(m_State);
         grid = owner;
         ship = m_ShipFleetIndex == INDEX_NOT_ASSIGNED ? null : owner.player.fleet[m_ShipFleetIndex];
     }

@@ -36,9 +36,9 @@ public sealed class OpponentInfo
         User user = player.User ?? throw new ArgumentException("The player has no profile.", nameof(player));
         m_Id = player.playerId;
         m_Commander = player.commanderId;
-        m_DisplayName = user.m_DisplayName ?? "";
-        m_Stars = user.m_Stars;
-        m_AvatarData = new AvatarData(user.m_AvatarId, user.m_AvatarUrl);
+        m_DisplayName = user.DisplayName ?? "";
+        m_Stars = user.stars;
+        m_AvatarData = new AvatarData(user.AvatarId, user.AvatarUrl);
         m_PlayerIndex = 1;
         SetAvatar(user.picture);
         CheckOpponentDisplayName();

@@ -41,7 +41,7 @@ public sealed class ShipCompartment
 
     internal bool IsStoredIntact => m_State == nameof(State.INTACT);
 
-    public void Resolve(Ship owner) => (m_EState, ship) = (Enum.Parse<State>(m_State), owner);
+    public void Resolve(Ship owner) => (m_EState, ship) = (Utils.ParseEnum<State>(m_State), owner);
 
     public bool IsHit() => m_EState == State.HIT;
 

@@ -1,0 +1,55 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Norvane.Data;
+
+namespace Norvane.Content.Data;
+
+/// <summary>Checks the fleets and arenas, and packs each as an enciphered descriptor.</summary>
+internal sealed class GameDataStep : IContentStep
+{
+    private static readonly JsonSerializerOptions s_Json = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    };
+
+    public IReadOnlyList<string> Sources => ["content/data", "src/core/model/descriptors"];
+
+    public void Run(Pack pack)
+    {
+        List<FleetSource> fleets = Read<FleetSource>(pack.Source("data/fleets"), fleet => fleet.Id, fleet => fleet.FindFault());
+        List<ArenaSource> arenas = Read<ArenaSource>(pack.Source("data/arenas"), arena => arena.Id, arena => arena.FindFault(fleets));
+        fleets.ForEach(fleet => Write(pack, $"Fleet/{fleet.Id}", fleet.ToDescriptor()));
+        arenas.ForEach(arena => Write(pack, $"Arena/{arena.Id}", arena.ToDescriptor()));
+    }
+
+    private static List<T> Read<T>(string folder, Func<T, string> idOf, Func<T, string?> findFault)
+    {
+        List<T> sources = [];
+        foreach (string file in Directory.GetFiles(folder, "*.json"))
+        {
+            T source = Parse<T>(file);
+            string? fault = idOf(source) == Path.GetFileNameWithoutExtension(file) ? findFault(source) : "the id is not the file's name";
+            sources.Add(fault is null ? source : throw new ContentException(file, fault));
+        }
+
+        return sources;
+    }
+
+    private static T Parse<T>(string file)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(File.ReadAllText(file), s_Json) ?? throw new ContentException(file, "the file is empty");
+        }
+        catch (JsonException unreadable)
+        {
+            throw new ContentException(file, unreadable.Message);
+        }
+    }
+
+    private static void Write(Pack pack, string path, object descriptor) =>
+        pack.Write("datastore", $"{path}.bytes", DataCipher.Encipher(JsonSerializer.Serialize(descriptor, s_Json), $"{path}.json"));
+}
