@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Norvane.Lab.Gallery;
+using Norvane.Lab.Soak;
 
 var bench = new Command("bench", "Measures speed.")
 {
@@ -7,6 +8,7 @@ var bench = new Command("bench", "Measures speed.")
 
 var soak = new Command("soak", "Repeats something until rare faults show.")
 {
+    SaveSoak.Create(),
 };
 
 var lab = new RootCommand("Looks at, measures and wears out the game.")

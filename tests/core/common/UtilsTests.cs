@@ -1,0 +1,61 @@
+namespace Norvane.Tests;
+
+public sealed class UtilsTests : IDisposable
+{
+    private readonly TestHost m_Host = new TestHost().WithFoundation();
+
+    public void Dispose() => m_Host.Dispose();
+
+    [Fact]
+    public void AnUnknownTermGivesAWarningAndTheEmptyText()
+    {
+        Assert.Equal("Norvane", Utils.GetTranslation("General/GameTitle"));
+        Assert.Equal("", Utils.GetTranslation("No/Such"));
+        Assert.True(m_Host.Logged("Missing localization key: 'No/Such'", LogLevel.Warning));
+    }
+
+    [Theory]
+    [InlineData(1, 1, 1, 2)]
+    [InlineData(4, 2, 2, 3)]
+    [InlineData(5, 3, 0, 3)]
+    [InlineData(12, 5, 0, 4)]
+    public void MedalsAddUpToRanks(int medals, int rank, int gained, int needed) =>
+        Assert.Equal((rank, gained, needed), (Utils.GetRankProgressFromMedals(medals, out int within, out int toRankUp), within, toRankUp));
+
+    [Theory]
+    [InlineData("""{\"name\":\"A \\\"B\\\"\"}""", """{"name":"A \"B\""}""")]
+    [InlineData("""{"name":"A \"B\""}""", """{"name":"A \"B\""}""")]
+    public void AProfileLosesOneLevelOfEscapingOnlyWhenItHasOneTooMany(string stored, string repaired) =>
+        Assert.Equal(repaired, Utils.SanitizeSaveGame(stored));
+
+    [Fact]
+    public void AShuffleForShowLeavesTheMatchsDrawsAlone()
+    {
+        m_Host.Engine.MatchRandom = new RandomSource(7);
+        Utils.RandomisedIndexArray(9, m_Host.Engine.CosmeticRandom);
+        int[] order = Utils.RandomisedIndexArray(9)!;
+
+        Assert.Equal(Utils.RandomisedIndexArray(9, new RandomSource(7)), order);
+        Assert.Equal(Enumerable.Range(0, 9), order.Order());
+        Assert.Null(Utils.RandomisedIndexArray(-1));
+    }
+
+    [Fact]
+    public void OnlyAMembersNameParsesAsAnEnumeration()
+    {
+        Assert.Equal(DayOfWeek.Monday, Utils.ParseEnum<DayOfWeek>("Monday"));
+        Assert.Throws<ArgumentException>(() => Utils.ParseEnum<DayOfWeek>("99"));
+    }
+
+    [Fact]
+    public void APopupOvershootsAndSettlesAtFullSize()
+    {
+        var panel = new Node("Popup");
+        Utils.AnimatePopup(new Node("Root").Containing(new Node("Content").Containing(panel)).Inactive().Under(m_Host.Scene), 1);
+
+        m_Host.Run(0.75f);
+        Assert.Equal(1.15f, panel.Scale.X, 0.01f);
+        m_Host.Run(0.3f);
+        Assert.Equal(Vector2.One, panel.Scale);
+    }
+}

@@ -1,0 +1,135 @@
+using Orl.Input;
+using Actions = Norvane.InputActionIds.Action;
+using Categories = Norvane.InputActionIds.Category;
+
+namespace Orl.Tests;
+
+public sealed class ControllerInputTests : IDisposable
+{
+    private readonly TestHost m_Host = new TestHost().WithFoundation().WithControllerInput();
+    private readonly Screen m_Screen;
+
+    public ControllerInputTests()
+    {
+        m_Screen = new Screen().Under(m_Host.Scene);
+        Manager.RequestFocusChangeToSelector(m_Screen);
+        m_Host.MovePointer(Vector2.Zero);
+    }
+
+    private static ControllerInputManager Manager => ControllerInputManager.Instance;
+
+    private static Picture Frame => ControllerInputCursor.Instance.Node.FindFirst<Picture>()!;
+
+    private static Node? Selected => Manager.CurrentEventSystem.Selected;
+
+    public void Dispose() => m_Host.Dispose();
+
+    [Fact]
+    public void TheFirstKeyOnlyShowsTheFocusAndTheMouseTakesItAwayAgain()
+    {
+        List<EControlScheme> switches = [];
+        Manager.OnControlSchemeChanged += switches.Add;
+        Assert.Null(Selected);
+
+        m_Host.Tap(Key.Enter);
+        Assert.Equal((m_Screen.Upper.Node, true, 0), (Selected, Frame.Enabled, m_Screen.LowerClicks));
+        m_Host.Tap(Key.Down);
+        m_Host.Tap(Key.Enter);
+        Assert.Equal(1, m_Screen.LowerClicks);
+
+        m_Host.MovePointer(new Vector2(10, 10));
+        Assert.Null(Selected);
+        Assert.False(Frame.Enabled);
+        Assert.Equal([EControlScheme.Controller, EControlScheme.MouseTouch], switches);
+    }
+
+    [Fact]
+    public void TheFrameKeepsAnEvenMarginWhateverThePivot()
+    {
+        m_Host.Tap(Key.Tab);
+        m_Host.Run(0.4f);
+        Rect control = m_Screen.Upper.Node.WorldRect, frame = Frame.Node.WorldRect;
+
+        Assert.InRange(frame.Width - control.Width, 12.6f, 21);
+        Assert.InRange(Vector2.Distance(frame.Center, control.Center), 0, 0.01f);
+    }
+
+    [Fact]
+    public void ASuppressorStopsReadsAndSwitchesUnlessOverridden()
+    {
+        Manager.AddInputSuppressor(m_Screen);
+        m_Host.Engine.Input.SetKey(Key.Escape, true);
+        m_Host.Step();
+        Assert.False(Manager.GetButton(Actions.MenuCancel));
+        Assert.False(Manager.CurrentEventSystem.SendsEvents);
+        Assert.Equal(EControlScheme.MouseTouch, Manager.CurrentControlScheme);
+
+        Manager.OverrideInputEnabled(true);
+        m_Host.Step();
+
+        Assert.True(Manager.GetButton(Actions.MenuCancel));
+        Assert.False(Manager.GetButton(Actions.PopupDismiss));
+    }
+
+    [Fact]
+    public void FocusMovesOnlyWithinTheCurrentCategories()
+    {
+        m_Host.Tap(Key.Tab);
+        Manager.RequestFocusChangeToObject(m_Screen.Lower.Node, [Categories.Popup]);
+        Assert.Same(m_Screen.Upper.Node, Selected);
+
+        Manager.RequestFocusChangeToObject(m_Screen.Lower.Node, [Categories.Menu, Categories.Navigation]);
+        Assert.Same(m_Screen.Lower.Node, Selected);
+    }
+
+    [Fact]
+    public void TheNewestGamepadPlaysAndAnotherTakesOverWhenItIsUnplugged()
+    {
+        InputDevices devices = m_Host.Engine.Input;
+        List<int> shaken = [];
+        devices.RumbleRequested += request => shaken.Add(request.GamepadId);
+
+        devices.ConnectGamepad(1, "One", Guid.NewGuid());
+        devices.ConnectGamepad(2, "Two");
+        m_Host.Step();
+        Manager.Vibrate(1, 1);
+        devices.DisconnectGamepad(2);
+        m_Host.Step();
+        Manager.Vibrate(1, 1);
+        Manager.VibrationEnabled = false;
+        Manager.Vibrate(1, 1);
+
+        Assert.Equal([2, 1], shaken);
+        Assert.Equal("pad_south_pressed", Manager.GetGlyphForAction(nameof(Actions.MenuConfirm), "pressed")?.Name);
+        Assert.Equal("pad_left_stick", Manager.GetGlyphForAction(nameof(Actions.MenuVerticalAxis), "unknown")?.Name);
+    }
+
+    [Fact]
+    public void EveryActionIsBoundUnderItsOwnName() => Assert.All(
+        typeof(Actions).GetFields(),
+        action => Assert.Equal(action.Name, m_Host.Engine.InputMap.FindAction((int)action.GetValue(null)!)?.Name));
+
+    private sealed class Screen : Component, IFocusSelector, IInputSuppressor
+    {
+        public Screen()
+        {
+            Upper = new Button().At(Anchor.TopLeft);
+            Lower = new Button(() => LowerClicks++).At(Anchor.TopLeft, 0, -200);
+            this.Containing(Upper, Lower);
+        }
+
+        public Button Upper { get; }
+
+        public Button Lower { get; }
+
+        public int LowerClicks { get; private set; }
+
+        public int[] GetControllerMapCategory() => [Categories.Navigation, Categories.Menu];
+
+        public Node GetFocusObject() => Upper.Node;
+
+        public Node? GetLastSelectedObject() => null;
+
+        public bool CanEnableInput() => false;
+    }
+}

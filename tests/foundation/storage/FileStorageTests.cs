@@ -1,0 +1,103 @@
+using Orl.Storage;
+using Orl.Storage.Serializers;
+using static Orl.Storage.CustomPersistentStorage;
+
+namespace Orl.Tests;
+
+public sealed class FileStorageTests : IDisposable
+{
+    private readonly TestHost m_Host = new();
+
+    private string SavePath => Path.Combine(m_Host.Engine.DataDirectory, "SaveData.kelt");
+
+    public void Dispose() => m_Host.Dispose();
+
+    [Fact]
+    public void OnlySavedValuesOutliveACrash()
+    {
+        Open();
+        PersistentStorage.SetInt("key", 1);
+        PersistentStorage.SetString("key", "one");
+        PersistentStorage.SetStringArray("list", ["a", "", "b"]);
+        PersistentStorage.SetEnumArray("days", [DayOfWeek.Friday]);
+        PersistentStorage.Save();
+        PersistentStorage.SetInt("key", 2);
+        Open();
+
+        Assert.Equal((1, "one"), (PersistentStorage.GetInt("key"), PersistentStorage.GetString("key")));
+        Assert.Equal(["a", "", "b"], PersistentStorage.GetStringArray("list"));
+        Assert.Equal([DayOfWeek.Friday], PersistentStorage.GetEnumArray<DayOfWeek>("days"));
+
+        PersistentStorage.DeleteKey("key");
+        Assert.False(PersistentStorage.HasKey("key"));
+        PersistentStorage.DeleteAll();
+        Open();
+        Assert.Empty(PersistentStorage.GetStringArray("list"));
+    }
+
+    [Fact]
+    public void QuittingSaves()
+    {
+        using (new TestHost())
+        {
+            Open();
+            PersistentStorage.SetInt("stars", 5);
+        }
+
+        Open();
+        Assert.Equal(5, PersistentStorage.GetInt("stars"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("""{"Ints":null}""")]
+    [InlineData("""{"Ints":{"a""")]
+    public void AFileThatDoesNotDecodeIsMovedAside(string content)
+    {
+        m_Host.AllowError("couldn't deserialize");
+        File.WriteAllText(SavePath, content);
+        File.WriteAllText(SavePath + "backup", "older");
+
+        PersistentStorage.Init(new FilePersistentStorage(SavePath, new JsonSerializer<SaveData>()));
+
+        Assert.Equal(content, File.ReadAllText(SavePath + "backup"));
+        Assert.False(File.Exists(SavePath));
+        PersistentStorage.Save();
+        Assert.True(File.Exists(SavePath));
+    }
+
+    [Fact]
+    public void ALockedFileIsNeitherMovedNorOverwritten()
+    {
+        m_Host.AllowError("couldn't read");
+        Open();
+        PersistentStorage.SetInt("stars", 5);
+        PersistentStorage.Save();
+
+        using (File.Open(SavePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            Open();
+        PersistentStorage.SetInt("stars", 0);
+        PersistentStorage.Save();
+        Open();
+
+        Assert.Equal(5, PersistentStorage.GetInt("stars"));
+        Assert.False(File.Exists(SavePath + "backup"));
+    }
+
+    [Fact]
+    public void AFailedWriteIsLoggedAndTheGameGoesOn()
+    {
+        m_Host.AllowError("couldn't write");
+        Open();
+        Directory.CreateDirectory(SavePath + ".tmp");
+        PersistentStorage.SetInt("stars", 5);
+
+        PersistentStorage.Save();
+
+        Assert.True(m_Host.Logged("couldn't write", LogLevel.Error));
+        Assert.Equal(5, PersistentStorage.GetInt("stars"));
+    }
+
+    private void Open() => PersistentStorage.Init(new FilePersistentStorage(SavePath, SerializerTests.SaveFile()));
+}
