@@ -30,8 +30,8 @@ internal sealed class IllustrationStep : IContentStep
         new("splash_emblem_1_77", "Textures/Splash/Emblem_1_77", "brand/Emblem"),
         new("arenas_classic", "Textures/Arenas/BgThumbClassic", "backdrops/ClassicThumb"),
         new("sink_water_textures", "Textures/SinkPrefabs/water_", "frames/Water", "--scene:backdrops/MainMenu"),
-        new("badge_icons", "Textures/Badges/IconAvatar", "brand/Sailor"),
-        new("badge_icons", "Textures/Badges/IconAvatarBuoyBlue", "brand/Buoy"),
+        new("badge_icons", "Textures/Badges/IconAvatar", "frames/Porthole", "--scene:brand/Sailor"),
+        new("badge_icons", "Textures/Badges/IconAvatarBuoyBlue", "frames/Porthole", "--scene:brand/Buoy"),
         new("app", "Icon", "brand/Icon"),
     ];
 
@@ -39,7 +39,7 @@ internal sealed class IllustrationStep : IContentStep
 
     public void Run(Pack pack)
     {
-        string folder = pack.Source(Folder);
+        var folder = pack.Source(Folder);
         var composer = new SvgComposer(folder);
         Picture[] pictures =
         [
@@ -49,7 +49,7 @@ internal sealed class IllustrationStep : IContentStep
             .. s_Languages.Select(language => new Picture("norvane_logos", $"Textures/Splash/Logo/{language}_LOGO", "brand/Logo")),
             .. s_Singles,
         ];
-        foreach (Picture picture in pictures)
+        foreach (var picture in pictures)
             pack.Write(picture.Collection, $"{picture.Path}.svg", composer.Compose($"{picture.Source}.svg", picture.Variables));
 
         IEnumerable<string> NamesIn(string family) =>
@@ -58,9 +58,9 @@ internal sealed class IllustrationStep : IContentStep
 
     private static IEnumerable<Picture> OfCommander(string id)
     {
-        string collection = $"commanders_{id.ToLowerInvariant()}";
-        string reactions = $"commanders_reactions_{id.ToLowerInvariant()}";
-        string path = $"Textures/Commanders/{id}";
+        var collection = $"commanders_{id.ToLowerInvariant()}";
+        var reactions = $"commanders_reactions_{id.ToLowerInvariant()}";
+        var path = $"Textures/Commanders/{id}";
         return
         [
             Framed(collection, $"{path}_AVATAR", "Avatar", Calm),

@@ -23,7 +23,7 @@ internal sealed partial class SvgComposer(string folder)
     {
         m_Definitions.Clear();
         var outermost = new Scope(Path.GetFullPath(file, folder), ImmutableDictionary<string, string>.Empty);
-        XElement picture = Flatten(Load(outermost.File), outermost.With(variables));
+        var picture = Flatten(Load(outermost.File), outermost.With(variables));
         picture.AddFirst(new XElement(s_Svg + "defs", m_Definitions.Select(Named)));
         return picture.ToString(SaveOptions.DisableFormatting);
 
@@ -33,9 +33,9 @@ internal sealed partial class SvgComposer(string folder)
 
     private XElement Flatten(XElement source, Scope outer)
     {
-        Scope scope = outer.With((string?)source.Attribute("style") ?? "");
+        var scope = outer.With((string?)source.Attribute("style") ?? "");
         var copy = new XElement(source.Name);
-        foreach (XAttribute attribute in source.Attributes().Where(attribute => attribute.Name.LocalName is not ("id" or "style")))
+        foreach (var attribute in source.Attributes().Where(attribute => attribute.Name.LocalName is not ("id" or "style")))
             copy.SetAttributeValue(attribute.Name, Reference().Replace(scope.Expand(attribute.Value), url => Define(url, scope)));
 
         if (source.Name.LocalName == "use")
@@ -47,13 +47,13 @@ internal sealed partial class SvgComposer(string folder)
 
     private XElement Inline(XElement use, Scope scope)
     {
-        (XElement target, string file) = Find((string?)use.Attribute("href") ?? "", scope.File);
-        XElement part = Flatten(target, scope with { File = file });
+        var (target, file) = Find((string?)use.Attribute("href") ?? "", scope.File);
+        var part = Flatten(target, scope with { File = file });
         if (part.Name.LocalName == "svg")
             part = Group(part, "xmlns", "viewBox", "width", "height");
 
-        XElement group = Group(use, "href", "x", "y");
-        string shift = $"translate({(string?)use.Attribute("x") ?? "0"} {(string?)use.Attribute("y") ?? "0"})";
+        var group = Group(use, "href", "x", "y");
+        var shift = $"translate({(string?)use.Attribute("x") ?? "0"} {(string?)use.Attribute("y") ?? "0"})";
         group.SetAttributeValue("transform", $"{(string?)use.Attribute("transform")} {shift}".Trim());
         group.Add(part);
         return group;
@@ -62,8 +62,8 @@ internal sealed partial class SvgComposer(string folder)
     /// <summary>A gradient or clip path may read variables too, so it is copied once for each look that it takes.</summary>
     private string Define(Match url, Scope scope)
     {
-        (XElement target, string file) = Find(url.Groups["target"].Value, scope.File);
-        XElement definition = Flatten(target, scope with { File = file });
+        var (target, file) = Find(url.Groups["target"].Value, scope.File);
+        var definition = Flatten(target, scope with { File = file });
         if (!m_Definitions.Exists(IsSame))
             m_Definitions.Add(definition);
         return $"url(#d{m_Definitions.FindIndex(IsSame)})";
@@ -73,10 +73,10 @@ internal sealed partial class SvgComposer(string folder)
 
     private (XElement Element, string File) Find(string reference, string from)
     {
-        string[] fileAndId = reference.Split('#', 2);
-        string file = fileAndId[0] == "" ? from : Path.GetFullPath(fileAndId[0], Path.GetDirectoryName(from)!);
-        XElement root = Load(file);
-        XElement? found = fileAndId is [_, var id] ? root.Descendants().FirstOrDefault(part => (string?)part.Attribute("id") == id) : root;
+        var fileAndId = reference.Split('#', 2);
+        var file = fileAndId[0] == "" ? from : Path.GetFullPath(fileAndId[0], Path.GetDirectoryName(from)!);
+        var root = Load(file);
+        var found = fileAndId is [_, var id] ? root.Descendants().FirstOrDefault(part => (string?)part.Attribute("id") == id) : root;
         return (found ?? throw new ContentException(from, $"nothing is drawn under the name {reference}"), file);
     }
 
@@ -84,7 +84,7 @@ internal sealed partial class SvgComposer(string folder)
     {
         try
         {
-            return m_Files.TryGetValue(file, out XElement? root) ? root : m_Files[file] = XElement.Load(file);
+            return m_Files.TryGetValue(file, out var root) ? root : m_Files[file] = XElement.Load(file);
         }
         catch (Exception failure) when (failure is XmlException or IOException)
         {
@@ -114,7 +114,7 @@ internal sealed partial class SvgComposer(string folder)
         };
 
         public string Expand(string text) => Variable().Replace(text, use =>
-            Variables.TryGetValue(use.Groups["name"].Value, out string? value) ? value
+            Variables.TryGetValue(use.Groups["name"].Value, out var value) ? value
             : use.Groups["fallback"] is { Success: true } fallback ? fallback.Value
             : throw new ContentException(File, $"{use.Value} has no value"));
     }
