@@ -88,34 +88,4 @@ internal static class Emblems
         Points(78, 45, Paper);
         return Points(124, 0, Gold).Circle(128, 128, 8, new Paint(Ink, Gold, 3));
     }
-
-    /// <summary>A life ring round an anchor, for a player who has no picture.</summary>
-    public static Svg Buoy(string stripe)
-    {
-        var svg = new Svg(256, 256);
-        svg.Circle(128, 128, 126, Navy).Circle(128, 128, 100, Paint.Line(Paper, 44));
-        for (int bearing = 25; bearing < 360; bearing += 90)
-            svg.Path(Outline.Arc(128, 128, 100, bearing, bearing + 40), Paint.Line(stripe, 46).Sharp());
-        svg.Circle(128, 128, 83, Paint.Line(Ink, 10).Faded(0.18)).Path(Outline.Arc(128, 128, 108, 285, 350), Paint.Line(White, 7).Faded(0.5));
-        return InterfaceGlyphs.All["Anchor"].Draw(svg, 128, 126, 112, Gold);
-    }
-
-    /// <summary>A sailor's head and shoulders, for a player who has no picture.</summary>
-    public static Svg Sailor()
-    {
-        const string Skin = "#E9B48C";
-        var svg = new Svg(256, 256);
-        return svg.Clipped(Outline.Circle(128, 128, 126), () => svg
-            .Rect(0, 0, 256, 256, svg.Linear(0, 0, 0, 256, (0, Water), (1, Blue)))
-            .Path("M24 260C28 200 76 190 128 184C180 190 228 200 232 260Z", Navy)
-            .Path("M106 160H150V196L128 226L106 196Z", Darker(Skin, 0.15))
-            .Mirrored(128, () => svg.Path("M104 186L128 230V256L62 200Z", Paper).Line(82, 202, 124, 244, Blue, 5).Circle(78, 126, 11, Skin))
-            .Path("M80 84H176V132C176 196 80 196 80 132Z", Skin)
-            .Path("M150 84H176V132Q175 172 136 180Q158 150 150 84Z", Paint.Tint(Ink, 0.1))
-            .Mirrored(128, () => svg.Circle(108, 126, 5.5, Ink).Line(98, 112, 116, 110, "#6B4528", 5))
-            .Path("M113 155Q128 166 143 155M129 128L133 143H125", Paint.Line("#A5613F", 4))
-            .Path("M76 80C30 56 80 30 128 30C176 30 226 56 180 80Z", White)
-            .Rect(74, 72, 108, 24, Ink, 6)
-            .Circle(128, 68, 12, new Paint(Gold, DeepGold, 3)));
-    }
 }

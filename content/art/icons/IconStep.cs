@@ -37,7 +37,6 @@ internal sealed class IconStep : ArtStep
                 ("GlowWhite", EffectSprites.Centred(svg => EffectSprites.Halo(svg, 256), 512, 512)),
                 ("GlowRays", EffectSprites.Rays()),
             ]),
-            .. In("badge_icons", "Textures/Badges/", [("IconAvatar", Emblems.Sailor()), ("IconAvatarBuoyBlue", Emblems.Buoy(Palette.Blue))]),
             .. In("grid_attachments", "Textures/GridAttachments/", BoardMarkers.Draw()),
             .. In("effects", "", [.. EffectSprites.Draw(), .. Ordnance.Draw()]),
             .. AbilityArt.Draw(),

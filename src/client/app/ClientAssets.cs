@@ -1,3 +1,5 @@
+using Norvane.Scenery;
+
 namespace Norvane;
 
 /// <summary>Puts the assets that are made by code (templates and styles) into the current engine's catalog.</summary>
@@ -5,5 +7,6 @@ public static class ClientAssets
 {
     public static void Register()
     {
+        BackdropAnimations.Register();
     }
 }

@@ -21,7 +21,7 @@ public static class BackdropAnimations
         [
             Streak(900, 1700, 190, 0.6f, Color.FromHex(0xE8A0A0).WithAlpha(0.55f)),
             Lamp(664, 431, 1.5f, 4),
-            .. Glints(920, 1170, 6, s_Sunset, 680, 900),
+            .. Glints(1050, 1300, 6, s_Sunset, 680, 900),
             .. Glints(0, 1880, 8, s_Foam.WithAlpha(0.3f)),
             Gull(400, 0.7f, s_Silhouette),
             Gull(361, 0.5f, s_Silhouette),
@@ -70,7 +70,7 @@ public static class BackdropAnimations
         ["DoverCliffs"] = () =>
         [
             Cloud(1150, 2050, 250, 0.5f, s_White),
-            Sail(1740, 1980, 660, 0.35f, s_White),
+            Sail(900, 1270, 760, 0.7f, s_White),
             .. Glints(0, 1880, 12, s_Foam.WithAlpha(0.7f), 900),
             Gull(150, 1, s_White),
             Gull(201, 0.75f, s_White),
@@ -105,7 +105,8 @@ public static class BackdropAnimations
 
     private static Picture Fleet()
     {
-        var fleet = new Picture().Named(FleetChild).CenteredAt(Anchor.TopLeft, 990, -615).Sized(720, 400);
+        var ships = ResourceManager.LoadCommanderBackgroundTexture("ENG_BACKGROUND", "ENG", ContextTag.Frontend);
+        var fleet = new Picture { Sprite = ships }.Named(FleetChild).CenteredAt(Anchor.TopLeft, 960, -642).Sized(684, 380);
         return fleet.With(new SceneryMotion(fleet) { Bob = 4 });
     }
 }
