@@ -3,6 +3,7 @@ using Norvane.Content.Art;
 using Norvane.Content.Art.Icons;
 using Norvane.Content.Art.Ships;
 using Norvane.Content.Data;
+using Norvane.Content.Sound;
 
 if (args is not [var repository, var output])
 {
@@ -17,6 +18,7 @@ IContentStep[] steps =
     new IllustrationStep(),
     new IconStep(),
     new ShipStep(),
+    new SoundStep(),
 ];
 
 try
