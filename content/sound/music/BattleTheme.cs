@@ -23,16 +23,16 @@ internal static class BattleTheme
     public static Score Compose()
     {
         var score = new Score(0.3, 8, Bars);
-        Player cellos = new(Instruments.Spiccato, 0.4, 0.3);
+        Player cellos = new(Instruments.Spiccato, 0.6, 0.3);
         Player violas = new(Instruments.Spiccato, 0.15, -0.5);
-        Player basses = new(Instruments.Strings, 0.2, 0.1);
+        Player basses = new(Instruments.Strings, 0.27, 0.1);
         Player strings = new(Instruments.Strings, 0.1, -0.2);
         Player violins = new(Instruments.Strings, 0.38, -0.3);
         Player horn = new(Instruments.Horn, 0.33, -0.1);
         Player trumpet = new(Instruments.Trumpet, 0.2, 0.3);
         Player flute = new(Instruments.Flute, 0.15, 0.2);
         Player harp = new(Instruments.Harp, 0.18, 0.5);
-        Player timpani = new(Instruments.Timpani, 0.42, 0);
+        Player timpani = new(Instruments.Timpani, 0.55, 0);
         Player snare = new(Instruments.Snare, 0.16, 0.2);
 
         // Three, three and two: the accents that keep the march off balance.

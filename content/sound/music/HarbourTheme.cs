@@ -25,7 +25,7 @@ internal static class HarbourTheme
     {
         var score = new Score(1 / 3.0, 6, Bars);
         Player harp = new(Instruments.Harp, 0.3, -0.4);
-        Player bass = new(Instruments.Pizzicato, 0.4, 0.1);
+        Player bass = new(Instruments.Pizzicato, 0.5, 0.1);
         Player strings = new(Instruments.Strings, 0.11, 0.3);
         Player violins = new(Instruments.Strings, 0.42, -0.25);
         Player flute = new(Instruments.Flute, 0.26, 0.1);

@@ -7,7 +7,7 @@ internal sealed record Player(Instrument Instrument, double Level, double Pan);
 internal sealed class Score(double beatSeconds, int beatsPerBar, int bars)
 {
     private const double HallDecay = 2.4;
-    private const double HallLevel = 0.42;
+    private const double HallLevel = 0.24;
 
     /// <summary>Nobody plays exactly on the beat: each note is late by up to this many seconds.</summary>
     private const double Looseness = 0.009;
