@@ -1,14 +1,17 @@
 using System.CommandLine;
+using Norvane.Lab;
 using Norvane.Lab.Gallery;
 using Norvane.Lab.Soak;
 
 var bench = new Command("bench", "Measures speed.")
 {
+    MatchBench.Create(),
 };
 
 var soak = new Command("soak", "Repeats something until rare faults show.")
 {
     SaveSoak.Create(),
+    MatchSoak.Create(),
 };
 
 var lab = new RootCommand("Looks at, measures and wears out the game.")
@@ -16,6 +19,7 @@ var lab = new RootCommand("Looks at, measures and wears out the game.")
     GalleryCommand.Create(),
     bench,
     soak,
+    Balance.Create(),
 };
 
 return lab.Parse(args).Invoke();

@@ -13,4 +13,6 @@ public sealed class MatchServices
     public Func<PlayerLogic> CreateHumanLogic { get; set; } = () => new HeadlessHumanLogic();
 
     public IMatchSession? Session { get; set; }
+
+    public IActionChannel? Channel { get; set; }
 }

@@ -81,7 +81,7 @@ public abstract class PlayerLogic
     {
         m_Game = game;
         m_Player = player;
-        // WIRE: m_StateTransitionRules = [.. Enumerable.Range(0, m_States.Length).Select(state => StateRules.For((EState)state, game.GameModifiers))];
+        m_StateTransitionRules = [.. Enumerable.Range(0, m_States.Length).Select(state => StateRules.For((EState)state, game.GameModifiers))];
     }
 
     /// <summary>One frame of this player's turn; true when the turn is over.</summary>

@@ -105,10 +105,12 @@ public static partial class ActionUtils
             triggeringAction.AddConsequence(new ActionEndGame(attacker.playerId, attacker.playerId));
     }
 
+    internal static int CounterShotsPerMine(GamePlayer mineOwner) => mineOwner.FindAbility(ActionMine.TYPE_ID)?.accuracy ?? DefaultCounterShots;
+
     // All the mines that one action sets off share one answer, so that no cell is shot at twice.
     private static void AddCounterShots(GameAction triggeringAction, GamePlayer attacker, GamePlayer mineOwner)
     {
-        int count = mineOwner.FindAbility(ActionMine.TYPE_ID)?.accuracy ?? DefaultCounterShots;
+        int count = CounterShotsPerMine(mineOwner);
         ActionTriggerMine? earlier = triggeringAction.consequences.FindActionTriggerMine();
         Coord[] drawn = [.. GridLogic.GetRandomShootableCells(attacker.grid, allowMines: true, count, earlier?.m_Locations).Select(cell => cell.id)];
         if (earlier is null)

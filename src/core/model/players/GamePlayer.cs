@@ -174,8 +174,8 @@ public sealed partial class GamePlayer : AttachmentOwner
         Logic = name switch
         {
             HumanLogicName => (game?.Services ?? MatchServices.Current).CreateHumanLogic(),
-            // WIRE: AILogicName => new AIPlayerLogic(),
-            // WIRE: RemoteLogicName => new RemotePlayerLogic(),
+            AILogicName => new AIPlayerLogic(),
+            RemoteLogicName => new RemotePlayerLogic(),
             _ => null,
         };
     }

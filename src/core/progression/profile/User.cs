@@ -195,11 +195,11 @@ public sealed partial class User
 
     public string Print() => $"stars: {m_Stars} name: {DisplayName} ";
 
-    private static string? GetUserSave() => PersistentStorage.GetString(SaveKey, "");
+    private static string GetUserSave() => PersistentStorage.GetString(SaveKey, "");
 
     private static User? ReadStored()
     {
-        string? text = GetUserSave();
+        string text = GetUserSave();
         M.Log(Channel, $"load local save: {text}");
         if (string.IsNullOrEmpty(text))
         {

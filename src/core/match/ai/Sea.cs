@@ -1,0 +1,33 @@
+using Norvane.Data;
+using Norvane.Data.Action;
+using Norvane.Data.Logic;
+
+namespace Norvane.GameLogic.Player.AI;
+
+/// <summary>The terms in which the computer reads a grid.</summary>
+internal static class Sea
+{
+    extension(Cell? cell)
+    {
+        /// <summary>The cell exists and may still hide a part of a ship.</summary>
+        public bool IsOpen => cell is not null && cell.IsAttackable(allowMisses: false, allowMines: true);
+
+        /// <summary>A hit on a ship that is still afloat.</summary>
+        public bool IsEnemy => cell is { state: Cell.State.HIT, ship: { } ship } && ship.IsActive();
+    }
+
+    extension(Cell cell)
+    {
+        /// <summary>The number that a sonar on this cell shows: unhit compartments and mines around it.</summary>
+        public int SonarReading => GridLogic.GetNumIntactCompartmentsNearLocation(cell.grid, cell.id, ActionSonar.Range, includeMines: true);
+    }
+
+    extension(Grid grid)
+    {
+        public int CountLines(bool horizontal) => horizontal ? grid.bounds.h : grid.bounds.w;
+
+        /// <summary>A row or column from its start, with none where the arena has no cell.</summary>
+        public IEnumerable<Cell?> Line(int index, bool horizontal) =>
+            Enumerable.Range(0, grid.CountLines(!horizontal)).Select(step => horizontal ? grid[index, step] : grid[step, index]);
+    }
+}

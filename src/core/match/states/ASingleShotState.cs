@@ -1,0 +1,27 @@
+using Norvane.Data;
+using Norvane.Data.Action;
+using Norvane.Data.Logic;
+using Norvane.GameLogic.Player.AI;
+using Orl.Debugging;
+using static Norvane.Data.GamePlayer;
+
+namespace Norvane.GameLogic.Player.States;
+
+/// <summary>Fires at the cell that the personas choose or, failing that, at any open cell.</summary>
+public sealed class ASingleShotState(AIReasoning reasoning) : ComputerState(reasoning, EState.SingleShot)
+{
+    private const string Channel = "AI.SingleShotState";
+
+    protected override bool Act() => _FireAtProbableCell() || FireAt(GridLogic.GetRandomShootableCell(AttackGrid, allowMines: true));
+
+    private bool _FireAtProbableCell() => FireAt(Reasoning.GetTargetCell(Mode));
+
+    private bool FireAt(Cell? target)
+    {
+        if (target is null)
+            return false;
+
+        M.Log(Channel, $"got target to fire at: {target.id}");
+        return Execute(new ActionSingleShot(PlayerId, target.id));
+    }
+}

@@ -1,0 +1,77 @@
+using Norvane.Data;
+using Norvane.Data.Action;
+using Norvane.Data.Logic;
+using Norvane.GameLogic.Player.AI;
+using Orl.Debugging;
+using static Norvane.Data.GamePlayer;
+
+namespace Norvane.GameLogic.Player.States;
+
+/// <summary>Drops an ability's rectangle on the likeliest stretch of sea.</summary>
+/// <param name="reasoning">The computer's mind.</param>
+/// <param name="mode">The ability played.</param>
+/// <param name="minOpenCells">For the number of cells in the rectangle, how many of them must be open.</param>
+public abstract class RectangleAttackState(AIReasoning reasoning, EState mode, Func<int, int> minOpenCells)
+    : ComputerAbilityState(reasoning, mode)
+{
+    // While there are more places than this to choose from, those with too few likely cells count for nothing.
+    private const int FewCandidates = 4;
+    private const int MinLikelyCells = 3;
+
+    // A place is valued by its top left corner, whatever the size of the rectangle.
+    private static readonly Coord[] s_ValuedBlock = [new(0, 0), new(1, 0), new(0, 1), new(1, 1)];
+
+    protected static int AnyCell(int cells) => 1;
+
+    protected static int AllButOneCell(int cells) => cells - 1;
+
+    /// <summary>The player has the ability and there is a place to drop it. The action panel asks every frame, so it allocates nothing.</summary>
+    protected static bool HasValidLocation(Game game, GamePlayer player, string abilityId, Func<int, int> minOpenCells)
+    {
+        if (player.FindAbility(abilityId) is not { } ability || game.GetOpponentForPlayer(player) is not { } opponent)
+            return false;
+
+        foreach (Cell corner in opponent.grid.cellList)
+        {
+            if (_IsValidLocation(opponent.grid, ability, corner.id, minOpenCells))
+                return true;
+        }
+
+        return false;
+    }
+
+    protected sealed override GameAction? Aim(Ability ability)
+    {
+        Cell[] candidates = [.. AttackGrid.cellList.Where(corner => _IsValidLocation(AttackGrid, ability, corner.id, minOpenCells))];
+        if (Choice.Best(candidates, corner => _CellBombValue(corner.id, candidates.Length > FewCandidates)) is { } chosen)
+            return CreateAction(ability, chosen.id);
+
+        M.Log($"AI.{GetType().Name}", $"AI didn't find acceptable {Mode.ToString().ToLowerInvariant()} position. Aborting move.");
+        return null;
+    }
+
+    protected abstract GameAction CreateAction(Ability ability, Coord corner);
+
+    private static bool _IsValidLocation(Grid grid, Ability ability, Coord corner, Func<int, int> minOpenCells)
+    {
+        if (ability.area is not [int width, int height, ..])
+            return false;
+
+        int open = 0;
+        for (int i = 0; i < width * height; i++)
+        {
+            if (grid[corner + new Coord(i % width, i / width)] is not { } cell)
+                return false;
+            if (cell.IsOpen)
+                open++;
+        }
+
+        return open >= minOpenCells(width * height);
+    }
+
+    private int _CellBombValue(Coord corner, bool applyMinValid)
+    {
+        int[] values = [.. s_ValuedBlock.Select(offset => Map[corner + offset])];
+        return applyMinValid && values.Count(value => value > 0) < MinLikelyCells ? 0 : values.Sum();
+    }
+}

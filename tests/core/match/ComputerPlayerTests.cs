@@ -1,0 +1,179 @@
+using Norvane.Data;
+using Norvane.Data.Action;
+using Norvane.GameLogic.Player;
+using Norvane.GameLogic.Player.AI;
+using Norvane.GameLogic.Player.States;
+using Norvane.GameLogic.Rules;
+using static Norvane.Data.GamePlayer;
+using static Norvane.GameLogic.Player.AIPlayerLogic;
+
+namespace Norvane.Tests.Match;
+
+public sealed class ComputerPlayerTests : IDisposable
+{
+    private readonly TestHost m_Host = new TestHost().WithFoundation(logInfo: false);
+
+    public void Dispose() => m_Host.Dispose();
+
+    [Fact]
+    public void MatchesOfEveryKindEndAndUseEveryAbilityThatTheComputerKnows()
+    {
+        IEnumerable<Game> games = Enumerable.Range(0, 90).Select(seed => RandomMatch.Play(m_Host, seed));
+
+        Assert.Equal(
+            "AC AS BB BM CV DS EG ET JM MN PS RD SH SR SS SU SV TM TP",
+            string.Join(' ', games.SelectMany(Actions).Select(action => action.tid).Distinct().Order()));
+    }
+
+    [Fact]
+    public void ASeedGivesTheSameMatchAgain()
+    {
+        Assert.Equal(Record(), Record());
+
+        string Record() => ActionFactory.Serialise([.. Actions(RandomMatch.Play(m_Host, 10))]);
+    }
+
+    [Fact]
+    public void EachDifficultyHuntsInItsOwnWay()
+    {
+        Cell[] easy = OpeningShots(EAIDifficulty.Easy);
+        Assert.InRange(easy.Count(cell => cell.ship is not null), 1, easy.Length / 10);
+
+        Cell[] normal = OpeningShots(EAIDifficulty.Normal);
+        Assert.Equal(50, normal.Distinct().Count());
+        Assert.All(normal, cell => Assert.True(int.IsEvenInteger(cell.id.x + cell.id.y)));
+
+        Assert.Equal(new Coord(4, 4), Assert.Single(OpeningShots(EAIDifficulty.Hard).Distinct()).id);
+
+        static Cell[] OpeningShots(EAIDifficulty difficulty)
+        {
+            AIReasoning mind = Mind(new ComputerMatch { Mode = EGameMode.Classic, Difficulty = difficulty }.Create());
+            mind.DeliberateAction();
+            return [.. Enumerable.Range(0, 600).Select(_ => mind.GetTargetCell(EState.SingleShot)!)];
+        }
+    }
+
+    [Fact]
+    public void AHitIsFollowedUpNextDoor()
+    {
+        Game game = new ComputerMatch { Difficulty = EAIDifficulty.Easy }.Create();
+        Cell hit = game.players[1].grid.cellList.First(cell => cell.ship is not null);
+        hit.Attack();
+
+        Mind(game).DeliberateAction();
+
+        Assert.Equal(1, (Mind(game).GetTargetCell(EState.SingleShot)!.id - hit.id).MagnitudeSquared());
+    }
+
+    [Fact]
+    public void EveryStateEndsAtOnceWhenItCannotActOrIsRefused()
+    {
+        Game game = Armed(accuracy: 4);
+        ComputerState[] states =
+        [
+            .. typeof(ComputerState).Assembly.GetTypes()
+                .Where(type => type.IsSubclassOf(typeof(ComputerState)) && !type.IsAbstract)
+                .Select(type => (ComputerState)Activator.CreateInstance(type, Mind(game))!),
+        ];
+
+        game.SetFirstPlayerIdx(1);
+        VisitAll();
+
+        game.SetFirstPlayerIdx(0);
+        game.players[0].Energy = 0;
+        foreach (Cell cell in game.players.SelectMany(player => player.grid.cellList))
+            cell.Attack();
+        VisitAll();
+
+        void VisitAll()
+        {
+            Mind(game).DeliberateAction();
+            foreach (ComputerState state in states)
+            {
+                state.Enter();
+                Assert.True(state.Update() && !state.HasActed, state.Mode.ToString());
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(EState.Salvo)]
+    [InlineData(EState.Projectiles)]
+    public void AVolleyNeedsAnOpenCellForEveryShot(EState volley)
+    {
+        Game game = Armed(accuracy: 99);
+        Cell[] water = [.. game.players[1].grid.cellList.Where(cell => cell.ship is null)];
+
+        water[0].Attack();
+        Assert.Equal(EStateTransitionErrorCode.None, game.players[0].Logic!.IsStateAvailable(volley));
+
+        water[1].Attack();
+        Assert.Equal(EStateTransitionErrorCode.HasEnoughOpenCellsRule, game.players[0].Logic!.IsStateAvailable(volley));
+    }
+
+    [Fact]
+    public void AbilitiesWithoutAComputerStateAreNotChosenAndAJammerBlocksTheRestForOneTurn()
+    {
+        Game game = Armed(accuracy: 2);
+        var logic = (AIPlayerLogic)game.players[0].Logic!;
+        Assert.Equal(EStateTransitionErrorCode.None, logic.IsStateAvailable(EState.Decoy));
+        Assert.Empty(logic.GetAvailableSpecialActions().Intersect([EState.Decoy, EState.GuidedProjectiles]));
+
+        GamePlayer jammer = game.players[1];
+        TestFleets.Arm(jammer, ActionJammer.TYPE_ID, cost: 0, accuracy: 1);
+        game.SetFirstPlayerIdx(1);
+        game.ExecuteAction(new ActionJammer(jammer.playerId, jammer.FindAbility(ActionJammer.TYPE_ID)!), true, false);
+        game.EndTurn(reverse: false);
+        Assert.Empty(logic.GetAvailableSpecialActions());
+
+        game.EndTurn(reverse: false);
+        game.EndTurn(reverse: false);
+        Assert.Contains(EState.Bomb, logic.GetAvailableSpecialActions());
+    }
+
+    [Fact]
+    public void TheComputerThinksBeforeActingAndNotAtAllOnceTheGameIsDestroyed()
+    {
+        Game game = new ComputerMatch().Create();
+        TestFleets.Arm(game.players[0], ActionJammer.TYPE_ID, cost: 0, accuracy: 1);
+        ComputerMatch.Start(game);
+        Play(game, seconds: 1.4f);
+
+        game.Destroy();
+        m_Host.Run(5);
+
+        Assert.Empty(Actions(game));
+    }
+
+    [Fact]
+    public void TimeRunningOutDuringAThoughtEndsTheTurn()
+    {
+        Game game = new ComputerMatch { Adjust = options => options with { Variation = EVariation.Matchmaking } }.Create();
+        game.matchTimer.SetTimerValue(1);
+        ComputerMatch.Start(game);
+
+        Play(game, seconds: 4.7f);
+
+        Assert.IsType<ActionEndTurn>(Assert.Single(Actions(game)));
+    }
+
+    private static IEnumerable<GameAction> Actions(Game game) => game.history.History.SelectMany(turn => turn.actions);
+
+    private static AIReasoning Mind(Game game) => ((AIPlayerLogic)game.players[0].Logic!).reasoning;
+
+    /// <summary>A match whose first player has every ability and the energy for all of them.</summary>
+    private static Game Armed(int accuracy)
+    {
+        Game game = new ComputerMatch().Create();
+        for (EState state = EState.Sonar; state < EState.NumStates; state++)
+            TestFleets.Arm(game.players[0], PlayerLogic.StateToActionTypeId(state), cost: 1, accuracy);
+        game.players[0].Energy = 100;
+        return game;
+    }
+
+    private void Play(Game game, float seconds)
+    {
+        for (float end = Clock.Time + seconds; Clock.Time < end; m_Host.Step())
+            game.Update();
+    }
+}

@@ -1,0 +1,160 @@
+using Norvane.Data;
+using Norvane.Data.Action;
+using Norvane.GameLogic;
+using Norvane.GameLogic.Player;
+
+namespace Norvane.Tests.Match;
+
+public sealed class RemotePlayerTests : IActionChannel, IDisposable
+{
+    private const string Me = Game.PlayerOneId;
+    private const string Peer = Game.PlayerTwoId;
+
+    private readonly TestHost m_Host = new TestHost().WithFoundation(logInfo: false);
+    private readonly Queue<ReceivedChain> m_Inbox = [];
+    private readonly List<string> m_Sent = [];
+    private readonly Game m_Game;
+
+    public RemotePlayerTests()
+    {
+        MatchServices.Current.Channel = this;
+        m_Game = new ComputerMatch { OpeningSeat = 1 }.Create();
+        MakeRemote(m_Game, 1);
+        ComputerMatch.Start(m_Game);
+    }
+
+    private string Played => string.Join(' ', m_Game.history.History.SelectMany(turn => turn.actions).Select(action => action.tid));
+
+    private Cell MyWater => m_Game.players[0].grid.cellList.First(cell => cell.ship is null);
+
+    private Coord[] PeersShip => [.. m_Game.players[1].fleet.First(ship => ship.compartmentList.Length == 2).compartmentList.Select(part => part.GetGridCoord())];
+
+    public void Dispose() => m_Host.Dispose();
+
+    void IActionChannel.SendChain(string remotePlayerId, string chainJson) => m_Sent.Add(chainJson);
+
+    ReceivedChain? IActionChannel.ReceiveChain() => m_Inbox.TryDequeue(out ReceivedChain chain) ? chain : null;
+
+    [Fact]
+    public void ChainsArePlayedOneAFrameAndOnlyOurOwnAreSent()
+    {
+        Post(new ActionSingleShot(Peer, MyWater.id));
+        Post(new ActionEndTurn(Peer));
+
+        m_Game.Update();
+        Assert.Equal("SS", Played);
+        m_Game.Update();
+        Assert.Equal((Me, 0), (m_Game.currentPlayerTurn, m_Sent.Count));
+
+        ComputerMatch.Run(m_Host, m_Game, until: () => m_Game.currentPlayerTurn == Peer);
+        Assert.Equal(ActionFactory.Serialise([new ActionEndTurn(Me)]), m_Sent[^1]);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void EveryChainOfAnHonestMatchIsAccepted(int seed)
+    {
+        var terms = new ComputerMatch { Commanders = ("RYN", "AAF") };
+        Game[] games = [.. Enumerable.Range(0, 2).Select(_ => Deploy())];
+        MakeRemote(games[1], 0);
+        MakeRemote(games[1], 1);
+        ComputerMatch.Start(games[1]);
+        ComputerMatch.Run(m_Host, games[0]);
+
+        List<GameAction> consequences = [];
+        foreach (GameAction action in games[0].history.History.SelectMany(turn => turn.actions).Where(action => !consequences.Contains(action)))
+        {
+            consequences = action.GetActionsList();
+            m_Inbox.Enqueue(new ReceivedChain(action.pid, ActionFactory.Serialise([.. consequences])));
+            games[1].Update();
+        }
+
+        Assert.Equal(Outcome(games[0]), Outcome(games[1]));
+
+        Game Deploy()
+        {
+            m_Host.Reseed(seed);
+            Game game = terms.Create();
+            foreach (Cell cell in game.players.SelectMany(player => player.grid.cellList.Where(cell => cell.ship is null).Take(40)))
+                cell.state = Cell.State.MINE;
+            return game;
+        }
+
+        static string Outcome(Game game) =>
+            game.winnerId + string.Concat(game.players.Select(player => player.Energy + string.Concat(player.grid.cellList.Select(cell => cell.state))));
+    }
+
+    [Fact]
+    public void APeerCannotHelpItself()
+    {
+        m_Inbox.Enqueue(new ReceivedChain("stranger", ActionFactory.Serialise([new ActionSingleShot(Peer, MyWater.id)])));
+        Post(new ActionEndGame(Me, Peer));
+        Post(new ActionEndGame(Peer, Peer));
+        Post(new ActionGiveEnergy(Peer, 50, ActionGiveEnergy.EReason.TurnStarted), new ActionSpendEnergy(Me, 5, ""));
+        Post(new ActionTriggerMine(Me, [MyWater.id]));
+        Post(
+            new ActionSingleShot(Peer, MyWater.id),
+            new ActionTriggerMine(Me, [m_Game.players[0].fleet[0].location]),
+            new ActionEndGame(Me, Peer),
+            new ActionEndTurn(Peer),
+            new ActionEndTurn(Me));
+        Drain();
+
+        Assert.Equal("SS ET", Played);
+    }
+
+    [Fact]
+    public void AMineFiresBackOnceAndOnlyAtWhoeverSetItOff()
+    {
+        MyWater.state = Cell.State.MINE;
+        Post(
+            new ActionSingleShot(Peer, MyWater.id),
+            new ActionTriggerMine(Me, [m_Game.players[0].fleet[0].location]),
+            new ActionTriggerMine(Peer, PeersShip),
+            new ActionDestroyShip(Me, m_Game.players[1].grid[PeersShip[0]]!.ship!),
+            new ActionTriggerMine(Peer, [m_Game.players[1].fleet[^1].location]));
+        Drain();
+
+        Assert.Equal("SS TM DS", Played);
+        Assert.Equal((0, 2), (m_Game.players[0].GetNumHitCompartments(), m_Game.players[1].GetNumHitCompartments()));
+    }
+
+    [Fact]
+    public void APeerMayConcede()
+    {
+        Post(new ActionEndGame(Peer, Me));
+        Drain();
+
+        Assert.Equal((true, Me), (m_Game.m_Ended, m_Game.winnerId));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"chain\":7}")]
+    [InlineData("""{"chain":["{\"tid\":\"ET\",\"pid\":\"player2\"}","{\"tid\":\"??\"}"]}""")]
+    public void AnUnreadableChainIsDroppedWhole(string json)
+    {
+        m_Host.AllowError();
+        m_Inbox.Enqueue(new ReceivedChain(Peer, json));
+        Drain();
+
+        Assert.Equal("", Played);
+        Assert.True(m_Host.Logged("Dropped", LogLevel.Error));
+    }
+
+    private static void MakeRemote(Game game, int seat)
+    {
+        game.players[seat].SetRemotePlayerLogic();
+        game.players[seat].Logic!.Init(game, game.players[seat]);
+    }
+
+    private void Post(params GameAction[] chain) => m_Inbox.Enqueue(new ReceivedChain(Peer, ActionFactory.Serialise(chain)));
+
+    private void Drain()
+    {
+        for (int waiting = m_Inbox.Count; waiting > 0; waiting--)
+            m_Game.Update();
+    }
+}

@@ -1,0 +1,159 @@
+using Newtonsoft.Json;
+using Norvane.Data;
+using Norvane.Missions;
+using static Norvane.Missions.EMission;
+
+namespace Norvane.Tests.Progression;
+
+public sealed class MissionTests : ProfileFixture
+{
+    private static readonly EMission[] s_Kinds = [.. Enum.GetValues<EMission>().Except([None, Count])];
+
+    [Theory]
+    [InlineData(PlayGamesMatchMakingMission, 1, 2, "Play 6 online matches")]
+    [InlineData(WinGamesLessTurnsMission, 2, 3, "Win a match in fewer than 22 turns")]
+    [InlineData(WinGamesGreaterAccuracyMission, 1, 2, "Win a match with at least 35% accuracy")]
+    [InlineData(HitMoreInTurnMission, 2, 2, "Land 3 shots in a row in one turn")]
+    [InlineData(CollectScoreMatchMission, 1, 2, "Score 270 points in one match")]
+    [InlineData(FirstShotCountMission, 0, 2, "Hit with your first shot in 2 matches")]
+    [InlineData(WinGamesInRowMission, 2, 3, "Win 3 matches in a row")]
+    [InlineData(WinGameIntactShipMission, 2, 3, "Win with 2 ships undamaged")]
+    [InlineData(WinGameLessMissesMission, 0, 1, "Win with fewer than 20 misses")]
+    [InlineData(PlayTimeMission, 1, 2, "Spend 60 minutes in battle")]
+    public void ThePoolSetsTheTaskAndItsReward(EMission kind, int pool, int stars, string text)
+    {
+        var mission = new Mission(kind, pool, 0);
+
+        Assert.Equal((stars, text), (mission.starsReward, mission.ObjectiveDescription));
+    }
+
+    [Fact]
+    public void EveryMissionHasATextOfItsOwnThatSurvivesAReload()
+    {
+        foreach (Language language in Localization.Languages)
+        {
+            Localization.Language = language;
+            foreach (int pool in (int[])[0, 1, 2])
+            {
+                Mission[] missions = [.. s_Kinds.Select(kind => new Mission(kind, pool, 0))];
+                string[] texts = [.. missions.Select(mission => mission.ObjectiveDescription)];
+                Assert.Distinct(texts);
+                Assert.All(missions, mission => Assert.True(mission.InitObjective()));
+                Assert.Equal(texts, missions.Select(mission => mission.ObjectiveDescription));
+            }
+        }
+
+        Assert.DoesNotContain(Host.Log, entry => entry.Message.Contains("Missions/Text"));
+    }
+
+    [Theory]
+    [InlineData(WinGamesLessTurnsMission, true, 0)]
+    [InlineData(WinGameLessMissesMission, false, 0)]
+    [InlineData(WinGameLessMissesMission, true, 1)]
+    [InlineData(HitMoreInTurnMission, false, 1)]
+    [InlineData(PlayGamesCommanderMission, false, 1)]
+    [InlineData(PlayGamesInArenaMission, false, 1)]
+    [InlineData(WinGameIntactShipMission, true, 1)]
+    [InlineData(PlayGamesMatchMakingMission, true, 0)]
+    [InlineData(PlayTimeMission, false, 1)]
+    public void TheBarShowsWhatWasRecorded(EMission kind, bool won, int gain)
+    {
+        var mission = new Mission(kind, 0, 0);
+        var stats = new MissionStats(new GamePlayer())
+        {
+            finishedGame = true,
+            playerWin = won,
+            turnsTaken = 26,
+            highestHitsInTurn = 4,
+            fleetSize = 5,
+            opponentType = "AI",
+            playerCommander = mission.MissionProps.commander + "_CLA",
+            arena = mission.MissionProps.arena + "Classic",
+            timePlayedSeconds = 119,
+        };
+        mission.UpdateMission(stats);
+
+        Assert.Equal((gain, gain), (stats[mission], Math.Min(mission.currentValue, mission.targetValue)));
+    }
+
+    [Fact]
+    public void OnlyAFinishedDefeatBreaksAWinningStreak()
+    {
+        var mission = new Mission(WinGamesInRowMission, 2, savedValue: 2);
+        var defeat = new MissionStats(new GamePlayer());
+
+        mission.UpdateMission(defeat);
+        Assert.Equal(2, mission.currentValue);
+
+        defeat.finishedGame = true;
+        mission.UpdateMission(defeat);
+        Assert.Equal(0, mission.currentValue);
+    }
+
+    [Theory]
+    [InlineData("7:0 7:0 8:2", "7 7 8")]
+    [InlineData("7:0 7:1 7:2", "")]
+    [InlineData("7:0 99:0 26:0", "7")]
+    [InlineData("0:0 9:3 8:1", "8")]
+    [InlineData("12:-1 9:0 8:0", "9 8")]
+    public void StoredSlotsThatMakeNoSenseAreDrawnAgain(string stored, string kept)
+    {
+        var slots = stored.Split(' ').Select(slot => slot.Split(':')).Select(slot => new { m_Key = int.Parse(slot[0]), m_Pool = int.Parse(slot[1]), m_CurrentValue = 1 });
+        string missions = JsonConvert.SerializeObject(new { m_Missions = slots, m_MaxMissions = 3, m_AvailableMissions = (int[])[0, 26, 27, 99] });
+        Start(JsonConvert.SerializeObject(new { missions }));
+
+        Assert.Equal(3, Missions.Count(mission => mission.key is > None and < Count));
+        Assert.Equal(kept, string.Join(' ', Missions.Where(mission => mission.currentValue == 1).Select(mission => (int)mission.key)));
+    }
+
+    [Theory]
+    [InlineData(0, 1, 2)]
+    [InlineData(5000, 2, 3)]
+    public void TheBagGivesEveryKindOnceAtAPoolThatFitsTheRank(int stars, int lowestReward, int highestReward)
+    {
+        Start($$"""{"stars":{{stars}}}""");
+        var container = new MissionContainer(1);
+        container.Init();
+
+        List<Mission> drawn = [];
+        while (drawn.Count < 25)
+        {
+            container.RefillMissions(firstTime: false, [.. drawn.TakeLast(1)]);
+            drawn.Add(container.missions[0]!);
+            container.missions[0] = null;
+        }
+
+        Assert.Equal(s_Kinds.SkipLast(1), drawn.Select(mission => mission.key).Order());
+        Assert.Equal((lowestReward, highestReward), (drawn.Min(mission => mission.starsReward), drawn.Max(mission => mission.starsReward)));
+    }
+
+    [Fact]
+    public void ShotsAreCountedAsMissionsMeasureThem()
+    {
+        Game game = new ComputerMatch { Mode = EGameMode.Classic }.Create();
+        MissionStats stats = game.players[0].missionStats;
+        Grid sea = game.players[1].grid;
+        Cell[][] ships = [.. game.players[1].fleet.Select(ship => sea.cellList.Where(cell => cell.ship == ship).ToArray()).OrderBy(cells => cells.Length)];
+
+        Fire(turn: 0, ships[0][0], ships[0][1], sea.cellList.First(cell => cell.ship is null));
+        Assert.Equal((66, true, true), (stats.playerAccuracy, stats.hitFirstShot, stats.hasFirstBlood));
+
+        Fire(turn: 2, ships[1][0]);
+        Assert.Equal((2, false), (stats.highestHitsInTurn, stats.shipHitAfterDestroy));
+
+        Fire(turn: 4, ships[1][1], ships[1][2], ships[2][0]);
+        Assert.Equal((3, true, 3, 2), (stats.highestHitsInTurn, stats.shipHitAfterDestroy, stats.shipsHit.Count, stats.shipsDestroyed.Count));
+
+        stats.EndGame(game);
+        Assert.Equal((1, 0), (stats[new Mission(DestroyEntireShipMission, 0, 0)], stats[new Mission(DestroyEntireShipMission, 2, 0)]));
+
+        void Fire(int turn, params Cell[] cells)
+        {
+            foreach (Cell cell in cells)
+            {
+                cell.Attack();
+                stats.HitCell(turn, cell, GamePlayer.EState.SingleShot);
+            }
+        }
+    }
+}
