@@ -23,9 +23,12 @@ internal sealed class IllustrationStep : IContentStep
     private static readonly Picture[] s_Singles =
     [
         new("frontend_backgrounds", "Textures/Backgrounds/BgMainMenu", "backdrops/MainMenu"),
-        new("frontend_backgrounds", "Textures/Backgrounds/BgSettingsMenu", "backdrops/Chart", "--sea:#16365A; --deep:#0E2238; --line:#8CC4DC"),
-        new("ingame_backgrounds", "Textures/Backgrounds/BgDeviceBlue", "backdrops/Chart", "--sea:#1B7FD4; --deep:#10498A; --line:#DDF1FF"),
-        new("ingame_backgrounds", "Textures/Backgrounds/BgDeviceOrange", "backdrops/Chart", "--sea:#E2700F; --deep:#9A3D0E; --line:#FFEBCB"),
+        new("frontend_backgrounds", "Textures/Backgrounds/BgSettingsMenu", "backdrops/Chart",
+            "--sea:#16365A; --deep:#0E2238; --line:#8CC4DC"),
+        new("ingame_backgrounds", "Textures/Backgrounds/BgDeviceBlue", "backdrops/Chart",
+            "--sea:#1B7FD4; --deep:#10498A; --line:#DDF1FF"),
+        new("ingame_backgrounds", "Textures/Backgrounds/BgDeviceOrange", "backdrops/Chart",
+            "--sea:#E2700F; --deep:#9A3D0E; --line:#FFEBCB"),
         new("splash_bgsplashmenu_1_77", "Textures/Splash/BgSplashMenu_1_77", "backdrops/Title"),
         new("splash_emblem_1_77", "Textures/Splash/Emblem_1_77", "brand/Emblem"),
         new("arenas_classic", "Textures/Arenas/BgThumbClassic", "backdrops/ClassicThumb"),

@@ -59,7 +59,8 @@ internal static class SceneryPieces
 
     public static Picture Star(float x, float y) => Twinkling(Place("Star", x, y, 0.9f, Color.White), 2.5f + x % 3);
 
-    public static Picture Aurora(float x, float y) => Twinkling(Place("Aurora", x, y, 1, Color.White.WithAlpha(0.6f)), 7, new Vector2(90, 0));
+    public static Picture Aurora(float x, float y) =>
+        Twinkling(Place("Aurora", x, y, 1, Color.White.WithAlpha(0.6f)), 7, new Vector2(90, 0));
 
     /// <summary>The swelling and sinking halo of a lamp or a flame.</summary>
     public static Picture Lamp(float x, float y, float scale, float seconds) =>
@@ -77,8 +78,11 @@ internal static class SceneryPieces
         });
     }
 
-    private static Picture Twinkling(Picture piece, float seconds, Vector2 travel = default) =>
-        piece.With(new SceneryMotion(piece) { Seconds = seconds, Phase = piece.Node.AnchoredPosition.X * Scatter % 1, Travel = travel, Fade = 0.5f });
+    private static Picture Twinkling(Picture piece, float seconds, Vector2 travel = default)
+    {
+        var phase = piece.Node.AnchoredPosition.X * Scatter % 1;
+        return piece.With(new SceneryMotion(piece) { Seconds = seconds, Phase = phase, Travel = travel, Fade = 0.5f });
+    }
 
     private static Picture Place(string name, float x, float y, float scale, Color tint)
     {
@@ -87,5 +91,6 @@ internal static class SceneryPieces
         return new Picture { Sprite = sprite, Color = tint }.Named(name).CenteredAt(Anchor.TopLeft, x, -y).Sized(size.X, size.Y);
     }
 
-    private static Sprite? Load(string name) => ResourceManager.LoadResource<Sprite>(name, "Textures/Scenery/", "scenery", ContextTag.Permanent);
+    private static Sprite? Load(string name) =>
+        ResourceManager.LoadResource<Sprite>(name, "Textures/Scenery/", "scenery", ContextTag.Permanent);
 }

@@ -17,7 +17,7 @@ internal sealed class IllustrationsChapter : IGalleryChapter
         CommanderSheet("faces",
         [
             id => ResourceManager.LoadCommanderTexture($"{id}_AVATAR", id, Tag),
-            .. s_Reactions.Select<string, Func<string, Sprite?>>(it => id => ResourceManager.LoadCommanderReactionTexture($"{id}_{it}", id)),
+            .. s_Reactions.Select(Reaction),
         ]),
         CommanderSheet("figures",
         [
@@ -52,6 +52,8 @@ internal sealed class IllustrationsChapter : IGalleryChapter
     ];
 
     private static IEnumerable<string> Arenas => BackdropAnimations.Scenes.Where(id => id != MainMenu);
+
+    private static Func<string, Sprite?> Reaction(string name) => id => ResourceManager.LoadCommanderReactionTexture($"{id}_{name}", id);
 
     private static GalleryPage CommanderSheet(string name, Func<string, Sprite?>[] rows) =>
         Sheet($"art/commander-{name}", s_Commanders.Length, () => [.. rows.SelectMany(s_Commanders.Select)]);
