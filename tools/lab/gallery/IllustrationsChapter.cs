@@ -1,3 +1,4 @@
+using Norvane.Data;
 using Norvane.Scenery;
 using Norvane.UI;
 
@@ -9,7 +10,7 @@ internal sealed class IllustrationsChapter : IGalleryChapter
     private const string Tag = ContextTag.Frontend;
     private const string MainMenu = "MainMenu";
 
-    private static readonly string[] s_Commanders = ["ENG", "IGN", "VIK", "NPL", "ITA", "RYN", "AAF"];
+    private static readonly string[] s_Commanders = DataStore.ListPossibleCommanders();
     private static readonly string[] s_Reactions = ["PL_HIT", "PL_MISS", "OPP_HIT", "OPP_MISS"];
 
     public IEnumerable<GalleryPage> Pages =>
@@ -51,7 +52,7 @@ internal sealed class IllustrationsChapter : IGalleryChapter
         .. BackdropAnimations.Scenes.Select(id => new GalleryPage($"art/backdrops/{id}", stage => ShowBackdrop(stage, id))),
     ];
 
-    private static IEnumerable<string> Arenas => BackdropAnimations.Scenes.Where(id => id != MainMenu);
+    private static IEnumerable<string> Arenas => DataStore.ListPossibleArenas();
 
     private static Func<string, Sprite?> Reaction(string name) => id => ResourceManager.LoadCommanderReactionTexture($"{id}_{name}", id);
 
