@@ -1,6 +1,6 @@
-namespace Norvane;
+namespace Norvane.Audio;
 
-/// <summary>Every piece of music and every sound effect of the game.</summary>
+/// <summary>The two pieces of music and every sound effect. Each is the packed file of the same name.</summary>
 public enum EAudioFile
 {
     MusicFrontend,

@@ -1,15 +1,11 @@
+using Norvane.Audio;
+
 namespace Norvane.UI;
 
 /// <summary>The sound that a control of the kit makes when the player works it.</summary>
 public sealed class ClickSound : Component
 {
     public EAudioFile? Sound { get; set; } = EAudioFile.SoundButtonGeneralPress;
-
-    /// <summary>Plays a sound of the interface.</summary>
-    public static void Play(EAudioFile sound, bool interruptPlaying = false)
-    {
-        // WIRE: AudioSystem.Existing?.PlayAudioFile(sound, interruptPlaying);
-    }
 
     protected override void OnCreated()
     {
@@ -21,6 +17,6 @@ public sealed class ClickSound : Component
     private void Play()
     {
         if (Sound is { } sound)
-            Play(sound, interruptPlaying: true);
+            AudioSystem.Instance.PlayAudioFile(sound);
     }
 }

@@ -1,3 +1,5 @@
+using Norvane.Audio;
+
 namespace Norvane.UI;
 
 // Buttons. What moves when one is pressed is its child "Face", so the button's own node is free for tweens.

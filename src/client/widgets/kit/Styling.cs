@@ -1,3 +1,5 @@
+using Norvane.Audio;
+
 namespace Norvane.UI;
 
 /// <summary>The words that adjust a piece of the kit. Each returns what it was called on, so that they chain.</summary>

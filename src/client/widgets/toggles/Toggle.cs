@@ -1,3 +1,5 @@
+using Norvane.Audio;
+
 namespace Norvane.UI;
 
 /// <summary>An on/off button that reports a press by its name, and may show its state as one of two sprites.</summary>
@@ -34,7 +36,7 @@ public class Toggle(Picture? image = null, Sprite? onSprite = null, Sprite? offS
 
         IsOn = !IsOn;
         OnValueChanged?.Invoke(Node.Name);
-        ClickSound.Play(EAudioFile.SoundButtonGeneralPress, interruptPlaying: true);
+        AudioSystem.Instance.PlayAudioFile(EAudioFile.SoundButtonGeneralPress);
     }
 
     private void SwapSprite() => image?.Sprite = IsOn ? onSprite : offSprite;

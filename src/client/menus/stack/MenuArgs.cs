@@ -1,0 +1,50 @@
+using Norvane.Data;
+
+namespace Norvane.UI.MenuSystem;
+
+/// <summary>The choices that travel from screen to screen while a match is set up, and from the lobby onward the match itself.</summary>
+public sealed class MenuArgs : Args
+{
+    /// <summary>Follows an arena's id to name that arena with the plain ten by ten grid.</summary>
+    public const string ClassicSuffix = "Classic";
+
+    public EGameMode SelectedGameMode { get; set; } = EGameMode.Commanders;
+
+    public EVariation SelectedVariation { get; set; } = EVariation.Solo;
+
+    public string? SelectedArenaId { get; set; }
+
+    public string? SelectedCommanderId { get; set; }
+
+    public string? SelectedOpponentCommanderId { get; set; }
+
+    public OpponentInfo? OpponentInfo { get; set; }
+
+    /// <summary>The cards of an online match: the local player's, then the opponent's.</summary>
+    public OpponentInfo[]? PlayersInfo { get; set; }
+
+    /// <summary>"create" when hosting a friend game, "createlm" when hosting a shared screen, and otherwise the code being joined.</summary>
+    public string? LobbyCode { get; set; }
+
+    public Game? Game { get; set; }
+
+    /// <summary>The longest that a turn may take, in seconds.</summary>
+    public float TurnTime { get; set; }
+
+    public bool IsRematch { get; set; }
+
+    /// <summary>The user id of the room's host.</summary>
+    public string? HostId { get; set; }
+
+    /// <summary>The user id of whoever owns the shared screen.</summary>
+    public string? LMHostOwnerId { get; set; }
+
+    /// <summary>This companion's place at the shared screen; -1 for none.</summary>
+    public int LMPlayerIndex { get; set; } = -1;
+
+    public string[]? LMArenaPool { get; set; }
+
+    public string[]? LMCommanderPool { get; set; }
+
+    public EClientType ClientType { get; set; } = EClientType.Standalone;
+}
