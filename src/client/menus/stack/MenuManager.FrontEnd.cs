@@ -11,9 +11,6 @@ public sealed partial class MenuManager
 {
     private const float CompanionMusicFadeSeconds = 5;
 
-    private bool m_EscapeBeganOnMainMenu;
-    private bool? m_MusicBeforeCompanionPlay;
-
     /// <summary>With a node here the manager only activates it, and opens no screen.</summary>
     public Node? DebugObject { get; init; }
 

@@ -93,7 +93,7 @@ public static partial class Kit
         return control.Sized(340, 88).With(DropShadow(ButtonRadius, 4), new ClickSound()).Containing(lip, face, ring).With(new ControlLook(control, look =>
         {
             ButtonColors shown = colors.Toward(s_Chosen, look.On).Toward(s_Disabled, look.Disabled);
-            face.Fill = shown.Face.Lighter(0.14f * look.Lit * (1 - look.Pressed)).Darker(0.08f * look.Pressed);
+            face.Fill = shown.Face.Brighter(0.2f * look.Lit * (1 - look.Pressed)).Darker(0.08f * look.Pressed);
             face.Node.AnchoredPosition = rest - new Vector2(0, (ButtonDepth - 1) * look.Pressed);
             lip.Fill = shown.Face.Darker(0.3f);
             gloss.Fill = Color.White.WithAlpha(shown.Gloss * (1 - (0.6f * look.Pressed)));

@@ -21,7 +21,7 @@ public static partial class Kit
         Shape knob = Knob(KnobSize).Containing(tick);
         return toggle.Named(name).Sized(Width, Height).Containing(knob).With(fade, track, ring, new ControlLook(toggle, look =>
         {
-            track.Fill = Color.Lerp(Palette.Slate, Palette.FirstPlayer, look.On).Lighter(0.16f * look.Lit);
+            track.Fill = Color.Lerp(Palette.Slate, Palette.FirstPlayer, look.On).Brighter(0.16f * look.Lit);
             knob.Node.AnchoredPosition = new Vector2((look.On - 0.5f) * (Width - Height), 0);
             knob.Node.Scale = new Vector2(1 - (0.12f * look.Pressed));
             tick.Color = Palette.Navy.WithAlpha(look.On);
@@ -53,7 +53,7 @@ public static partial class Kit
             .Containing(box.Containing(tick), Body(term, 28).Named("Label").LeftAligned().Fill(BoxSize + 18, 0, 0, 0))
             .With(fade, new ClickSound(), new ControlLook(toggle, look =>
             {
-                box.Fill = Color.Lerp(Palette.Well, Palette.FirstPlayer, look.On).Lighter(0.12f * look.Lit);
+                box.Fill = Color.Lerp(Palette.Well, Palette.FirstPlayer, look.On).Brighter(0.12f * look.Lit);
                 box.Stroke = Color.Lerp(Color.Lerp(Palette.Mist, Palette.FirstPlayer, look.On), Palette.Gold, look.Lit);
                 box.Node.Scale = new Vector2(1 - (0.1f * look.Pressed));
                 tick.Color = Color.White.WithAlpha(look.On);
@@ -152,7 +152,7 @@ public static partial class Kit
         Shape ring = FocusRing(FieldRadius);
         return control.Sized(420, FieldHeight).Containing(children).With(fade, box, ring, new ControlLook(control, look =>
         {
-            box.Fill = Palette.Navy.Lighter(0.07f * look.Lit).Darker(0.25f * look.Pressed);
+            box.Fill = Palette.Navy.Brighter(0.07f * look.Lit).Darker(0.25f * look.Pressed);
             box.Stroke = Color.Lerp(Palette.Slate.Lighter(0.15f), Palette.Gold, Math.Max(look.Lit, look.On));
             paintMore?.Invoke(look);
             ShowFocus(ring, look);

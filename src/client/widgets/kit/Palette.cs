@@ -28,5 +28,13 @@ public static class Palette
 
     public static Color Lighter(this Color color, float amount) => Color.Lerp(color, Color.White.WithAlpha(color.A), amount);
 
+    /// <summary>More of the same hue, as under a lamp. Unlike <see cref="Lighter"/>, it does not turn a dark colour grey.</summary>
+    public static Color Brighter(this Color color, float amount)
+    {
+        var peak = Math.Max(color.R, Math.Max(color.G, color.B));
+        var gain = peak > 0 ? Math.Min(peak + amount, 1) / peak : 1;
+        return (color * new Color(gain, gain, gain)).Lighter(Math.Max(peak + amount - 1, 0));
+    }
+
     public static Color Darker(this Color color, float amount) => Color.Lerp(color, Color.Black.WithAlpha(color.A), amount);
 }
