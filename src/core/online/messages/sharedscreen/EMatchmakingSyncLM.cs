@@ -1,0 +1,12 @@
+namespace Norvane.Network;
+
+/// <summary>The stage of a shared-screen lobby.</summary>
+public enum EMatchmakingSyncLM
+{
+    None,
+    Connect,
+    Arena,
+    Commander,
+    Deploy,
+    Results,
+}
