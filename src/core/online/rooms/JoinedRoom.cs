@@ -1,0 +1,53 @@
+using Norvane.Protocol;
+
+namespace Orl.Network.Rooms;
+
+/// <summary>This device's picture of the room that it is in.</summary>
+public sealed class JoinedRoom
+{
+    private readonly List<RoomMember> m_Members = [];
+
+    internal JoinedRoom(RoomNotice.Entered entered, RoomMember local)
+    {
+        Name = entered.Name;
+        Settings = entered.Settings;
+        Properties = entered.Properties;
+
+        local.Actor = entered.Actor;
+        m_Members.Add(local);
+        foreach (MemberInfo member in entered.Members.Where(member => member.Actor != entered.Actor))
+            Seat(member);
+        SetMaster(entered.Master);
+    }
+
+    public string Name { get; }
+
+    public RoomSettings Settings { get; internal set; }
+
+    public RoomProperties Properties { get; internal set; }
+
+    /// <summary>Everyone who holds a seat, in the order in which they first entered.</summary>
+    public IReadOnlyList<RoomMember> Members => m_Members;
+
+    public RoomMember? Find(int actor) => m_Members.Find(member => member.Actor == actor);
+
+    internal RoomMember Seat(MemberInfo info)
+    {
+        Remove(info.Actor);
+        var member = new RoomMember(info.Actor, info.UserId, info.Nickname, isLocal: false) { IsInactive = info.IsInactive };
+        m_Members.Add(member);
+        m_Members.Sort((a, b) => a.Actor.CompareTo(b.Actor));
+        return member;
+    }
+
+    internal void Remove(int actor) => m_Members.RemoveAll(member => member.Actor == actor && !member.IsLocal);
+
+    /// <summary>Answers with the new master, or with null when the role stays where it was.</summary>
+    internal RoomMember? SetMaster(int actor)
+    {
+        RoomMember? promoted = Find(actor) is { IsMaster: false } member ? member : null;
+        foreach (RoomMember each in m_Members)
+            each.IsMaster = each.Actor == actor;
+        return promoted;
+    }
+}

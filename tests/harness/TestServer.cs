@@ -1,0 +1,175 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+using Norvane.Server;
+using Orl.Network.Backend;
+using Orl.Network.Rooms;
+
+namespace Norvane.Harness;
+
+/// <summary>
+/// A real server on a free loopback port, and the hosts that play on it. The network keeps real time while the hosts' clocks race,
+/// so <see cref="Step"/> waits after each frame until nothing is in flight: to the games, the network takes one frame.
+/// </summary>
+public sealed class TestServer : IDisposable
+{
+    private static readonly TimeSpan s_Patience = TimeSpan.FromSeconds(60);
+
+    private readonly ServerSettings m_Settings = new() { Limits = Unhurried() };
+    private readonly List<TestHost> m_Hosts = [];
+    private readonly ConcurrentQueue<string> m_Warnings = new();
+    private readonly SkippingTime m_Time = new();
+    private GameServer? m_Server;
+    private bool m_HasNews;
+
+    public TestServer(Action<ServerSettings>? configure = null)
+    {
+        configure?.Invoke(m_Settings);
+        Start();
+    }
+
+    public string Url { get; private set; } = "http://127.0.0.1:0";
+
+    public string DataDirectory { get; } = Directory.CreateTempSubdirectory("norvane-server-").FullName;
+
+    public RoomService Rooms => m_Server?.Rooms ?? throw new InvalidOperationException("The server is stopped.");
+
+    /// <summary>The warnings and errors that the server has logged.</summary>
+    public IEnumerable<string> Warnings => m_Warnings;
+
+    /// <summary>Points a host at this server, and has it stepped and waited for from now on. Add it before its game connects.</summary>
+    public TestHost Add(TestHost host)
+    {
+        host.Settings["SERVER_URL"] = Url;
+        m_Hosts.Add(host);
+        return host;
+    }
+
+    /// <summary>Starts the server again after <see cref="Stop"/>, with the same address and accounts.</summary>
+    public void Start()
+    {
+        m_Server = Wait(() => GameServer.Start(Url, DataDirectory, m_Settings, m_Warnings.Enqueue, m_Time));
+        Url = m_Server.Urls[0];
+    }
+
+    /// <summary>Takes the server away. Every host notices in its next frame.</summary>
+    public void Stop()
+    {
+        if (m_Server is not { } server)
+            return;
+
+        m_Server = null;
+        Wait(Task.Run(() => server.DisposeAsync().AsTask()));
+        Wait(Task.WhenAll(Links().Select(link => link.Ended)));
+    }
+
+    /// <summary>Breaks one host's connection. It notices in its next frame, as the rest of its room does, and is free to reconnect.</summary>
+    public void Cut(TestHost host)
+    {
+        Settle();
+        RoomClient client = ClientOf(host);
+        if (client.Link is not { } link || !Rooms.IsOnline(client.LocalPlayer.UserId))
+            return;
+
+        Rooms.Cut(client.LocalPlayer.UserId);
+        Wait(link.Ended);
+        m_HasNews = true;
+        Settle();
+    }
+
+    /// <summary>Moves the server's own clock on, which is what kept seats, empty rooms and sessions run out by.</summary>
+    public void Skip(TimeSpan time)
+    {
+        Settle();
+        m_Time.Skipped += time;
+        Rooms.Expire();
+        m_HasNews = true;
+        Settle();
+    }
+
+    /// <summary>Waits until everything sent so far has arrived, so that each host sees it in its next frame. Costs nothing when idle.</summary>
+    public void Settle()
+    {
+        foreach (TestHost host in m_Hosts)
+        {
+            RoomClient client = ClientOf(host);
+            if (client.Link is not { Ended.IsCompleted: false } && m_Server?.Rooms.IsOnline(client.LocalPlayer.UserId) == true)
+            {
+                if (!SpinWait.SpinUntil(() => !Rooms.IsOnline(client.LocalPlayer.UserId), s_Patience))
+                    throw new TimeoutException("The server has not noticed a closed connection.");
+                m_HasNews = true;
+            }
+
+            if (!host.Engine.IsDisposed)
+                Wait(Local<BackendClient>(host).Idle);
+        }
+
+        if (!m_HasNews && Links().All(link => link.IsQuiet))
+            return;
+
+        // After the first round the server has dealt with every request; after the second, all that followed from them is here.
+        m_HasNews = false;
+        Wait(Task.WhenAll(Links().Select(link => link.RoundTrip())));
+        Wait(Task.WhenAll(Links().Select(link => link.RoundTrip())));
+    }
+
+    /// <summary>Steps every live host, frame by frame.</summary>
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Settle();
+            foreach (TestHost host in m_Hosts.Where(host => !host.Engine.IsDisposed))
+                host.Step();
+        }
+    }
+
+    public void Run(float seconds) => Step((int)MathF.Ceiling(seconds / TestHost.FrameTime));
+
+    /// <summary>Steps until <paramref name="condition"/> holds, and fails after <paramref name="seconds"/> of game time.</summary>
+    public void RunUntil(Func<bool> condition, float seconds = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (float waited = 0; !condition(); waited += TestHost.FrameTime)
+        {
+            if (waited > seconds)
+                throw new TimeoutException($"Still not true after {seconds} s of game time: {what}");
+            Step();
+        }
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        Directory.Delete(DataDirectory, recursive: true);
+    }
+
+    /// <summary>Limits that games on a racing clock, all from one address, do not meet.</summary>
+    private static ServerLimits Unhurried()
+    {
+        var endless = new Rate(double.MaxValue, 0);
+        return new ServerLimits { RoomAttempts = endless, RoomRequests = endless, WebRequests = endless, NewAccounts = endless };
+    }
+
+    private IEnumerable<RoomLink> Links() => m_Hosts.Select(host => ClientOf(host).Link).OfType<RoomLink>();
+
+    private static RoomClient ClientOf(TestHost host) => Local<RoomClient>(host);
+
+    private static T Local<T>(TestHost host) where T : class, new()
+    {
+        using Engine.Scope scope = host.Enter();
+        return Engine.Local<T>();
+    }
+
+    // On the thread pool, because a continuation that came back to an engine would wait for a frame that never comes.
+    private static T Wait<T>(Func<Task<T>> work) => Task.Run(work).WaitAsync(s_Patience).GetAwaiter().GetResult();
+
+    private static void Wait(Task work) => work.WaitAsync(s_Patience).GetAwaiter().GetResult();
+
+    private sealed class SkippingTime : TimeProvider
+    {
+        public TimeSpan Skipped { get; set; }
+
+        public override DateTimeOffset GetUtcNow() => base.GetUtcNow() + Skipped;
+
+        public override long GetTimestamp() => base.GetTimestamp() + (long)(Skipped.TotalSeconds * TimestampFrequency);
+    }
+}
