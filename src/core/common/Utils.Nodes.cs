@@ -29,6 +29,9 @@ public static partial class Utils
     public static T InstantiateDisabled<T>(Template template, Node parent) where T : Component, new() =>
         template.Instantiate(parent).GetOrAdd<T>().Inactive();
 
+    /// <summary>A picture that fills its parent, less a margin, and lets the pointer through.</summary>
+    public static Picture CreateGridPreviewImage(Node parent, float margin) => new Picture().Named("image").Fill(margin).Under(parent);
+
     private static float SlopeIn(IReadOnlyList<float[]> entries, int index) => entries[index] switch
     {
         [_, _, var given] => given,

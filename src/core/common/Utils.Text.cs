@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Norvane.Data;
 using Orl.Debugging;
 
 namespace Norvane;
@@ -28,6 +29,8 @@ public static partial class Utils
         M.LogError(nameof(Utils), "Got null or empty string when trying to handle player name");
         return "";
     }
+
+    public static string GetPlayerDisplayName() => User.Local?.DisplayName is { Length: > 0 } name ? StandardizeFBDisplayName(name) : "Player";
 
     /// <summary>Turns "DoverCliffs" into "Dover Cliffs".</summary>
     public static string GetArenaNameFromId(string id) => InnerCapital.Replace(id, " ");

@@ -1,3 +1,6 @@
+using Norvane.Data;
+using Norvane.Data.Descriptor;
+
 namespace Norvane.Tests;
 
 public sealed class UtilsTests : IDisposable
@@ -38,6 +41,24 @@ public sealed class UtilsTests : IDisposable
         Assert.Equal(Utils.RandomisedIndexArray(9, new RandomSource(7)), order);
         Assert.Equal(Enumerable.Range(0, 9), order.Order());
         Assert.Null(Utils.RandomisedIndexArray(-1));
+    }
+
+    [Fact]
+    public void AnAbilitysPatternRunsColumnByColumn() => Assert.Equal(
+        [new(0, 0), new(0, 1), new(0, 2), new(1, 0), new(1, 1), new Coord(1, 2)],
+        Utils.CreatePatternFromAbility(new Ability { descriptor = new AbilityDesc { area = [2, 3] } }));
+
+    [Fact]
+    public void EveryCommandersSpecialIsDescribedInEveryLanguage()
+    {
+        foreach (Language language in Localization.Languages)
+        {
+            Localization.Language = language;
+            Assert.All(Utils.GetAvailableCommanders(), commander => Assert.Matches("^[^{}]+$", Utils.GetSpecialAbilityDescription(
+                Utils.GetSpecialAbilityFromFleetDescriptor(DataStore.LoadFleetDesc(commander)!)!, "CommanderSelection")));
+        }
+
+        Assert.Null(Utils.GetSpecialAbilityFromFleetDescriptor(DataStore.LoadFleetDesc("ENG_CLA")!));
     }
 
     [Fact]

@@ -1,0 +1,23 @@
+using Norvane.Data;
+
+namespace Norvane.LocalizationUtils;
+
+/// <summary>Fills parameters such as "Ability.SV.Accuracy" and "Ability.BB.Range" with the human player's figures.</summary>
+public sealed class AbilityLocalizationParameters : LocalizationParameters
+{
+    // WIRE: GameController.Existing?.<its current Game> in place of null (match)
+    public override string? GetParameterValue(string name) => ValueIn(null, name);
+
+    private static string? ValueIn(Game? game, string name)
+    {
+        if (name.Split('.') is not ["Ability", var id, var figure] || game?.GetHumanPlayer()?.FindAbility(id) is not { } ability)
+            return null;
+
+        return figure switch
+        {
+            "Accuracy" => $"{ability.accuracy}",
+            "Range" => $"[{ability.area[0]},{ability.area[1]}]",
+            _ => null,
+        };
+    }
+}
