@@ -26,7 +26,8 @@ public sealed partial class TestHost
         using Engine.Scope scope = Enter();
         InputBindings.Install();
         ControllerInputManager.Instance.Init(InputBindings.MouseTouchDetection, InputBindings.ControllerDetection);
-        ControllerInputManager.Instance.InitCursor(ResourceSystem.Load<Sprite>("Textures/Switch/BtnSwitchHighlight", "input", ContextTag.None));
+        ControllerInputManager.Instance.InitCursor(
+            ResourceSystem.Load<Sprite>("Textures/Switch/BtnSwitchHighlight", "input", ContextTag.None));
         return this;
     }
 

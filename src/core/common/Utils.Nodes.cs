@@ -10,7 +10,9 @@ public static partial class Utils
 
     public static Curve GetAnimationCurveBounceHPGlow() => s_BounceHPGlow;
 
-    /// <summary>A curve through entries of time, value and, optionally, the arriving slope. The end keys lean towards their neighbours.</summary>
+    /// <summary>
+    /// A curve through entries of time, value and, optionally, the arriving slope. The end keys lean towards their neighbours.
+    /// </summary>
     public static Curve GetAnimationCurve(IReadOnlyList<float[]> entries) =>
         new([.. entries.Select((entry, index) => new CurveKey(entry[0], entry[1], SlopeIn(entries, index)))]);
 

@@ -30,7 +30,8 @@ public static partial class Utils
         return "";
     }
 
-    public static string GetPlayerDisplayName() => User.Local?.DisplayName is { Length: > 0 } name ? StandardizeFBDisplayName(name) : "Player";
+    public static string GetPlayerDisplayName() =>
+        User.Local?.DisplayName is { Length: > 0 } name ? StandardizeFBDisplayName(name) : "Player";
 
     /// <summary>Turns "DoverCliffs" into "Dover Cliffs".</summary>
     public static string GetArenaNameFromId(string id) => InnerCapital.Replace(id, " ");
@@ -39,7 +40,9 @@ public static partial class Utils
 
     /// <exception cref="ArgumentException">The text names no member. A number names none either.</exception>
     public static T ParseEnum<T>(string text) where T : struct, Enum =>
-        Enum.IsDefined(typeof(T), text) ? Enum.Parse<T>(text) : throw new ArgumentException($"'{text}' is no {typeof(T).Name}.", nameof(text));
+        Enum.IsDefined(typeof(T), text)
+            ? Enum.Parse<T>(text)
+            : throw new ArgumentException($"'{text}' is no {typeof(T).Name}.", nameof(text));
 
     public static string Join(string[] items, string joiner) => string.Join(joiner, items);
 }

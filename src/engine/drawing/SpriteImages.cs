@@ -24,7 +24,8 @@ public static class SpriteImages
 
             return Sprite.FromSvg(name, $"""
                 <svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink" viewBox="0 0 {size.Width} {size.Height}">
-                <image width="{size.Width}" height="{size.Height}" xlink:href="data:image/png;base64,{Convert.ToBase64String(ToPng(pixels))}"/>
+                <image width="{size.Width}" height="{size.Height}"
+                    xlink:href="data:image/png;base64,{Convert.ToBase64String(ToPng(pixels))}"/>
                 </svg>
                 """);
         }

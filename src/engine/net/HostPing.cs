@@ -28,7 +28,9 @@ public sealed class HostPing
     public bool Succeeded { get; private set; }
 
     internal static Uri? Parse(string target) =>
-        Uri.TryCreate(target.Contains("://", StringComparison.Ordinal) ? target : $"tcp://{target}", UriKind.Absolute, out Uri? url) ? url : null;
+        Uri.TryCreate(target.Contains("://", StringComparison.Ordinal) ? target : $"tcp://{target}", UriKind.Absolute, out Uri? url)
+            ? url
+            : null;
 
     private static async Task<bool> Reach(string target, TimeSpan timeout)
     {

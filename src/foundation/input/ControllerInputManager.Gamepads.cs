@@ -69,7 +69,8 @@ public sealed partial class ControllerInputManager
     private static void LogControllers()
     {
         string rule = new('=', 49);
-        IEnumerable<string> lines = Engine.Current.Input.Gamepads.Select(pad => $" >>> [Id]: {pad.Id} [Name]: {pad.Name} [Type]: {ControllerKind}");
+        IEnumerable<string> lines =
+            Engine.Current.Input.Gamepads.Select(pad => $" >>> [Id]: {pad.Id} [Name]: {pad.Name} [Type]: {ControllerKind}");
         M.LogWarning(Channel, string.Join('\n', ["", rule, .. lines, rule]));
     }
 

@@ -75,5 +75,6 @@ internal sealed class ChannelTable
         Preferences.SetString(PreferencesKey, string.Join(PREFS_ARRAY_SEPARATOR, entries.Contains(own) ? entries : [.. entries, own]));
     }
 
-    private string[] ReadEntries() => Preferences.HasKey(PreferencesKey) ? Preferences.GetString(PreferencesKey).Split(PREFS_ARRAY_SEPARATOR) : [];
+    private string[] ReadEntries() =>
+        Preferences.HasKey(PreferencesKey) ? Preferences.GetString(PreferencesKey).Split(PREFS_ARRAY_SEPARATOR) : [];
 }

@@ -65,21 +65,24 @@ public static class M
 
     public static void LogF(string channel, IPlaced? context, string message, params object?[] args) => LogF(channel, message, args);
 
-    public static void LogWarningF(string channel, string message, params object?[] args) => Offer(LogLevel.Warning, channel, message, args);
+    public static void LogWarningF(string channel, string message, params object?[] args) =>
+        Offer(LogLevel.Warning, channel, message, args);
 
     public static void LogWarningF(string channel, IPlaced? context, string message, params object?[] args) =>
         LogWarningF(channel, message, args);
 
     public static void LogErrorF(string channel, string message, params object?[] args) => Offer(LogLevel.Error, channel, message, args);
 
-    public static void LogErrorF(string channel, IPlaced? context, string message, params object?[] args) => LogErrorF(channel, message, args);
+    public static void LogErrorF(string channel, IPlaced? context, string message, params object?[] args) =>
+        LogErrorF(channel, message, args);
 
     public static void EnableChannel(string channel, bool enable) => Current.Channels.Set(channel, enable);
 
     /// <summary>A channel that is met for the first time starts on, and is stored.</summary>
     public static bool ChannelIsEnabled(string channel, bool checkParents) => Current.Channels.IsOn(channel, checkParents);
 
-    public static string BuildMessage(string message, string? channel) => string.IsNullOrEmpty(channel) ? message : $"[{channel}] {message}";
+    public static string BuildMessage(string message, string? channel) =>
+        string.IsNullOrEmpty(channel) ? message : $"[{channel}] {message}";
 
     public static string _SanitizeDirectorySeparatorChars(string path) =>
         path.Replace('\\', Path.DirectorySeparatorChar).Replace('/', Path.DirectorySeparatorChar);

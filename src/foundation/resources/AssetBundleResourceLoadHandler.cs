@@ -11,7 +11,8 @@ public sealed class AssetBundleResourceLoadHandler : ResourceLoadHandler
     private readonly AssetBundleLoader m_AssetBundleLoader;
     private readonly bool m_OverwriteContextTags;
 
-    public AssetBundleResourceLoadHandler(string platform, AssetBundleLoader assetBundleLoader, bool parseManifest, bool overwriteContextTags)
+    public AssetBundleResourceLoadHandler(
+        string platform, AssetBundleLoader assetBundleLoader, bool parseManifest, bool overwriteContextTags)
     {
         m_AssetBundleLoader = assetBundleLoader;
         m_OverwriteContextTags = overwriteContextTags;
@@ -80,7 +81,9 @@ public sealed class AssetBundleResourceLoadHandler : ResourceLoadHandler
 
     public override bool CollectionIsAvailable(string collection) => m_AssetBundleLoader.IsAssetBundleAvailable(collection);
 
-    /// <summary>The first stored name that ends like the search, regardless of case, extension and kind of slash; else the empty text.</summary>
+    /// <summary>
+    /// The first stored name that ends like the search, regardless of case, extension and kind of slash; else the empty text.
+    /// </summary>
     private static string _FindAssetInBundle(AssetBundle bundle, string search)
     {
         string key = StringUtils.GetPathWithoutExtension(search.Replace('\\', '/'));

@@ -19,7 +19,8 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
             if (!state.HasEnded)
                 return (Existing ?? Create(state))!;
 
-            M.LogWarning(Channel, $"Instance '{typeof(T).FullName}' already destroyed on application quit. Won't create again - returning null.");
+            M.LogWarning(
+                Channel, $"Instance '{typeof(T).FullName}' already destroyed on application quit. Won't create again - returning null.");
             return null!;
         }
     }
@@ -45,7 +46,8 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
         Node root = Engine.Current.Root;
         T? first = root.FindFirst<T>();
         if (first is not null && root.FindAll<T>().Count > 1)
-            M.LogError(Channel, "Something went really wrong  - there should never be more than 1 singleton! Reopening the scene might fix it.");
+            M.LogError(
+                Channel, "Something went really wrong  - there should never be more than 1 singleton! Reopening the scene might fix it.");
 
         return first;
     }

@@ -23,7 +23,8 @@ public sealed class FilePersistentStorage(string targetLocation, Serializer<Cust
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             m_MustNotOverwrite = true;
-            Log.Error($"FilePersistentStorage: couldn't read Save at {targetLocation}. It is left untouched. Exception was {failure.Message}");
+            Log.Error($"FilePersistentStorage: couldn't read Save at {targetLocation}. "
+                + $"It is left untouched. Exception was {failure.Message}");
         }
     }
 

@@ -6,7 +6,8 @@ public abstract class PersistentStorage
     private const char ArraySeparator = '|';
 
     private static PersistentStorage Handler =>
-        Engine.Local<State>().Handler ?? throw new InvalidOperationException("Persistent storage is used before the platform installed it.");
+        Engine.Local<State>().Handler
+        ?? throw new InvalidOperationException("Persistent storage is used before the platform installed it.");
 
     /// <summary>Installs the backend and lets it load what was stored.</summary>
     public static void Init(PersistentStorage handler)

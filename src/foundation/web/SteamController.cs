@@ -51,7 +51,9 @@ public sealed class SteamController : Singleton<SteamController>
     {
         try
         {
-            return json != "" && FieldJson.FromJson<GetPlayerSummariesResponse>(json).response?.players is [{ avatarfull: { } url }] ? url : "";
+            return json != "" && FieldJson.FromJson<GetPlayerSummariesResponse>(json).response?.players is [{ avatarfull: { } url }]
+                ? url
+                : "";
         }
         catch (JsonException failure)
         {

@@ -2,7 +2,9 @@ using Orl.Debugging;
 
 namespace Orl.Utils;
 
-/// <summary>Small web operations that run as routines and answer through callbacks. No log line quotes a query, which may hold a key.</summary>
+/// <summary>
+/// Small web operations that run as routines and answer through callbacks. No log line quotes a query, which may hold a key.
+/// </summary>
 public static class Web
 {
     private const string Channel = "WebUtils";
@@ -53,7 +55,8 @@ public static class Web
     public static void CheckConnection(Action<bool> callback, string pingTarget, float timeout) =>
         RoutineExecutor.Instance.StartRoutine(Ping(callback, pingTarget, timeout));
 
-    private static void Run(WebRequest request, Action<WebRequest> finish) => RoutineExecutor.Instance.StartRoutine(Exchange(request, finish));
+    private static void Run(WebRequest request, Action<WebRequest> finish) =>
+        RoutineExecutor.Instance.StartRoutine(Exchange(request, finish));
 
     private static IEnumerator<Wait> Exchange(WebRequest request, Action<WebRequest> finish)
     {

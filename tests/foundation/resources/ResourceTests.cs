@@ -105,7 +105,8 @@ public sealed class ResourceTests : IDisposable
     [Fact]
     public void SettingsNameEachPlatformsFolderAndMakeTheGroupingStrategy()
     {
-        var settings = new ResourceSystemSettings { AssetPackGroupingStrategyType = nameof(UnderscoresSplitGroupingAssetPackGroupingStrategy) };
+        var settings =
+            new ResourceSystemSettings { AssetPackGroupingStrategyType = nameof(UnderscoresSplitGroupingAssetPackGroupingStrategy) };
 
         Assert.All(Enum.GetValues<TargetPlatform>(), platform => Assert.NotNull(settings.GetAssetBundleCollectionName(platform, true)));
         Assert.Equal("pc", settings.GetAssetBundleCollectionName(TargetPlatform.MacOS, false));

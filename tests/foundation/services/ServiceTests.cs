@@ -100,7 +100,8 @@ public sealed class ServiceTests : IDisposable
     public void AMessageBoxReportsItsButtonsAndClosesOnlyOnAClosingOne()
     {
         var template = new Template<MessageBox>(() => new MessageBox("Ask", new Label(), new Label()).Containing(
-            new MessageBoxButton("More", closesMessageBox: false).At(Anchor.Center, -200), new MessageBoxButton("Ok").At(Anchor.Center, 200)));
+            new MessageBoxButton("More", closesMessageBox: false).At(Anchor.Center, -200),
+            new MessageBoxButton("Ok").At(Anchor.Center, 200)));
         new MessageBoxController { MessageBoxes = [template] }.Under(m_Host.Scene);
         List<string> pressed = [];
 
@@ -117,8 +118,10 @@ public sealed class ServiceTests : IDisposable
     [Fact]
     public void HidingLeavesNoLoadingOverlayBehind()
     {
-        LoadingOverlay[] overlays = [new LoadingOverlay("Dark", new Animator()).Inactive(), new LoadingOverlay("Light", new Animator()).Inactive()];
-        LoadingOverlayController controller = new LoadingOverlayController { LoadingStyles = overlays }.Containing(overlays).Under(m_Host.Scene);
+        LoadingOverlay[] overlays =
+            [new LoadingOverlay("Dark", new Animator()).Inactive(), new LoadingOverlay("Light", new Animator()).Inactive()];
+        LoadingOverlayController controller =
+            new LoadingOverlayController { LoadingStyles = overlays }.Containing(overlays).Under(m_Host.Scene);
 
         controller.Show("Dark");
         controller.Show("Light");

@@ -18,7 +18,8 @@ public sealed class SerializerTests
     [Fact]
     public void EveryFormatReadsBackWhatItWrote()
     {
-        Serializer<SaveData>[] formats = [SaveFile(), new JsonSerializer<SaveData>(), new BsonSerializer<SaveData>(), new LegacyBinarySaveDataSerializer()];
+        Serializer<SaveData>[] formats =
+            [SaveFile(), new JsonSerializer<SaveData>(), new BsonSerializer<SaveData>(), new LegacyBinarySaveDataSerializer()];
         Gen<string> text = Gen.String[Gen.Char["ab é\"{\\\n海"], 0, 200];
         Gen<SaveData> records = Gen.Select(
             Gen.Dictionary(text, Gen.Int)[0, 5], Gen.Dictionary(text, Gen.Float[-1e6f, 1e6f])[0, 5], Gen.Dictionary(text, text)[0, 5],
@@ -71,7 +72,8 @@ public sealed class SerializerTests
     [InlineData("System.Collections.Generic.List`1[[System.Diagnostics.Process, System.Diagnostics.Process]], System.Private.CoreLib")]
     [InlineData("Orl.Tests.SerializerTests, Orl.Tests")]
     public void TypeNamesMayNameNothingElse(string type) =>
-        Assert.Throws<JsonSerializationException>(() => s_Typed.Deserialize(Encoding.UTF8.GetBytes($$$"""{"Cargo":{"$type":"{{{type}}}"}}""")));
+        Assert.Throws<JsonSerializationException>(
+            () => s_Typed.Deserialize(Encoding.UTF8.GetBytes($$$"""{"Cargo":{"$type":"{{{type}}}"}}""")));
 
     [Theory]
     [InlineData(0, 16, 1, 32)]

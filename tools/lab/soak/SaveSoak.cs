@@ -7,7 +7,9 @@ using static Orl.Storage.CustomPersistentStorage;
 
 namespace Norvane.Lab.Soak;
 
-/// <summary>Kills a process that is saving without pause, and checks that the file holds the last saved profile or the one after it.</summary>
+/// <summary>
+/// Kills a process that is saving without pause, and checks that the file holds the last saved profile or the one after it.
+/// </summary>
 internal static class SaveSoak
 {
     private const int Lanes = 4;

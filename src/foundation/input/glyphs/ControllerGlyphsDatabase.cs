@@ -18,7 +18,7 @@ public sealed class ControllerGlyphsDatabase(ControllerMetadata[] controllers, p
     {
         m_Collections = m_ControllerGlyphsDatabase.ToDictionary(controller => controller.guid, controller => controller.glyphsAssetbundle);
         m_GlyphFiles = m_ControllerGlyphsDatabase
-            .SelectMany(controller => controller.buttonMetadata, (controller, element) => ((controller.guid, element.elementId), element.glyphFilename))
+            .SelectMany(pad => pad.buttonMetadata.Select(element => ((pad.guid, element.elementId), element.glyphFilename)))
             .ToDictionary();
         m_FontSprites = glyphToSpriteMap.ToDictionary(entry => entry.glyphFilename, entry => entry.fontAsset);
     }

@@ -18,7 +18,8 @@ public abstract class CollectionMockResourceLoadHandler : ResourceLoadHandler
 
     public override string[] GetLoadedCollections() => [.. m_LoadedCollections.Keys];
 
-    public override string? GetLoadedCollectionContextTag(string loadedCollection) => m_LoadedCollections.GetValueOrDefault(loadedCollection);
+    public override string? GetLoadedCollectionContextTag(string loadedCollection) =>
+        m_LoadedCollections.GetValueOrDefault(loadedCollection);
 
     public override void UnloadCollection(string collection, bool unloadAllLoadedObjects) => m_LoadedCollections.Remove(collection);
 

@@ -34,6 +34,8 @@ public class GoogleAssetPackAssetBundleLoader(AssetPackGroupingStrategy? assetPa
         return assetName;
     }
 
-    /// <summary>Where the bundle's archive starts inside an installed pack. Only a build with the store's delivery service can tell.</summary>
+    /// <summary>
+    /// Where the bundle's archive starts inside an installed pack. Only a build with the store's delivery service can tell.
+    /// </summary>
     protected virtual (string Path, int Offset) _GetBundlePathAndOffset(string assetBundleName) => ("", 0);
 }

@@ -35,7 +35,8 @@ public sealed class WebAssetBundleLoader(string assetBundleBaseUrl, string asset
         if (File.Exists(cached))
             return AssetBundle.FromArchive(assetBundleName, await File.ReadAllBytesAsync(cached));
 
-        WebRequest request = await new WebRequest(HttpMethod.Get, $"{m_AssetBundleBaseUrl}/{file}") { Timeout = s_DownloadLimit }.SendAsync();
+        var request = new WebRequest(HttpMethod.Get, $"{m_AssetBundleBaseUrl}/{file}") { Timeout = s_DownloadLimit };
+        await request.SendAsync();
 
         // Opened first, so that an answer which is no archive never enters the cache.
         var bundle = AssetBundle.FromArchive(assetBundleName, request.Data);

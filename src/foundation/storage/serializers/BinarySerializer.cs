@@ -3,7 +3,9 @@ using static Orl.Storage.CustomPersistentStorage;
 
 namespace Orl.Storage.Serializers;
 
-/// <summary>The save record as an [MS-NRBF] object graph: one object whose three maps each hold an array of keys and one of values.</summary>
+/// <summary>
+/// The save record as an [MS-NRBF] object graph: one object whose three maps each hold an array of keys and one of values.
+/// </summary>
 /// <remarks>The graph is decoded as plain records, so no type that the data names is ever created.</remarks>
 public sealed class BinarySerializer<T> : Serializer<T> where T : SaveData, new()
 {

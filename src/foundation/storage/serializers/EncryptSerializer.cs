@@ -4,7 +4,9 @@ using System.Text;
 namespace Orl.Storage.Serializers;
 
 /// <summary>The enciphered file layout: a signature, a fresh initialisation vector, then the ciphertext.</summary>
-/// <remarks>The save file's key text is the platform's user id, which is no secret: this obfuscates, and must not guard credentials.</remarks>
+/// <remarks>
+/// The save file's key text is the platform's user id, which is no secret: this obfuscates, and must not guard credentials.
+/// </remarks>
 public sealed class EncryptSerializer<T>(string signature, string key, Serializer<T> baseSerializer) : Serializer<T>
 {
     public const int IV_LENGTH = 16;

@@ -3,7 +3,9 @@ using Newtonsoft.Json;
 
 namespace Orl.Storage.Serializers;
 
-/// <summary>Unindented UTF-8 JSON. Unless the settings bring a binder, type names must pass <typeparamref name="T"/>'s allow-list.</summary>
+/// <summary>
+/// Unindented UTF-8 JSON. Unless the settings bring a binder, type names must pass <typeparamref name="T"/>'s allow-list.
+/// </summary>
 public sealed class JsonSerializer<T> : Serializer<T>
 {
     private readonly JsonSerializerSettings m_JsonSettings;

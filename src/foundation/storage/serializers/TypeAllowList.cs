@@ -5,7 +5,9 @@ using Newtonsoft.Json.Serialization;
 
 namespace Orl.Storage.Serializers;
 
-/// <summary>Lets JSON name only the types that its root can hold: the declared types of its members, and our own subclasses of them.</summary>
+/// <summary>
+/// Lets JSON name only the types that its root can hold: the declared types of its members, and our own subclasses of them.
+/// </summary>
 /// <remarks>A name is looked up and never loaded, so a file or a peer cannot make us create anything else.</remarks>
 public sealed class TypeAllowList(IContractResolver? resolver, params Type[] roots) : DefaultSerializationBinder
 {
