@@ -6,7 +6,7 @@ namespace Norvane.Data;
 
 /// <summary>The envelope of a game-data asset: signature, version, initialisation vector, then length-prefixed JSON under AES-256-CBC.</summary>
 /// <remarks>It only discourages casual editing: the key follows from the asset's path. The content packer compiles this file too.</remarks>
-internal static class DataCipher
+public static class DataCipher
 {
     public const int AES_IV_SIZE = 16;
     public const uint VERSION = 0;
