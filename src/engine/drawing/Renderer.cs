@@ -14,6 +14,9 @@ public sealed class Renderer : IDisposable
     private readonly List<DrawOrder.Layer> m_Layers = [];
     private Matrix3x2 m_WorldToPixels;
 
+    // Without this the library keeps to its slowest code, whatever the processor offers.
+    static Renderer() => SKGraphics.Init();
+
     /// <param name="engine">The engine to draw.</param>
     /// <param name="rasterBudget">How many bytes of rasterised sprites to keep.</param>
     public Renderer(Engine engine, long rasterBudget = DefaultRasterBudget)

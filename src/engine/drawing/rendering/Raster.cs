@@ -21,10 +21,10 @@ internal sealed class Raster : IDisposable
             Paint(canvas, key);
 
         bitmap.SetImmutable();
-        Bands = key.Width * key.Height < MinBandedArea
-            ? [new Band(new SKRect(0, 0, key.Width, key.Height), IsSolid: false)]
-            : FindBands(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), key.Width, key.Height);
         Image = SKImage.FromBitmap(bitmap);
+        Bands = key.Width * key.Height < MinBandedArea
+            ? [new Band(Image, SKPoint.Empty, IsSolid: false)]
+            : [.. FindBands(bitmap).Select(band => new Band(Share(bitmap, band.Area), band.Area.Location, band.IsSolid))];
     }
 
     public RasterKey Key { get; }
@@ -38,7 +38,20 @@ internal sealed class Raster : IDisposable
     /// <summary>The number of the last frame that showed it.</summary>
     public long LastUse { get; set; }
 
-    public void Dispose() => Image.Dispose();
+    public void Dispose()
+    {
+        foreach (var band in Bands)
+            band.Image.Dispose();
+        Image.Dispose();
+    }
+
+    // Drawing a part of an image goes through a shader, many times slower than the plain copy that a whole image gets.
+    private static SKImage Share(SKBitmap bitmap, SKRectI area)
+    {
+        using var part = new SKBitmap();
+        bitmap.ExtractSubset(part, area);
+        return SKImage.FromBitmap(part);
+    }
 
     private static void Paint(SKCanvas canvas, RasterKey key)
     {
@@ -59,9 +72,11 @@ internal sealed class Raster : IDisposable
         canvas.RestoreToCount(1);
     }
 
-    private static Band[] FindBands(ReadOnlySpan<uint> pixels, int width, int height)
+    private static List<(SKRectI Area, bool IsSolid)> FindBands(SKBitmap bitmap)
     {
-        List<Band> bands = [];
+        ReadOnlySpan<uint> pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        var (width, height) = (bitmap.Width, bitmap.Height);
+        List<(SKRectI Area, bool IsSolid)> bands = [];
         for (var top = 0; top < height; top += BandHeight)
         {
             var bottom = Math.Min(height, top + BandHeight);
@@ -76,16 +91,16 @@ internal sealed class Raster : IDisposable
             if (left >= right)
                 continue;
 
-            var band = new Band(new SKRect(left, top, right, bottom), !pixels[(top * width)..(bottom * width)].ContainsAnyInRange(0u, Solid - 1));
-            if (bands is [.., var last] && last == band with { Area = new SKRect(left, last.Area.Top, right, top) })
-                bands[^1] = band with { Area = new SKRect(left, last.Area.Top, right, bottom) };
+            var solid = !pixels[(top * width)..(bottom * width)].ContainsAnyInRange(0u, Solid - 1);
+            if (bands is [.., var last] && last == (new SKRectI(left, last.Area.Top, right, top), solid))
+                bands[^1] = (new SKRectI(left, last.Area.Top, right, bottom), solid);
             else
-                bands.Add(band);
+                bands.Add((new SKRectI(left, top, right, bottom), solid));
         }
 
-        return [.. bands];
+        return bands;
     }
 
     /// <summary>A stretch of rows, narrowed to the columns that hold anything.</summary>
-    public readonly record struct Band(SKRect Area, bool IsSolid);
+    public readonly record struct Band(SKImage Image, SKPoint Offset, bool IsSolid);
 }

@@ -106,10 +106,8 @@ internal sealed class SpritePainter : IDisposable
         var covers = blending == SKBlendMode.SrcOver && paint.Color.Alpha == byte.MaxValue;
         foreach (var band in raster.Bands)
         {
-            var target = band.Area;
-            target.Offset(topLeft);
             paint.BlendMode = band.IsSolid && covers ? SKBlendMode.Src : blending;
-            context.Canvas.DrawImage(raster.Image, band.Area, target, SKSamplingOptions.Default, paint);
+            context.Canvas.DrawImage(band.Image, topLeft + band.Offset, SKSamplingOptions.Default, paint);
         }
 
         paint.BlendMode = blending;

@@ -1,0 +1,157 @@
+using SkiaSharp;
+
+namespace Keel.Tests.Drawing;
+
+public sealed class RendererTests : IDisposable
+{
+    private static readonly Color s_Red = new(1, 0, 0);
+    private static readonly Color s_Blue = new(0, 0, 1);
+
+    private readonly TestHost m_Host = new();
+    private readonly Renderer m_Renderer;
+
+    /// <summary>Red above, blue below.</summary>
+    private readonly Sprite m_Flag = Svg("""<rect width="20" height="10" fill="#f00"/><rect y="10" width="20" height="10" fill="#00f"/>""");
+
+    public RendererTests() => m_Renderer = new Renderer(m_Host.Engine, rasterBudget: 1 << 20);
+
+    public void Dispose()
+    {
+        m_Renderer.Dispose();
+        m_Host.Dispose();
+    }
+
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(400, 600)]
+    public void SpritesStandUprightAndTurnAnticlockwiseInAnyWindow(int width, int height)
+    {
+        new Picture { Sprite = m_Flag }.At(Anchor.TopLeft).Sized(200).Under(m_Host.Scene);
+        new Picture { Sprite = m_Flag }.Sized(200).Rotated(90).Under(m_Host.Scene);
+
+        var viewport = new Viewport(width, height);
+        using var picture = m_Renderer.Capture(width, height);
+        SKColor At(float x, float y) => picture.GetPixel((int)viewport.ToPixel(new(x, y)).X, (int)viewport.ToPixel(new(x, y)).Y);
+
+        Assert.Equal([SKColors.Red, SKColors.Blue, SKColors.Red, SKColors.Blue], [At(100, 1040), At(100, 920), At(900, 540), At(1020, 540)]);
+        Assert.True(Vector2.Distance(new(100, 1040), viewport.ToWorld(viewport.ToPixel(new(100, 1040)))) < 0.01f);
+    }
+
+    [Fact]
+    public void LayersMasksAndGroupsDecideBothWhatIsSeenAndWhatIsPicked()
+    {
+        var canvas = new Canvas { SortOrder = 5 };
+        var lifted = new Picture { Color = s_Red }.With(canvas).Sized(400);
+        var masked = new Picture { Color = s_Blue }.Sized(400);
+        var group = new FadeGroup();
+        new Node("Mask", new Mask { Shape = MaskShape.Rounded }, group).Sized(200).Containing(lifted, masked).Under(m_Host.Scene);
+        Node? Pick(float x, float y) => DrawOrder.Pick(Engine.DesignArea.Center + new Vector2(x, y), node => node.Get<Picture>() is not null);
+
+        Assert.Equal([SKColors.Red, SKColors.Red], Probe((0, 0), (150, 150)));
+        Assert.Same(lifted.Node, Pick(150, 150));
+
+        canvas.Enabled = false;
+        Assert.Equal([SKColors.Blue, SKColors.Black], Probe((0, 0), (90, 90)));
+        Assert.Equal([masked.Node, null], [Pick(0, 0), Pick(90, 90)]);
+
+        (canvas.Enabled, masked.Enabled, group.Alpha, group.BlocksPointer) = (true, false, 0.2f, false);
+        Assert.Equal([new SKColor(51, 0, 0)], Probe((0, 0)));
+        Assert.Null(Pick(0, 0));
+    }
+
+    [Theory]
+    [InlineData(FillMethod.FromLeft, "x..x")]
+    [InlineData(FillMethod.FromTop, "xx..")]
+    [InlineData(FillMethod.Clockwise, ".xx.")]
+    [InlineData(FillMethod.Anticlockwise, "x..x")]
+    public void AHalfFilledPictureCoversTheRightQuarters(FillMethod method, string quarters)
+    {
+        new Picture { Fill = method, FillAmount = 0.5f }.Sized(200).Under(m_Host.Scene);
+
+        Assert.Equal(quarters, string.Concat(Probe((-50, 50), (50, 50), (50, -50), (-50, -50)).Select(c => c == SKColors.White ? 'x' : '.')));
+    }
+
+    [Fact]
+    public void SlicesKeepTheirRimAndTilesSlide()
+    {
+        var frame = Svg("""<rect width="20" height="20" fill="#f00"/><rect x="5" y="5" width="10" height="10" fill="#00f"/>""");
+        var picture = new Picture { Sprite = frame, Fit = PictureFit.Sliced, Border = 8, BorderScale = 4 }.Sized(800, 400).Under(m_Host.Scene);
+        Assert.Equal([SKColors.Red, SKColors.Blue, SKColors.Blue], Probe((-390, 0), (-370, 0), (0, 170)));
+
+        (picture.Sprite, picture.Fit, picture.TileSize) = (m_Flag, PictureFit.Tiled, new Vector2(0, 100));
+        Assert.Equal([SKColors.Red, SKColors.Blue, SKColors.Black], Probe((390, 180), (390, -180), (410, 0)));
+        picture.TileOffset = new Vector2(30, 50);
+        Assert.Equal([SKColors.Blue, SKColors.Red, SKColors.Black], Probe((-390, 180), (390, -180), (410, 0)));
+    }
+
+    [Fact]
+    public void AGreyMaskDrainsSpritesAndPlainColoursAlike()
+    {
+        new Node("Locked", new Mask { Shape = MaskShape.None, Greyscale = 1 })
+            .Containing(new Picture { Sprite = m_Flag }.Sized(200), new Shape { Fill = s_Red }.CenteredAt(Anchor.Center, 300))
+            .Under(m_Host.Scene);
+
+        Assert.All(Probe((0, 50), (300, 0)), color => Assert.True(color.Red is 76 or 77 && color.Green == color.Red && color.Blue == color.Red));
+    }
+
+    [Fact]
+    public void ATweenedSpriteIsRasterisedRarelyAndTheCacheKeepsToItsBudget()
+    {
+        var picture = new Picture { Sprite = m_Flag }.Under(m_Host.Scene);
+        using var surface = SKSurface.Create(new SKImageInfo(960, 540));
+        for (var frame = 0; frame < 140; frame++)
+        {
+            var progress = Math.Min(frame / 120f, 1);
+            picture.Sized(20 + 900 * progress).Color = Color.Lerp(Color.White, s_Red, progress);
+            m_Host.Step();
+            m_Renderer.Draw(surface.Canvas, 960, 540);
+        }
+
+        Assert.InRange(m_Renderer.RastersMade, 2, 8);
+        Assert.InRange(m_Renderer.RasterBytes, 460 * 460 * 4, 1 << 20);
+    }
+
+    [Fact]
+    public void AStillSceneIsDrawnWithoutAllocating()
+    {
+        new Node("Scene", new Mask { Shape = MaskShape.Rounded, Radius = 10 }).Fill().Under(m_Host.Scene).Containing(
+            new Picture { Sprite = m_Flag, Color = s_Red },
+            new Shape { Radius = 8, StrokeWidth = 2, Gradient = new Gradient(s_Red, s_Blue) },
+            new Polyline { Points = [new(0, 0), new(50, 20)] },
+            new Label { Text = "Fire <b>now</b>", OutlineWidth = 2 });
+        using var surface = SKSurface.Create(new SKImageInfo(192, 108));
+        var canvas = surface.Canvas;
+        m_Renderer.Draw(canvas, 192, 108);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        m_Renderer.Draw(canvas, 192, 108);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void ParticlesShowAndThenDieOut()
+    {
+        var emitter = new ParticleEmitter { Sprite = m_Flag, Burst = 3, Rate = 10, Duration = 0.5f, Speed = (0, 0), Size = (200, 200) };
+        emitter.Under(m_Host.Scene);
+        m_Host.Run(0.55f);
+        Assert.InRange(emitter.ParticleCount, 7, 8);
+        Assert.Equal([SKColors.Red, SKColors.Blue], Probe((0, 50), (0, -50)));
+
+        m_Host.Run(1);
+        Assert.False(emitter.IsAlive);
+    }
+
+    [Theory]
+    [InlineData("not a picture")]
+    [InlineData("<svg/>")]
+    public void ADamagedSpriteIsRefused(string text) => Assert.Throws<InvalidDataException>(() => Sprite.FromSvg("Broken", text));
+
+    private static Sprite Svg(string body) => Sprite.FromSvg("Test", $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 20">{body}</svg>""");
+
+    /// <summary>The colours at distances from the middle of the screen.</summary>
+    private SKColor[] Probe(params (int X, int Y)[] points)
+    {
+        using var picture = m_Renderer.Capture(960, 540);
+        return [.. points.Select(point => picture.GetPixel(480 + point.X / 2, 270 - point.Y / 2))];
+    }
+}
