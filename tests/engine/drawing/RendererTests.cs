@@ -121,7 +121,8 @@ public sealed class RendererTests : IDisposable
             new Label { Text = "Fire <b>now</b>", OutlineWidth = 2 });
         using var surface = SKSurface.Create(new SKImageInfo(192, 108));
         var canvas = surface.Canvas;
-        m_Renderer.Draw(canvas, 192, 108);
+        for (var warmUp = 0; warmUp < 2; warmUp++)
+            m_Renderer.Draw(canvas, 192, 108);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         m_Renderer.Draw(canvas, 192, 108);
