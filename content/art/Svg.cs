@@ -13,6 +13,9 @@ internal sealed class Svg(double width, double height)
 
     public double Height => height;
 
+    /// <summary>The rim that stays unstretched when the picture is nine-sliced.</summary>
+    public double Border { get; init; }
+
     public Svg Path(string data, Paint paint) => Append($"<path d=\"{data}\"{paint}/>");
 
     public Svg Rect(double x, double y, double w, double h, Paint paint, double radius = 0) =>
@@ -46,7 +49,7 @@ internal sealed class Svg(double width, double height)
     /// <summary>Draws <paramref name="count"/> times about a new origin, evenly turned.</summary>
     public Svg Around(double x, double y, int count, Action draw, double firstAngle = 0)
     {
-        for (int i = 0; i < count; i++)
+        for (var i = 0; i < count; i++)
             At(x, y, draw, firstAngle + (360.0 * i / count));
         return this;
     }
@@ -56,7 +59,7 @@ internal sealed class Svg(double width, double height)
     /// <summary>Draws only inside the path <paramref name="outline"/>.</summary>
     public Svg Clipped(string outline, Action draw)
     {
-        string id = NewId();
+        var id = NewId();
         m_Definitions.Append($"<clipPath id=\"{id}\"><path d=\"{outline}\"/></clipPath>\n");
         return Group($"clip-path=\"url(#{id})\"", draw);
     }
@@ -78,6 +81,7 @@ internal sealed class Svg(double width, double height)
 
     public override string ToString() =>
         $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{width}\" height=\"{height}\" viewBox=\"0 0 {width} {height}\" "
+        + (Border > 0 ? $"data-border=\"{Border}\" " : "")
         + $"stroke-linejoin=\"round\" stroke-linecap=\"round\">\n<defs>{m_Definitions}</defs>\n{m_Body}</svg>\n";
 
     private Svg Group(string attributes, Action draw)
@@ -89,7 +93,7 @@ internal sealed class Svg(double width, double height)
 
     private string Gradient(string element, string geometry, ReadOnlySpan<GradientStop> stops)
     {
-        string id = NewId();
+        var id = NewId();
         m_Definitions.Append($"<{element} id=\"{id}\" gradientUnits=\"userSpaceOnUse\" {geometry}>");
         foreach (GradientStop stop in stops)
             m_Definitions.Append($"<stop offset=\"{stop.Offset:0.###}\" stop-color=\"{stop.Color}\" stop-opacity=\"{stop.Opacity:0.###}\"/>");

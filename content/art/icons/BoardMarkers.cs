@@ -14,7 +14,7 @@ internal static class BoardMarkers
     public static IEnumerable<(string Name, Svg Picture)> Draw()
     {
         (string Name, Action<Svg> Draw)[] pegs = [("PegRed", HitPeg), ("PegWhite", MissPeg), ("PegSonar", SonarPeg)];
-        foreach ((string name, Action<Svg> draw) in pegs)
+        foreach ((var name, Action<Svg> draw) in pegs)
         {
             yield return (name, InCell(draw));
             yield return ($"{name}Small", InCell(draw, SmallScale));
@@ -25,7 +25,7 @@ internal static class BoardMarkers
             .Path(Outline.Star(0, 0, 10, 44, 28), new Paint(Orange, Lighter(Gold, 0.4), 3))
             .At(0, 0, () => Mine(svg), scale: 0.68)));
         yield return ("GridCellInvalid", Frame(Red));
-        foreach ((string suffix, string color) in new[] { ("", Blue), ("Orange", Orange) })
+        foreach ((var suffix, var color) in new[] { ("", Blue), ("Orange", Orange) })
         {
             yield return ($"GridCellSelected{suffix}", Frame(color));
             yield return ($"IconArrow{suffix}", new Svg(48, 36).Polygon(new Paint(color, White, 4), 24, 4, 44, 32, 4, 32));
@@ -65,7 +65,7 @@ internal static class BoardMarkers
         .Circle(3, 4, 34, s_Shadow)
         .Circle(0, 0, 32, new Paint(svg.Linear(0, -32, 0, 32, (0, "#2668BE"), (1, "#17478C")), White, 4));
 
-    private static Svg Frame(string color) => new Svg(72, 72)
+    private static Svg Frame(string color) => new Svg(72, 72) { Border = 20 }
         .Rect(5, 5, 62, 62, Paint.Line(White, 10), 9)
         .Rect(5, 5, 62, 62, Paint.Line(color, 5.5), 9);
 }

@@ -12,21 +12,21 @@ internal static class ControllerGlyphs
     public static IEnumerable<Artwork> Draw()
     {
         yield return new Artwork("input", "Textures/Switch/BtnSwitchHighlight", FocusFrame());
-        foreach ((string suffix, string lit) in new[] { ("", Paper), ("_pressed", Gold) })
+        foreach ((var suffix, var lit) in new[] { ("", Paper), ("_pressed", Gold) })
         {
-            foreach ((string name, Svg picture) in Buttons(lit))
+            foreach ((var name, Svg picture) in Buttons(lit))
                 yield return new Artwork("input", $"Glyphs/pad_{name}{suffix}", picture);
         }
     }
 
-    private static Svg FocusFrame() => new Svg(96, 96)
+    private static Svg FocusFrame() => new Svg(96, 96) { Border = 32 }
         .Rect(8, 8, 80, 80, Paint.Line(Gold, 15).Faded(0.25), 17)
         .Rect(8, 8, 80, 80, Paint.Line(Ink, 9), 17)
         .Rect(8, 8, 80, 80, Paint.Line(Lighter(Gold, 0.55), 5), 17);
 
     private static IEnumerable<(string Name, Svg Picture)> Buttons(string lit)
     {
-        string disc = Outline.Circle(48, 48, 44);
+        var disc = Outline.Circle(48, 48, 44);
         Svg Key(string shape, string mark) => new Svg(96, 96).Path(shape, new Paint(Ink, lit, 4)).Path(mark, Paint.Line(lit, 6));
         Svg Cluster(string arm, int quarterTurns)
         {
@@ -36,13 +36,13 @@ internal static class ControllerGlyphs
 
         string[] faces = ["north", "east", "south", "west"];
         string[] directions = ["up", "right", "down", "left"];
-        for (int i = 0; i < faces.Length; i++)
+        for (var i = 0; i < faces.Length; i++)
         {
             yield return (faces[i], Cluster(Outline.Circle(0, -22, 12), i));
             yield return (directions[i], Cluster("M-10 -34H10V-14L0 -4L-10 -14Z", i));
         }
 
-        foreach ((string side, string letter) in new[] { ("left", LetterL), ("right", LetterR) })
+        foreach ((var side, var letter) in new[] { ("left", LetterL), ("right", LetterR) })
         {
             yield return ($"{side}_shoulder", Key(Outline.Rect(4, 24, 88, 48, 18), letter));
             yield return ($"{side}_trigger", Key("M20 82V40C20 0 76 0 76 40V82Z", letter));

@@ -60,7 +60,7 @@ internal static class EffectSprites
 
     public static Svg Rays() => Centred(width: 512, height: 512, draw: svg =>
     {
-        string light = svg.Radial(0, 0, 256, (0, White, 0.9), (0.5, White, 0.4), (1, White, 0));
+        var light = svg.Radial(0, 0, 256, (0, White, 0.9), (0.5, White, 0.4), (1, White, 0));
         svg.Around(0, 0, 12, () => svg.Path(Outline.Sector(0, 0, 256, -5.5, 5.5) + Outline.Sector(0, 0, 220, 13.5, 16.5), light));
     });
 
@@ -68,7 +68,7 @@ internal static class EffectSprites
     public static void Layered(Svg svg, string outline, double drop)
     {
         (string Color, double Scale)[] layers = [(Red, 1), (Orange, 0.8), (Gold, 0.57), (Ember, 0.33)];
-        foreach ((string color, double scale) in layers)
+        foreach ((var color, var scale) in layers)
             svg.At(0, drop * (1 - scale) * 2, () => svg.Path(outline, color), scale: scale);
     }
 
@@ -79,7 +79,7 @@ internal static class EffectSprites
         var random = new Random(seed);
         return Outline.Circle(0, 0, radius) + string.Concat(Enumerable.Range(0, lobes).Select(i =>
         {
-            (double x, double y) = Outline.Polar(0, 0, radius * 0.86, (i + (random.NextDouble() * 0.4)) * 360 / lobes);
+            (var x, var y) = Outline.Polar(0, 0, radius * 0.86, (i + (random.NextDouble() * 0.4)) * 360 / lobes);
             return Outline.Circle(x, y, radius * (0.34 + (random.NextDouble() * 0.2)));
         }));
     }
@@ -94,7 +94,7 @@ internal static class EffectSprites
 
     private static void Puff(Svg svg, string light, string shade)
     {
-        string outline = Billow(7, 43, 4);
+        var outline = Billow(7, 43, 4);
         svg.Path(outline, shade).Clipped(outline, () => svg.At(-9, -12, () => svg.Path(outline, light), scale: 0.95));
     }
 
@@ -118,16 +118,16 @@ internal static class EffectSprites
 
     private static Svg Wake() => Centred(width: 96, height: 256, draw: svg =>
     {
-        string foam = FadingDown(svg, -126, 128);
+        var foam = FadingDown(svg, -126, 128);
         svg.Path("M0 -126Q22 -60 46 128Q20 0 0 -90Q-20 0 -46 128Q-22 -60 0 -126ZM0 -100L13 128H-13Z", foam);
-        for (int i = 0; i < 11; i++)
+        for (var i = 0; i < 11; i++)
             svg.Circle((i % 2 == 0 ? -1 : 1) * (3 + i), -80 + (i * 18), 3 + (i % 3), foam);
     });
 
     private static void SonarSweep(Svg svg)
     {
         const int Slices = 20;
-        for (int i = 1; i <= Slices; i++)
+        for (var i = 1; i <= Slices; i++)
             svg.Path(Outline.Sector(0, 0, 124, -4.5 * i, 0), Paint.Tint("#7DFFD2", 0.055));
         svg.Line(0, 0, 0, -123, White, 4);
     }

@@ -37,7 +37,7 @@ internal static class Emblems
 
     public static Svg FacetedStar(Svg svg, double x, double y, double radius, string light, string dark)
     {
-        (double sideX, double sideY) = Outline.Polar(0, 0, radius * 0.465, 36);
+        (var sideX, var sideY) = Outline.Polar(0, 0, radius * 0.465, 36);
         return svg.Path(Outline.Star(x, y, 5, radius, radius * 0.465), Lighter(light, 0.15))
             .Around(x, y, 5, () => svg.Polygon(Mix(light, dark, 0.6), 0, 0, 0, -radius, sideX, sideY));
     }
@@ -68,9 +68,9 @@ internal static class Emblems
         const double LeafSpacing = 15;
         const string Leaf = "M0 0C-10 -9 -8 -24 0 -33C8 -24 10 -9 0 0Z";
         svg.Path(Outline.Arc(x, y, radius, 172, 170 + sweep), Paint.Line(dark, 4));
-        for (double bearing = 170 + sweep; bearing > 182; bearing -= LeafSpacing)
+        for (var bearing = 170 + sweep; bearing > 182; bearing -= LeafSpacing)
         {
-            (double leafX, double leafY) = Outline.Polar(x, y, radius, bearing);
+            (var leafX, var leafY) = Outline.Polar(x, y, radius, bearing);
             svg.At(leafX, leafY, () => svg.Path(Leaf, new Paint(Mix(light, dark, 0.5), Darker(dark, 0.4), 1.5)), bearing + 122, 0.85)
                 .At(leafX, leafY, () => svg.Path(Leaf, new Paint(light, Darker(dark, 0.4), 1.5)), bearing + 62);
         }

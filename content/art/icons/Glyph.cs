@@ -9,7 +9,7 @@ internal sealed record Glyph(string Solids = "", string Lines = "", double Thick
     public Svg Draw(Svg svg, double x, double y, double size, string color) =>
         svg.At(x - (size / 2), y - (size / 2), scale: size / Size, draw: () =>
         {
-            foreach (string solid in Solids.Split('|', StringSplitOptions.RemoveEmptyEntries))
+            foreach (var solid in Solids.Split('|', StringSplitOptions.RemoveEmptyEntries))
                 svg.Path(solid, new Paint(color).WithHoles());
             if (Lines.Length > 0)
                 svg.Path(Lines, Paint.Line(color, Thickness));
@@ -22,9 +22,9 @@ internal sealed record Glyph(string Solids = "", string Lines = "", double Thick
     public static string Spokes(int count, double from, double to, double firstBearing = 0) =>
         string.Concat(Enumerable.Range(0, count).Select(i =>
         {
-            double bearing = firstBearing + (360.0 * i / count);
-            (double x1, double y1) = Outline.Polar(Size / 2, Size / 2, from, bearing);
-            (double x2, double y2) = Outline.Polar(Size / 2, Size / 2, to, bearing);
+            var bearing = firstBearing + (360.0 * i / count);
+            (var x1, var y1) = Outline.Polar(Size / 2, Size / 2, from, bearing);
+            (var x2, var y2) = Outline.Polar(Size / 2, Size / 2, to, bearing);
             return $"M{x1:0.##} {y1:0.##}L{x2:0.##} {y2:0.##}";
         }));
 }

@@ -100,7 +100,7 @@ internal static class InterfaceGlyphs
 
     private static string SpinnerDot(int index)
     {
-        (double x, double y) = Polar(48, 48, 34, index * 38);
+        (var x, var y) = Polar(48, 48, 34, index * 38);
         return Circle(x, y, 3 + (index * 0.85));
     }
 }

@@ -34,9 +34,9 @@ internal static class RankBadges
 
     public static IEnumerable<Artwork> Draw()
     {
-        foreach ((string suffix, string color) in new[] { ("", Navy), ("_neutral", "#5C7089"), ("_blue", Blue), ("_orange", Orange) })
+        foreach ((var suffix, var color) in new[] { ("", Navy), ("_neutral", "#5C7089"), ("_blue", Blue), ("_orange", Orange) })
             yield return Packed(0, suffix, Recruit(color));
-        for (int rank = 1; rank <= HighestRank; rank++)
+        for (var rank = 1; rank <= HighestRank; rank++)
             yield return Packed(rank, "", Badge(rank));
     }
 
@@ -52,8 +52,8 @@ internal static class RankBadges
 
     private static Svg Badge(int rank)
     {
-        (int tier, int step) = Math.DivRem(rank - 1, RanksPerTier);
-        (int grade, int shape) = Math.DivRem(tier, TiersPerMetal);
+        (var tier, var step) = Math.DivRem(rank - 1, RanksPerTier);
+        (var grade, var shape) = Math.DivRem(tier, TiersPerMetal);
         Metal metal = s_Metals[grade];
         var svg = new Svg(256, 256);
         return svg.At(X, Y, () =>
@@ -62,7 +62,7 @@ internal static class RankBadges
             svg.At(0, 0, scale: tier == 0 ? 1.25 : grade == 0 ? 1.1 : 1, draw: () =>
             {
                 Plate(svg, s_Plates[shape], metal);
-                for (int stud = 0; stud <= step; stud++)
+                for (var stud = 0; stud <= step; stud++)
                     svg.Path(Outline.Star((stud - (step / 2.0)) * 13, -48, 4, 6.5, 3.6), metal.Light);
             });
             Crest(svg, grade, metal);
@@ -104,7 +104,7 @@ internal static class RankBadges
 
     private static void Wing(Svg svg, int feathers, Metal metal)
     {
-        for (int i = feathers - 1; i >= 0; i--)
+        for (var i = feathers - 1; i >= 0; i--)
         {
             Paint paint = metal.Outlined with { Fill = Mix(metal.Light, metal.Dark, i * 0.16) };
             svg.At(-52, -14 + (i * 15), () => svg.Path("M8 8C-22 8 -22 -50 -6 -102C12 -70 22 -30 8 8Z", paint), -36 - (i * 15), 1 - (i * 0.13));

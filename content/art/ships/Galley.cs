@@ -13,20 +13,20 @@ internal sealed class Galley(Svg svg, Vessel vessel) : ShipStyle(svg, vessel)
 
     public override void DrawTop()
     {
-        double frame = 27 * Vessel.Breadth;
+        var frame = 27 * Vessel.Breadth;
         var plan = new DeckPlan(18 - Vessel.Half, Vessel.Half - 5, frame - 3, 48, 50, 0.45);
-        double fore = plan.Bow + 38;
-        double aft = plan.Stern - 44;
+        var fore = plan.Bow + 38;
+        var aft = plan.Stern - 44;
         Svg.Mirrored(0, () =>
         {
-            foreach (double y in Every(9, fore + 4, aft - 8))
+            foreach (var y in Every(9, fore + 4, aft - 8))
                 Oar(frame - 4, y, frame + 20, y + 9, Paper, 2);
         });
         Svg.Polygon(Edged(Gold), 0, 3 - Vessel.Half, 5, plan.Bow + 14, -5, plan.Bow + 14);
         Hull(plan, Crimson, Planking, 5, Gold);
         Raised(Outline.Rect(-frame, fore, 2 * frame, aft - fore, 3), Crimson, 0.6)
             .Rect(4 - frame, fore + 4, (2 * frame) - 8, aft - fore - 8, new Paint("#6E4425", Gold, 1.6));
-        foreach (double y in Every(9, fore + 9, aft - 12))
+        foreach (var y in Every(9, fore + 9, aft - 12))
             Svg.Path($"M{6 - frame} {y + 3:0.#}L0 {y:0.#}L{frame - 6} {y + 3:0.#}", Paint.Line(Planking, 3.4));
 
         Svg.Rect(-5, fore, 10, aft - fore, Edged(Planking, 1))
@@ -36,9 +36,9 @@ internal sealed class Galley(Svg svg, Vessel vessel) : ShipStyle(svg, vessel)
         Raised(Outline.Rect(-19, aft + 2, 38, 34, 7), Awning).Path($"M-10 {aft + 4}v30M0 {aft + 4}v30M10 {aft + 4}v30", Paint.Line(Gold, 3));
         Svg.Circle(0, plan.Stern - 2, 4.5, Edged(Gold));
 
-        double bay = (aft - fore) / Masts;
-        double yard = Math.Min(62, bay * 0.5);
-        foreach (double y in Spread(fore + (bay / 2), aft - (bay / 2), Masts))
+        var bay = (aft - fore) / Masts;
+        var yard = Math.Min(62, bay * 0.5);
+        foreach (var y in Spread(fore + (bay / 2), aft - (bay / 2), Masts))
         {
             Raised($"M-30 {y - yard}Q52 {y - (yard * 0.7)} 36 {y + yard}Z", Canvas, 1.5)
                 .Path($"M-14 {y - (yard * 0.82)}Q32 {y - (yard * 0.45)} 35 {y + (yard * 0.5)}", Paint.Line(Awning, 5))
@@ -49,16 +49,16 @@ internal sealed class Galley(Svg svg, Vessel vessel) : ShipStyle(svg, vessel)
 
     public override void DrawSide()
     {
-        double stern = 10 - Vessel.Half;
-        double bow = Vessel.Half - 50;
-        double bay = (bow - stern - 130) / Masts;
-        foreach ((int i, double x) in Spread(bow - 30 - (bay / 2), stern + 100 + (bay / 2), Masts).Index())
+        var stern = 10 - Vessel.Half;
+        var bow = Vessel.Half - 50;
+        var bay = (bow - stern - 130) / Masts;
+        foreach ((var i, var x) in Spread(bow - 30 - (bay / 2), stern + 100 + (bay / 2), Masts).Index())
         {
             double top = -300 - (Vessel.Cells * 22) + (i * 30);
-            double heel = x + (bay * 0.62);
-            double peak = x - (bay * 0.5);
-            string yard = $"M{heel} -122Q{x + 30} {top + 50} {peak} {top - 86}";
-            string sail = $"{yard}Q{peak + 56} -240 {peak + 14} -96Q{x} -140 {heel} -122Z";
+            var heel = x + (bay * 0.62);
+            var peak = x - (bay * 0.5);
+            var yard = $"M{heel} -122Q{x + 30} {top + 50} {peak} {top - 86}";
+            var sail = $"{yard}Q{peak + 56} -240 {peak + 14} -96Q{x} -140 {heel} -122Z";
             Mast(x, -56, top);
             Sail(sail, Canvas, peak, heel)
                 .Clipped(sail, () => Svg.At(-26, 26, () => Svg.Path(yard, Paint.Line(Awning, 20))))
@@ -72,12 +72,12 @@ internal sealed class Galley(Svg svg, Vessel vessel) : ShipStyle(svg, vessel)
             .Rect(stern - 26, -150, 14, 24, Edged(Gold, 2.5), 6)
             .Polygon(Edged(Gold, 2.5), bow - 20, -46, bow + 84, -48, bow - 20, -22)
             .Line(bow - 50, -66, bow - 2, -70, Iron, 10);
-        string hull = $"M{stern - 18} -124Q{stern + 40} -66 {stern + 120} -60H{bow - 96}v-26h66v30L{bow + 10} -50Q{bow - 20} 40 {bow - 110} 42"
+        var hull = $"M{stern - 18} -124Q{stern + 40} -66 {stern + 120} -60H{bow - 96}v-26h66v30L{bow + 10} -50Q{bow - 20} 40 {bow - 110} 42"
             + $"H{stern + 140}Q{stern + 10} 36 {stern - 18} -124Z";
         Broadside(hull, Crimson, Iron, () => Svg
             .Path($"M{stern - 18} -112Q{stern + 40} -54 {stern + 120} -50H{bow + 10}M{bow - 96} -80h66", Paint.Line(Gold, 5))
             .Path($"M{stern} -70Q{stern + 50} -30 {stern + 110} -28", Paint.Line(Gold, 7).Dashed(0.1, 13)));
-        foreach ((int i, double x) in Every(20, stern + 134, bow - 110).Index())
+        foreach ((var i, var x) in Every(20, stern + 134, bow - 110).Index())
         {
             Svg.Rect(x - 8, -74, 16, 22, Edged(i % 2 == 0 ? Paper : Awning), 5);
             Oar(x + 6, -38, x - 44, 54, Paper, 4);

@@ -12,8 +12,8 @@ internal sealed class Ironclad(Svg svg, Vessel vessel) : ShipStyle(svg, vessel)
 
     public override void DrawTop()
     {
-        bool round = Vessel.Breadth > 1;
-        double beam = round ? Math.Min(46 * Vessel.Breadth, Vessel.Half - 5) : 40;
+        var round = Vessel.Breadth > 1;
+        var beam = round ? Math.Min(46 * Vessel.Breadth, Vessel.Half - 5) : 40;
         var plan = new DeckPlan(5 - Vessel.Half, Vessel.Half - 5, beam, round ? beam : 88, round ? beam : 60, 0, round ? 0.56 : 0.85, 0.5);
         Hull(plan, Iron, "#C9A678", 7, Antifouling);
         Svg.Path(plan.Inset(9).Path, Paint.Line(Iron, 2.4).Dashed(0.1, 8));
@@ -26,15 +26,15 @@ internal sealed class Ironclad(Svg svg, Vessel vessel) : ShipStyle(svg, vessel)
             return;
         }
 
-        double citadel = Vessel.Half - (Vessel.Cells > 2 ? 96 : 0);
+        var citadel = Vessel.Half - (Vessel.Cells > 2 ? 96 : 0);
         Turret(plan.Bow + 62, 21, 0, s_Drum, Armour);
         if (Vessel.Cells > 2)
             Turret(plan.Stern - 54, 21, 180, s_Drum, Armour);
 
-        (double from, double to) = Vessel.Cells > 2 ? (-citadel, citadel + 8) : (-6, 70);
+        (var from, var to) = Vessel.Cells > 2 ? (-citadel, citadel + 8) : (-6, 70);
         Svg.Mirrored(0, () =>
         {
-            foreach (double y in Every(30, from + 18, to - 18))
+            foreach (var y in Every(30, from + 18, to - 18))
                 Svg.Line(0, y, 45, y, Iron, 6);
         });
         Raised(Outline.Rect(-30, from, 60, to - from, 18), Armour, 1.3)
@@ -43,7 +43,7 @@ internal sealed class Ironclad(Svg svg, Vessel vessel) : ShipStyle(svg, vessel)
         Raised(Outline.Rect(-26, from + 10, 52, 11, 3), "#A8683A");
 
         double[] funnels = [.. Spread(from + 44, to - 30, Vessel.Cells - 1)];
-        foreach ((int i, double y) in funnels.Index())
+        foreach ((var i, var y) in funnels.Index())
         {
             FunnelTop(y, 14, Buff);
             if (i > 0 && y - funnels[i - 1] > 55)
@@ -55,9 +55,9 @@ internal sealed class Ironclad(Svg svg, Vessel vessel) : ShipStyle(svg, vessel)
     {
         Svg.Rect(-62, -46, 104, 92, Paint.Tint(White, 0.4), 22);
         Raised("M-66 -46L22 -42Q40 -40 40 -24V24Q40 40 22 42L-66 46Z", Iron).Rect(-40, -37, 68, 74, Svg.Linear(0, -37, 0, 37, (0, Timber), (0.4, Red), (1, Timber)), 4);
-        for (int bearing = -70; bearing <= 70; bearing += 20)
+        for (var bearing = -70; bearing <= 70; bearing += 20)
         {
-            double y = 38 * double.SinPi(bearing / 180.0);
+            var y = 38 * double.SinPi(bearing / 180.0);
             Svg.Line(-38, y, 26, y, Iron, 2.5);
         }
 
@@ -68,9 +68,9 @@ internal sealed class Ironclad(Svg svg, Vessel vessel) : ShipStyle(svg, vessel)
 
     public override void DrawSide()
     {
-        double end = Vessel.Half - 10;
-        double house = Math.Max(70, end - 190);
-        foreach (double x in Spread(-house, house - 10, 2))
+        var end = Vessel.Half - 10;
+        var house = Math.Max(70, end - 190);
+        foreach (var x in Spread(-house, house - 10, 2))
         {
             double top = x > 0 ? -380 : -320;
             Svg.Line(x, top + 20, Math.Sign(x) * (end - 20), -70, Iron, 1.5);
@@ -79,7 +79,7 @@ internal sealed class Ironclad(Svg svg, Vessel vessel) : ShipStyle(svg, vessel)
             Pennant(x, top - 6, 52, x > 0 ? Red : Gold);
         }
 
-        foreach (double x in Spread(62 - house, house - 76, Math.Min(3, Vessel.Cells - 1)))
+        foreach (var x in Spread(62 - house, house - 76, Math.Min(3, Vessel.Cells - 1)))
         {
             Smoke(x - 14, -262, "#566070");
             Funnel(x, -110, 152, 44, Buff, Red);
@@ -89,7 +89,7 @@ internal sealed class Ironclad(Svg svg, Vessel vessel) : ShipStyle(svg, vessel)
         Deckhouse(-house - 14, house + 14, -76, 46, Paper);
         Svg.Mirrored(0, () =>
         {
-            double x = house + 34;
+            var x = house + 34;
             Railing(x, end - 26, -64, Iron);
             Svg.Line(x + 60, -92, x + 128, -102, Iron, 13)
                 .Rect(x, -118, 78, 60, Edged(Armour, 2.5), 9)
@@ -107,7 +107,7 @@ internal sealed class Ironclad(Svg svg, Vessel vessel) : ShipStyle(svg, vessel)
         Svg.Around(0, -26, 14, () => Svg.Line(0, 0, 0, 78, Red, 6).Rect(-10, 62, 20, 20, Edged(Red)))
             .Circle(0, -26, 58, Paint.Line(Red, 5))
             .Path(Outline.Sector(0, -26, 92, 270, 450), new Paint(Paper, Iron, 6));
-        for (int bearing = -72; bearing <= 72; bearing += 18)
+        for (var bearing = -72; bearing <= 72; bearing += 18)
             Svg.At(0, -26, () => Svg.Line(0, -38, 0, -74, Iron, 7), bearing);
         Svg.Circle(0, -30, 20, Edged(Buff, 3));
     }

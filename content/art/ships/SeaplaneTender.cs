@@ -14,8 +14,8 @@ internal sealed class SeaplaneTender(Svg svg, Vessel vessel) : ShipStyle(svg, ve
         var plan = new DeckPlan(4 - Vessel.Half, Vessel.Half - 5, 39 * Vessel.Breadth, 96, 44, 0.6, 0.85, 0.6);
         Hull(plan, Enamel, "#CFA56F", 6, Teal);
 
-        double bridge = plan.Bow + (Vessel.Cells > 2 ? 72 : 46);
-        double apron = bridge + (Vessel.Cells > 2 ? 84 : 62);
+        var bridge = plan.Bow + (Vessel.Cells > 2 ? 72 : 46);
+        var apron = bridge + (Vessel.Cells > 2 ? 84 : 62);
         Svg.Clipped(plan.Inset(6).Path, () => Svg
             .Rect(-80, apron, 160, Vessel.Length, "#3F5C70")
             .Line(-80, apron, 80, apron, Gold, 3)
@@ -32,9 +32,9 @@ internal sealed class SeaplaneTender(Svg svg, Vessel vessel) : ShipStyle(svg, ve
             .Path($"M-22 {bridge + 12}Q0 {bridge - 1} 22 {bridge + 12}", Paint.Line(Navy, 4));
         FunnelTop(bridge + (Vessel.Cells > 2 ? 46 : 40), 12, Teal);
 
-        int planes = Math.Max(1, (int)((plan.Stern - apron) / 74));
-        double bay = (plan.Stern - 4 - apron) / planes;
-        foreach (double y in Spread(apron + (bay / 2), plan.Stern - 4 - (bay / 2), planes))
+        var planes = Math.Max(1, (int)((plan.Stern - apron) / 74));
+        var bay = (plan.Stern - 4 - apron) / planes;
+        foreach (var y in Spread(apron + (bay / 2), plan.Stern - 4 - (bay / 2), planes))
             Plane(0, y, 0.36, 0);
         Svg.Line(-25, apron - 6, -30, apron + 22, Red, 5).Circle(-25, apron - 6, 6, Edged(Red));
     }
@@ -50,9 +50,9 @@ internal sealed class SeaplaneTender(Svg svg, Vessel vessel) : ShipStyle(svg, ve
 
     public override void DrawSide()
     {
-        double end = Vessel.Half;
-        double bridge = end - (Vessel.Cells > 2 ? 230 : 170);
-        double crane = bridge - (Vessel.Cells > 2 ? 130 : 84);
+        var end = Vessel.Half;
+        var bridge = end - (Vessel.Cells > 2 ? 230 : 170);
+        var crane = bridge - (Vessel.Cells > 2 ? 130 : 84);
         Svg.Path($"M{crane} -250L{bridge + 50} -350L{end - 12} -108", Paint.Line(Iron, 1.5))
             .Path($"M{bridge + 54} -190L{bridge + 50} -372M{bridge + 22} -320h56", Paint.Line(Timber, 6));
         Pennant(bridge + 48, -380, 52, Gold);
@@ -64,9 +64,9 @@ internal sealed class SeaplaneTender(Svg svg, Vessel vessel) : ShipStyle(svg, ve
 
         Svg.Path($"M{crane} -70V-250L{crane - 130} -286L{crane} -130M{crane} -190l-36 -70l-4 82l-36 -92l-4 46", Paint.Line(Red, 6))
             .Path($"M{crane - 130} -286v62a7 7 0 1 1 -7 7", Paint.Line(Iron, 2.5));
-        int planes = Math.Max(1, (int)((crane + end) / 175));
-        double bay = (crane + end) / planes;
-        foreach (double x in Spread((bay / 2) - end, crane - (bay / 2), planes))
+        var planes = Math.Max(1, (int)((crane + end) / 175));
+        var bay = (crane + end) / planes;
+        foreach (var x in Spread((bay / 2) - end, crane - (bay / 2), planes))
             Svg.At(x, -70, PlaneFromSide);
 
         Railing(bridge + 124, end - 26, -98, Teal);

@@ -30,11 +30,11 @@ internal sealed class ShipStep : ArtStep
     protected override IEnumerable<Artwork> Draw(Pack pack)
     {
         ShipSource[] classic = ReadFleet(pack, ClassicFleet);
-        foreach ((string commander, Shipyard shipyard) in s_Shipyards)
+        foreach ((var commander, Shipyard shipyard) in s_Shipyards)
         {
             foreach (ShipSource ship in ReadFleet(pack, commander).Concat(classic.Select(ship => ship with { Id = $"{commander}_{ship.Id}" })))
             {
-                string fleet = ship.Id[..^1].ToLowerInvariant();
+                var fleet = ship.Id[..^1].ToLowerInvariant();
                 var shape = new ShipShape(ship.Shape);
                 yield return new($"ships_{fleet}", $"Textures/Ships/{ship.Id}_UI", FromAbove(shipyard, shape, ship.Slot, detailed: true));
                 yield return new($"ships_small_{fleet}", $"Textures/Ships/Small/{ship.Id}_UI", FromAbove(shipyard, shape, ship.Slot, detailed: false));
@@ -45,7 +45,7 @@ internal sealed class ShipStep : ArtStep
 
     private static ShipSource[] ReadFleet(Pack pack, string id)
     {
-        string file = pack.Source($"data/fleets/{id}.json");
+        var file = pack.Source($"data/fleets/{id}.json");
         try
         {
             return JsonSerializer.Deserialize<FleetSource>(File.ReadAllText(file), JsonSerializerOptions.Web)?.Ships
@@ -67,19 +67,19 @@ internal sealed class ShipStep : ArtStep
             return double.RadiansToDegrees(Math.Atan2(own.Y - other.Y, own.X - other.X));
         }
 
-        for (int i = 1; i < shape.Berths.Count; i++)
+        for (var i = 1; i < shape.Berths.Count; i++)
         {
             (Point own, Point other) = shape.Mooring(i);
             svg.At((own.X + other.X + 1) * Cell / 2, (own.Y + other.Y + 1) * Cell / 2, shipyard(svg, consort).DrawLashing, BearingFromMooring(i));
         }
 
         // The smallest first, so that the main hull covers whatever joins the others to it.
-        foreach ((int i, Rectangle berth) in shape.Berths.Index().Reverse())
+        foreach ((var i, Rectangle berth) in shape.Berths.Index().Reverse())
         {
             double x = (berth.Left + berth.Right) * Cell / 2;
             double y = (berth.Top + berth.Bottom) * Cell / 2;
-            (int along, int across) = (Math.Max(berth.Width, berth.Height), Math.Min(berth.Width, berth.Height));
-            double scale = across > 1 ? BroadScale : 1;
+            (var along, var across) = (Math.Max(berth.Width, berth.Height), Math.Min(berth.Width, berth.Height));
+            var scale = across > 1 ? BroadScale : 1;
             Vessel vessel = consort with { Length = along * Cell / scale, Cells = along, Breadth = across / scale };
             if (along == 1 && i > 0)
                 svg.At(x, y, shipyard(svg, consort).DrawConsort, BearingFromMooring(i));
@@ -94,7 +94,7 @@ internal sealed class ShipStep : ArtStep
     {
         const int Waterline = 540;
         var svg = new Svg(1000, 640);
-        int cells = Math.Clamp(shape.Cells.Count, 2, 6);
+        var cells = Math.Clamp(shape.Cells.Count, 2, 6);
         var vessel = new Vessel(Math.Min(900, 320 + (cells * 110)), cells, slot) { HasConsorts = shape.Berths.Count > 1 };
         return svg.At(svg.Width / 2, Waterline, shipyard(svg, vessel).DrawSide);
     }

@@ -45,10 +45,10 @@ internal abstract class ShipStyle(Svg svg, Vessel vessel)
         Hull(boat, Timber, Planking, 6, Vessel.Pick(Gold, Red));
         Svg.Mirrored(0, () =>
         {
-            foreach (double y in Spread(-4, 22, 3))
+            foreach (var y in Spread(-4, 22, 3))
                 Oar(18, y, 44, y + 9, Planking);
         });
-        foreach (double y in Spread(-2, 26, 3))
+        foreach (var y in Spread(-2, 26, 3))
             Svg.Line(-18, y, 18, y, Timber, 4);
         Svg.Rect(-9, -22, 18, 15, Edged(Antifouling), 2).Line(0, -12, 0, -38, Iron, 8);
     }
@@ -57,7 +57,7 @@ internal abstract class ShipStyle(Svg svg, Vessel vessel)
     public virtual void DrawLashing()
     {
         Svg.Path("M-44 -26Q0 -14 44 -24M-44 26Q0 16 44 24", Paint.Line(Timber, 3.5)).Rect(-50, -11, 100, 22, Edged(Planking));
-        foreach (double x in Spread(-40, 40, 11))
+        foreach (var x in Spread(-40, 40, 11))
             Svg.Line(x, -10, x, 10, Timber, 1.2);
     }
 
@@ -73,7 +73,7 @@ internal abstract class ShipStyle(Svg svg, Vessel vessel)
     /// <summary>A hull from above with its shadow, its foam and a planked deck.</summary>
     protected void Hull(DeckPlan plan, string color, string deck, double rail, string? stripe = null)
     {
-        string inner = plan.Inset(rail).Path;
+        var inner = plan.Inset(rail).Path;
         Svg.Path(plan.Path, Paint.Line(White, 9).Faded(0.4));
         Shadow(plan.Path).Path(plan.Path, new Paint(color, Darker(color, 0.7), 2));
         if (stripe is not null)
@@ -118,7 +118,7 @@ internal abstract class ShipStyle(Svg svg, Vessel vessel)
     /// <summary>Smoke that trails aft of a funnel seen from the side.</summary>
     protected void Smoke(double x, double y, string color) => Svg.Faded(0.7, () =>
     {
-        for (int i = 0; i < 6; i++)
+        for (var i = 0; i < 6; i++)
             Svg.Circle(x - (i * i * 3.4) - (i * 9), y - 12 - (Math.Sqrt(i) * 34) + (i % 2 * 8), 13 + (i * 4), color);
     });
 
@@ -135,9 +135,9 @@ internal abstract class ShipStyle(Svg svg, Vessel vessel)
     /// <summary>A mast from the side with its shrouds and ratlines.</summary>
     protected void Mast(double x, double deck, double top, double spread = 34)
     {
-        double hounds = double.Lerp(deck, top, 0.62);
-        string shrouds = string.Concat(Spread(-spread, spread * 0.4, 4).Select(foot => $"M{x:0} {hounds:0}L{x + foot:0} {deck:0}"));
-        string ratlines = string.Concat(Spread(0.3, 0.92, 10).Select(t => $"M{x - (spread * t):0} {double.Lerp(hounds, deck, t):0}h{spread * 1.4 * t:0}"));
+        var hounds = double.Lerp(deck, top, 0.62);
+        var shrouds = string.Concat(Spread(-spread, spread * 0.4, 4).Select(foot => $"M{x:0} {hounds:0}L{x + foot:0} {deck:0}"));
+        var ratlines = string.Concat(Spread(0.3, 0.92, 10).Select(t => $"M{x - (spread * t):0} {double.Lerp(hounds, deck, t):0}h{spread * 1.4 * t:0}"));
         Svg.Path(shrouds + ratlines, Paint.Line(Iron, 1.4)).Polygon(Timber, x - 6, deck + 20, x - 2.5, top, x + 2.5, top, x + 6, deck + 20);
     }
 
@@ -148,7 +148,7 @@ internal abstract class ShipStyle(Svg svg, Vessel vessel)
 
     protected void Portholes(double from, double to, double y, double spacing, string rim)
     {
-        foreach (double x in Every(spacing, from, to))
+        foreach (var x in Every(spacing, from, to))
             Svg.Circle(x, y, 4.5, new Paint(Navy, rim, 2));
     }
 
@@ -158,7 +158,7 @@ internal abstract class ShipStyle(Svg svg, Vessel vessel)
         Svg.Rect(left, floor - height, right - left, height + 14, Edged(color, 2.5), 3)
             .Rect(left, floor - height, (right - left) / 5, height + 14, Paint.Tint(Ink, 0.14))
             .Line(left - 6, floor - height, right + 6, floor - height, Darker(color, 0.5), 5);
-        foreach (double x in Every(19, left + 9, right - 20))
+        foreach (var x in Every(19, left + 9, right - 20))
             Svg.Rect(x, floor - height + 10, 11, 11, Navy, 2);
     }
 

@@ -11,53 +11,53 @@ internal sealed class SquareRigger(Svg svg, Vessel vessel) : ShipStyle(svg, vess
 
     public override void DrawTop()
     {
-        double breadth = Vessel.Breadth;
+        var breadth = Vessel.Breadth;
         var plan = new DeckPlan(20 - Vessel.Half, Vessel.Half - 8, 33 * Math.Pow(breadth, 1.2), 56 * breadth, 70, 0.72, 0.62);
         Svg.Mirrored(0, () =>
         {
-            foreach (double y in Every(19, plan.Bow + 42, plan.Stern - 26))
+            foreach (var y in Every(19, plan.Bow + 42, plan.Stern - 26))
                 Svg.Line(0, y, plan.HalfWidth(y) + 6, y, Iron, 6);
         });
         Hull(plan, HullColor, Planking, 7, Strake);
 
-        double quarterdeck = plan.Stern - 22 - (Vessel.Length * 0.07);
+        var quarterdeck = plan.Stern - 22 - (Vessel.Length * 0.07);
         Svg.Clipped(plan.Inset(7).Path, () => Svg
             .Rect(-80, quarterdeck, 160, 90, Paint.Tint(Antifouling, 0.3))
             .Rect(-80, plan.Bow, 160, 28, Paint.Tint(Antifouling, 0.3))
             .Path($"M-80 {quarterdeck}h160M-80 {plan.Bow + 28}h160", Paint.Line(Timber, 3)));
         Svg.Rect(-8, plan.Stern - 24, 16, 10, new Paint(Glass, Timber, 2), 2);
-        foreach (double x in Spread(-plan.Beam * 0.6, plan.Beam * 0.6, 3))
+        foreach (var x in Spread(-plan.Beam * 0.6, plan.Beam * 0.6, 3))
             Svg.Circle(x, plan.Stern, 4, Edged(Gold));
 
         Svg.Line(0, plan.Bow + 20, 0, 4 - Vessel.Half, Timber, 5);
         double[] masts = [.. Spread(plan.Bow + 60, quarterdeck - 14, Math.Min(Vessel.Cells, breadth > 1 ? 3 : 4))];
-        foreach ((int i, double y) in masts.Index().SkipLast(1))
+        foreach ((var i, var y) in masts.Index().SkipLast(1))
         {
-            double gap = masts[i + 1] - y;
+            var gap = masts[i + 1] - y;
             if (gap > 80 && i % 2 == 1)
                 Boat(0, y + (gap * 0.38), 40, Paper);
             else
                 Grating(y + (gap * 0.38), 20 * breadth, gap > 80 ? 30 : 15);
         }
 
-        foreach (double y in masts)
+        foreach (var y in masts)
             Svg.At(0, y, () => YardsFromAbove(46 * breadth), -7);
     }
 
     public override void DrawSide()
     {
-        double stern = 30 - Vessel.Half;
-        double bow = Vessel.Half - 70;
-        int decks = Vessel.Cells switch { <= 2 => 1, <= 4 => 2, _ => 3 };
+        var stern = 30 - Vessel.Half;
+        var bow = Vessel.Half - 70;
+        var decks = Vessel.Cells switch { <= 2 => 1, <= 4 => 2, _ => 3 };
         double rail = -34 - (decks * 28);
         double[] masts = [.. Spread(stern + 115, bow - 85, Vessel.Cells < 3 ? 2 : 3)];
         double Top(int mast) => Math.Max(-505, -330 - (Vessel.Cells * 34)) + (mast == 1 ? 0 : 48);
 
-        double foreTop = Top(masts.Length - 1);
+        var foreTop = Top(masts.Length - 1);
         Svg.Path($"M{stern} {rail - 30}" + string.Concat(masts.Select((x, i) => $"L{x} {Top(i) + 24}")) + $"L{bow + 110} {rail - 62}", Paint.Line(Iron, 1.6));
         Sail($"M{masts[^1] + 26} {foreTop + 70}Q{bow + 76} {rail - 150} {bow + 104} {rail - 68}Q{bow + 40} {rail - 70} {bow - 4} {rail - 44}Z", Canvas, bow - 60, bow + 100);
         Sail($"M{masts[0]} {rail - 140}l-96 -52q-26 70 -34 132l130 12Z", Canvas, masts[0] - 130, masts[0]);
-        foreach ((int i, double x) in masts.Index())
+        foreach ((var i, var x) in masts.Index())
         {
             Mast(x, rail, Top(i));
             SailsFromSide(x, rail - 38, Top(i) + 30, Math.Min(124, (masts[1] - masts[0]) * 0.47));
@@ -65,20 +65,20 @@ internal sealed class SquareRigger(Svg svg, Vessel vessel) : ShipStyle(svg, vess
         }
 
         Svg.Line(bow - 20, rail + 4, bow + 112, rail - 62, Timber, 8);
-        string hull = $"M{stern - 16} {rail - 44}l104 8v18h56v18H{bow - 84}v-16H{bow}l4 18l34 -2Q{bow + 6} {rail + 30} {bow - 2} -10"
+        var hull = $"M{stern - 16} {rail - 44}l104 8v18h56v18H{bow - 84}v-16H{bow}l4 18l34 -2Q{bow + 6} {rail + 30} {bow - 2} -10"
             + $"Q{bow - 12} 56 {bow - 90} 56H{stern + 40}Q{stern + 22} 0 {stern} -36Z";
         Broadside(hull, HullColor, "#B4683C", () =>
         {
-            for (int deck = 0; deck < decks; deck++)
+            for (var deck = 0; deck < decks; deck++)
             {
-                double y = rail + 16 + (deck * 28);
+                var y = rail + 16 + (deck * 28);
                 Svg.Rect(-500, y, 1000, 18, Strake);
-                foreach (double x in Every(38, stern + 70 + (deck % 2 * 19), bow - 34))
+                foreach (var x in Every(38, stern + 70 + (deck % 2 * 19), bow - 34))
                     Svg.Rect(x, y + 2, 14, 14, Antifouling).Circle(x + 7, y + 9, 5, Iron);
             }
 
             Svg.Line(-500, rail + 5, 500, rail + 5, Red, 4).Line(stern - 20, rail - 36, stern + 90, rail - 28, Gold, 4);
-            foreach (double x in Spread(stern, stern + 54, 4))
+            foreach (var x in Spread(stern, stern + 54, 4))
                 Svg.Rect(x, rail - 22, 12, 17, new Paint(Glass, Gold, 2.5), 3);
         });
         Svg.Circle(bow + 34, rail + 6, 9, Edged(Gold)).Rect(stern - 22, rail - 68, 13, 21, Edged(Gold, 2.5), 5);
@@ -98,14 +98,14 @@ internal sealed class SquareRigger(Svg svg, Vessel vessel) : ShipStyle(svg, vess
     private void SailsFromSide(double x, double foot, double head, double half)
     {
         (double From, double To, double Width)[] tiers = [(0, 0.38, 1), (0.4, 0.74, 0.84), (0.76, 1, 0.6)];
-        foreach ((double from, double to, double width) in tiers)
+        foreach ((var from, var to, var width) in tiers)
         {
-            double bottom = double.Lerp(foot, head, from);
-            double top = double.Lerp(foot, head, to);
-            double middle = (top + bottom) / 2;
-            double lower = half * width;
-            double upper = lower * 0.84;
-            string outline = $"M{x - upper:0} {top:0}H{x + upper:0}Q{x + lower + 26:0} {middle:0} {x + lower:0} {bottom:0}"
+            var bottom = double.Lerp(foot, head, from);
+            var top = double.Lerp(foot, head, to);
+            var middle = (top + bottom) / 2;
+            var lower = half * width;
+            var upper = lower * 0.84;
+            var outline = $"M{x - upper:0} {top:0}H{x + upper:0}Q{x + lower + 26:0} {middle:0} {x + lower:0} {bottom:0}"
                 + $"Q{x + 10:0} {bottom - 28:0} {x - lower:0} {bottom:0}Q{x - lower + 26:0} {middle:0} {x - upper:0} {top:0}Z";
             Sail(outline, Canvas, x - lower, x + lower).Line(x - upper - 8, top, x + upper + 8, top, Timber, 5);
         }

@@ -44,12 +44,12 @@ internal sealed class SubmarineFlotilla(Svg svg, Vessel vessel) : ShipStyle(svg,
         Shadow(plan.Path).Path(plan.Path, new Paint(Svg.Linear(-beam, 0, beam, 0, (0, DeepGrey), (0.3, "#6F8696"), (1, Darker(DeepGrey, 0.45))), Ink, 2));
         Svg.Clipped(plan.Path, () =>
         {
-            foreach (double y in Every(34, plan.At(0.2), plan.At(0.85)))
+            foreach (var y in Every(34, plan.At(0.2), plan.At(0.85)))
                 Svg.Path($"M{-beam} {y:0}q{beam} -9 {2 * beam} 0", Paint.Line(Ink, 1.3).Faded(0.4));
             Svg.Rect(-beam, plan.At(0.07), 2 * beam, 7, Gold);
         });
 
-        string casing = (plan.Inset(5) with { Beam = 13 }).Path;
+        var casing = (plan.Inset(5) with { Beam = 13 }).Path;
         Svg.Path(casing, Edged(Grey)).Clipped(casing, () => Svg.Path($"M0 {-half}V{half}", Paint.Line(DeepGrey, 15).Dashed(1.2, 4).Sharp()));
         Raised(new DeckPlan(-30, 36, 16, 18, 40, 0, 0.5, 0.65).Path, Lighter(Grey, 0.3), 2)
             .Rect(-9, -23, 18, 20, Iron, 8)
@@ -68,7 +68,7 @@ internal sealed class SubmarineFlotilla(Svg svg, Vessel vessel) : ShipStyle(svg,
         Hull(plan, Lighter(Grey, 0.45), "#62788A", 5);
         Svg.Clipped(plan.Inset(5).Path, () =>
         {
-            foreach (double y in Every(84, plan.Bow + 30, plan.Stern - 30))
+            foreach (var y in Every(84, plan.Bow + 30, plan.Stern - 30))
                 Svg.Polygon(Paint.Tint(Navy, 0.4), -40, y, 40, y - 34, 40, y + 6, -40, y + 18);
         });
         Turret(plan.At(0.22), 15, 0, GunHouse, Grey);
@@ -77,19 +77,19 @@ internal sealed class SubmarineFlotilla(Svg svg, Vessel vessel) : ShipStyle(svg,
         Raised($"M-26 {plan.At(0.32) + 32}v-20l12 -12h28l12 12v20Z", Lighter(Grey, 0.55), 1.8)
             .Path($"M-20 {plan.At(0.32) + 14}l8 -8h24l8 8", Paint.Line(Navy, 4))
             .Circle(0, plan.At(0.32) + 21, 6, Edged(Grey));
-        foreach (double y in Spread(plan.At(0.51), plan.At(0.63), Vessel.Cells > 2 ? 2 : 1))
+        foreach (var y in Spread(plan.At(0.51), plan.At(0.63), Vessel.Cells > 2 ? 2 : 1))
             FunnelTop(y, 11, Paper);
         Svg.Mirrored(0, () =>
         {
             Boat(23, plan.At(0.57), 32, Orange);
-            foreach (double y in Spread(plan.Stern - 30, plan.Stern - 12, 3))
+            foreach (var y in Spread(plan.Stern - 30, plan.Stern - 12, 3))
                 Svg.Rect(11, y - 3, 10, 6.5, Edged(Gold, 1), 2);
         });
     }
 
     private void SubmarineFromSide()
     {
-        double end = Vessel.Half;
+        var end = Vessel.Half;
         Svg.Path($"M{40 - end} -44L-40 -168M70 -164L{end - 30} -74", Paint.Line(Iron, 1.5))
             .Path("M30 -160V-262h16M4 -160V-232M-26 -160V-220", Paint.Line(Iron, 6));
         Pennant(-28, -220, 48, Blue);
@@ -109,12 +109,12 @@ internal sealed class SubmarineFlotilla(Svg svg, Vessel vessel) : ShipStyle(svg,
 
     private void EscortFromSide()
     {
-        double end = Vessel.Half;
-        double bridge = end * 0.2;
+        var end = Vessel.Half;
+        var bridge = end * 0.2;
         Svg.Path($"M{20 - end} -64L{bridge - 16} -330L{end - 14} -100M{bridge - 50} -290h68", Paint.Line(Iron, 1.6))
             .Path($"M{bridge - 44} -90L{bridge - 16} -300V-356M{bridge} -90L{bridge - 16} -300M{bridge - 40} -326h48", Paint.Line(DeepGrey, 6));
         Pennant(bridge - 18, -366, 50, Blue);
-        foreach (double x in Spread(bridge - 92, -end * 0.34, 2))
+        foreach (var x in Spread(bridge - 92, -end * 0.34, 2))
         {
             Smoke(x - 10, -206, "#C5CDD6");
             Funnel(x, -90, 116, 42, Grey, Gold);
@@ -124,14 +124,14 @@ internal sealed class SubmarineFlotilla(Svg svg, Vessel vessel) : ShipStyle(svg,
         Deckhouse(bridge - 8, bridge + 84, -94, 72, Lighter(Grey, 0.3));
         Deckhouse(-end * 0.48, bridge - 8, -62, 38, Grey);
         Railing(14 - end, -end * 0.5, -58, DeepGrey);
-        foreach (double x in Spread(20 - end, 56 - end, 3))
+        foreach (var x in Spread(20 - end, 56 - end, 3))
             Svg.Circle(x, -68, 9, Edged(Gold, 2));
 
         void Gun() => Svg.Line(10, -26, 76, -44, Iron, 8).Path("M-30 14V-40H14L32 -14V14Z", Edged(Lighter(Grey, 0.3), 2.5));
         Svg.At(end * 0.64, -92, Gun).Transformed($"translate({-end * 0.62:0} -58) scale(-1 1)", Gun);
         Broadside($"M{-end} -58H{bridge - 50}l24 -28L{end} -102Q{end - 40} -20 {end - 60} 50H{70 - end}L{4 - end} 4Z", Lighter(Grey, 0.45), Antifouling, () =>
         {
-            foreach ((int i, double x) in Every(105, 20 - end, end - 60).Index())
+            foreach ((var i, var x) in Every(105, 20 - end, end - 60).Index())
                 Svg.Polygon(i % 2 == 0 ? DeepGrey : "#5F93B5", x, 0, x + 54 - (i % 3 * 44), -110, x + 96 - (i % 3 * 30), -110, x + 40, 0);
             Portholes(bridge, end - 80, -64, 30, Paper);
         });

@@ -63,7 +63,7 @@ internal static class BattleTheme
         score.Drum(snare, FirstCall, 7, "5...3.224...3.22");
         score.Drum(snare, Middle + 4, 3, "4.....223.....22");
         score.Drum(snare, SecondCall, 8, "9.335.7.4.338.55");
-        foreach (int bar in new[] { FirstCall, Middle, SecondCall })
+        foreach (var bar in new[] { FirstCall, Middle, SecondCall })
         {
             score.Drum(snare, bar - 1, 1, "4.......2...2...2222333344556677");
             score.Melody(new Player(Instruments.CymbalSwell, 0.07, -0.4), bar - 1, "C4:8");

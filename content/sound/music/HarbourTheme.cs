@@ -55,10 +55,10 @@ internal static class HarbourTheme
         score.Melody(bells, SecondVerse - 1, "-:3 A5 C#6 E6");
 
         score.Drum(shaker, SecondVerse, Close - SecondVerse, "9.47.4");
-        foreach (int bar in new[] { Middle, LastVerse })
+        foreach (var bar in new[] { Middle, LastVerse })
             score.Melody(new Player(Instruments.CymbalSwell, 0.07, 0.4), bar - 1, "C4:6");
         score.Melody(timpani, LastVerse - 1, "-:3 A2 A2 A2 | D3:18 A2:6 B2:12 A2:6 D3");
-        for (int bar = 0; bar < Bars; bar += 3)
+        for (var bar = 0; bar < Bars; bar += 3)
             score.Melody(new Player(Instruments.Surf, 0.055, bar % 2 == 0 ? -0.7 : 0.7), bar, "C4:22", bar % 2);
         return score;
     }

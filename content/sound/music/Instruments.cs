@@ -82,7 +82,7 @@ internal static class Instruments
         var random = new Random((int)frequency);
         return Signal.Sum(Enumerable.Range(0, players).Select(player =>
         {
-            double tuning = 1 + ((player - ((players - 1) / 2.0) + (random.NextDouble() * 0.5) - 0.25) * 0.0026);
+            var tuning = 1 + ((player - ((players - 1) / 2.0) + (random.NextDouble() * 0.5) - 0.25) * 0.0026);
             return Saw(seconds, Vibrato(frequency * tuning, 0.003, 4.6 + (random.NextDouble() * 1.5)), random.NextDouble());
         }));
     }

@@ -30,10 +30,10 @@ internal static class Notation
     public static IEnumerable<Note> Melody(string text)
     {
         double start = 0;
-        foreach (string[] word in Words(text).Select(word => word.Split(':')))
+        foreach (var word in Words(text).Select(word => word.Split(':')))
         {
-            double length = word is [_, var beats] ? double.Parse(beats) : 1;
-            foreach (string name in word[0].Split('+').Where(name => name != "-"))
+            var length = word is [_, var beats] ? double.Parse(beats) : 1;
+            foreach (var name in word[0].Split('+').Where(name => name != "-"))
                 yield return new Note(start, length, Pitch(name));
             start += length;
         }

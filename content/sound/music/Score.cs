@@ -20,14 +20,14 @@ internal sealed class Score(double beatSeconds, int beatsPerBar, int bars)
     /// <summary>Plays a one-bar figure on each of the chords in turn.</summary>
     public void Accompany(Player player, int bar, string chords, Func<Chord, IEnumerable<Note>> figure, double strength = 1)
     {
-        foreach ((int i, Chord chord) in Notation.Chords(chords).Index())
+        foreach ((var i, Chord chord) in Notation.Chords(chords).Index())
             Add(player, bar + i, figure(chord).Select(note => note with { Strength = note.Strength * strength }));
     }
 
     /// <summary>Repeats a one-bar drum pattern, whose digits are the strengths of its strokes and whose dots are rests.</summary>
     public void Drum(Player player, int bar, int barCount, string pattern)
     {
-        for (int i = 0; i < barCount; i++)
+        for (var i = 0; i < barCount; i++)
             Add(player, bar + i, Rhythm(pattern, 0));
     }
 
@@ -46,16 +46,16 @@ internal sealed class Score(double beatSeconds, int beatsPerBar, int bars)
         var sounds = m_Notes.Select(entry => Key(entry.Player, entry.Note)).Distinct().AsParallel()
             .ToDictionary(key => key, key => key.Instrument(Notation.Hertz(key.Pitch), key.Length * beatSeconds).Samples);
 
-        int length = Signal.Count(bars * beatsPerBar * beatSeconds);
+        var length = Signal.Count(bars * beatsPerBar * beatSeconds);
         var left = new float[length];
         var right = new float[length];
         var random = new Random(length);
         foreach ((Player player, Note note) in m_Notes)
         {
-            double level = player.Level * note.Strength * (0.9 + (0.1 * random.NextDouble()));
-            (double toRight, double toLeft) = double.SinCosPi((player.Pan + 1) / 4);
-            int position = Signal.Count((note.Start * beatSeconds) + (random.NextDouble() * Looseness)) % length;
-            foreach (float sample in sounds[Key(player, note)])
+            var level = player.Level * note.Strength * (0.9 + (0.1 * random.NextDouble()));
+            (var toRight, var toLeft) = double.SinCosPi((player.Pan + 1) / 4);
+            var position = Signal.Count((note.Start * beatSeconds) + (random.NextDouble() * Looseness)) % length;
+            foreach (var sample in sounds[Key(player, note)])
             {
                 left[position] += (float)(sample * level * toLeft);
                 right[position] += (float)(sample * level * toRight);
@@ -64,8 +64,8 @@ internal sealed class Score(double beatSeconds, int beatsPerBar, int bars)
         }
 
         // The hall hears the end of the piece first, so that it is already ringing when the piece begins.
-        int leadIn = Signal.Count(2 * HallDecay);
-        float[] both = Signal.Generate(length, i => left[i] + right[i]).Samples;
+        var leadIn = Signal.Count(2 * HallDecay);
+        var both = Signal.Generate(length, i => left[i] + right[i]).Samples;
         (Signal hallLeft, Signal hallRight) = new Reverb(HallDecay).Process(new Signal([.. both[^leadIn..], .. both]).HighPass(180));
         Signal WithHall(float[] dry, Signal hall) => Signal.Generate(length, i => dry[i] + (hall.Samples[leadIn + i] * HallLevel));
         return (WithHall(left, hallLeft), WithHall(right, hallRight));

@@ -18,7 +18,7 @@ internal static class Curves
     /// <summary>A frequency that moves evenly in pitch and then stays.</summary>
     public static Curve Glide(double from, double to, double seconds)
     {
-        double octaves = Math.Log(to / from);
+        var octaves = Math.Log(to / from);
         return t => t >= seconds ? to : from * Math.Exp(octaves * t / seconds);
     }
 

@@ -21,24 +21,24 @@ internal static class Mastering
         Signal clean = sound.HighPass(32);
 
         // Bass counts for little in how loud a sound seems.
-        float[] heard = clean.HighPass(110).Samples;
-        int window = Signal.Count(LoudnessWindow);
+        var heard = clean.HighPass(110).Samples;
+        var window = Signal.Count(LoudnessWindow);
         double energy = 0, loudest = 0;
-        for (int i = 0; i < heard.Length; i++)
+        for (var i = 0; i < heard.Length; i++)
         {
             energy += (heard[i] * heard[i]) - (i < window ? 0 : heard[i - window] * heard[i - window]);
             loudest = Math.Max(loudest, energy);
         }
 
         Signal levelled = (clean * (Amplitude(level) / Math.Sqrt(loudest / window))).Map(Limit);
-        double audible = (double)Array.FindLastIndex(levelled.Samples, sample => Math.Abs(sample) > InaudibleBelow) / Signal.Rate;
+        var audible = (double)Array.FindLastIndex(levelled.Samples, sample => Math.Abs(sample) > InaudibleBelow) / Signal.Rate;
         return Wave(levelled.Lasting(audible, Math.Min(0.05, audible / 4)));
     }
 
     /// <summary>A loop whose average level is the given one in decibels. Nothing here remembers a sample, so the seam stays whole.</summary>
     public static byte[] Loop(Signal left, Signal right, double level)
     {
-        double gain = Amplitude(level) / Math.Sqrt(left.Samples.Concat(right.Samples).Average(sample => (double)sample * sample));
+        var gain = Amplitude(level) / Math.Sqrt(left.Samples.Concat(right.Samples).Average(sample => (double)sample * sample));
         return Wave(left.Map(sample => Limit(sample * gain)), right.Map(sample => Limit(sample * gain)));
     }
 
@@ -53,8 +53,8 @@ internal static class Mastering
         const short BitsPerSample = 16;
         const int FormatSize = 16;
         const int HeaderSize = 44;
-        int frames = channels[0].Samples.Length;
-        int frameSize = channels.Length * sizeof(short);
+        var frames = channels[0].Samples.Length;
+        var frameSize = channels.Length * sizeof(short);
 
         var file = new byte[HeaderSize + (frames * frameSize)];
         using var writer = new BinaryWriter(new MemoryStream(file), Encoding.ASCII);
@@ -70,7 +70,7 @@ internal static class Mastering
         writer.Write(BitsPerSample);
         writer.Write("data"u8);
         writer.Write(frames * frameSize);
-        for (int i = 0; i < frames; i++)
+        for (var i = 0; i < frames; i++)
         {
             foreach (Signal channel in channels)
                 writer.Write((short)Math.Round(channel.Samples[i] * short.MaxValue));

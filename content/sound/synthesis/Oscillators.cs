@@ -13,8 +13,8 @@ internal static class Oscillators
     /// <summary>A sawtooth whose jump is rounded over one sample, which keeps high notes from aliasing.</summary>
     public static Signal Saw(double seconds, Curve frequency, double startPhase = 0.5) => Periodic(seconds, frequency, startPhase, (phase, step) =>
     {
-        double after = Math.Max(0, 1 - (phase / step));
-        double before = Math.Max(0, 1 - ((1 - phase) / step));
+        var after = Math.Max(0, 1 - (phase / step));
+        var before = Math.Max(0, 1 - ((1 - phase) / step));
         return (2 * phase) - 1 + (after * after) - (before * before);
     });
 
@@ -29,11 +29,11 @@ internal static class Oscillators
     public static Signal Ring(double frequency, params ReadOnlySpan<(double Ratio, double Level, double Decay)> partials)
     {
         double longest = 0;
-        foreach ((_, _, double decay) in partials)
+        foreach ((_, _, var decay) in partials)
             longest = Math.Max(longest, decay);
 
         var samples = new float[Signal.Count(longest * DecaysToSilence)];
-        foreach ((double ratio, double level, double decay) in partials)
+        foreach ((var ratio, var level, var decay) in partials)
         {
             if (frequency * ratio > HighestPartial)
                 continue;
@@ -53,7 +53,7 @@ internal static class Oscillators
         var random = new Random(seed);
         return Signal.Sum(Enumerable.Range(0, count).Select(_ =>
         {
-            double moment = Math.Pow(random.NextDouble(), 1.6);
+            var moment = Math.Pow(random.NextDouble(), 1.6);
             return (grain(random.NextDouble()) * ((1 - (0.85 * moment)) * (0.4 + (0.6 * random.NextDouble())))).At(moment * seconds);
         }));
     }
@@ -65,8 +65,8 @@ internal static class Oscillators
     private static Signal Periodic(double seconds, Curve frequency, double phase, Func<double, double, double> wave) =>
         Signal.Generate(Signal.Count(seconds), i =>
         {
-            double step = frequency((double)i / Signal.Rate) / Signal.Rate;
-            double sample = wave(phase, step);
+            var step = frequency((double)i / Signal.Rate) / Signal.Rate;
+            var sample = wave(phase, step);
             phase += step;
             phase -= Math.Floor(phase);
             return sample;

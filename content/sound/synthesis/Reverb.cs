@@ -19,20 +19,20 @@ internal sealed class Reverb(double decay)
         var left = new float[input.Samples.Length];
         var right = new float[left.Length];
 
-        for (int i = 0; i < left.Length; i++)
+        for (var i = 0; i < left.Length; i++)
         {
             double diffused = input.Samples[i];
-            foreach (double[] diffuser in diffusers)
+            foreach (var diffuser in diffusers)
             {
-                ref double slot = ref diffuser[i % diffuser.Length];
-                double stored = diffused + (Diffusion * slot);
+                ref var slot = ref diffuser[i % diffuser.Length];
+                var stored = diffused + (Diffusion * slot);
                 (diffused, slot) = (slot - (Diffusion * stored), stored);
             }
 
             double sum = 0;
-            for (int k = 0; k < lines.Length; k++)
+            for (var k = 0; k < lines.Length; k++)
                 sum += taps[k] += Brightness * ((lines[k][i % lines[k].Length] * losses[k]) - taps[k]);
-            for (int k = 0; k < lines.Length; k++)
+            for (var k = 0; k < lines.Length; k++)
                 lines[k][i % lines[k].Length] = (k % 3 == 0 ? -diffused : diffused) + taps[(k + 3) % lines.Length] - (sum * 2 / lines.Length);
 
             left[i] = (float)(taps[0] - taps[2] + taps[4] - taps[6]) / 2;

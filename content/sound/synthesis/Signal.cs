@@ -32,7 +32,7 @@ internal sealed class Signal(float[] samples)
     public static Signal Generate(int count, Func<int, double> sample)
     {
         var result = new float[count];
-        for (int i = 0; i < count; i++)
+        for (var i = 0; i < count; i++)
             result[i] = (float)sample(i);
         return new Signal(result);
     }
@@ -41,9 +41,9 @@ internal sealed class Signal(float[] samples)
     {
         Signal[] all = [.. layers];
         var result = new float[all.Max(layer => layer.Samples.Length)];
-        foreach (float[] layer in all.Select(layer => layer.Samples))
+        foreach (var layer in all.Select(layer => layer.Samples))
         {
-            for (int i = 0; i < layer.Length; i++)
+            for (var i = 0; i < layer.Length; i++)
                 result[i] += layer[i];
         }
 
@@ -56,7 +56,7 @@ internal sealed class Signal(float[] samples)
     /// <summary>Cut or padded to a length, and faded out at its end.</summary>
     public Signal Lasting(double seconds, double fade = 0.02)
     {
-        int count = Count(seconds);
+        var count = Count(seconds);
         return Generate(count, i => i < samples.Length ? samples[i] * Math.Min(1, (count - 1 - i) / (fade * Rate)) : 0);
     }
 
@@ -84,15 +84,15 @@ internal sealed class Signal(float[] samples)
     /// <summary>A state-variable filter with trapezoidal integrators, which stays stable however fast its frequency moves.</summary>
     private Signal Filter(Band band, Curve frequency, double resonance)
     {
-        double damping = 1 / resonance;
+        var damping = 1 / resonance;
         double g = 0, bandState = 0, lowState = 0;
         return Generate(samples.Length, i =>
         {
             if (i % ControlInterval == 0)
                 g = Math.Tan(Math.PI * Math.Min(frequency((double)i / Rate) / Rate, 0.45));
 
-            double middle = (bandState + (g * (samples[i] - lowState))) / (1 + (g * (g + damping)));
-            double low = lowState + (g * middle);
+            var middle = (bandState + (g * (samples[i] - lowState))) / (1 + (g * (g + damping)));
+            var low = lowState + (g * middle);
             bandState = (2 * middle) - bandState;
             lowState = (2 * low) - lowState;
             return band switch { Band.Low => low, Band.Middle => middle * damping, _ => samples[i] - (damping * middle) - low };

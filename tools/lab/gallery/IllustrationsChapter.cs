@@ -32,12 +32,12 @@ internal sealed class IllustrationsChapter : IGalleryChapter
             id => Load("coin_textures", "Coins", $"{id}_Coin"),
             id => ResourceManager.LoadCommanderBackgroundTexture($"{id}_BACKGROUND", id, Tag),
         ]),
-        Sheet("art/arena-thumbnails", 4, () =>
+        ContactSheet.Page("art/arena-thumbnails", 4, () =>
         [
             .. Arenas.Append("Classic").Select(id => ResourceManager.LoadArenaTexture($"BgThumb{id}", id, Tag)),
             .. Arenas.Append("").Select(id => Load("sink_water_textures", "SinkPrefabs", $"water_{id}")),
         ]),
-        Sheet("art/backgrounds-and-logo", 3, () =>
+        ContactSheet.Page("art/backgrounds-and-logo", 3, () =>
         [
             Load("frontend_backgrounds", "Backgrounds", "BgSettingsMenu"),
             Load("ingame_backgrounds", "Backgrounds", "BgDeviceBlue"),
@@ -57,18 +57,7 @@ internal sealed class IllustrationsChapter : IGalleryChapter
     private static Func<string, Sprite?> Reaction(string name) => id => ResourceManager.LoadCommanderReactionTexture($"{id}_{name}", id);
 
     private static GalleryPage CommanderSheet(string name, Func<string, Sprite?>[] rows) =>
-        Sheet($"art/commander-{name}", s_Commanders.Length, () => [.. rows.SelectMany(s_Commanders.Select)]);
-
-    private static GalleryPage Sheet(string name, int columns, Func<Sprite?[]> load) => new(name, stage =>
-    {
-        var sprites = load();
-        var rows = (sprites.Length + columns - 1) / columns;
-        var cell = Engine.DesignArea.Size / new Vector2(columns, rows);
-        new Picture { Color = Color.FromHex(0x4F86AD) }.Fill().Under(stage.Scene).Containing(sprites.Select((sprite, i) =>
-            new Picture { Sprite = sprite, Fit = PictureFit.Contain }
-                .CenteredAt(Anchor.TopLeft, (i % columns + 0.5f) * cell.X, -(i / columns + 0.5f) * cell.Y)
-                .Sized(cell.X - 8, cell.Y - 8)));
-    });
+        ContactSheet.Page($"art/commander-{name}", s_Commanders.Length, () => [.. rows.SelectMany(s_Commanders.Select)]);
 
     private static void ShowBackdrop(Stage stage, string id)
     {
