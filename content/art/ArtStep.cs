@@ -10,7 +10,7 @@ internal abstract class ArtStep : IContentStep
 
     public void Run(Pack pack)
     {
-        foreach (Artwork artwork in Draw(pack))
+        foreach (var artwork in Draw(pack))
             pack.Write(artwork.Collection, $"{artwork.Path}.svg", artwork.Picture.ToString());
     }
 

@@ -12,8 +12,9 @@ internal static class Outline
             return $"M{x:0.##} {y:0.##}h{w:0.##}v{h:0.##}h{-w:0.##}Z";
 
         var corner = $"A{r:0.##} {r:0.##} 0 0 1 ";
-        return $"M{x + r:0.##} {y:0.##}H{x + w - r:0.##}{corner}{x + w:0.##} {y + r:0.##}V{y + h - r:0.##}{corner}{x + w - r:0.##} {y + h:0.##}"
-            + $"H{x + r:0.##}{corner}{x:0.##} {y + h - r:0.##}V{y + r:0.##}{corner}{x + r:0.##} {y:0.##}Z";
+        return $"M{x + r:0.##} {y:0.##}H{x + w - r:0.##}{corner}{x + w:0.##} {y + r:0.##}V{y + h - r:0.##}"
+            + $"{corner}{x + w - r:0.##} {y + h:0.##}H{x + r:0.##}{corner}{x:0.##} {y + h - r:0.##}"
+            + $"V{y + r:0.##}{corner}{x + r:0.##} {y:0.##}Z";
     }
 
     public static string Circle(double x, double y, double radius) => Rect(x - radius, y - radius, 2 * radius, 2 * radius, radius);
@@ -48,7 +49,8 @@ internal static class Outline
         return $"M{x1:0.##} {y1:0.##}A{radius:0.##} {radius:0.##} 0 {(to - from > 180 ? 1 : 0)} 1 {x2:0.##} {y2:0.##}";
     }
 
-    public static string Sector(double x, double y, double radius, double from, double to) => $"{Arc(x, y, radius, from, to)}L{x:0.##} {y:0.##}Z";
+    public static string Sector(double x, double y, double radius, double from, double to) =>
+        $"{Arc(x, y, radius, from, to)}L{x:0.##} {y:0.##}Z";
 
     /// <summary>The point at a distance and a bearing (degrees clockwise from straight up) from another.</summary>
     public static (double X, double Y) Polar(double x, double y, double distance, double bearing)

@@ -95,8 +95,8 @@ internal sealed class Svg(double width, double height)
     {
         var id = NewId();
         m_Definitions.Append($"<{element} id=\"{id}\" gradientUnits=\"userSpaceOnUse\" {geometry}>");
-        foreach (GradientStop stop in stops)
-            m_Definitions.Append($"<stop offset=\"{stop.Offset:0.###}\" stop-color=\"{stop.Color}\" stop-opacity=\"{stop.Opacity:0.###}\"/>");
+        foreach (var (offset, color, opacity) in stops)
+            m_Definitions.Append($"<stop offset=\"{offset:0.###}\" stop-color=\"{color}\" stop-opacity=\"{opacity:0.###}\"/>");
         m_Definitions.Append($"</{element}>\n");
         return $"url(#{id})";
     }

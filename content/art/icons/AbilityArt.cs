@@ -8,7 +8,8 @@ internal static class AbilityArt
 {
     private const string Dimmed = "#66788C";
 
-    private static readonly Glyph s_Mine = new(Circle(48, 48, 27) + "M32 44A17 17 0 0 1 44 32L45 37A12 12 0 0 0 37 45Z", Glyph.Spokes(8, 26, 40));
+    private static readonly Glyph s_Mine =
+        new(Circle(48, 48, 27) + "M32 44A17 17 0 0 1 44 32L45 37A12 12 0 0 0 37 45Z", Glyph.Spokes(8, 26, 40));
 
     /// <summary>An ability without an action name has no button.</summary>
     private static readonly (string Id, string? Action, Glyph Glyph)[] s_Abilities =
@@ -27,12 +28,13 @@ internal static class AbilityArt
             "M64 28Q68 14 79 15",
             5)),
         ("AS", "AirStrike", new(
-            "M48 10Q55 12 55 28L89 32Q95 40 89 47L54 50L51 72L66 76Q69 81 66 85L48 88L30 85Q27 81 30 76L45 72L42 50L7 47Q1 40 7 32L41 28Q41 12 48 10Z",
+            "M48 10Q55 12 55 28L89 32Q95 40 89 47L54 50L51 72L66 76Q69 81 66 85"
+            + "L48 88L30 85Q27 81 30 76L45 72L42 50L7 47Q1 40 7 32L41 28Q41 12 48 10Z",
             "M34 10H62",
             4.5)),
         ("TP", "Torpedo", new(
-            "M73 41C101 41 101 67 73 67Z|M69 41V67H36L12 57V51L36 41Z|M32 54L18 35H8L12 54L8 73H18Z",
-            "M8 22q10 -11 20 0t20 0t20 0t20 0M34 81H52M64 81H76",
+            "M79 44C101 44 101 64 79 64Z|M75 44V64H30L6 56V52L30 44Z|M24 54L12 39H3L6 54L3 69H12Z",
+            "M8 25q10 -11 20 0t20 0t20 0t20 0M28 78H52M64 78H76",
             6)),
         ("PS", "Projectiles", new(
             Circle(27, 71, 15) + Circle(68, 69, 13) + Circle(30, 30, 12),
@@ -41,10 +43,12 @@ internal static class AbilityArt
         ("SV", "Salvo", new(Round(19, 20) + Round(48, 6) + Round(77, 20))),
         ("SU", "SurgicalStrike", new(
             "M48 26L55 41L70 48L55 55L48 70L41 55L26 48L41 41Z",
-            Arc(48, 48, 34, 18, 72) + Arc(48, 48, 34, 108, 162) + Arc(48, 48, 34, 198, 252) + Arc(48, 48, 34, 288, 342) + Glyph.Spokes(4, 31, 44),
+            Arc(48, 48, 34, 18, 72) + Arc(48, 48, 34, 108, 162) + Arc(48, 48, 34, 198, 252)
+                + Arc(48, 48, 34, 288, 342) + Glyph.Spokes(4, 31, 44),
             7)),
         ("BM", "Bombardment", new(
-            $"M16 52L52 20L68 39L52 53A23 23 0 0 0 22 72Q6 64 16 52Z|M52 15L57 11L77 34L72 39Z|{Circle(43, 73, 17)}{Circle(43, 73, 6)}|{Circle(82, 12, 9)}",
+            "M16 52L52 20L68 39L52 53A23 23 0 0 0 22 72Q6 64 16 52Z|M52 15L57 11L77 34L72 39Z|"
+            + $"{Circle(43, 73, 17)}{Circle(43, 73, 6)}|{Circle(82, 12, 9)}",
             "M58 80L80 87",
             7)),
         ("AC", "Archers", new(
@@ -66,8 +70,8 @@ internal static class AbilityArt
         if (action is null)
             yield break;
 
-        Svg ready = Button(glyph, Navy, Blue, Paper);
-        Svg disabled = Button(glyph, Darker(Navy, 0.3), "#44586F", Dimmed);
+        var ready = Button(glyph, Navy, Blue, Paper);
+        var disabled = Button(glyph, Darker(Navy, 0.3), "#44586F", Dimmed);
         yield return ($"Btn{action}Off", ready);
         yield return ($"Btn{action}OffOrange", Button(glyph, Navy, Orange, Paper));
         yield return ($"Btn{action}On", Button(glyph, Gold, Paper, Ink));

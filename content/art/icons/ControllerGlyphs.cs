@@ -30,7 +30,7 @@ internal static class ControllerGlyphs
         Svg Key(string shape, string mark) => new Svg(96, 96).Path(shape, new Paint(Ink, lit, 4)).Path(mark, Paint.Line(lit, 6));
         Svg Cluster(string arm, int quarterTurns)
         {
-            Svg svg = new Svg(96, 96).Path(disc, new Paint(Ink, Unlit, 4));
+            var svg = new Svg(96, 96).Path(disc, new Paint(Ink, Unlit, 4));
             return svg.Around(48, 48, 4, () => svg.Path(arm, Unlit)).At(48, 48, () => svg.Path(arm, lit), 90 * quarterTurns);
         }
 

@@ -7,7 +7,8 @@ internal static class EffectSprites
 {
     private const string Ember = "#FFE9A3";
     private const string Spray = "#D5F0FA";
-    private const string Flame = "M0 58C-44 58 -50 18 -32 -10Q-28 4 -20 6C-26 -22 -10 -46 8 -62C4 -36 26 -28 26 -6Q34 -10 35 -22C56 16 44 58 0 58Z";
+    private const string Flame =
+        "M0 58C-44 58 -50 18 -32 -10Q-28 4 -20 6C-26 -22 -10 -46 8 -62C4 -36 26 -28 26 -6Q34 -10 35 -22C56 16 44 58 0 58Z";
 
     public static IEnumerable<(string Name, Svg Picture)> Draw() =>
     [
@@ -27,7 +28,8 @@ internal static class EffectSprites
         ("Debris2", Centred(svg => svg
             .Polygon(new Paint("#6C7A89", Ink, 4), -40, -28, 14, -42, 12, -16, 44, 4, 18, 40, -4, 22, -34, 30)
             .Path("M-26 -16h.1M-24 0h.1M-22 16h.1", Paint.Line("#C2CCD6", 7)))),
-        ("Debris3", Centred(svg => svg.Polygon(new Paint("#5B3A20", Ink, 4), -50, 30, -14, -14, 50, -40, 16, 8).Line(-10, 2, 22, -18, Orange, 5))),
+        ("Debris3", Centred(svg =>
+            svg.Polygon(new Paint("#5B3A20", Ink, 4), -50, 30, -14, -14, 50, -40, 16, 8).Line(-10, 2, 22, -18, Orange, 5))),
         ("Spark", Centred(svg => svg.Path("M0 -62Q16 -34 0 62Q-16 -34 0 -62Z", Gold).Path("M0 -54Q8 -32 0 24Q-8 -32 0 -54Z", White))),
         ("Sparkle", Centred(svg => Halo(svg, 44).Path("M0 -62Q5 -5 62 0Q5 5 0 62Q-5 5 -62 0Q-5 -5 0 -62Z", White))),
         ("Glow", Centred(svg => Halo(svg, 64))),
@@ -105,7 +107,8 @@ internal static class EffectSprites
 
     private static Svg Splash()
     {
-        const string Column = "M-62 0C-64 -30 -76 -60 -88 -84Q-62 -84 -46 -52C-46 -90 -52 -128 -58 -156Q-32 -146 -22 -104C-20 -150 -16 -196 0 -218"
+        const string Column =
+            "M-62 0C-64 -30 -76 -60 -88 -84Q-62 -84 -46 -52C-46 -90 -52 -128 -58 -156Q-32 -146 -22 -104C-20 -150 -16 -196 0 -218"
             + "C18 -190 20 -150 22 -112Q32 -160 58 -172C50 -130 46 -90 46 -56Q62 -92 88 -98C74 -62 64 -30 62 0Z";
         var svg = new Svg(192, 256);
         return svg.At(96, 236, () => svg

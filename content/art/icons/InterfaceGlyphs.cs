@@ -23,7 +23,8 @@ internal static class InterfaceGlyphs
         ["ChevronDown"] = new(Lines: "M16 34L48 66L80 34", Thickness: 14),
         ["Rotate"] = new("M85 10V43H52Z", Arc(48, 50, 31, 105, 405), 11),
         ["Refresh"] = new("M86 10V42H54Z|M10 86V54H42Z", Arc(48, 48, 31, 282, 405) + Arc(48, 48, 31, 102, 225), 10),
-        ["Shuffle"] = new("M70 12L92 29L70 46Z|M70 50L92 67L70 84Z", "M10 29H20C44 29 40 67 64 67H72M10 67H20Q29 67 33 60M72 29H64Q55 29 51 36"),
+        ["Shuffle"] = new("M70 12L92 29L70 46Z|M70 50L92 67L70 84Z",
+            "M10 29H20C44 29 40 67 64 67H72M10 67H20Q29 67 33 60M72 29H64Q55 29 51 36"),
         ["Copy"] = new(Rect(32, 30, 52, 58, 8), "M18 64V22Q18 14 26 14H62", 9),
         ["Share"] = new(Circle(72, 20, 14) + Circle(24, 48, 14) + Circle(72, 76, 14), "M72 20L24 48L72 76", 7),
         ["Info"] = new(Circle(48, 48, 42) + Circle(48, 27, 7) + "M36 40H54V66H61V74H36V66H42V48H36Z"),
@@ -84,7 +85,8 @@ internal static class InterfaceGlyphs
         ["Rumble"] = new(Rect(31, 16, 34, 64, 8), "M18 26L10 37L18 48L10 59L18 70M78 26L86 37L78 48L86 59L78 70", 6),
         ["Fullscreen"] = new(Lines: "M14 36V14H36M60 14H82V36M82 60V82H60M36 82H14V60", Thickness: 10),
         ["Skull"] = new(
-            "M48 8C88 8 94 58 70 68V86H59V76H53V86H43V76H37V86H26V68C2 58 8 8 48 8ZM48 55L54 67H42Z" + Circle(33, 46, 10) + Circle(63, 46, 10)),
+            "M48 8C88 8 94 58 70 68V86H59V76H53V86H43V76H37V86H26V68C2 58 8 8 48 8ZM48 55L54 67H42Z"
+            + Circle(33, 46, 10) + Circle(63, 46, 10)),
         ["Chart"] = new(Rect(10, 50, 20, 36, 4) + Rect(38, 12, 20, 74, 4) + Rect(66, 34, 20, 52, 4)),
         ["EndTurn"] = new("M8 20L40 48L8 76Z|M38 20L72 48L38 76Z|" + Rect(73, 20, 13, 56, 3)),
     };

@@ -54,7 +54,7 @@ internal static class RankBadges
     {
         (var tier, var step) = Math.DivRem(rank - 1, RanksPerTier);
         (var grade, var shape) = Math.DivRem(tier, TiersPerMetal);
-        Metal metal = s_Metals[grade];
+        var metal = s_Metals[grade];
         var svg = new Svg(256, 256);
         return svg.At(X, Y, () =>
         {
@@ -106,15 +106,17 @@ internal static class RankBadges
     {
         for (var i = feathers - 1; i >= 0; i--)
         {
-            Paint paint = metal.Outlined with { Fill = Mix(metal.Light, metal.Dark, i * 0.16) };
-            svg.At(-52, -14 + (i * 15), () => svg.Path("M8 8C-22 8 -22 -50 -6 -102C12 -70 22 -30 8 8Z", paint), -36 - (i * 15), 1 - (i * 0.13));
+            var paint = metal.Outlined with { Fill = Mix(metal.Light, metal.Dark, i * 0.16) };
+            svg.At(-52, -14 + (i * 15), () =>
+                svg.Path("M8 8C-22 8 -22 -50 -6 -102C12 -70 22 -30 8 8Z", paint), -36 - (i * 15), 1 - (i * 0.13));
         }
     }
 
     private static void Plate(Svg svg, string outline, Metal metal)
     {
         svg.At(0, 5, () => svg.Path(outline, new Paint(Ink, Ink, 5, 0.35)))
-            .Path(outline, new Paint(svg.Linear(-50, -80, 50, 90, (0, Lighter(metal.Light, 0.4)), (0.45, metal.Light), (1, metal.Dark)), metal.Edge, 3))
+            .Path(outline, new Paint(svg.Linear(-50, -80, 50, 90, (0, Lighter(metal.Light, 0.4)), (0.45, metal.Light), (1, metal.Dark)),
+                metal.Edge, 3))
             .At(0, 0, scale: 0.82, draw: () => svg
                 .Path(outline, new Paint(metal.Enamel, metal.Edge, 4))
                 .Clipped(outline, () => svg
@@ -126,7 +128,8 @@ internal static class RankBadges
     {
         if (grade == 2)
         {
-            Emblems.FacetedStar(svg.Path(Outline.Star(0, -90, 5, 26, 12), new Paint(metal.Edge, metal.Edge, 5)), 0, -90, 26, metal.Light, metal.Dark);
+            Emblems.FacetedStar(svg.Path(Outline.Star(0, -90, 5, 26, 12), new Paint(metal.Edge, metal.Edge, 5)),
+                0, -90, 26, metal.Light, metal.Dark);
         }
         else if (grade == 3)
         {

@@ -28,12 +28,19 @@ internal sealed record DeckPlan(
     public double HalfWidth(double y)
     {
         static double Taper(double t, double sharpness) => Math.Pow(1 - Math.Pow(Math.Clamp(t, 0, 1), 2), sharpness);
-        return Beam * Taper(1 - ((y - Bow) / Entry), BowSharpness) * double.Lerp(Transom, 1, Taper(1 - ((Stern - y) / Run), SternSharpness));
+        return Beam * Taper(1 - ((y - Bow) / Entry), BowSharpness)
+            * double.Lerp(Transom, 1, Taper(1 - ((Stern - y) / Run), SternSharpness));
     }
 
     /// <summary>The position a fraction of the way from bow to stern.</summary>
     public double At(double fraction) => double.Lerp(Bow, Stern, fraction);
 
-    public DeckPlan Inset(double distance) =>
-        this with { Bow = Bow + (distance * 1.6), Stern = Stern - distance, Beam = Beam - distance, Entry = Entry - distance, Run = Run - distance };
+    public DeckPlan Inset(double distance) => this with
+    {
+        Bow = Bow + (distance * 1.6),
+        Stern = Stern - distance,
+        Beam = Beam - distance,
+        Entry = Entry - distance,
+        Run = Run - distance,
+    };
 }

@@ -33,7 +33,8 @@ internal sealed class Galley(Svg svg, Vessel vessel) : ShipStyle(svg, vessel)
             .Path($"M0 {fore}v-22M-9 {fore}v-15M9 {fore}v-15", Paint.Line(Iron, 5))
             .Rect(3 - frame, fore - 6, (2 * frame) - 6, 14, Edged(Gold), 2);
 
-        Raised(Outline.Rect(-19, aft + 2, 38, 34, 7), Awning).Path($"M-10 {aft + 4}v30M0 {aft + 4}v30M10 {aft + 4}v30", Paint.Line(Gold, 3));
+        Raised(Outline.Rect(-19, aft + 2, 38, 34, 7), Awning)
+            .Path($"M-10 {aft + 4}v30M0 {aft + 4}v30M10 {aft + 4}v30", Paint.Line(Gold, 3));
         Svg.Circle(0, plan.Stern - 2, 4.5, Edged(Gold));
 
         var bay = (aft - fore) / Masts;

@@ -54,7 +54,8 @@ internal sealed class Ironclad(Svg svg, Vessel vessel) : ShipStyle(svg, vessel)
     public override void DrawConsort()
     {
         Svg.Rect(-62, -46, 104, 92, Paint.Tint(White, 0.4), 22);
-        Raised("M-66 -46L22 -42Q40 -40 40 -24V24Q40 40 22 42L-66 46Z", Iron).Rect(-40, -37, 68, 74, Svg.Linear(0, -37, 0, 37, (0, Timber), (0.4, Red), (1, Timber)), 4);
+        Raised("M-66 -46L22 -42Q40 -40 40 -24V24Q40 40 22 42L-66 46Z", Iron)
+            .Rect(-40, -37, 68, 74, Svg.Linear(0, -37, 0, 37, (0, Timber), (0.4, Red), (1, Timber)), 4);
         for (var bearing = -70; bearing <= 70; bearing += 20)
         {
             var y = 38 * double.SinPi(bearing / 180.0);
@@ -96,7 +97,8 @@ internal sealed class Ironclad(Svg svg, Vessel vessel) : ShipStyle(svg, vessel)
                 .Rect(x + 44, -116, 14, 56, Paint.Tint(White, 0.2))
                 .Path($"M{x + 9} -108h62M{x + 9} -76h62", Paint.Line(Paper, 3.5).Dashed(0.1, 10));
         });
-        Broadside($"M{-end} -66H{end - 22}Q{end - 24} -20 {end + 14} 14Q{end} 54 {end - 70} 54H{90 - end}Q{50 - end} 0 {8 - end} -22Z", "#2E3947", Antifouling, () =>
+        Broadside($"M{-end} -66H{end - 22}Q{end - 24} -20 {end + 14} 14Q{end} 54 {end - 70} 54H{90 - end}Q{50 - end} 0 {8 - end} -22Z",
+            "#2E3947", Antifouling, () =>
         {
             Svg.Line(-end, -60, end, -60, Buff, 4).Path($"M{-end} -19H{end}", Paint.Line(Armour, 3.5).Dashed(0.1, 11));
             Portholes(60 - end, end - 70, -39, 40, Buff);

@@ -12,7 +12,8 @@ internal sealed class Longship(Svg svg, Vessel vessel) : ShipStyle(svg, vessel)
     public override void DrawTop()
     {
         var taper = Math.Min(130, Vessel.Half - 16);
-        var plan = new DeckPlan(18 - Vessel.Half, Vessel.Half - 10, 30 * Vessel.Breadth, taper, taper, BowSharpness: 0.9, SternSharpness: 0.9);
+        var plan = new DeckPlan(18 - Vessel.Half, Vessel.Half - 10, 30 * Vessel.Breadth, taper, taper,
+            BowSharpness: 0.9, SternSharpness: 0.9);
         double[] benches = [.. Every(17, plan.Bow + 40, plan.Stern - 40)];
         Svg.Mirrored(0, () =>
         {
@@ -52,7 +53,8 @@ internal sealed class Longship(Svg svg, Vessel vessel) : ShipStyle(svg, vessel)
         Pennant(0, top - 26, 56, Gold);
 
         var head = top + 26;
-        var sail = $"M{-half} {head}H{half}Q{half + 52} {top / 2} {half + 6} -104Q20 -150 {10 - half} -104Q{44 - half} {top / 2} {-half} {head}Z";
+        var sail = $"M{-half} {head}H{half}Q{half + 52} {top / 2} {half + 6} -104"
+            + $"Q20 -150 {10 - half} -104Q{44 - half} {top / 2} {-half} {head}Z";
         Striped(sail, half + 30, 9, head, -100);
         Svg.Line(-half - 14, head, half + 14, head, Timber, 8);
 
@@ -94,7 +96,8 @@ internal sealed class Longship(Svg svg, Vessel vessel) : ShipStyle(svg, vessel)
         {
             var width = 2 * half / stripes;
             for (var i = 0; i < stripes; i += 2)
-                Svg.Path($"M{(i * width) - half + (width / 2):0.#} {top - 20}q{width * 0.6:0.#} {(bottom - top) / 2} 0 {bottom - top + 40}", Paint.Line(Stripe, width).Sharp());
+                Svg.Path($"M{(i * width) - half + (width / 2):0.#} {top - 20}q{width * 0.6:0.#} {(bottom - top) / 2} 0 {bottom - top + 40}",
+                    Paint.Line(Stripe, width).Sharp());
             Svg.Path(outline, Svg.Linear(-half, 0, half, 0, (0, Ink, 0.25), (0.5, Ink, 0)));
         })
         .Path(outline, Paint.Line(Timber, 1.6));

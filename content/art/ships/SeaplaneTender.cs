@@ -70,7 +70,8 @@ internal sealed class SeaplaneTender(Svg svg, Vessel vessel) : ShipStyle(svg, ve
             Svg.At(x, -70, PlaneFromSide);
 
         Railing(bridge + 124, end - 26, -98, Teal);
-        Broadside($"M{-end} -70H{crane - 10}l26 -20L{end} -106Q{end - 34} -30 {end - 50} 52H{90 - end}Q{20 - end} 20 {-end} -70Z", Enamel, Teal, () =>
+        Broadside($"M{-end} -70H{crane - 10}l26 -20L{end} -106Q{end - 34} -30 {end - 50} 52H{90 - end}Q{20 - end} 20 {-end} -70Z",
+            Enamel, Teal, () =>
         {
             Svg.Line(-end, -56, end, -56, Gold, 6).Rect(-end, -26, 2 * end, 20, Paint.Tint(Ink, 0.1));
             Portholes(70 - end, end - 80, -38, 32, Gold);

@@ -38,7 +38,7 @@ internal sealed class ShipShape
 
         while (free.Count > 0)
         {
-            Rectangle longest = free
+            var longest = free
                 .SelectMany(cell => new Rectangle[] { new(cell, new(1, Run(cell, new(0, 1)))), new(cell, new(Run(cell, new(1, 0)), 1)) })
                 .MaxBy(run => (run.Width * run.Height, (run.Width == 1) == preferUpright));
             berths.Add(longest);

@@ -32,12 +32,13 @@ internal sealed class ShipStep : ArtStep
         ShipSource[] classic = ReadFleet(pack, ClassicFleet);
         foreach ((var commander, Shipyard shipyard) in s_Shipyards)
         {
-            foreach (ShipSource ship in ReadFleet(pack, commander).Concat(classic.Select(ship => ship with { Id = $"{commander}_{ship.Id}" })))
+            foreach (var ship in ReadFleet(pack, commander).Concat(classic.Select(ship => ship with { Id = $"{commander}_{ship.Id}" })))
             {
                 var fleet = ship.Id[..^1].ToLowerInvariant();
                 var shape = new ShipShape(ship.Shape);
                 yield return new($"ships_{fleet}", $"Textures/Ships/{ship.Id}_UI", FromAbove(shipyard, shape, ship.Slot, detailed: true));
-                yield return new($"ships_small_{fleet}", $"Textures/Ships/Small/{ship.Id}_UI", FromAbove(shipyard, shape, ship.Slot, detailed: false));
+                yield return new($"ships_small_{fleet}", $"Textures/Ships/Small/{ship.Id}_UI",
+                    FromAbove(shipyard, shape, ship.Slot, detailed: false));
                 yield return new($"sink_prefabs_{fleet}", $"Textures/SinkPrefabs/{ship.Id}_side", FromSide(shipyard, shape, ship.Slot));
             }
         }
@@ -70,7 +71,8 @@ internal sealed class ShipStep : ArtStep
         for (var i = 1; i < shape.Berths.Count; i++)
         {
             (Point own, Point other) = shape.Mooring(i);
-            svg.At((own.X + other.X + 1) * Cell / 2, (own.Y + other.Y + 1) * Cell / 2, shipyard(svg, consort).DrawLashing, BearingFromMooring(i));
+            svg.At((own.X + other.X + 1) * Cell / 2, (own.Y + other.Y + 1) * Cell / 2,
+                shipyard(svg, consort).DrawLashing, BearingFromMooring(i));
         }
 
         // The smallest first, so that the main hull covers whatever joins the others to it.
@@ -80,7 +82,7 @@ internal sealed class ShipStep : ArtStep
             double y = (berth.Top + berth.Bottom) * Cell / 2;
             (var along, var across) = (Math.Max(berth.Width, berth.Height), Math.Min(berth.Width, berth.Height));
             var scale = across > 1 ? BroadScale : 1;
-            Vessel vessel = consort with { Length = along * Cell / scale, Cells = along, Breadth = across / scale };
+            var vessel = consort with { Length = along * Cell / scale, Cells = along, Breadth = across / scale };
             if (along == 1 && i > 0)
                 svg.At(x, y, shipyard(svg, consort).DrawConsort, BearingFromMooring(i));
             else

@@ -38,7 +38,9 @@ internal abstract class ShipStyle(Svg svg, Vessel vessel)
     /// <summary>The vessel from starboard, bow to the right, with the middle of its waterline at the origin.</summary>
     public abstract void DrawSide();
 
-    /// <summary>What fills a lone cell about the origin, with the main hull to its left: a gun boat, unless the period has better.</summary>
+    /// <summary>
+    /// What fills a lone cell about the origin, with the main hull to its left: a gun boat, unless the period has better.
+    /// </summary>
     public virtual void DrawConsort()
     {
         var boat = new DeckPlan(-45, 44, 27, 46, 30, 0.62, 0.8);
@@ -82,12 +84,14 @@ internal abstract class ShipStyle(Svg svg, Vessel vessel)
         Svg.Path(inner, deck).Clipped(inner, () =>
         {
             if (Vessel.Detailed)
-                Svg.Path(string.Concat(Every(7, -plan.Beam, plan.Beam).Select(x => $"M{x:0.#} {plan.Bow:0}V{plan.Stern:0}")), Paint.Line(Ink, 0.9).Faded(0.17));
+                Svg.Path(string.Concat(Every(7, -plan.Beam, plan.Beam).Select(x => $"M{x:0.#} {plan.Bow:0}V{plan.Stern:0}")),
+                    Paint.Line(Ink, 0.9).Faded(0.17));
             Svg.At(3, 2, () => Svg.Path(inner, Paint.Line(Ink, 7).Faded(0.16)));
         });
     }
 
-    protected Svg Shadow(string outline, double height = 1) => Svg.At(3 * height, 3 * height, () => Svg.Path(outline, Paint.Tint(Ink, 0.27)));
+    protected Svg Shadow(string outline, double height = 1) =>
+        Svg.At(3 * height, 3 * height, () => Svg.Path(outline, Paint.Tint(Ink, 0.27)));
 
     /// <summary>Something that stands above the deck and casts a shadow on it.</summary>
     protected Svg Raised(string outline, string color, double height = 1) => Shadow(outline, height).Path(outline, Edged(color));
@@ -104,7 +108,8 @@ internal abstract class ShipStyle(Svg svg, Vessel vessel)
         var plan = new DeckPlan(-length / 2, length / 2, length / 5, length / 2, length / 3, 0.5, 0.8);
         Svg.At(x, y, () => Raised(plan.Path, color, 0.5)
             .Path(plan.Inset(2.2).Path, "#A87640")
-            .Path($"M{-length / 7:0.#} {-length / 12:0.#}h{length / 3.5:0.#}m0 {length / 4:0.#}h{-length / 3.5:0.#}", Paint.Line(color, 2)));
+            .Path($"M{-length / 7:0.#} {-length / 12:0.#}h{length / 3.5:0.#}m0 {length / 4:0.#}h{-length / 3.5:0.#}",
+                Paint.Line(color, 2)));
     }
 
     protected void Oar(double x1, double y1, double x2, double y2, string blade, double thickness = 2.4) => Svg
@@ -112,8 +117,8 @@ internal abstract class ShipStyle(Svg svg, Vessel vessel)
         .Line(double.Lerp(x1, x2, 0.74), double.Lerp(y1, y2, 0.74), x2, y2, blade, thickness * 1.9);
 
     /// <summary>A swallow-tailed flag that streams to the left of its staff.</summary>
-    protected Svg Pennant(double x, double y, double length, string color, double angle = 0) => Svg.At(x, y, angle: angle, scale: length / 60, draw: () =>
-        Svg.Path("M0 0C-18 -7 -34 8 -60 1L-46 11L-58 20C-34 25 -18 12 0 20Z", color));
+    protected Svg Pennant(double x, double y, double length, string color, double angle = 0) =>
+        Svg.At(x, y, () => Svg.Path("M0 0C-18 -7 -34 8 -60 1L-46 11L-58 20C-34 25 -18 12 0 20Z", color), angle, length / 60);
 
     /// <summary>Smoke that trails aft of a funnel seen from the side.</summary>
     protected void Smoke(double x, double y, string color) => Svg.Faded(0.7, () =>
@@ -137,14 +142,16 @@ internal abstract class ShipStyle(Svg svg, Vessel vessel)
     {
         var hounds = double.Lerp(deck, top, 0.62);
         var shrouds = string.Concat(Spread(-spread, spread * 0.4, 4).Select(foot => $"M{x:0} {hounds:0}L{x + foot:0} {deck:0}"));
-        var ratlines = string.Concat(Spread(0.3, 0.92, 10).Select(t => $"M{x - (spread * t):0} {double.Lerp(hounds, deck, t):0}h{spread * 1.4 * t:0}"));
+        var ratlines = string.Concat(Spread(0.3, 0.92, 10)
+            .Select(t => $"M{x - (spread * t):0} {double.Lerp(hounds, deck, t):0}h{spread * 1.4 * t:0}"));
         Svg.Path(shrouds + ratlines, Paint.Line(Iron, 1.4)).Polygon(Timber, x - 6, deck + 20, x - 2.5, top, x + 2.5, top, x + 6, deck + 20);
     }
 
     /// <summary>A sail from the side, lit from the right, with its seams.</summary>
     protected Svg Sail(string outline, string color, double left, double right) => Svg
         .Path(outline, new Paint(Svg.Linear(left, 0, right, 0, (0, Mix(color, Timber, 0.26)), (0.6, color)), Mix(color, Timber, 0.55), 2))
-        .Clipped(outline, () => Svg.Path(string.Concat(Every(24, left, right).Select(x => $"M{x:0} -540V0")), Paint.Line(Timber, 1.3).Faded(0.15)));
+        .Clipped(outline, () =>
+            Svg.Path(string.Concat(Every(24, left, right).Select(x => $"M{x:0} -540V0")), Paint.Line(Timber, 1.3).Faded(0.15)));
 
     protected void Portholes(double from, double to, double y, double spacing, string rim)
     {

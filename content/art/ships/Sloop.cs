@@ -42,8 +42,6 @@ internal sealed class Sloop(Svg svg, Vessel vessel) : ShipStyle(svg, vessel)
                 .Line(-25, y, 25, y - 5, Timber, 3)
                 .Circle(0, y - 2, 6, Edged("#8A5A30"));
         }
-
-        Pennant(2, plan.Stern - 14, 28, Iron, -20);
     }
 
     public override void DrawSide()
@@ -55,7 +53,8 @@ internal sealed class Sloop(Svg svg, Vessel vessel) : ShipStyle(svg, vessel)
         double top = Math.Max(-490, -360 - (Vessel.Cells * 28));
         Svg.Transformed("skewX(4)", () =>
         {
-            Sail($"M{fore + 6} {top + 40}Q{bow + 50} -250 {bow + 112} -104Q{bow + 40} -130 {bow - 22} -112Q{bow - 40} -260 {fore + 6} {top + 40}Z", Canvas, fore, bow + 110);
+            Sail($"M{fore + 6} {top + 40}Q{bow + 50} -250 {bow + 112} -104"
+                + $"Q{bow + 40} -130 {bow - 22} -112Q{bow - 40} -260 {fore + 6} {top + 40}Z", Canvas, fore, bow + 110);
             Sail($"M{fore + 6} {top + 120}Q{bow - 20} -200 {bow + 16} -80Q{bow - 50} -100 {fore + 20} -84Z", Cloth, fore, bow);
             for (var i = 0; i < Masts; i++)
             {
@@ -79,7 +78,8 @@ internal sealed class Sloop(Svg svg, Vessel vessel) : ShipStyle(svg, vessel)
 
         string Sheer(double drop) => $"M{stern - 10} {drop - 84}Q0 {drop - 36} {bow + 20} {drop - 78}";
         Svg.Line(bow - 30, -66, bow + 112, -102, Timber, 7);
-        Broadside($"{Sheer(0)}Q{bow - 20} -30 {bow - 50} 20Q{bow - 70} 50 {bow - 130} 50L{stern + 60} 58Q{stern + 50} -10 {stern + 6} -40Z", HullColor, Antifouling, () =>
+        Broadside($"{Sheer(0)}Q{bow - 20} -30 {bow - 50} 20Q{bow - 70} 50 {bow - 130} 50L{stern + 60} 58Q{stern + 50} -10 {stern + 6} -40Z",
+            HullColor, Antifouling, () =>
         {
             Svg.Path(Sheer(3), Paint.Line(Gold, 7)).Path(Sheer(24), Paint.Line(Paper, 17));
             foreach (var t in Spread(0.14, 0.84, Vessel.Cells + 3))

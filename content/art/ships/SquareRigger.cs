@@ -54,8 +54,10 @@ internal sealed class SquareRigger(Svg svg, Vessel vessel) : ShipStyle(svg, vess
         double Top(int mast) => Math.Max(-505, -330 - (Vessel.Cells * 34)) + (mast == 1 ? 0 : 48);
 
         var foreTop = Top(masts.Length - 1);
-        Svg.Path($"M{stern} {rail - 30}" + string.Concat(masts.Select((x, i) => $"L{x} {Top(i) + 24}")) + $"L{bow + 110} {rail - 62}", Paint.Line(Iron, 1.6));
-        Sail($"M{masts[^1] + 26} {foreTop + 70}Q{bow + 76} {rail - 150} {bow + 104} {rail - 68}Q{bow + 40} {rail - 70} {bow - 4} {rail - 44}Z", Canvas, bow - 60, bow + 100);
+        Svg.Path($"M{stern} {rail - 30}" + string.Concat(masts.Select((x, i) => $"L{x} {Top(i) + 24}")) + $"L{bow + 110} {rail - 62}",
+            Paint.Line(Iron, 1.6));
+        Sail($"M{masts[^1] + 26} {foreTop + 70}Q{bow + 76} {rail - 150} {bow + 104} {rail - 68}"
+            + $"Q{bow + 40} {rail - 70} {bow - 4} {rail - 44}Z", Canvas, bow - 60, bow + 100);
         Sail($"M{masts[0]} {rail - 140}l-96 -52q-26 70 -34 132l130 12Z", Canvas, masts[0] - 130, masts[0]);
         foreach ((var i, var x) in masts.Index())
         {
@@ -90,7 +92,8 @@ internal sealed class SquareRigger(Svg svg, Vessel vessel) : ShipStyle(svg, vess
             $"M{-half:0.#} {y}C{-half * 0.75:0.#} {y - depth} {half * 0.75:0.#} {y - depth} {half:0.#} {y}Q0 {y - 5} {-half:0.#} {y}Z";
 
         Shadow(Belly(span, 0, 40), 1.7).Path(Belly(span, 0, 40), Edged("#E4D5B2", 1.3)).Line(-span, 0, span, 0, Timber, 3.5);
-        Shadow(Belly(span * 0.74, 4, 32), 0.6).Path(Belly(span * 0.74, 4, 32), Edged(Canvas, 1.3)).Line(-span * 0.76, 4, span * 0.76, 4, Timber, 3);
+        Shadow(Belly(span * 0.74, 4, 32), 0.6).Path(Belly(span * 0.74, 4, 32), Edged(Canvas, 1.3))
+            .Line(-span * 0.76, 4, span * 0.76, 4, Timber, 3);
         Svg.Circle(0, 6, 6.5, Edged("#8A5A30"));
         Pennant(3, 7, 22, Blue, -125);
     }

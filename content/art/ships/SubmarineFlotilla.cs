@@ -41,7 +41,8 @@ internal sealed class SubmarineFlotilla(Svg svg, Vessel vessel) : ShipStyle(svg,
             .Path($"M0 {half - 40}l28 14v14l-28 -2Z", Edged(DeepGrey))
             .Path($"M0 {plan.At(0.12)}l{plan.HalfWidth(plan.At(0.14)) + 14} 8v12H0Z", Edged(DeepGrey)));
         Svg.Path(plan.Path, Paint.Line(White, 9).Faded(0.4));
-        Shadow(plan.Path).Path(plan.Path, new Paint(Svg.Linear(-beam, 0, beam, 0, (0, DeepGrey), (0.3, "#6F8696"), (1, Darker(DeepGrey, 0.45))), Ink, 2));
+        Shadow(plan.Path).Path(plan.Path,
+            new Paint(Svg.Linear(-beam, 0, beam, 0, (0, DeepGrey), (0.3, "#6F8696"), (1, Darker(DeepGrey, 0.45))), Ink, 2));
         Svg.Clipped(plan.Path, () =>
         {
             foreach (var y in Every(34, plan.At(0.2), plan.At(0.85)))
@@ -50,7 +51,8 @@ internal sealed class SubmarineFlotilla(Svg svg, Vessel vessel) : ShipStyle(svg,
         });
 
         var casing = (plan.Inset(5) with { Beam = 13 }).Path;
-        Svg.Path(casing, Edged(Grey)).Clipped(casing, () => Svg.Path($"M0 {-half}V{half}", Paint.Line(DeepGrey, 15).Dashed(1.2, 4).Sharp()));
+        Svg.Path(casing, Edged(Grey))
+            .Clipped(casing, () => Svg.Path($"M0 {-half}V{half}", Paint.Line(DeepGrey, 15).Dashed(1.2, 4).Sharp()));
         Raised(new DeckPlan(-30, 36, 16, 18, 40, 0, 0.5, 0.65).Path, Lighter(Grey, 0.3), 2)
             .Rect(-9, -23, 18, 20, Iron, 8)
             .Circle(0, -13, 4, Gold)
@@ -101,7 +103,9 @@ internal sealed class SubmarineFlotilla(Svg svg, Vessel vessel) : ShipStyle(svg,
         Portholes(20, 60, -144, 19, Paper);
         Svg.Path("M138 -50L144 -88H162L168 -50Z", Edged(Grey, 2.5)).Line(134, -88, 204, -104, Iron, 8)
             .Path($"M{14 - end} 10l-10 -30h26l30 30l-30 46h-26Z", Edged(DeepGrey, 3));
-        Broadside($"M{10 - end} -16Q{90 - end} -54 -120 -56H100L{end} -76Q{end + 4} 50 {end - 130} 60H{200 - end}Q{80 - end} 50 {10 - end} 8Z", "#5C7485", Iron, () => Svg
+        var hull = $"M{10 - end} -16Q{90 - end} -54 -120 -56H100L{end} -76"
+            + $"Q{end + 4} 50 {end - 130} 60H{200 - end}Q{80 - end} 50 {10 - end} 8Z";
+        Broadside(hull, "#5C7485", Iron, () => Svg
             .Path($"M{130 - end} -42H{end - 50}", Paint.Line(Iron, 6).Dashed(13, 15))
             .Rect(-end * 0.5, -28, end * 1.05, 60, Edged("#7890A1", 2.5), 28)
             .Line(end - 44, -80, end - 62, 0, Gold, 10));
@@ -112,7 +116,8 @@ internal sealed class SubmarineFlotilla(Svg svg, Vessel vessel) : ShipStyle(svg,
         var end = Vessel.Half;
         var bridge = end * 0.2;
         Svg.Path($"M{20 - end} -64L{bridge - 16} -330L{end - 14} -100M{bridge - 50} -290h68", Paint.Line(Iron, 1.6))
-            .Path($"M{bridge - 44} -90L{bridge - 16} -300V-356M{bridge} -90L{bridge - 16} -300M{bridge - 40} -326h48", Paint.Line(DeepGrey, 6));
+            .Path($"M{bridge - 44} -90L{bridge - 16} -300V-356M{bridge} -90L{bridge - 16} -300M{bridge - 40} -326h48",
+                Paint.Line(DeepGrey, 6));
         Pennant(bridge - 18, -366, 50, Blue);
         foreach (var x in Spread(bridge - 92, -end * 0.34, 2))
         {
@@ -129,7 +134,8 @@ internal sealed class SubmarineFlotilla(Svg svg, Vessel vessel) : ShipStyle(svg,
 
         void Gun() => Svg.Line(10, -26, 76, -44, Iron, 8).Path("M-30 14V-40H14L32 -14V14Z", Edged(Lighter(Grey, 0.3), 2.5));
         Svg.At(end * 0.64, -92, Gun).Transformed($"translate({-end * 0.62:0} -58) scale(-1 1)", Gun);
-        Broadside($"M{-end} -58H{bridge - 50}l24 -28L{end} -102Q{end - 40} -20 {end - 60} 50H{70 - end}L{4 - end} 4Z", Lighter(Grey, 0.45), Antifouling, () =>
+        Broadside($"M{-end} -58H{bridge - 50}l24 -28L{end} -102Q{end - 40} -20 {end - 60} 50H{70 - end}L{4 - end} 4Z",
+            Lighter(Grey, 0.45), Antifouling, () =>
         {
             foreach ((var i, var x) in Every(105, 20 - end, end - 60).Index())
                 Svg.Polygon(i % 2 == 0 ? DeepGrey : "#5F93B5", x, 0, x + 54 - (i % 3 * 44), -110, x + 96 - (i % 3 * 30), -110, x + 40, 0);

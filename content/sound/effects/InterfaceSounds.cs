@@ -28,15 +28,18 @@ internal static class InterfaceSounds
             + (Whoosh(0.2, 1500, 6000, 7) * 0.15)).InSpace(0.6, 0.2)),
         new("SoundBattleFeedbackBannerTransition", Quiet, () =>
             (Whoosh(0.55, 350, 2600, 8, 0.45) + (Play(Timpani, 0.11, "-:1.5 A2 D3") * 0.35).Lasting(1.2, 0.7)).InSpace(0.9, 0.2)),
-        new("SoundOpponentsGridSwitching", Quiet, () => Whoosh(0.3, 400, 2200, 9) + Whoosh(0.3, 2200, 500, 10).At(0.16) + (Knock(220, 0.03).At(0.42) * 0.6)),
+        new("SoundOpponentsGridSwitching", Quiet, () =>
+            Whoosh(0.3, 400, 2200, 9) + Whoosh(0.3, 2200, 500, 10).At(0.16) + (Knock(220, 0.03).At(0.42) * 0.6)),
         new("SoundCommandersBannerSlidingDown", Quiet, () => Whoosh(0.5, 2600, 380, 11)
             + Series(3, 0.06, i => Hiss(500, 0.8, 0.022, 12 + i) * (0.9 - (0.25 * i))).At(0.38) + (Thump(150, 0.06).At(0.38) * 0.6)),
 
         // The three strokes fall as the deployment screen's label changes, and the sound ends as the match begins.
-        new("SoundCountdown3", Clear, () => Series(3, 0.65, i => Bell(Hertz(i < 2 ? "A5" : "D6"), 0.17) + (Timpani(Hertz(i < 2 ? "A2" : "D3"), 0) * 0.5))
+        new("SoundCountdown3", Clear, () =>
+            Series(3, 0.65, i => Bell(Hertz(i < 2 ? "A5" : "D6"), 0.17) + (Timpani(Hertz(i < 2 ? "A2" : "D3"), 0) * 0.5))
             .Lasting(1.9, 0.25)),
         new("SoundCountdown5", Quiet, () => Series(6, 1, i =>
-            (Knock(1050) + (Knock(760).At(0.5) * 0.5) + (Marimba(Hertz(74 + i), 0) * 0.7) + (Thump(130, 0.05) * 0.6)) * (0.6 + (0.08 * i)))),
+            (Knock(1050) + (Knock(760).At(0.5) * 0.5) + (Marimba(Hertz(74 + i), 0) * 0.7) + (Thump(130, 0.05) * 0.6))
+            * (0.6 + (0.08 * i)))),
         new("SoundCoinToss", Clear, CoinToss),
     ];
 
@@ -45,9 +48,11 @@ internal static class InterfaceSounds
     /// <summary>The flick, the coin singing as it spins, and its bounces closing up until it lies still.</summary>
     private static Signal CoinToss()
     {
-        static Signal Coin(double decay) => Ring(2350, (1, 1, decay), (1.003, 0.5, decay), (1.72, 0.5, decay * 0.7), (2.33, 0.35, decay * 0.5));
-        Signal bounces = Signal.Sum(Enumerable.Range(0, 9).Select(i =>
+        static Signal Coin(double decay) =>
+            Ring(2350, (1, 1, decay), (1.003, 0.5, decay), (1.72, 0.5, decay * 0.7), (2.33, 0.35, decay * 0.5));
+        var bounces = Signal.Sum(Enumerable.Range(0, 9).Select(i =>
             (((Coin(0.05) * 0.4) + Knock(520, 0.01)) * Math.Pow(0.76, i)).At(0.55 * (1 - Math.Pow(0.7, i)))));
-        return ((Knock(1400, 0.005) * 0.6) + (Coin(0.4) * (t => 0.25 + (0.16 * Math.Sin(t * (95 - (14 * t)))))) + bounces.At(1.4)).InSpace(0.7, 0.15);
+        return ((Knock(1400, 0.005) * 0.6) + (Coin(0.4) * (t => 0.25 + (0.16 * Math.Sin(t * (95 - (14 * t)))))) + bounces.At(1.4))
+            .InSpace(0.7, 0.15);
     }
 }

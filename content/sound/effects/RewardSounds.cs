@@ -13,7 +13,8 @@ internal static class RewardSounds
         // The end-of-game banner stays for as long as these two last.
         new("SoundWinCelebration2", Loud, () => Fanfare(
             "A4 A4 A4 D5:3 A4 D5 F#5 A5:9", "F#4 F#4 F#4 D4+F#4:3 F#4 A4 D5 D3+A3+F#4+D5:9", "A2:3 D3:3 A2 A2 A2 D3", 9).Lasting(3.2, 0.6)),
-        new("SoundLoseSadness2", Clear, () => Lament("A4:2 G4 F4 E4:2 D4:4", "D3+F3+A3:2 G2+Bb3+D4:2 A2+A3+C#4:2 D2+D3+F3+A3:4", 6).Lasting(3.3, 0.6)),
+        new("SoundLoseSadness2", Clear, () =>
+            Lament("A4:2 G4 F4 E4:2 D4:4", "D3+F3+A3:2 G2+Bb3+D4:2 A2+A3+C#4:2 D2+D3+F3+A3:4", 6).Lasting(3.3, 0.6)),
         new("SoundWinCelebration", Loud, () => Fanfare("D5 F#5 A5 D6:7", "A4 D5 F#5 D4+A4+F#5:7", "A2:3 D3", 3).Lasting(2.2, 0.5)),
         new("SoundLoseSadness", Clear, () => Lament("F4 E4 D4:4", "Bb2+D3+G3 A2+C#3+G3 D2+D3+F3:4", 2).Lasting(2.5, 0.6)),
         new("SoundRankUpCelebration", Loud, () => (Sparkle("D6 F#6 A6 D7 A6 F#6 A6 D7").At(1.3) * 0.3) + Fanfare(
@@ -56,6 +57,7 @@ internal static class RewardSounds
     private static Signal Lament(string tune, string harmony, int ending)
     {
         const double Beat = 0.27;
-        return Hall(Play(Horn, Beat, tune) + (Play(Strings, Beat, harmony) * 0.45) + (Timpani(Notation.Hertz("D2"), 0).At(ending * Beat) * 0.7));
+        return Hall(Play(Horn, Beat, tune) + (Play(Strings, Beat, harmony) * 0.45)
+            + (Timpani(Notation.Hertz("D2"), 0).At(ending * Beat) * 0.7));
     }
 }

@@ -1,9 +1,12 @@
 namespace Norvane.Content.Sound;
 
-/// <summary>The match's music: a march in D minor over restless low strings, quiet enough to think to. It builds, breaks off and builds again.</summary>
+/// <summary>
+/// The match's music: a march in D minor over restless low strings, quiet enough to think to. It builds, breaks off and builds again.
+/// </summary>
 internal static class BattleTheme
 {
-    private const string Call = "D4:3 A4 A4:4 | G4 F4 E4 F4 D4:4 | D4:3 F4 Bb4:3 A4 | G4:6 -:2 | D4:3 A4 A4:2 D5:2 | C5:3 Bb4 A4:4 | Bb4:2 A4 G4 D4:2 G4:2 | E4:6";
+    private const string Call = "D4:3 A4 A4:4 | G4 F4 E4 F4 D4:4 | D4:3 F4 Bb4:3 A4 | G4:6 -:2 |"
+        + "D4:3 A4 A4:2 D5:2 | C5:3 Bb4 A4:4 | Bb4:2 A4 G4 D4:2 G4:2 | E4:6";
     private const string Reply = "Bb4:4 D5:3 C5 | A4:6 F4:2 | G4:4 Bb4:2 Eb5:2 | D5:6 -:2 |" + ReplyClimax;
     private const string ReplyClimax = "D5:3 G5 G5:2 F5 E5 | F5:3 E5 D5:4 | D5:2 F5:2 E5:2 D5:2 | C#5:6";
     private const string Descant = "F5:8 | A5:8 | F5:4 D5:4 | E5:4 G5:4 | F5:8 | A5:4 C6:4 | Bb5:4 G5:4 | A5:8";
@@ -41,7 +44,8 @@ internal static class BattleTheme
         int[] sweep = [0, 2, 3, 4, 5, 4, 3, 2];
         IEnumerable<Note> Sweep(Chord chord) => sweep.Select((tone, beat) => new Note(beat, 1, chord.Tone(tone, 55)));
 
-        score.Accompany(cellos, 0, AllChords, chord => pulse.Select((step, beat) => new Note(beat, 1, chord.Tone(step.Tone, 43), step.Strength)));
+        score.Accompany(cellos, 0, AllChords, chord =>
+            pulse.Select((step, beat) => new Note(beat, 1, chord.Tone(step.Tone, 43), step.Strength)));
         score.Accompany(basses, 0, AllChords, chord => [new(0, 8, chord.Tone(0, 33))]);
         score.Accompany(strings, FirstCall, MarchChords + LullChords, score.Sustained(53));
         score.Accompany(harp, Middle, ReplyChords, Sweep);

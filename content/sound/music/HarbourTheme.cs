@@ -1,12 +1,15 @@
 namespace Norvane.Content.Sound;
 
-/// <summary>The menus' music: a boat song in D major and six-eight time. Two bars of harp, two verses, a bridge, a last verse and a close.</summary>
+/// <summary>
+/// The menus' music: a boat song in D major and six-eight time. Two bars of harp, two verses, a bridge, a last verse and a close.
+/// </summary>
 internal static class HarbourTheme
 {
     private const string Opening = "A4:2 D5 F#5:2 E5 | D5:2 B4 G4:2 B4 | A4:2 D5 F#5:2 G5 | E5:5 A4 |";
     private const string Question = Opening + "B4:2 D5 F#5:2 A5 | B5:2 A5 G5:2 F#5 | E5:2 F#5 G5 F#5 D5 | E5:5";
     private const string Answer = Opening + "F#5:2 A5 B5:2 A5 | G5:2 F#5 E5:2 D5 | E5:2 D5 C#5 B4 C#5 | D5:5";
-    private const string Bridge = "F#5:3 B5:3 | A5:2 F#5 C#5:3 | D5:2 E5 G5:2 B5 | A5:5 F#5 | G5:3 B5:2 G5 | F#5:2 E5 D5:3 | E5:2 G5 C6:2 B5 | A5:3 G5 F#5 E5";
+    private const string Bridge = "F#5:3 B5:3 | A5:2 F#5 C#5:3 | D5:2 E5 G5:2 B5 | A5:5 F#5 |"
+        + "G5:3 B5:2 G5 | F#5:2 E5 D5:3 | E5:2 G5 C6:2 B5 | A5:3 G5 F#5 E5";
     private const string Descant = "F#4:6 | G4:3 D4:3 | F#4:3 A4:3 | A4:3 C#4:3 | D4:6 | B3:3 G4:3 | G4:3 E4:3 | F#4:6";
 
     private const string QuestionChords = "D G D A Bm G Em A ";
@@ -36,10 +39,12 @@ internal static class HarbourTheme
         Player shaker = new(Instruments.Shaker, 0.05, 0.6);
 
         int[] ripple = [0, 2, 3, 4, 3, 2];
-        score.Accompany(harp, 0, AllChords, chord => ripple.Select((tone, beat) => new Note(beat, 1, chord.Tone(tone, 47), beat % 3 == 0 ? 1 : 0.72)));
+        score.Accompany(harp, 0, AllChords, chord =>
+            ripple.Select((tone, beat) => new Note(beat, 1, chord.Tone(tone, 47), beat % 3 == 0 ? 1 : 0.72)));
         score.Accompany(bass, 0, AllChords, chord => [new(0, 1, chord.Tone(0, 36)), new(3, 1, chord.CloseTone(2, 38), 0.6)]);
         score.Accompany(strings, 0, AllChords, score.Sustained(54), 0.7);
-        score.Accompany(strings, Middle, BridgeChords + AnswerChords, chord => [new(0, 6, chord.Tone(0, 40), 1.4), new(0, 6, chord.CloseTone(1, 64), 0.7)]);
+        score.Accompany(strings, Middle, BridgeChords + AnswerChords, chord =>
+            [new(0, 6, chord.Tone(0, 40), 1.4), new(0, 6, chord.CloseTone(1, 64), 0.7)]);
 
         score.Melody(flute, FirstVerse, Question);
         score.Melody(concertina, SecondVerse, Answer);

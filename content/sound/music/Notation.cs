@@ -9,7 +9,9 @@ internal readonly record struct Chord(int Root, bool Minor)
     /// <summary>The root, third, fifth, octave and so on upwards, from the first root at or above <paramref name="lowest"/>.</summary>
     public int Tone(int index, int lowest) => AtOrAbove(Root, lowest) + Interval(index % 3) + (12 * (index / 3));
 
-    /// <summary>One of the three tones within the octave above <paramref name="lowest"/>, so that voices move little between chords.</summary>
+    /// <summary>
+    /// One of the three tones within the octave above <paramref name="lowest"/>, so that voices move little between chords.
+    /// </summary>
     public int CloseTone(int index, int lowest) => AtOrAbove(Root + Interval(index), lowest);
 
     private static int AtOrAbove(int pitch, int lowest) => lowest + ((((pitch - lowest) % 12) + 12) % 12);
@@ -26,7 +28,9 @@ internal static class Notation
 
     public static double Hertz(string note) => Hertz(Pitch(note));
 
-    /// <summary>A line such as "A4:2 D5 | -:3 D4+F#4:3": notes, or rests as "-", of one beat unless a length follows. Bars are for the eye.</summary>
+    /// <summary>
+    /// A line such as "A4:2 D5 | -:3 D4+F#4:3": notes, or rests as "-", of one beat unless a length follows. Bars are for the eye.
+    /// </summary>
     public static IEnumerable<Note> Melody(string text)
     {
         double start = 0;

@@ -71,7 +71,8 @@ internal sealed class Score(double beatSeconds, int beatsPerBar, int bars)
         return (WithHall(left, hallLeft), WithHall(right, hallRight));
     }
 
-    private static (Instrument Instrument, int Pitch, double Length) Key(Player player, Note note) => (player.Instrument, note.Pitch, note.Length);
+    private static (Instrument Instrument, int Pitch, double Length) Key(Player player, Note note) =>
+        (player.Instrument, note.Pitch, note.Length);
 
     private void Add(Player player, int bar, IEnumerable<Note> notes) =>
         m_Notes.AddRange(notes.Select(note => (player, note with { Start = note.Start + (bar * beatsPerBar) })));

@@ -13,7 +13,8 @@ internal static class Curves
     public static Curve Swell(double peak, double end) => t => Math.Pow(t < peak ? t / peak : Math.Max(0, (end - t) / (end - peak)), 2);
 
     /// <summary>A note that is held until <paramref name="length"/> and then released.</summary>
-    public static Curve Held(double attack, double length, double release) => t => Ease(t / attack) * Math.Pow(1 - Ease((t - length) / release), 2);
+    public static Curve Held(double attack, double length, double release) =>
+        t => Ease(t / attack) * Math.Pow(1 - Ease((t - length) / release), 2);
 
     /// <summary>A frequency that moves evenly in pitch and then stays.</summary>
     public static Curve Glide(double from, double to, double seconds)

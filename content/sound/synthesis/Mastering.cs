@@ -18,7 +18,7 @@ internal static class Mastering
     /// <summary>An effect whose loudest moment has the given level in decibels, without the silence at its end.</summary>
     public static byte[] Effect(Signal sound, double level)
     {
-        Signal clean = sound.HighPass(32);
+        var clean = sound.HighPass(32);
 
         // Bass counts for little in how loud a sound seems.
         var heard = clean.HighPass(110).Samples;
@@ -30,12 +30,14 @@ internal static class Mastering
             loudest = Math.Max(loudest, energy);
         }
 
-        Signal levelled = (clean * (Amplitude(level) / Math.Sqrt(loudest / window))).Map(Limit);
+        var levelled = (clean * (Amplitude(level) / Math.Sqrt(loudest / window))).Map(Limit);
         var audible = (double)Array.FindLastIndex(levelled.Samples, sample => Math.Abs(sample) > InaudibleBelow) / Signal.Rate;
         return Wave(levelled.Lasting(audible, Math.Min(0.05, audible / 4)));
     }
 
-    /// <summary>A loop whose average level is the given one in decibels. Nothing here remembers a sample, so the seam stays whole.</summary>
+    /// <summary>
+    /// A loop whose average level is the given one in decibels. Nothing here remembers a sample, so the seam stays whole.
+    /// </summary>
     public static byte[] Loop(Signal left, Signal right, double level)
     {
         var gain = Amplitude(level) / Math.Sqrt(left.Samples.Concat(right.Samples).Average(sample => (double)sample * sample));
@@ -44,8 +46,9 @@ internal static class Mastering
 
     private static double Amplitude(double decibels) => Math.Pow(10, decibels / 20);
 
-    private static double Limit(double sample) =>
-        Math.Abs(sample) <= Knee ? sample : Math.CopySign(Knee + ((Ceiling - Knee) * Math.Tanh((Math.Abs(sample) - Knee) / (Ceiling - Knee))), sample);
+    private static double Limit(double sample) => Math.Abs(sample) <= Knee
+        ? sample
+        : Math.CopySign(Knee + ((Ceiling - Knee) * Math.Tanh((Math.Abs(sample) - Knee) / (Ceiling - Knee))), sample);
 
     private static byte[] Wave(params Signal[] channels)
     {
@@ -72,7 +75,7 @@ internal static class Mastering
         writer.Write(frames * frameSize);
         for (var i = 0; i < frames; i++)
         {
-            foreach (Signal channel in channels)
+            foreach (var channel in channels)
                 writer.Write((short)Math.Round(channel.Samples[i] * short.MaxValue));
         }
 

@@ -11,7 +11,8 @@ internal static class Oscillators
     public static Signal Sine(double seconds, Curve frequency) => Periodic(seconds, frequency, 0, (phase, _) => double.SinPi(2 * phase));
 
     /// <summary>A sawtooth whose jump is rounded over one sample, which keeps high notes from aliasing.</summary>
-    public static Signal Saw(double seconds, Curve frequency, double startPhase = 0.5) => Periodic(seconds, frequency, startPhase, (phase, step) =>
+    public static Signal Saw(double seconds, Curve frequency, double startPhase = 0.5) => Periodic(seconds,
+        frequency, startPhase, (phase, step) =>
     {
         var after = Math.Max(0, 1 - (phase / step));
         var before = Math.Max(0, 1 - ((1 - phase) / step));
@@ -47,7 +48,9 @@ internal static class Oscillators
         return new Signal(samples);
     }
 
-    /// <summary>Many small sounds at random moments, thick and loud at first and then thinning out. A grain gets a number from 0 to 1.</summary>
+    /// <summary>
+    /// Many small sounds at random moments, thick and loud at first and then thinning out. A grain gets a number from 0 to 1.
+    /// </summary>
     public static Signal Scatter(int count, double seconds, int seed, Func<double, Signal> grain)
     {
         var random = new Random(seed);

@@ -33,7 +33,8 @@ internal sealed class Reverb(double decay)
             for (var k = 0; k < lines.Length; k++)
                 sum += taps[k] += Brightness * ((lines[k][i % lines[k].Length] * losses[k]) - taps[k]);
             for (var k = 0; k < lines.Length; k++)
-                lines[k][i % lines[k].Length] = (k % 3 == 0 ? -diffused : diffused) + taps[(k + 3) % lines.Length] - (sum * 2 / lines.Length);
+                lines[k][i % lines[k].Length] = (k % 3 == 0 ? -diffused : diffused)
+                    + taps[(k + 3) % lines.Length] - (sum * 2 / lines.Length);
 
             left[i] = (float)(taps[0] - taps[2] + taps[4] - taps[6]) / 2;
             right[i] = (float)(taps[1] - taps[3] + taps[5] - taps[7]) / 2;

@@ -25,7 +25,8 @@ internal sealed class Signal(float[] samples)
 
     public static Signal operator *(Signal signal, double gain) => signal.Map(sample => sample * gain);
 
-    public static Signal operator *(Signal signal, Curve envelope) => Generate(signal.Samples.Length, i => signal.Samples[i] * envelope((double)i / Rate));
+    public static Signal operator *(Signal signal, Curve envelope) =>
+        Generate(signal.Samples.Length, i => signal.Samples[i] * envelope((double)i / Rate));
 
     public static int Count(double seconds) => (int)Math.Round(seconds * Rate);
 

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Norvane.Audio;
 using Norvane.Data;
+using Norvane.GameLogic.Player;
 using Norvane.UI;
 using Norvane.View;
 
@@ -92,7 +93,8 @@ public sealed class PackedAssetTests : IDisposable
 
     private static IEnumerable<(string, Sprite?)> OfAbility(string id)
     {
-        var action = Enum.GetValues<EInterfaceAction>().First(it => PlayerLogic.StateToActionTypeId(PlayerLogic.InterfaceActionToState(it)) == id);
+        var action = Enum.GetValues<EInterfaceAction>()
+            .First(it => PlayerLogic.StateToActionTypeId(PlayerLogic.InterfaceActionToState(it)) == id);
         return Named(
             name => ResourceManager.LoadAbilityTexture(name, id, Tag),
             $"Icon{id}", $"IconPlayer{id}", $"IconOpponent{id}",

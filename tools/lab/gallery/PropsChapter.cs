@@ -41,7 +41,8 @@ internal sealed class PropsChapter : IGalleryChapter
 
                 var side = ResourceManager.LoadResource<Sprite>(
                     $"{ship.id}_side", "Textures/SinkPrefabs/", $"sink_prefabs_{fleet.ToLowerInvariant()}", ContextTag.InGame);
-                new Picture { Sprite = side }.CenteredAt(Anchor.TopLeft, 192 + (384 * ship.slot), -620 - (280 * row)).Sized(375, 240).Under(sea);
+                new Picture { Sprite = side }.CenteredAt(Anchor.TopLeft, 192 + (384 * ship.slot), -620 - (280 * row))
+                    .Sized(375, 240).Under(sea);
             }
         }
     }
