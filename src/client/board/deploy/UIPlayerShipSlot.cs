@@ -1,0 +1,104 @@
+using Norvane.Data;
+using Norvane.Data.Descriptor;
+using Norvane.UI;
+
+namespace Norvane.View.Deploy;
+
+/// <summary>The slot of one ship during deployment: a small model of it, grey while it is docked and red once it is placed.</summary>
+public sealed class UIPlayerShipSlot : Component
+{
+    private const float ModelPadding = 15;
+    private const float DisabledAlpha = 0.4f;
+
+    private static readonly Color s_DockedColour = new(0.5f, 0.5f, 0.5f);
+    private static readonly Color s_PlacedColour = new(1, 0, 0);
+
+    private readonly Button m_Button = new();
+    private readonly Node m_Model = new("model");
+    private UIPlayerDeployView m_DeployView = null!;
+    private List<AbilityCost?>? m_CostEntries;
+    private Shape[] m_Compartments = [];
+    private Coord m_LargestShip;
+    private bool m_DynamicCost;
+
+    public UIPlayerShipSlot()
+    {
+        var (tile, fade) = (Kit.Tile(m_Model).Fill(), new FadeGroup());
+        tile.StrokeWidth = 2;
+        this.Named("Slot").Containing(tile.With(fade)).With(m_Button, new ControlLook(m_Button, look =>
+        {
+            tile.Stroke = Color.Lerp(Palette.Slate, Palette.Gold, look.Lit);
+            fade.Alpha = float.Lerp(1, DisabledAlpha, look.Disabled);
+        }));
+        m_Button.Clicked += () => m_DeployView.HandleSlotClicked(this);
+    }
+
+    public ShipDesc shipDesc { get; private set; } = null!;
+
+    public int index { get; private set; } = -1;
+
+    public bool shipIsDocked { get; private set; } = true;
+
+    public bool IsInteractable => m_Button.Interactable;
+
+    public void Init(UIPlayerDeployView view, ShipDesc ship, List<AbilityCost?>? costRows, Coord largestShipBounds, int i, bool dynamicCost)
+    {
+        (m_DeployView, shipDesc, m_CostEntries, m_LargestShip, index, m_DynamicCost) = (view, ship, costRows, largestShipBounds, i, dynamicCost);
+        CreateModel();
+    }
+
+    public void SetDocked(bool docked)
+    {
+        shipIsDocked = docked;
+        UpdateColour();
+        UpdateLabel();
+    }
+
+    public void UpdateState(bool valid)
+    {
+        if (shipIsDocked)
+            m_Button.Interactable = !valid;
+    }
+
+    /// <summary>All slots of a fleet draw at one scale: the one at which its longest ship fits.</summary>
+    public void CreateModel()
+    {
+        ClearModel();
+        var room = Math.Min(m_DeployView.layout.CellSize.X, m_DeployView.layout.CellSize.Y) - 2 * ModelPadding;
+        var side = room / (Math.Max(m_LargestShip.x, m_LargestShip.y) + 1);
+        shipDesc.CalculateMinMaxCoord(out var min, out var max);
+        var origin = -GridUtils.GetCellCentre(min + max, default, side / 2);
+
+        m_Compartments = [.. shipDesc.compartments.Select(_ => new Shape { Radius = 3, Inset = 1 }.Named("Compartment").Sized(side).Under(m_Model))];
+        foreach (var (square, compartment) in m_Compartments.Zip(shipDesc.compartments))
+            square.Node.LocalPosition = GridUtils.GetCellCentre(compartment.id, origin, side);
+        UpdateColour();
+        UpdateLabel();
+    }
+
+    public void ClearModel()
+    {
+        m_Model.DestroyChildren();
+        m_Compartments = [];
+    }
+
+    public void UpdateColour()
+    {
+        foreach (var square in m_Compartments)
+            square.Color = shipIsDocked ? s_DockedColour : s_PlacedColour;
+    }
+
+    public void UpdateLabel()
+    {
+        if (!m_DynamicCost || m_CostEntries is null)
+            return;
+
+        foreach (var (row, ability) in m_CostEntries.Zip(shipDesc.abilities))
+            row?.UpdateCost($"{GetAssumedCostForAbility(ability)}");
+    }
+
+    /// <summary>An ability is one cheaper for each placed ship that carries it.</summary>
+    public int GetAssumedCostForAbility(AbilityDesc ability) =>
+        (m_DynamicCost ? ability.dynamicCost : ability.cost)
+        - m_DeployView.slots.Where(slot => !slot.shipIsDocked).Sum(slot => slot.shipDesc.GetCountForAbility(ability));
+}
