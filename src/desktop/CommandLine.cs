@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Net;
+using Norvane.Server;
 
 namespace Norvane.Desktop;
 
@@ -8,14 +9,13 @@ internal static class CommandLine
 {
     public const int BadOptionExitCode = 2;
 
-    private static readonly IPEndPoint s_DefaultListen = new(IPAddress.Loopback, 7460);
-
     public static int Run(string[] args, Func<DesktopOptions, int> play)
     {
         var dataDirectory = Checked("--data-dir", "DIR", "Where the profile and preferences live.", "a folder", ParseFolder);
         var server = Checked("--server", "URL", "Use this server and start no embedded one.", "an http or https address", ParseAddress);
         var listen = Checked(
-            "--listen", "ADDRESS:PORT", $"Where the embedded server listens (default {s_DefaultListen}).", "an address and a port", ParseEndPoint);
+            "--listen", "ADDRESS:PORT", $"Where the embedded server listens (default {EmbeddedServer.DefaultListen}).",
+            "an address and a port", ParseEndPoint);
         var join = Checked("--join", "CODE", "A received friend-game code.", "four digits", ParseCode);
         var size = Checked("--size", "WxH", "The window's size for this run.", "a size such as 1280x720", ParseSize);
         var debug = new Option<bool>("--debug") { Description = "Start the debug system and write every log channel." };
@@ -33,7 +33,7 @@ internal static class CommandLine
         command.SetAction(given => play(new DesktopOptions(
             given.GetValue(dataDirectory) ?? DefaultDataDirectory(),
             given.GetValue(server),
-            given.GetValue(listen) ?? s_DefaultListen,
+            given.GetValue(listen) ?? EmbeddedServer.DefaultListen,
             given.GetValue(size),
             given.GetValue(headless),
             given.GetValue(timeScale) ?? 1,

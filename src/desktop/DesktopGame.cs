@@ -1,3 +1,5 @@
+using Norvane.Server;
+
 namespace Norvane.Desktop;
 
 /// <summary>One run of the game on this machine: its window, its engine and its embedded server.</summary>
@@ -21,8 +23,10 @@ internal static class DesktopGame
 
     private static int Play(DesktopOptions options, GameWindow? window)
     {
-        // WIRE: start the embedded server unless options.Server is set (lead)
-        string serverAddress = options.Server?.ToString() ?? $"http://{options.Listen}";
+        using var server = options.Server is null
+            ? new EmbeddedServer(options.Listen, Path.Combine(options.DataDirectory, "server"), Console.Error.WriteLine)
+            : null;
+        var serverAddress = server?.Url ?? options.Server?.ToString();
         using var engine = new Engine(new EngineOptions
         {
             DataDirectory = options.DataDirectory,
@@ -30,6 +34,10 @@ internal static class DesktopGame
             Seed = options.Seed,
             Settings = name => name == "SERVER_URL" ? serverAddress : Environment.GetEnvironmentVariable(name),
         });
+
+        // On a fast clock the game would need its server before that is up.
+        if (options.TimeScale > 1)
+            server?.Settled.Wait();
 
         using Engine.Scope scope = engine.Enter();
         window?.Attach(engine);

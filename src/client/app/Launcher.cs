@@ -1,3 +1,5 @@
+using Orl.GDPR;
+
 namespace Norvane;
 
 /// <summary>Starts the game in the current engine. Every host, with a window or without, comes in here.</summary>
@@ -10,7 +12,8 @@ public static class Launcher
     {
         Engine.Local<State>().Options = options;
         ClientAssets.Register();
-        // WIRE: load the splash scene (shell)
+        // WIRE: restore the stored language ("langCode"), and the stored display mode unless options.KeepWindowSize (rewards)
+        Engine.Current.Scenes.Load(nameof(SplashScreen), new GDPRPopupController().Fill(), new SplashScreen());
     }
 
     private sealed class State

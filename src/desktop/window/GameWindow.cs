@@ -104,7 +104,7 @@ public sealed unsafe class GameWindow : IHost, IDisposable
         m_Renderer = new Renderer(engine);
         m_Input = new InputReader(engine, Window);
         m_Sound = new SoundDevice(engine.GetLocal<AudioMixer>());
-        ShowIcon(engine);
+        ShowIcon();
     }
 
     public void ReadEvents() => m_Input?.ReadEvents();
@@ -152,9 +152,9 @@ public sealed unsafe class GameWindow : IHost, IDisposable
 
     private bool Has(SDL_WindowFlags flag) => (SDL_GetWindowFlags(Window) & flag) != 0;
 
-    private void ShowIcon(Engine engine)
+    private void ShowIcon()
     {
-        if (AssetBundle.Open(Path.Combine(engine.ContentDirectory, "pc", "app"))?.Load<Sprite>("Icon.svg") is not { } sprite)
+        if (AssetBundle.OpenShipped("app")?.Load<Sprite>("Icon.svg") is not { } sprite)
             return;
 
         using SKBitmap bitmap = sprite.Rasterize(IconSize, IconSize);

@@ -38,6 +38,9 @@ public sealed class AssetBundle
         return bundle.AssetNames.Count > 0 ? bundle : null;
     }
 
+    /// <summary>One of this build's own collections, for a user that holds it itself instead of under a context tag.</summary>
+    public static AssetBundle? OpenShipped(string name) => Open(Path.Combine(Engine.Current.ContentDirectory, "pc", name));
+
     /// <summary>A collection that came as one zip archive.</summary>
     /// <exception cref="InvalidDataException">The bytes are no archive.</exception>
     public static AssetBundle FromArchive(string name, byte[] bytes)

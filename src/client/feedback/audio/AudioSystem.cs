@@ -1,3 +1,4 @@
+using Norvane.Data;
 using Orl;
 using Orl.Debugging;
 using Orl.Utils;
@@ -98,13 +99,18 @@ public sealed partial class AudioSystem : Singleton<AudioSystem>
 
     protected override void OnCreated()
     {
-        m_Clips = AssetBundle.Open(Path.Combine(Engine.Current.ContentDirectory, "pc", "audio"));
+        m_Clips = AssetBundle.OpenShipped("audio");
         Node.Containing(MusicSource.Named("Music"), m_SFX.Named("SFX"));
     }
 
     protected override void OnStarted()
     {
-        // WIRE: user settings (lead)
+        if (User.Local is { } user)
+        {
+            user.OnSettingsChanged += OnSettingsChanged;
+            (MusicSource.Volume, m_SFX.Volume) = (user.gameSettings.musicVolume, user.gameSettings.sfxVolume);
+        }
+
         PlayMusic(EAudioFile.MusicFrontend);
         _Refresh();
     }
@@ -126,5 +132,7 @@ public sealed partial class AudioSystem : Singleton<AudioSystem>
 
     private void _Refresh()
     {
+        MusicSource.Mute = User.Local is { gameSettings.music: false };
+        m_SFX.Mute = User.Local is { gameSettings.sfx: false };
     }
 }

@@ -1,0 +1,21 @@
+using Orl.Platforms;
+using Orl.Storage;
+using Orl.Storage.Serializers;
+
+namespace Norvane.Platforms;
+
+/// <summary>The desktop build's platform: everything stored is in one save file.</summary>
+public sealed class NorvaneStandalonePlatform : StandalonePlatform
+{
+    public const string SAVE_DATA_FILE = "SaveData.kelt";
+
+    private const string Signature = "QZ";
+
+    /// <summary>A save file in the data folder. The cipher only keeps casual eyes out, so nothing secret belongs in it.</summary>
+    internal static PersistentStorage CreateSaveFile(string fileName, string userId) => new FilePersistentStorage(
+        $"{Orl.FileSystem.Application.persistentDataPath}/{fileName}",
+        new EncryptSerializer<CustomPersistentStorage.SaveData>(
+            Signature, userId, new GzipSerializer<CustomPersistentStorage.SaveData>(new BinarySerializer<CustomPersistentStorage.SaveData>())));
+
+    protected override PersistentStorage _CreatePersistentStorageHandler() => CreateSaveFile(SAVE_DATA_FILE, GetUserId());
+}

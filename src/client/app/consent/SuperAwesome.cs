@@ -1,0 +1,112 @@
+using Newtonsoft.Json;
+using Orl.Storage;
+
+namespace Norvane;
+
+/// <summary>Asks the server whether someone born on a date is a minor, and remembers the last answer. It always calls back.</summary>
+public sealed class SuperAwesome : Component
+{
+    public const string KEY_AGE_STATE = "superawesome_age_state";
+    public const string KEY_COUNTRY = "superawesome_country";
+    public const string KEY_CONSENT_AGE = "superawesome_consent_age";
+    public const string KEY_AGE = "superawesome_age";
+    public const string KEY_IS_MINOR = "superawesome_is_minor";
+
+    private const string HostSetting = "SERVER_URL";
+
+    /// <summary>Short, because a first run waits for it.</summary>
+    private static readonly TimeSpan s_Timeout = TimeSpan.FromSeconds(4);
+
+    private SuperAwesomeCallback? m_Callback;
+
+    public delegate void SuperAwesomeCallback(EAgeState ageState, string country, int consentAgeForCountry, int age, bool isMinor);
+
+    /// <summary>What is known of the player's age. Stored by name.</summary>
+    public enum EAgeState
+    {
+        MINOR,
+        ADULT,
+        UNDEFINED,
+    }
+
+    public EAgeState PlayerAgeState { get; private set; } = EAgeState.UNDEFINED;
+
+    public string Country { get; private set; } = "";
+
+    public int ConsentAgeForCountry { get; private set; } = int.MaxValue;
+
+    public int Age { get; private set; } = 1;
+
+    public bool IsMinor { get; private set; } = true;
+
+    public void CheckBirthDate(int year, int month, int day, SuperAwesomeCallback callback)
+    {
+        m_Callback = m_Callback - callback + callback;
+        Load();
+
+        var today = DateTime.Now;
+        if (PlayerAgeState == EAgeState.ADULT || (PlayerAgeState == EAgeState.MINOR && today.Month != month && today.Day != day))
+            Answer();
+        else
+            StartRoutine(Ask($"{Engine.Current.Setting(HostSetting).TrimEnd('/')}/v1/countries/child-age?dob={year}-{month}-{day}"));
+    }
+
+    private IEnumerator<Wait> Ask(string address)
+    {
+        var request = new WebRequest(HttpMethod.Get, address) { Timeout = s_Timeout, Headers = { ["Content-Type"] = "application/json" } };
+        Log.Info($"SuperAwesome - SuperAwesome sending reques: {address}");
+        request.Send();
+        yield return Wait.Until(() => request.IsDone);
+
+        Log.Info($"SuperAwesome - SuperAwesome request response: {request.Text}");
+        if ((request.Succeeded ? Accept(request.Text) : request.Error) is { } failure)
+            Log.Error($"SuperAwesome - Error sending SuperAwesome request: {failure}");
+        Answer();
+    }
+
+    /// <returns>What is wrong with the reply, if anything.</returns>
+    private string? Accept(string json)
+    {
+        try
+        {
+            if (JsonConvert.DeserializeObject<AgeVerificationResponse>(json) is not { } reply)
+                return "The reply is empty.";
+
+            (Country, ConsentAgeForCountry, Age, IsMinor) = (reply.country ?? "", reply.consentAgeForCountry, reply.age, reply.isMinor);
+            PlayerAgeState = IsMinor ? EAgeState.MINOR : EAgeState.ADULT;
+            Save();
+            return null;
+        }
+        catch (JsonException exception)
+        {
+            return exception.Message;
+        }
+    }
+
+    private void Answer()
+    {
+        (var callback, m_Callback) = (m_Callback, null);
+        callback?.Invoke(PlayerAgeState, Country, ConsentAgeForCountry, Age, IsMinor);
+    }
+
+    private void Load()
+    {
+        PlayerAgeState = Enum.TryParse(PersistentStorage.GetString(KEY_AGE_STATE, ""), out EAgeState state) ? state : EAgeState.UNDEFINED;
+        Country = PersistentStorage.GetString(KEY_COUNTRY, "");
+        ConsentAgeForCountry = PersistentStorage.GetInt(KEY_CONSENT_AGE, int.MaxValue);
+        Age = PersistentStorage.GetInt(KEY_AGE, 1);
+        IsMinor = PersistentStorage.GetInt(KEY_IS_MINOR, 1) == 1;
+    }
+
+    private void Save()
+    {
+        PersistentStorage.SetString(KEY_AGE_STATE, PlayerAgeState.ToString());
+        PersistentStorage.SetString(KEY_COUNTRY, Country);
+        PersistentStorage.SetInt(KEY_CONSENT_AGE, ConsentAgeForCountry);
+        PersistentStorage.SetInt(KEY_AGE, Age);
+        PersistentStorage.SetInt(KEY_IS_MINOR, IsMinor ? 1 : 0);
+        PersistentStorage.Save();
+    }
+
+    private sealed record AgeVerificationResponse(string? country, int consentAgeForCountry, int age, bool isMinor);
+}

@@ -1,0 +1,4 @@
+namespace Norvane.Switch;
+
+/// <summary>Marks the node of a console user's account.</summary>
+public sealed class Account : Component;

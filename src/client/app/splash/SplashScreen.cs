@@ -1,0 +1,107 @@
+using Norvane.UI;
+using Orl.Debugging;
+using Orl.GDPR;
+using Orl.Storage;
+
+namespace Norvane;
+
+/// <summary>The first scene: the splash pictures, then consent on a first run, then the main scene's loading.</summary>
+public sealed partial class SplashScreen : Component
+{
+    private const float PauseBetweenSplashes = 0.5f;
+
+    private static readonly SplashScreenEntry[] s_AvailableSplashes =
+        [new("1_33", 1.33f), new("1_50", 1.5f), new("1_77", 1.77f), new("2_05", 2.05f), new("2_16", 2.16f)];
+
+    private SceneLoad? m_LoadScene;
+
+    /// <summary>The window's ratio, written like the pictures' suffixes.</summary>
+    public static string _GetResolution() => $"{(int)ScreenRatio}_{(int)(ScreenRatio % 1 * 100):00}";
+
+    public static string _GetDefaultResolution() => "1_77";
+
+    private static float ScreenRatio => Engine.Current.VisibleArea.Width / Engine.Current.VisibleArea.Height;
+
+    protected override void OnCreated()
+    {
+        M.Init();
+        Engine.Current.Host.PointerVisible = false;
+    }
+
+    protected override void OnStarted()
+    {
+        m_Logo.Sprite = ResourceManager.LoadResource<Sprite>(
+            $"{Localization.Language.Code[..2]}_LOGO.png", "Textures/Splash/Logo/", "norvane_logos", ContextTag.Splash);
+        StartRoutine(ShowSplashes());
+    }
+
+    protected override void OnFrame()
+    {
+        if (m_LoadScene is null && GDPRPopupController.Instance is { Done: true })
+        {
+            m_LoadScene = Engine.Current.Scenes.LoadGradually(MainScene.Name, MainScene.Preparation, MainScene.Build);
+            m_LoadingBar.SetActive(true);
+        }
+
+        if (m_LoadScene is not null)
+        {
+            m_LoadingSlider.AnchorMax = new Vector2(m_LoadScene.Progress, 1);
+            m_FillAmountText.Text = $"{(int)(m_LoadScene.Progress * 100)}%";
+        }
+    }
+
+    /// <summary>The picture made for the ratio nearest to the window's, or else the usual one.</summary>
+    private static Sprite? _GetSplash(string name)
+    {
+        var nearest = s_AvailableSplashes.MinBy(entry => Math.Abs(entry.ratio - ScreenRatio)).suffix;
+        var suffix = AssetBundle.OpenShipped(CollectionOf(nearest)) is not null ? nearest : _GetDefaultResolution();
+        return ResourceManager.LoadResource<Sprite>($"{name}{suffix}.png", "Textures/Splash/", CollectionOf(suffix), ContextTag.Splash);
+
+        string CollectionOf(string ending) => $"splash_{name.ToLowerInvariant()}{ending}";
+    }
+
+    private IEnumerator<Wait> ShowSplashes()
+    {
+        foreach (var (index, splash) in m_Splashes.Index())
+        {
+            if (index > 0)
+            {
+                yield return Fade(1, 0);
+                yield return Wait.Seconds(PauseBetweenSplashes);
+            }
+
+            m_SplashBGImage.Color = splash.color;
+            m_SplashImage.Sprite = splash.sprite ?? _GetSplash(splash.name);
+            m_SplashImage.Fit = splash.preserveAspect ? PictureFit.Contain : PictureFit.Cover;
+            yield return Fade(0, 1);
+            yield return Wait.Seconds(m_SplashIdleTime);
+        }
+
+        m_LoadingScreen.Sprite = _GetSplash(m_LoadingScreenName);
+        m_LoadingScreen.Node.SetActive(true);
+        SettleConsent();
+    }
+
+    private static void SettleConsent()
+    {
+        if (PersistentStorage.HasKey(GDPRController.ConsentKey))
+        {
+            GDPRPopupController.Instance?.SetDone(done: true, save: false);
+            return;
+        }
+
+        Engine.Current.Host.PointerVisible = true;
+        GDPRPopupController.Instance?.StartProcedure(isReview: false);
+    }
+
+    private Wait Fade(float from, float to)
+    {
+        m_SplashFadeGroup.Alpha = from;
+        var fade = Tween.Value(this, from, to, m_SplashTransitionTime, alpha => m_SplashFadeGroup.Alpha = alpha);
+        return Wait.Until(() => !fade.IsRunning);
+    }
+
+    private readonly record struct SplashStruct(Color color, string name, Sprite? sprite, bool preserveAspect);
+
+    private readonly record struct SplashScreenEntry(string suffix, float ratio);
+}

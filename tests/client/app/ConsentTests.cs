@@ -1,0 +1,79 @@
+using Orl.GDPR;
+using Orl.Storage;
+
+namespace Norvane.Tests;
+
+public sealed class ConsentTests
+{
+    private const string AgeServiceFailure = "Error sending SuperAwesome request";
+
+    [Theory]
+    [InlineData(3, 0, false)]
+    [InlineData(0, 9, true)]
+    public void AFirstRunAsksOnceAndTheNextGoesStraightToTheMainScene(int tens, int ones, bool minor)
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        using var server = new TestServer();
+        using (var first = server.Add(new TestHost(dataDirectory: folder)).Launch())
+        {
+            first.Click($"Key{tens}");
+            first.Tap(Key.Digit0 + ones);
+            Assert.True(first.Platform.PointerVisible);
+            first.Tap(Key.Enter);
+            first.Await(() => TermsAndPrivacyPolicyPopup.Instance is not null);
+
+            first.Click("TermsToggle");
+            Assert.False(first.FindShown("ConfirmButton")!.Require<Button>().Interactable);
+            first.Click("PrivacyToggle");
+            first.Click("ConfirmButton");
+            first.RunUntil(() => first.Scene.Name == MainScene.Name);
+        }
+
+        using (var next = new TestHost(dataDirectory: folder).Launch())
+        {
+            next.RunUntil(() => next.Scene.Name == MainScene.Name, seconds: 5);
+            Assert.Equal((true, minor), (GDPRController.Instance.userConsent, GDPRController.Instance.needParentConsent));
+        }
+
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void WithNoAgeServiceThePlayerCountsAsAMinorAndIsAskedOnlyOnce()
+    {
+        using var host = new TestHost().Launch();
+        host.Settings["SERVER_URL"] = "http://127.0.0.1:1";
+        host.AllowError(AgeServiceFailure);
+        host.RunUntil(() => AgeGatePopup.Instance is not null);
+
+        AgeGatePopup.Instance!.PassAgeGate();
+        AgeGatePopup.Instance.PassAgeGate();
+        host.Await(() => TermsAndPrivacyPolicyPopup.Instance is not null);
+        TermsAndPrivacyPolicyPopup.Instance!.Dismiss();
+
+        Assert.Equal(1, PersistentStorage.GetInt(GDPRController.UnderageKey, 0));
+        Assert.Single(host.Log, entry => entry.Message.Contains(AgeServiceFailure));
+    }
+
+    [Theory]
+    [InlineData("IncorrectOption IncorrectOption CorrectOption TermsToggle PrivacyToggle ConfirmButton", "granted")]
+    [InlineData("IncorrectOption IncorrectOption IncorrectOption ConfirmButton", "declined")]
+    public void AParentHasThreeTriesAtTheQuiz(string clicks, string expected)
+    {
+        using var host = new TestHost().Launch();
+        var controller = GDPRPopupController.Instance!;
+        List<string> results = [];
+        GDPRController.Instance.SetParentNeed(true);
+        controller.StartReviewProcedure(showActionNeeded: false, () => results.Add("granted"), () => results.Add("declined"));
+        host.Scene.FindFirst<SplashScreen>()!.Node.SetActive(false);
+
+        foreach (var control in clicks.Split(' ').Prepend("ConfirmButton"))
+        {
+            host.Step();
+            host.Click(control);
+        }
+
+        Assert.Equal([expected], results);
+        Assert.False(controller.IsShowingPopup);
+    }
+}

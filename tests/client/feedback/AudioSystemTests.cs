@@ -1,0 +1,50 @@
+using Norvane.Audio;
+
+namespace Norvane.Tests;
+
+public sealed class AudioSystemTests : IDisposable
+{
+    private readonly TestHost m_Host = new TestHost().WithMainScene();
+    private readonly AudioSystem m_Audio = AudioSystem.Instance;
+
+    public void Dispose() => m_Host.Dispose();
+
+    [Fact]
+    public void ANewVolumeCancelsAFadeAndItsCallback()
+    {
+        m_Audio.FadeMusicToValue(0, 1, () => Assert.Fail("The fade was cancelled."));
+        m_Host.Run(0.5f);
+        Assert.Equal(0.5f, m_Audio.GetMusicVolume(), tolerance: 0.05f);
+
+        m_Audio.SetMusicVolume(0.8f);
+        m_Host.Run(2);
+
+        Assert.Equal(0.8f, m_Audio.GetMusicVolume());
+    }
+
+    [Fact]
+    public void AChangeOfMusicHappensEvenWhenItsFadeIsCancelled()
+    {
+        m_Host.Step();
+        m_Audio.FadeToMusicClip(EAudioFile.MusicInGame, 1, 0, 1, 1);
+        m_Host.Run(0.2f);
+        m_Audio.SetMusicVolume(0.5f);
+
+        Assert.Equal(nameof(EAudioFile.MusicInGame), m_Audio.MusicSource.Clip?.Name);
+    }
+
+    [Fact]
+    public void ASoundThatMustNotInterruptPlaysOnAMutedCopyThatGoesWithIt()
+    {
+        var user = AppController.Instance.User;
+        m_Host.Step();
+        user.SetGameSettings(user.gameSettings with { sfx = false });
+
+        m_Audio.PlayAudioFile(EAudioFile.SoundShipHit, interruptPlaying: false);
+        var clip = m_Audio.PlayAudioFile(EAudioFile.SoundShipHit, interruptPlaying: false)!;
+        Assert.Equal([false, true, true], m_Audio.Node.FindAll<AudioSource>().Select(source => source.Mute));
+
+        m_Host.Run(clip.Length + 0.2f);
+        Assert.Equal(2, m_Audio.Node.Children.Count);
+    }
+}
