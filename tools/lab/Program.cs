@@ -6,6 +6,7 @@ using Norvane.Lab.Soak;
 var bench = new Command("bench", "Measures speed.")
 {
     MatchBench.Create(),
+    ServerBench.Create(),
 };
 
 var soak = new Command("soak", "Repeats something until rare faults show.")

@@ -1,4 +1,6 @@
 using Newtonsoft.Json;
+using Norvane.GameLogic;
+using Norvane.GameLogic.Player;
 using Orl.Debugging;
 using Orl.Network;
 using Orl.Network.Photon;
@@ -10,7 +12,7 @@ using static Orl.Network.IMultiplayerController;
 namespace Norvane.Network;
 
 /// <summary>The game's one multiplayer session: it finds rooms, queues their messages and reconnects after a loss.</summary>
-public sealed partial class NorvaneMultiplayer
+public sealed partial class NorvaneMultiplayer : IMatchSession, IActionChannel
 {
     private const string Channel = "NorvaneMultiplayer";
     private const string TrafficChannel = "Multiplayer";
@@ -47,6 +49,8 @@ public sealed partial class NorvaneMultiplayer
     public bool WasConnected { get; set; }
 
     public bool WasReconnecting { get; set; }
+
+    string IMatchSession.LocalUserId => m_Client.LocalPlayer.UserId;
 
     private IMultiplayerController Service => m_MultiplayerController ?? m_MockMultiplayerController;
 
@@ -115,6 +119,15 @@ public sealed partial class NorvaneMultiplayer
         M.LogError(TrafficChannel, $"Dropped a message that should be a {typeof(T).Name}. {problem}");
         return null;
     }
+
+    void IActionChannel.SendChain(string remotePlayerId, string chainJson) =>
+        SendMessage(new DoActionMessage(remotePlayerId, chainJson), replicate: true);
+
+    ReceivedChain? IActionChannel.ReceiveChain() =>
+        DequeueNetworkMessage() is { Code: (byte)EMESSAGETYPE.DO_ACTION } message
+        && DeserializeMessage<DoActionMessage>(message) is { } chain
+            ? new ReceivedChain(message.Sender?.UserId, chain.ActionChain ?? "")
+            : null;
 
     /// <summary>Runs the reconnect schedule and delivers the service's reports. Call it once a frame.</summary>
     public void Tick()

@@ -21,5 +21,5 @@ public static class RoomProtocol
     public static readonly TimeSpan HeartbeatInterval = TimeSpan.FromSeconds(3);
 
     /// <summary>How long either end may stay silent before the other gives it up.</summary>
-    public static readonly TimeSpan SilenceTimeout = TimeSpan.FromSeconds(8);
+    public static readonly TimeSpan SilenceTimeout = TimeSpan.FromSeconds(7);
 }

@@ -67,7 +67,7 @@ public sealed class MessageTests
     [InlineData("""{"m_PlayerId":"p","$type":"Norvane.Network.ChangeCommanderMessage, Norvane.Network"}""")]
     [InlineData("""{"$type":"Norvane.Network.ToggleReadyMessage, Norvane.Network"}""")]
     [InlineData("""{"$type":"System.IO.FileInfo, System.Private.CoreLib"}""")]
-    [InlineData(Frame + """ "$type":"System.Diagnostics.Process, System.Diagnostics.Process"}""")]
+    [InlineData(Frame + """ "m_PlayerId":{"$type":null}}""")]
     [InlineData(Frame + """ "m_PlayerId":{"$type":"System.Object, mscorlib"}}""")]
     [InlineData(Frame + """ "m_PlayerId":"p" """)]
     [InlineData(7)]

@@ -22,6 +22,12 @@ public static class MessageFormat
         ContractResolver = new MessageContracts(),
     };
 
+    // Once the class is known, no type name or reference further in has any say.
+    private static readonly JsonSerializerSettings s_FieldsOnly = new(s_Settings)
+    {
+        MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
+    };
+
     public static Serializer<T> Serializer<T>() where T : NorvaneMessage => new JsonSerializer<T>(s_Settings);
 
     /// <exception cref="JsonException">The bytes are not a message of exactly that class.</exception>
@@ -32,7 +38,9 @@ public static class MessageFormat
             && head.Read() && head is { TokenType: JsonToken.PropertyName, Value: TypeKey }
             && head.ReadAsString() == $"{typeof(T).FullName}, {WireAssembly}";
 
-        return namesType ? Serializer<T>().Deserialize(payload) : throw new JsonSerializationException("It does not begin with that type.");
+        return namesType
+            ? new JsonSerializer<T>(s_FieldsOnly).Deserialize(payload)
+            : throw new JsonSerializationException("It does not begin with that type.");
     }
 
     private sealed class MessageBinder : ISerializationBinder

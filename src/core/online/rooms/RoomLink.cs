@@ -19,9 +19,15 @@ public sealed class RoomLink : IDisposable
     private readonly ConcurrentQueue<RoomNotice> m_Incoming = new();
     private readonly ConcurrentQueue<TaskCompletionSource> m_RoundTrips = new();
     private readonly TaskCompletionSource<Ending> m_Ended = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly Action<RoomNotice> m_Deliver;
     private volatile bool m_IsOpen;
 
-    public RoomLink(Uri address) => _ = Task.Run(() => Run(address));
+    /// <param name="deliver">Takes each notice as it arrives, on a background thread, in place of <see cref="TryReceive"/>.</param>
+    public RoomLink(Uri address, Action<RoomNotice>? deliver = null)
+    {
+        m_Deliver = deliver ?? m_Incoming.Enqueue;
+        _ = Task.Run(() => Run(address));
+    }
 
     /// <summary>Why a link ended, with the transport's own words for the log.</summary>
     public sealed record Ending(EDisconnectCause Cause, string Detail);
@@ -84,7 +90,7 @@ public sealed class RoomLink : IDisposable
         if (notice is RoomNotice.Dismissed dismissed)
             End((EDisconnectCause)dismissed.Reason, "");
         else if (notice is not RoomNotice.Pong)
-            m_Incoming.Enqueue(notice);
+            m_Deliver(notice);
         else if (m_RoundTrips.TryDequeue(out TaskCompletionSource? answered))
             answered.SetResult();
     }
