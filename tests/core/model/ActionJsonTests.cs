@@ -1,0 +1,106 @@
+using System.Text.Json;
+using Norvane.Data;
+using Norvane.Data.Action;
+
+namespace Norvane.Tests.Model;
+
+public sealed class ActionJsonTests : ModelTest
+{
+    private const string Ability = """{"m_Descriptor":{"id":"XX","name":"N","cost":0,"area":[9,9],"accuracy":9,"dynamicCost":0},"m_Cost":-5}""";
+
+    [Theory]
+    [InlineData("SS", "m_TargetCoord m_PreviousCellState")]
+    [InlineData("MV", "m_Ability m_FleetIndex m_TargetDestination m_TargetRotation m_StartPosition m_StartRotation")]
+    [InlineData("SR MN RD", "m_Ability m_TargetCoord")]
+    [InlineData("BB", "m_Ability m_TargetCoord m_AttackedCoords m_PreviousCellStates")]
+    [InlineData("TM", "m_NumMinesTriggered m_Locations m_PreviousCellStates")]
+    [InlineData("AS", "m_TargetCoord m_Horizontal m_Ability m_AttackedCoords m_PreviousCellStates")]
+    [InlineData("TP", "m_Ability m_TargetCoord m_AttackedCoords m_PreviousCellStates m_Direction")]
+    [InlineData("SV", "m_TargetCoords m_Ability m_PreviousCellStates")]
+    [InlineData("PS", "m_TargetCoords m_PreviousCellStates m_Horizontal m_Ability")]
+    [InlineData("SU", "m_TargetCoord m_Ability m_AttackedCoords m_PreviousCellStates")]
+    [InlineData("SH CV GP NM DC", "m_Ability m_TargetCoords")]
+    [InlineData("JM", "m_Ability")]
+    [InlineData("ET FG", "")]
+    [InlineData("DS", "shipFleetIndex")]
+    [InlineData("EG", "m_WinnerPlayerId")]
+    [InlineData("SE GE", "m_Energy m_Reason")]
+    [InlineData("BM AC", "m_Ability m_TargetCoords m_CenterCoord m_PreviousCellStates")]
+    public void EachActionWritesItsFieldsInWireOrder(string typeIds, string fields)
+    {
+        foreach (var typeId in typeIds.Split())
+        {
+            using var written = JsonDocument.Parse(ActionFactory.Serialise(ActionFactory.Deserialise($$"""{"tid":"{{typeId}}"}""")!)!);
+            Assert.Equal($"tid pid {fields}".Trim(), string.Join(' ', written.RootElement.EnumerateObject().Select(field => field.Name)));
+        }
+    }
+
+    [Fact]
+    public void ValuesAndChainsHaveTheirExactForm()
+    {
+        var duel = Duel.Staged();
+
+        Assert.Equal(
+            """{"chain":["{\"tid\":\"SS\",\"pid\":\"player1\",\"m_TargetCoord\":{\"x\":3,\"y\":7},\"m_PreviousCellState\":0}"]}""",
+            ActionFactory.Serialise(duel.Shoot(3, 7).GetActionsList()));
+        Assert.Equal(
+            """{"tid":"AS","pid":"p","m_TargetCoord":{"x":1,"y":2},"m_Horizontal":true,"m_Ability":{"m_Descriptor":{"id":"AS","""
+            + """ "name":"N","cost":3,"area":[3,3],"accuracy":2,"dynamicCost":4},"m_Cost":3},""".TrimStart()
+            + """ "m_AttackedCoords":[],"m_PreviousCellStates":[]}""".TrimStart(),
+            ActionFactory.Serialise(new ActionAirStrike("p", duel.Ability("AS"), new Coord(1, 2), horizontal: true)));
+    }
+
+    [Theory]
+    [InlineData("""{"tid":"ZZ"}""", "Unknown Action with type 'ZZ'")]
+    [InlineData("sunk", "Unable to parse JSON as a GameAction")]
+    [InlineData("""{"tid":"SS","m_TargetCoord":[]}""", "Unable to parse JSON as a GameAction")]
+    public void TextThatIsNoActionIsLoggedAndDropped(string json, string error)
+    {
+        Host.AllowError(error);
+
+        Assert.Null(ActionFactory.Deserialise(json));
+        Assert.True(Host.Logged(error));
+    }
+
+    [Theory]
+    [InlineData("'tid':'TP','m_Ability':$A,'m_TargetCoord':{'x':0,'y':5},'m_Direction':{'x':0,'y':0}")]
+    [InlineData("'tid':'TP','m_Ability':$A,'m_TargetCoord':{'x':0,'y':5},'m_Direction':{'x':1,'y':1}")]
+    [InlineData("'tid':'TP','m_Ability':$A,'m_TargetCoord':{'x':-1,'y':5},'m_Direction':{'x':1,'y':0}")]
+    [InlineData("'tid':'SS','m_TargetCoord':{'x':65536,'y':0}")]
+    [InlineData("'tid':'GE','pid':'nobody','m_Energy':5")]
+    [InlineData("'tid':'EG','m_WinnerPlayerId':'nobody'")]
+    [InlineData("'tid':'DS','shipFleetIndex':7")]
+    [InlineData("'tid':'MV','m_Ability':$A,'m_FleetIndex':7,'m_TargetDestination':{'x':5,'y':5}")]
+    [InlineData("'tid':'MV','m_Ability':$A,'m_FleetIndex':0,'m_TargetDestination':{'x':5,'y':5},'m_TargetRotation':9")]
+    [InlineData("'tid':'TM','m_Locations':[{'x':0,'y':0},{'x':10,'y':0}]")]
+    [InlineData("'tid':'TM'")]
+    [InlineData("'tid':'JM'")]
+    [InlineData("'tid':'JM','m_Ability':null")]
+    [InlineData("'tid':'CV','m_Ability':$A")]
+    [InlineData("'tid':'PS','m_Ability':$A")]
+    [InlineData("'tid':'SV','m_Ability':$A,'m_TargetCoords':[{'x':0,'y':0},{'x':1,'y':0},{'x':2,'y':0}]")]
+    [InlineData("'tid':'BM','m_Ability':$A,'m_TargetCoords':[{'x':0,'y':0},{'x':1,'y':0},{'x':2,'y':0}]")]
+    [InlineData("'tid':'AC','m_Ability':$A,'m_TargetCoords':[{'x':0,'y':0},{'x':8,'y':8}]")]
+    [InlineData("'tid':'BM','m_Ability':$A,'m_TargetCoords':[]")]
+    public void AMalformedActionFromAPeerChangesNothing(string fields)
+    {
+        var duel = Duel.Staged();
+        var before = duel.Snapshot();
+
+        Assert.NotEqual(EActionErrorCode.None, duel.Try(Received(fields)));
+        Assert.Equal(before, duel.Snapshot());
+    }
+
+    [Fact]
+    public void APeerPaysWhatItsOwnAbilityCosts()
+    {
+        var duel = Duel.Staged();
+
+        duel.Play(Received("'tid':'JM','m_Ability':$A"));
+
+        Assert.Equal(20 - Duel.Cost, duel.Attacker.Energy);
+    }
+
+    private static GameAction Received(string fields) =>
+        ActionFactory.Deserialise($"{{'pid':'player1',{fields}}}".Replace('\'', '"').Replace("$A", Ability))!;
+}
