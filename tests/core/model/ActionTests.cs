@@ -8,7 +8,9 @@ namespace Norvane.Tests.Model;
 
 public sealed class ActionTests : ModelTest
 {
-    private readonly Duel m_Duel = Staged();
+    private readonly Duel m_Duel;
+
+    public ActionTests() => m_Duel = Staged();
 
     [Theory]
     [InlineData(0, UNATTACKED, HIT, 1, 0, true)]
