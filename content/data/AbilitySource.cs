@@ -20,7 +20,7 @@ public sealed record AbilitySource(string Id, string Name, int Cost, int[] Area,
 
     public string? FindFault()
     {
-        if (!s_Names.TryGetValue(Id, out string? name))
+        if (!s_Names.TryGetValue(Id, out var name))
             return $"the game cannot present the ability {Id}";
         if (Name != name)
             return $"the ability {Id} is named {name}";

@@ -22,7 +22,7 @@ public sealed record FleetSource(string Id, string CommanderId, ShipSource[] Shi
         if (Ships.Length != ShipCount)
             return $"a fleet has {ShipCount} ships";
 
-        foreach ((int slot, ShipSource ship) in Ships.Index())
+        foreach ((var slot, ShipSource ship) in Ships.Index())
         {
             if (ship.Slot != slot || ship.Id != $"{Id}{slot + 1}")
                 return $"the ship in slot {slot} must have that slot and the id {Id}{slot + 1}";
@@ -35,7 +35,7 @@ public sealed record FleetSource(string Id, string CommanderId, ShipSource[] Shi
 
     private string? FindClassicFault()
     {
-        bool isClassic = Shapes.All(shape => shape.Width == 1) && Shapes.Select(shape => shape.Height).SequenceEqual(s_ClassicLengths);
+        var isClassic = Shapes.All(shape => shape.Width == 1) && Shapes.Select(shape => shape.Height).SequenceEqual(s_ClassicLengths);
         return isClassic && Ships.All(ship => ship.Abilities is [])
             ? null
             : $"the classic fleet is straight ships of {string.Join(", ", s_ClassicLengths)} without abilities";
@@ -50,7 +50,7 @@ public sealed record FleetSource(string Id, string CommanderId, ShipSource[] Shi
         if (Ships.Any(ship => ship.Abilities.Length != 1))
             return "each ship carries one ability";
 
-        string[] abilities = Array.ConvertAll(Ships, ship => ship.Abilities[0].Id);
+        var abilities = Array.ConvertAll(Ships, ship => ship.Abilities[0].Id);
         return abilities.StartsWith(s_CommonAbilities) && !s_CommonAbilities.Contains(abilities[^1])
             ? null
             : $"the abilities are {string.Join(", ", s_CommonAbilities)} and a special, in this order";

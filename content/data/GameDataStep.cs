@@ -28,10 +28,10 @@ internal sealed class GameDataStep : IContentStep
     private static List<T> Read<T>(string folder, Func<T, string> idOf, Func<T, string?> findFault)
     {
         List<T> sources = [];
-        foreach (string file in Directory.GetFiles(folder, "*.json"))
+        foreach (var file in Directory.GetFiles(folder, "*.json"))
         {
             T source = Parse<T>(file);
-            string? fault = idOf(source) == Path.GetFileNameWithoutExtension(file) ? findFault(source) : "the id is not the file's name";
+            var fault = idOf(source) == Path.GetFileNameWithoutExtension(file) ? findFault(source) : "the id is not the file's name";
             sources.Add(fault is null ? source : throw new ContentException(file, fault));
         }
 

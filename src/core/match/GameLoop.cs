@@ -38,7 +38,7 @@ public sealed class GameLoop(Game game)
         // Outside a replay, undoing an action would strike it from the history that is about to be read.
         SetReplaying(true);
         m_CurrentReplayAction = 0;
-        foreach (GameAction action in game.history.History.SelectMany(turn => turn.actions).Reverse())
+        foreach (var action in game.history.History.SelectMany(turn => turn.actions).Reverse())
             action.Undo(game);
     }
 
@@ -51,7 +51,8 @@ public sealed class GameLoop(Game game)
             return;
 
         string? localId = game.GetLocalPlayer()?.playerId;
-        game.ExecuteAction(new ActionEndTurn(player.playerId), localId == player.playerId || localId == Game.PlayerOneId, notifySelf: false);
+        var announces = localId == player.playerId || localId == Game.PlayerOneId;
+        game.ExecuteAction(new ActionEndTurn(player.playerId), announces, notifySelf: false);
     }
 
     private void _UpdateReplay()

@@ -2,7 +2,7 @@ using Norvane.GameLogic.Player;
 
 namespace Norvane.GameLogic;
 
-/// <summary>What the application lends to its matches. Left as they are, the members make a match that needs no screen or network.</summary>
+/// <summary>What the application lends to its matches. The defaults make a match that needs no screen or network.</summary>
 public sealed class MatchServices
 {
     /// <summary>The services that a match takes unless it is handed others.</summary>

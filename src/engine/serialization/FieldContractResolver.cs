@@ -14,7 +14,7 @@ internal sealed class FieldContractResolver : DefaultContractResolver
     protected override JsonObjectContract CreateObjectContract(Type objectType)
     {
         var contract = new JsonObjectContract(objectType) { DefaultCreator = CreatorOf(objectType) };
-        string[] pinned = objectType.GetCustomAttribute<FieldOrderAttribute>()?.Names ?? [];
+        var pinned = objectType.GetCustomAttribute<FieldOrderAttribute>()?.Names ?? [];
         foreach (FieldInfo field in StoredFields(objectType).OrderBy(field => Array.IndexOf(pinned, field.Name)))
         {
             contract.Properties.AddProperty(new JsonProperty
@@ -51,7 +51,7 @@ internal sealed class FieldContractResolver : DefaultContractResolver
         return () => RuntimeHelpers.GetUninitializedObject(type);
     }
 
-    /// <summary>Keeps null out of both directions: an unset field is written as its type's empty value, and no list read holds one.</summary>
+    /// <summary>Keeps null out: an unset field is written as its type's empty value, and a list that holds one is not read.</summary>
     private sealed class FieldValue(FieldInfo field) : IValueProvider
     {
         private readonly Func<object> m_CreateEmpty = CreatorOf(field.FieldType);

@@ -2,7 +2,7 @@ using Newtonsoft.Json;
 
 namespace Keel;
 
-/// <summary>Compact JSON of an object's public and <see cref="StoredAttribute">stored</see> fields, with no nulls and no type names.</summary>
+/// <summary>Compact JSON of an object's public and <see cref="StoredAttribute">stored</see> fields, without nulls or type names.</summary>
 public static class FieldJson
 {
     private static readonly JsonSerializerSettings s_Settings = new()

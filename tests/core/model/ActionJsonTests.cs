@@ -6,7 +6,8 @@ namespace Norvane.Tests.Model;
 
 public sealed class ActionJsonTests : ModelTest
 {
-    private const string Ability = """{"m_Descriptor":{"id":"XX","name":"N","cost":0,"area":[9,9],"accuracy":9,"dynamicCost":0},"m_Cost":-5}""";
+    private const string Ability =
+        """{"m_Descriptor":{"id":"XX","name":"N","cost":0,"area":[9,9],"accuracy":9,"dynamicCost":0},"m_Cost":-5}""";
 
     [Theory]
     [InlineData("SS", "m_TargetCoord m_PreviousCellState")]

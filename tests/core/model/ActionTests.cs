@@ -153,7 +153,8 @@ public sealed class ActionTests : ModelTest
 
         m_Duel.Play(new ActionMoveShip(One, Use("MV"), ship.location, ship.rotation, new Coord(2, 2), Coord.Rotation.R90, 1));
 
-        Assert.Equal([new(2, 1), new(2, 2), new(2, 3)], m_Duel.Attacker.grid.cellList.Where(cell => cell.ship == ship).Select(cell => cell.id));
+        var occupied = m_Duel.Attacker.grid.cellList.Where(cell => cell.ship == ship);
+        Assert.Equal([new(2, 1), new(2, 2), new(2, 3)], occupied.Select(cell => cell.id));
     }
 
     [Fact]

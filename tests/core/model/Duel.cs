@@ -98,7 +98,8 @@ internal sealed class Duel
 
     /// <summary>Everything that an action can change.</summary>
     public string Snapshot() =>
-        $"{Seas()} {Game.currentPlayerTurn} {Game.currentTurn} {Game.m_Ended} {Game.winnerId} {Game.history.History.Sum(turn => turn.actions.Count)} "
+        $"{Seas()} {Game.currentPlayerTurn} {Game.currentTurn} {Game.m_Ended} {Game.winnerId} "
+        + $"{Game.history.History.Sum(turn => turn.actions.Count)} "
         + string.Concat(Game.players.Select(player => $"{player.Energy}{FieldJson.ToJson(player.PlayerStats)}"));
 
     private static void Arm(GamePlayer player)

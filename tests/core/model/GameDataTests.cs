@@ -16,7 +16,10 @@ public sealed class GameDataTests : ModelTest
         {
             var grid = new Game([EPlayerType.Human, EPlayerType.Human], Duel.Options, arena, "ENG", "ENG", null).players[0].grid;
             foreach (var fleet in DataStore.ListPossibleCommanders().Append(DataStore.ClassicFleetId))
-                Assert.True(GridLogic.RandomPlaceShips(grid, FleetDesc.CreateFleetInstance(null, DataStore.LoadFleetDesc(fleet)!), attach: false));
+            {
+                var ships = FleetDesc.CreateFleetInstance(null, DataStore.LoadFleetDesc(fleet)!);
+                Assert.True(GridLogic.RandomPlaceShips(grid, ships, attach: false));
+            }
         }
     }
 
@@ -50,7 +53,8 @@ public sealed class GameDataTests : ModelTest
     [InlineData("#. .#", "one piece")]
     [InlineData("### #.# ###", "hole")]
     [InlineData(".# ##", "middle square")]
-    public void ThePackerRefusesABadShape(string rows, string fault) => Assert.Contains(fault, new ShipSource("A1", 0, rows.Split(), []).FindFault());
+    public void ThePackerRefusesABadShape(string rows, string fault) =>
+        Assert.Contains(fault, new ShipSource("A1", 0, rows.Split(), []).FindFault());
 
     [Theory]
     [InlineData("########## ########## ##########", "110 cells")]

@@ -81,9 +81,11 @@ public sealed class GameTests : ModelTest
             + "FleetDirty PlayerStats",
             Keys(player.RootElement));
         Assert.Equal(
-            "m_Descriptor m_CompartmentList m_Abilities m_Location m_Rotation m_FleetIndex", Keys(player.RootElement.GetProperty("m_Fleet")[0]));
+            "m_Descriptor m_CompartmentList m_Abilities m_Location m_Rotation m_FleetIndex",
+            Keys(player.RootElement.GetProperty("m_Fleet")[0]));
         Assert.Equal(
-            """{"m_Id":"u","m_DisplayName":"Ada","m_Stars":4,"m_Avatar":{},"m_AvatarData":{"Id":"","Url":""},"m_Commander":"ENG","m_PlayerIndex":0}""",
+            """{"m_Id":"u","m_DisplayName":"Ada","m_Stars":4,"m_Avatar":{},"m_AvatarData":{"Id":"","Url":""},"""
+            + "\"m_Commander\":\"ENG\",\"m_PlayerIndex\":0}",
             FieldJson.ToJson(new OpponentInfo("u", "ENG", "Ada", 4, isFakeMPMatch: true, null, 0)));
     }
 

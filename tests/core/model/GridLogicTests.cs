@@ -19,7 +19,8 @@ public sealed class GridLogicTests : ModelTest
     public void NeighboursAndLanesComeInTheirFixedOrder()
     {
         var grid = Duel.Staged().Defender.grid;
-        Assert.Equal([new(1, 0), new(0, 1), new(1, 1)], GridLogic.CellNeighbours(grid[0, 0]!, includeDiagonals: true).Select(cell => cell.id));
+        var neighbours = GridLogic.CellNeighbours(grid[0, 0]!, includeDiagonals: true);
+        Assert.Equal([new(1, 0), new(0, 1), new(1, 1)], neighbours.Select(cell => cell.id));
 
         foreach (var cell in grid.cellList.Where(cell => cell.id.y == 0))
             cell.Attack();

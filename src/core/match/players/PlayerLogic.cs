@@ -81,7 +81,8 @@ public abstract class PlayerLogic
     {
         m_Game = game;
         m_Player = player;
-        m_StateTransitionRules = [.. Enumerable.Range(0, m_States.Length).Select(state => StateRules.For((EState)state, game.GameModifiers))];
+        m_StateTransitionRules =
+            [.. Enumerable.Range(0, m_States.Length).Select(state => StateRules.For((EState)state, game.GameModifiers))];
     }
 
     /// <summary>One frame of this player's turn; true when the turn is over.</summary>
@@ -114,7 +115,7 @@ public abstract class PlayerLogic
         if ((uint)state >= m_StateTransitionRules.Length)
             return EStateTransitionErrorCode.Disabled;
 
-        foreach (IStateTransitionRule rule in m_StateTransitionRules[(int)state])
+        foreach (var rule in m_StateTransitionRules[(int)state])
         {
             if (!rule.Check(m_Game, m_Player))
                 return rule.GetErrorCode();

@@ -27,7 +27,7 @@ public abstract class AbilityAction(string tid, string pid, Ability? ability) : 
     {
         yield return GameRule.Of<MustBePlayersTurnRule>();
         yield return GameRule.Of<AbilityMustBeGivenRule>(m_Ability, tid);
-        foreach (GameRule rule in BuildTargetRules(game))
+        foreach (var rule in BuildTargetRules(game))
             yield return rule;
 
         yield return GameRule.Of<PlayerMustHaveEnergyRule>(GetCost(game));

@@ -68,7 +68,7 @@ public static class ActionFactory
 
     private static DeserialiseDelegate? FindReader(string typeId)
     {
-        if (!s_Actions.TryGetValue(typeId, out DeserialiseDelegate? reader))
+        if (!s_Actions.TryGetValue(typeId, out var reader))
             M.LogError(Channel, $"Unknown Action with type '{typeId}'");
         return reader;
     }

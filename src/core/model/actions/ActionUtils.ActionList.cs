@@ -2,7 +2,7 @@ namespace Norvane.Data.Action;
 
 public static partial class ActionUtils
 {
-    /// <summary>An action's consequences in playing order: any others, then sinkings, the end of the game, and last the mines' answers.</summary>
+    /// <summary>An action's consequences in playing order: any others, sinkings, the end of the game, the mines' answers.</summary>
     public sealed class ActionList
     {
         private const int Untracked = -1;

@@ -1,6 +1,7 @@
 using Norvane.Data.Logic;
 using Orl.Debugging;
 using EStat = Norvane.Data.UserStats.EUserStat;
+using EState = Norvane.Data.GamePlayer.EState;
 
 namespace Norvane.Data.Action;
 
@@ -12,11 +13,11 @@ public static partial class ActionUtils
     /// <summary>Strikes one cell of the opponent's grid, keeps the statistics and adds what follows to the triggering action.</summary>
     /// <returns>The cell's state afterwards; a cell that cannot be attacked is left as it is.</returns>
     public static Cell.State AttackCell(
-        Game game, GameAction triggeringAction, string attackingPlayerId, Coord coord, bool triggerChainedActions, GamePlayer.EState triggerState)
+        Game game, GameAction triggeringAction, string attackingPlayerId, Coord coord, bool triggerChainedActions, EState triggerState)
     {
-        GamePlayer attacker = game.GetPlayerById(attackingPlayerId)!;
-        GamePlayer defender = game.GetOpponentForPlayer(attacker);
-        Cell cell = defender.grid[coord]!;
+        var attacker = game.GetPlayerById(attackingPlayerId)!;
+        var defender = game.GetOpponentForPlayer(attacker);
+        var cell = defender.grid[coord]!;
         if (!cell.IsAttackable())
             return cell.state;
 
@@ -40,7 +41,8 @@ public static partial class ActionUtils
         return cell.state;
     }
 
-    public static void GiveEnergy(Game game, string playerId, int amount, ActionGiveEnergy.EReason reason, bool triggerChainedActions, bool instant)
+    public static void GiveEnergy(
+        Game game, string playerId, int amount, ActionGiveEnergy.EReason reason, bool triggerChainedActions, bool instant)
     {
         if (!triggerChainedActions)
             return;
@@ -55,9 +57,9 @@ public static partial class ActionUtils
 
     /// <summary>Strikes the cells in order, and returns the state that each had just before its turn came.</summary>
     internal static Cell.State[] AttackCells(
-        Game game, GameAction triggeringAction, string attackingPlayerId, Coord[] coords, bool triggerChainedActions, GamePlayer.EState mode)
+        Game game, GameAction triggeringAction, string attackingPlayerId, Coord[] coords, bool triggerChainedActions, EState mode)
     {
-        Grid grid = game.GetOpponentForPlayer(attackingPlayerId)!.grid;
+        var grid = game.GetOpponentForPlayer(attackingPlayerId)!.grid;
         var previousStates = new Cell.State[coords.Length];
         for (int i = 0; i < coords.Length; i++)
         {
@@ -70,11 +72,11 @@ public static partial class ActionUtils
 
     internal static void UndoAttacks(Grid grid, Coord[] coords)
     {
-        foreach (Coord coord in coords)
+        foreach (var coord in coords)
             grid[coord]!.UndoAttack();
     }
 
-    private static void CountAttack(Game game, GamePlayer attacker, Cell cell, GamePlayer.EState mode)
+    private static void CountAttack(Game game, GamePlayer attacker, Cell cell, EState mode)
     {
         attacker.PlayerStats.Shots++;
         attacker.CountInProfile(EStat.TotalAreaDestroyed);
@@ -105,14 +107,16 @@ public static partial class ActionUtils
             triggeringAction.AddConsequence(new ActionEndGame(attacker.playerId, attacker.playerId));
     }
 
-    internal static int CounterShotsPerMine(GamePlayer mineOwner) => mineOwner.FindAbility(ActionMine.TYPE_ID)?.accuracy ?? DefaultCounterShots;
+    internal static int CounterShotsPerMine(GamePlayer mineOwner) =>
+        mineOwner.FindAbility(ActionMine.TYPE_ID)?.accuracy ?? DefaultCounterShots;
 
     // All the mines that one action sets off share one answer, so that no cell is shot at twice.
     private static void AddCounterShots(GameAction triggeringAction, GamePlayer attacker, GamePlayer mineOwner)
     {
         int count = CounterShotsPerMine(mineOwner);
-        ActionTriggerMine? earlier = triggeringAction.consequences.FindActionTriggerMine();
-        Coord[] drawn = [.. GridLogic.GetRandomShootableCells(attacker.grid, allowMines: true, count, earlier?.m_Locations).Select(cell => cell.id)];
+        var earlier = triggeringAction.consequences.FindActionTriggerMine();
+        var cells = GridLogic.GetRandomShootableCells(attacker.grid, allowMines: true, count, earlier?.m_Locations);
+        Coord[] drawn = [.. cells.Select(cell => cell.id)];
         if (earlier is null)
             triggeringAction.AddConsequence(new ActionTriggerMine(attacker.playerId, drawn));
         else

@@ -4,7 +4,7 @@ using Orl.Debugging;
 
 namespace Norvane.Data.Action;
 
-/// <summary>One move of a match. It is played only through <see cref="Game.ExecuteAction"/>, and its stored fields are the wire format.</summary>
+/// <summary>One move of a match, played only through <see cref="Game.ExecuteAction"/>. Its stored fields are the wire format.</summary>
 public class GameAction(string tid, string pid)
 {
     public const string TYPE_ID = "NA";
@@ -31,7 +31,7 @@ public class GameAction(string tid, string pid)
     /// <summary>The code of the first rule that the action breaks, after a warning, or none.</summary>
     public EActionErrorCode CanDo(Game game)
     {
-        foreach (GameRule rule in AllRules(game))
+        foreach (var rule in AllRules(game))
         {
             if (rule.Check(this, game) is not EActionErrorCode.None and var code)
             {
@@ -72,7 +72,7 @@ public class GameAction(string tid, string pid)
     public List<GameAction> GetActionsList()
     {
         List<GameAction> chain = [this];
-        foreach (GameAction consequence in consequences.actions)
+        foreach (var consequence in consequences.actions)
             chain.AddRange(consequence.GetActionsList());
         return chain;
     }
@@ -108,7 +108,7 @@ public class GameAction(string tid, string pid)
     {
         yield return GameRule.Of<GameHasNotEndedRule>();
         yield return GameRule.Of<PlayerMustExistRule>(pid);
-        foreach (GameRule rule in BuildRules(game))
+        foreach (var rule in BuildRules(game))
             yield return rule;
     }
 

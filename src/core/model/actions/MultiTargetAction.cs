@@ -7,7 +7,7 @@ public abstract class MultiTargetAction(string tid, string pid, Ability? ability
 
     protected void MarkTargets(Grid grid, Cell.State state)
     {
-        foreach (Coord target in m_TargetCoords)
+        foreach (var target in m_TargetCoords)
             grid[target]!.state = state;
     }
 

@@ -11,7 +11,7 @@ public sealed class Blueprints
 
     public void Resolve()
     {
-        foreach (Blueprint blueprint in list)
+        foreach (var blueprint in list)
             blueprint.Resolve();
     }
 }

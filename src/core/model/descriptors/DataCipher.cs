@@ -4,7 +4,7 @@ using System.Text;
 
 namespace Norvane.Data;
 
-/// <summary>The envelope of a game-data asset: signature, version, initialisation vector, then length-prefixed JSON under AES-256-CBC.</summary>
+/// <summary>A game-data asset: signature, version, initialisation vector, then length-prefixed JSON under AES-256-CBC.</summary>
 /// <remarks>It only discourages casual editing: the key follows from the asset's path. The content packer compiles this file too.</remarks>
 public static class DataCipher
 {
@@ -18,17 +18,17 @@ public static class DataCipher
 
     public static byte[] Encipher(string json, string logicalPath)
     {
-        byte[] plain = new byte[sizeof(int) + Encoding.UTF8.GetByteCount(json)];
+        var plain = new byte[sizeof(int) + Encoding.UTF8.GetByteCount(json)];
         BinaryPrimitives.WriteInt32LittleEndian(plain, Encoding.UTF8.GetBytes(json, plain.AsSpan(sizeof(int))));
 
-        byte[] header = new byte[HeaderSize];
+        var header = new byte[HeaderSize];
         SIGNATURE.CopyTo(header);
         BinaryPrimitives.WriteUInt32LittleEndian(header.AsSpan(SIGNATURE.Length), VERSION);
 
         // A vector that follows from the text keeps builds reproducible.
         SHA256.HashData(plain).AsSpan(0, AES_IV_SIZE).CopyTo(header.AsSpan(VectorStart));
 
-        using Aes aes = CreateCipher(logicalPath);
+        using var aes = CreateCipher(logicalPath);
         return [.. header, .. aes.EncryptCbc(plain, header.AsSpan(VectorStart))];
     }
 
@@ -38,9 +38,9 @@ public static class DataCipher
         if (asset.Length < HeaderSize || !asset.StartsWith(SIGNATURE))
             throw new CryptographicException("The signature is wrong.");
 
-        using Aes aes = CreateCipher(logicalPath);
-        byte[] plain = aes.DecryptCbc(asset[HeaderSize..], asset[VectorStart..HeaderSize]);
-        if (!BinaryPrimitives.TryReadInt32LittleEndian(plain, out int length) || length < 0 || length > plain.Length - sizeof(int))
+        using var aes = CreateCipher(logicalPath);
+        var plain = aes.DecryptCbc(asset[HeaderSize..], asset[VectorStart..HeaderSize]);
+        if (!BinaryPrimitives.TryReadInt32LittleEndian(plain, out var length) || length < 0 || length > plain.Length - sizeof(int))
             throw new CryptographicException("The length is wrong.");
 
         return Encoding.UTF8.GetString(plain, sizeof(int), length);

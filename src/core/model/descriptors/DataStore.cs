@@ -31,7 +31,7 @@ public static class DataStore
     public static ArenaDesc? LoadArenaDesc(string arenaDescriptorId)
     {
         bool hasClassicLayout = arenaDescriptorId.IndexOf(ClassicArenaId, StringComparison.Ordinal) > 0;
-        ArenaDesc? arena = Load<ArenaDesc>(ARENA_BASE_PATH, hasClassicLayout ? ClassicArenaId : arenaDescriptorId);
+        var arena = Load<ArenaDesc>(ARENA_BASE_PATH, hasClassicLayout ? ClassicArenaId : arenaDescriptorId);
         if (hasClassicLayout)
             arena?.id = arenaDescriptorId;
 
@@ -42,12 +42,12 @@ public static class DataStore
     public static FleetDesc? LoadFleetDesc(string fleetDescriptorId)
     {
         int classicSuffix = fleetDescriptorId.IndexOf(ClassicFleetSuffix, StringComparison.Ordinal);
-        FleetDesc? fleet = Load<FleetDesc>(FLEET_BASE_PATH, classicSuffix >= 0 ? ClassicFleetId : fleetDescriptorId);
+        var fleet = Load<FleetDesc>(FLEET_BASE_PATH, classicSuffix >= 0 ? ClassicFleetId : fleetDescriptorId);
         if (fleet is not null && classicSuffix >= 0)
         {
             fleet.id = fleetDescriptorId;
             fleet.commanderId = fleetDescriptorId[..classicSuffix];
-            foreach (ShipDesc ship in fleet.allShips)
+            foreach (var ship in fleet.allShips)
                 ship.id = $"{fleetDescriptorId}{ship.slot + 1}";
         }
 
@@ -71,7 +71,7 @@ public static class DataStore
             return null;
         }
 
-        ShipDesc? ship = Parse<ShipDesc>(path, () => asset.Text);
+        var ship = Parse<ShipDesc>(path, () => asset.Text);
         ship?.Resolve();
         return ship;
     }
@@ -82,7 +82,7 @@ public static class DataStore
     private static T? Load<T>(string folder, string id)
         where T : class
     {
-        TextAsset? asset = ResourceManager.LoadResource<TextAsset>($"{id}.bytes", folder, Collection, "");
+        var asset = ResourceManager.LoadResource<TextAsset>($"{id}.bytes", folder, Collection, "");
         return Parse<T>(folder + id, () => DataCipher.Decipher(asset is null ? [] : asset.Bytes, $"{folder}{id}.json"));
     }
 

@@ -1,4 +1,5 @@
 using Norvane.Data.Action;
+using Norvane.GameLogic.Player;
 
 namespace Norvane.Data.Descriptor;
 
@@ -7,7 +8,6 @@ public sealed class FleetDesc
 {
     private const float SkewChance = 0.25f;
     private const int SkewedShips = 3;
-    private const int NormalDifficulty = 1;
 
     public string id = "";
     public string commanderId = "";
@@ -24,7 +24,8 @@ public sealed class FleetDesc
     public static Ship[] CreateAIFleetInstance(GameModifiers gameModifiers, FleetDesc fleetDesc)
     {
         bool isSkewed = Engine.Current.Random.Range(0f, 1f) < SkewChance
-            && gameModifiers is { AIDiff: > NormalDifficulty, prefAbility: not GamePlayer.EState.NumStates, GameMode: EGameMode.Commanders };
+            && gameModifiers is { AIDiff: >= (int)AIPlayerLogic.EAIDifficulty.Hard, GameMode: EGameMode.Commanders }
+            && gameModifiers.prefAbility != GamePlayer.EState.NumStates;
         return isSkewed
             ? GetSkewedFleet(gameModifiers.prefAbility, SkewedShips, fleetDesc.ships.Length, fleetDesc.ships)
             : CreateFleetInstance(null, fleetDesc);
@@ -43,7 +44,7 @@ public sealed class FleetDesc
 
         List<ShipDesc> chosen = [];
         List<ShipDesc> rest = [];
-        foreach (ShipDesc ship in allFleet)
+        foreach (var ship in allFleet)
             (chosen.Count < num && ship.abilities is [var first, ..] && first.id == wanted ? chosen : rest).Add(ship);
 
         while (chosen.Count < fleetSize && rest.Count > 0)
@@ -58,15 +59,15 @@ public sealed class FleetDesc
 
     public void Resolve()
     {
-        foreach (ShipDesc ship in allShips)
+        foreach (var ship in allShips)
             ship.Resolve();
     }
 
     public bool HasAbility(string ability)
     {
-        foreach (ShipDesc ship in ships)
+        foreach (var ship in ships)
         {
-            foreach (AbilityDesc carried in ship.abilities)
+            foreach (var carried in ship.abilities)
             {
                 if (carried.id == ability)
                     return true;

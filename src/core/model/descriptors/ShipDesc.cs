@@ -39,8 +39,8 @@ public sealed class ShipDesc
 
     public void Normalise()
     {
-        Coord centre = CalculateExtent().Centre;
-        foreach (ShipCompartmentDesc compartment in compartments)
+        var centre = CalculateExtent().Centre;
+        foreach (var compartment in compartments)
             compartment.id -= centre;
     }
 

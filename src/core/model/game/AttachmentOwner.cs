@@ -1,6 +1,6 @@
 namespace Norvane.Data;
 
-/// <summary>Lets the presentation keep its own records, such as views, beside a model object without the model knowing their types.</summary>
+/// <summary>Lets the presentation keep its own records, such as views, beside a model object that does not know their types.</summary>
 public abstract class AttachmentOwner
 {
     private readonly Dictionary<Type, object> m_Attachments = [];

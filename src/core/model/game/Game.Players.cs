@@ -53,7 +53,7 @@ public sealed partial class Game
 
     private GamePlayer? FindSeat(string? id, string defaultId)
     {
-        foreach (GamePlayer player in players)
+        foreach (var player in players)
         {
             if (player.playerId == id || player.playerId == defaultId)
                 return player;

@@ -33,15 +33,15 @@ public sealed partial class Game
             LMPlayers = new OpponentInfo[2];
 
         // Away from a shared screen the human is always player one, whichever seat it takes.
-        GamePlayer one = CreatePlayer(PlayerOneId, commanderId);
-        GamePlayer two = CreatePlayer(PlayerTwoId, opponentCommanderId);
+        var one = CreatePlayer(PlayerOneId, commanderId);
+        var two = CreatePlayer(PlayerTwoId, opponentCommanderId);
         players = !isSharedScreen && Array.IndexOf(opponentTypes, EPlayerType.Human) > 0 ? [two, one] : [one, two];
 
-        foreach ((GamePlayer player, EPlayerType type) in players.Zip(opponentTypes))
+        foreach ((var player, var type) in players.Zip(opponentTypes))
             SetLogic(player, type);
         Resolve();
 
-        foreach ((GamePlayer player, EPlayerType type) in players.Zip(opponentTypes))
+        foreach ((var player, var type) in players.Zip(opponentTypes))
         {
             if (type == EPlayerType.AI)
                 PrepareComputer(player);
@@ -81,7 +81,7 @@ public sealed partial class Game
     /// <summary>Rebuilds every back-link and gives each player a new logic.</summary>
     public void Resolve()
     {
-        foreach (GamePlayer player in players)
+        foreach (var player in players)
             player.Resolve(this);
     }
 
@@ -166,7 +166,7 @@ public sealed partial class Game
 
     private void PrepareComputer(GamePlayer player)
     {
-        FleetDesc fleet = (player.fleetDescId == "" ? DataStore.LoadRandomFleetDesc(GameModifiers.GameMode) : player.GetFleetDescriptor())
+        var fleet = (player.fleetDescId == "" ? DataStore.LoadRandomFleetDesc(GameModifiers.GameMode) : player.GetFleetDescriptor())
             ?? throw new MatchSetupException("The computer's fleet cannot be loaded.");
         player.fleetDescId = fleet.id;
         player.playerdisplayName = OpponentInfo is { IsFakeMPMatch: true }
@@ -193,7 +193,7 @@ public sealed partial class Game
         if (!isAsNamed && oppPlayer.playerId != LocalUserId)
             return;
 
-        (GamePlayer local, GamePlayer remote) = isAsNamed ? (locPlayer, oppPlayer) : (oppPlayer, locPlayer);
+        (var local, var remote) = isAsNamed ? (locPlayer, oppPlayer) : (oppPlayer, locPlayer);
         remote.SetRemotePlayerLogic();
         remote.Logic!.Init(this, remote);
         UpdatePlayer(local, PlayerOneId);

@@ -69,11 +69,11 @@ public sealed partial class Game : AttachmentOwner
             return refusal;
 
         action.Do(this, triggerChainedActions);
-        foreach (GamePlayer player in players)
+        foreach (var player in players)
             player.SaveProfileStats();
 
-        List<GameAction> chain = action.GetActionsList();
-        GamePlayer? opponent = GetOpponentForPlayer(action.pid);
+        var chain = action.GetActionsList();
+        var opponent = GetOpponentForPlayer(action.pid);
         opponent?.Notify(action);
         if (triggerChainedActions)
             opponent?.Notify([.. chain]);
@@ -102,7 +102,7 @@ public sealed partial class Game : AttachmentOwner
 
     public EActionErrorCode QueueAction(GameAction action, bool triggerChainedActions, bool notifySelf)
     {
-        EActionErrorCode code = action.CanDo(this);
+        var code = action.CanDo(this);
         if (code == EActionErrorCode.None)
             m_QueuedActions.Enqueue(new QueuedAction(action, triggerChainedActions, notifySelf));
         return code;
@@ -151,14 +151,14 @@ public sealed partial class Game : AttachmentOwner
         Presentation.PushMessage(human, action, clearOthers, displayTime);
         if (action.pid != human.playerId && ClientType == EClientType.LocalMultiplayerClient)
         {
-            string waiting = string.Format(Utils.GetTranslation("CompanionAPP/Text/WaitingMove"), GetOpponentForPlayer(human).playerdisplayName);
-            Presentation.PushStandingMessage(human, waiting);
+            var waiting = Utils.GetTranslation("CompanionAPP/Text/WaitingMove");
+            Presentation.PushStandingMessage(human, string.Format(waiting, GetOpponentForPlayer(human).playerdisplayName));
         }
     }
 
     public void Destroy()
     {
-        foreach (GamePlayer player in players)
+        foreach (var player in players)
             player.Destroy();
         Presentation.DestroyViews(this);
     }
@@ -172,5 +172,6 @@ public sealed partial class Game : AttachmentOwner
     /// <summary>The whole match as a record for bug reports; nothing reads it back.</summary>
     public string ToDiagnosticJson() => JsonConvert.SerializeObject(this, s_DiagnosticJson);
 
-    private void LogTurn() => M.Log(Channel, $"{currentPlayerTurn} # curr: {GetCurrentPlayer()?.playerId} # local: {GetLocalPlayer()?.playerId}");
+    private void LogTurn() =>
+        M.Log(Channel, $"{currentPlayerTurn} # curr: {GetCurrentPlayer()?.playerId} # local: {GetLocalPlayer()?.playerId}");
 }

@@ -28,7 +28,7 @@ public sealed class GameHistory
             return 0;
 
         int count = 0;
-        foreach (GameAction action in record.actions)
+        foreach (var action in record.actions)
         {
             if (action.tid == typeId)
                 count++;

@@ -99,7 +99,7 @@ public sealed class Cell
         GetShipCompartment()?.state = ShipCompartment.State.INTACT;
     }
 
-    /// <summary>Whether the stored fields of a cell not yet resolved describe open water or the compartment that really lies here.</summary>
+    /// <summary>Whether the stored fields of an unresolved cell describe open water or the compartment that really lies here.</summary>
     internal bool IsFreshlyDeployed(Ship[] fleet, out bool holdsShip)
     {
         holdsShip = m_ShipFleetIndex != INDEX_NOT_ASSIGNED;

@@ -12,9 +12,9 @@ public readonly record struct Extent(Coord Min, Coord Max)
     {
         Coord min = new(int.MaxValue, int.MaxValue);
         Coord max = new(int.MinValue, int.MinValue);
-        foreach (T item in items)
+        foreach (var item in items)
         {
-            Coord coord = coordOf(item);
+            var coord = coordOf(item);
             min = new Coord(Math.Min(min.x, coord.x), Math.Min(min.y, coord.y));
             max = new Coord(Math.Max(max.x, coord.x), Math.Max(max.y, coord.y));
         }

@@ -34,7 +34,7 @@ public sealed class Grid
         descriptor = DataStore.RequireArenaDesc(owner.ArenaDescId);
         bounds = CalculateBounds();
         m_Cells = new Cell[bounds.h, bounds.w];
-        foreach (Cell cell in m_CellList)
+        foreach (var cell in m_CellList)
         {
             m_Cells[cell.id.y, cell.id.x] = cell;
             cell.Resolve(this);
@@ -50,7 +50,7 @@ public sealed class Grid
     public int GetNumCellsWithState(Cell.State state)
     {
         int count = 0;
-        foreach (Cell cell in m_CellList)
+        foreach (var cell in m_CellList)
         {
             if (cell.state == state)
                 count++;

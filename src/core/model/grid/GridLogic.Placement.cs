@@ -18,6 +18,9 @@ public static partial class GridLogic
     private const string Channel = "GridLogic";
     private const int MaxPlacementAttempts = 20;
 
+    private static readonly Coord.Rotation[] s_Rotations =
+        [Coord.Rotation.R0, Coord.Rotation.R90, Coord.Rotation.R180, Coord.Rotation.R270];
+
     public static ErrorCode CanAttachShip(Grid grid, Ship ship) => CheckCells(grid, ship, mindOtherShips: true);
 
     public static ErrorCode AttachShip(Grid grid, Ship ship)
@@ -37,7 +40,7 @@ public static partial class GridLogic
         if (CanDetachShip(grid, ship) is not ErrorCode.NONE and var refusal)
             return refusal;
 
-        foreach (ShipCompartment compartment in ship.compartmentList)
+        foreach (var compartment in ship.compartmentList)
             grid[compartment.GetGridCoord()]?.ClearShip();
         return ErrorCode.NONE;
     }
@@ -57,9 +60,11 @@ public static partial class GridLogic
     public static ErrorCode ShipPositionValid(Grid grid, Ship ship, IEnumerable<Ship> ships) =>
         ShipPositionedInGrid(grid, ship) is not ErrorCode.NONE and var refusal ? refusal : ShipNotCollidingWithOtherShips(ship, ships);
 
-    public static ErrorCode VirtualAttachShip(Grid grid, int index, Ship[] ships) => ShipPositionValid(grid, ships[index], ships.Take(index));
+    public static ErrorCode VirtualAttachShip(Grid grid, int index, Ship[] ships) =>
+        ShipPositionValid(grid, ships[index], ships.Take(index));
 
-    public static ErrorCode VirtualAttachShip(Grid grid, IEnumerable<Ship> shipsOnGrid, Ship ship) => ShipPositionValid(grid, ship, shipsOnGrid);
+    public static ErrorCode VirtualAttachShip(Grid grid, IEnumerable<Ship> shipsOnGrid, Ship ship) =>
+        ShipPositionValid(grid, ship, shipsOnGrid);
 
     /// <summary>Gives each ship a random location and rotation. False, with nothing attached, when they do not all fit.</summary>
     public static bool RandomPlaceShips(Grid grid, Ship[] ships, bool attach) => PlaceAll(grid, [], ships, attach);
@@ -89,7 +94,7 @@ public static partial class GridLogic
 
     private static int _ShipSize(Ship ship)
     {
-        ship.CalculateMinMaxCoord(out Coord min, out Coord max);
+        ship.CalculateMinMaxCoord(out var min, out var max);
         return (max - min).MagnitudeSquared();
     }
 
@@ -97,7 +102,7 @@ public static partial class GridLogic
 
     private static ErrorCode CheckCells(Grid grid, Ship ship, bool mindOtherShips)
     {
-        foreach (ShipCompartment compartment in ship.compartmentList)
+        foreach (var compartment in ship.compartmentList)
         {
             if (grid[compartment.GetGridCoord()] is not { } cell)
                 return ErrorCode.ATTACH_OUT_OF_BOUNDS;
@@ -113,12 +118,12 @@ public static partial class GridLogic
     // An unlucky start can leave no room for the last ship, so a failure begins again with the first.
     private static bool PlaceAll(Grid grid, Ship[] shipsOnGrid, Ship[] ships, bool attach)
     {
-        Ship[] sorted = SortShipsBySize(ships);
+        var sorted = SortShipsBySize(ships);
         for (int attempt = 0; attempt < MaxPlacementAttempts; attempt++)
         {
             List<Ship> placed = [.. shipsOnGrid];
             Func<Ship, ErrorCode> put = attach ? ship => AttachShip(grid, ship) : ship => VirtualAttachShip(grid, placed, ship);
-            foreach (Ship ship in sorted.TakeWhile(ship => TryPlace(grid, ship, put)))
+            foreach (var ship in sorted.TakeWhile(ship => TryPlace(grid, ship, put)))
                 placed.Add(ship);
 
             if (placed.Count == shipsOnGrid.Length + sorted.Length)
@@ -133,10 +138,10 @@ public static partial class GridLogic
 
     private static bool TryPlace(Grid grid, Ship ship, Func<Ship, ErrorCode> put)
     {
-        foreach (Coord location in DrawOneByOne(_CreateCellList(grid)))
+        foreach (var location in DrawOneByOne(_CreateCellList(grid)))
         {
             ship.location = location;
-            foreach (Coord.Rotation rotation in DrawOneByOne([Coord.Rotation.R0, Coord.Rotation.R90, Coord.Rotation.R180, Coord.Rotation.R270]))
+            foreach (var rotation in DrawOneByOne([.. s_Rotations]))
             {
                 ship.rotation = rotation;
                 if (put(ship) == ErrorCode.NONE)

@@ -17,7 +17,7 @@ public static partial class GridLogic
     public static int ShipCompartmentsDestroyed(Ship ship)
     {
         int count = 0;
-        foreach (ShipCompartment compartment in ship.compartmentList)
+        foreach (var compartment in ship.compartmentList)
         {
             if (compartment.IsHit())
                 count++;
@@ -32,10 +32,10 @@ public static partial class GridLogic
 
     public static Cell[] CellNeighbours(Cell cell, bool includeDiagonals)
     {
-        Coord[] offsets = includeDiagonals ? s_NeighboursWithDiagonals : s_Neighbours;
+        var offsets = includeDiagonals ? s_NeighboursWithDiagonals : s_Neighbours;
         var found = new Cell[offsets.Length];
         int count = 0;
-        foreach (Coord offset in offsets)
+        foreach (var offset in offsets)
         {
             if (cell.grid[cell.id + offset] is { } neighbour)
                 found[count++] = neighbour;
@@ -112,17 +112,17 @@ public static partial class GridLogic
     /// <summary>Distinct cells in drawn order; all of them, in grid order, when there are no more than <paramref name="num"/>.</summary>
     public static List<Cell> GetRandomShootableCells(Grid grid, bool allowMines, int num, IReadOnlyCollection<Coord>? exclude = null)
     {
-        Cell[] candidates = ShootableCells(grid, allowMines, exclude);
+        var candidates = ShootableCells(grid, allowMines, exclude);
         return num >= candidates.Length ? [.. candidates] : [.. DrawOneByOne(candidates).Take(num)];
     }
 
-    /// <summary>Where a torpedo can enter the grid; with <paramref name="filter"/>, only along lanes that hold something to attack.</summary>
+    /// <summary>Where a torpedo can enter the grid; with <paramref name="filter"/>, only lanes with something to attack.</summary>
     public static List<CoordDirectionPair> GetTorpedoCells(Grid grid, bool filter)
     {
         List<CoordDirectionPair> entries = [];
-        foreach (Cell cell in grid.cellList)
+        foreach (var cell in grid.cellList)
         {
-            Coord[] directions = Array.ConvertAll(GetCellEdges(cell), edge => -edge);
+            var directions = Array.ConvertAll(GetCellEdges(cell), edge => -edge);
             if (filter)
                 directions = Array.FindAll(directions, direction => Lane(grid, cell.id, direction).Any(step => step.IsAttackable()));
             if (directions.Length > 0)
@@ -135,7 +135,7 @@ public static partial class GridLogic
     /// <summary>The cells from the start along a unit step, up to the grid's edge or a hole.</summary>
     public static IEnumerable<Cell> Lane(Grid grid, Coord start, Coord direction)
     {
-        for (Coord at = start; grid[at] is { } cell; at += direction)
+        for (var at = start; grid[at] is { } cell; at += direction)
             yield return cell;
     }
 

@@ -24,7 +24,7 @@ public sealed partial class GamePlayer
 
     public void ResolveFleet()
     {
-        foreach (Ship ship in m_Fleet)
+        foreach (var ship in m_Fleet)
             ship.Resolve(this);
     }
 
@@ -67,7 +67,7 @@ public sealed partial class GamePlayer
         if (HasDynamicCosts)
             return Ability.Find(m_Abilities, abilityId);
 
-        foreach (Ship ship in m_Fleet)
+        foreach (var ship in m_Fleet)
         {
             if (ship.FindAbility(abilityId) is { } ability)
                 return ability;
@@ -95,7 +95,7 @@ public sealed partial class GamePlayer
         if (includeShields)
             return count;
 
-        foreach (Cell cell in m_Grid.cellList)
+        foreach (var cell in m_Grid.cellList)
         {
             if (cell is { ship: not null, state: Cell.State.SHIELD or Cell.State.BROKEN_SHIELD })
                 count--;
@@ -112,7 +112,7 @@ public sealed partial class GamePlayer
 
         while (true)
         {
-            Ship ship = m_Fleet[MatchRandom.Next(m_Fleet.Length)];
+            var ship = m_Fleet[MatchRandom.Next(m_Fleet.Length)];
             if (ship[MatchRandom.Next(ship.compartmentList.Length)] is { state: ShipCompartment.State.INTACT } compartment)
                 return compartment;
         }
@@ -128,7 +128,7 @@ public sealed partial class GamePlayer
     private int CountShipsWith(string abilityId)
     {
         int count = 0;
-        foreach (Ship ship in m_Fleet)
+        foreach (var ship in m_Fleet)
         {
             if (ship.FindAbility(abilityId) is not null)
                 count++;
@@ -140,7 +140,7 @@ public sealed partial class GamePlayer
     private int Sum(Func<Ship, int> valueOf)
     {
         int sum = 0;
-        foreach (Ship ship in m_Fleet)
+        foreach (var ship in m_Fleet)
             sum += valueOf(ship);
         return sum;
     }

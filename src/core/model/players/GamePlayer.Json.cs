@@ -6,13 +6,13 @@ namespace Norvane.Data;
 
 public sealed partial class GamePlayer
 {
-    /// <summary>Reads the player that a peer sent when it was ready; null, after an error line, unless it is safe to take into a match.</summary>
+    /// <summary>Reads the player that a ready peer sent; null, after an error line, unless it is safe to take into a match.</summary>
     public static GamePlayer? FromJson(string json)
     {
         string reason = "its grid and fleet do not fit together";
         try
         {
-            GamePlayer player = FieldJson.FromJson<GamePlayer>(json);
+            var player = FieldJson.FromJson<GamePlayer>(json);
             if (player.HasArenaGrid() && player.IsFreshlyDeployed())
                 return player;
         }
@@ -33,7 +33,7 @@ public sealed partial class GamePlayer
     private bool IsFreshlyDeployed()
     {
         int occupiedCells = 0;
-        foreach (Cell cell in m_Grid.cellList)
+        foreach (var cell in m_Grid.cellList)
         {
             if (!cell.IsFreshlyDeployed(m_Fleet, out bool holdsShip))
                 return false;

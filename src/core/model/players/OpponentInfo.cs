@@ -15,7 +15,8 @@ public sealed class OpponentInfo
     [Stored] private readonly string m_Commander = "";
     [Stored] private int m_PlayerIndex;
 
-    public OpponentInfo(string id, string commander, string displayName, int stars, bool isFakeMPMatch, AvatarData? avatarData, int playerIndex)
+    public OpponentInfo(
+        string id, string commander, string displayName, int stars, bool isFakeMPMatch, AvatarData? avatarData, int playerIndex)
     {
         m_Id = id;
         m_Commander = commander;
@@ -33,7 +34,7 @@ public sealed class OpponentInfo
     /// <summary>The record of a player that has a profile.</summary>
     public OpponentInfo(GamePlayer player)
     {
-        User user = player.User ?? throw new ArgumentException("The player has no profile.", nameof(player));
+        var user = player.User ?? throw new ArgumentException("The player has no profile.", nameof(player));
         m_Id = player.playerId;
         m_Commander = player.commanderId;
         m_DisplayName = user.DisplayName ?? "";

@@ -21,7 +21,7 @@ public sealed class Ability
 
     internal static Ability? Find(Ability[] abilities, string abilityId)
     {
-        foreach (Ability ability in abilities)
+        foreach (var ability in abilities)
         {
             if (ability.id == abilityId)
                 return ability;

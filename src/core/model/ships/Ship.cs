@@ -41,7 +41,7 @@ public class Ship
     public void Resolve(GamePlayer? owner)
     {
         player = owner;
-        foreach (ShipCompartment compartment in m_CompartmentList)
+        foreach (var compartment in m_CompartmentList)
             compartment.Resolve(this);
     }
 
@@ -56,7 +56,7 @@ public class Ship
 
     public bool ContainsCell(Coord absoluteCoord)
     {
-        foreach (ShipCompartment compartment in m_CompartmentList)
+        foreach (var compartment in m_CompartmentList)
         {
             if (compartment.GetGridCoord() == absoluteCoord)
                 return true;
@@ -70,12 +70,12 @@ public class Ship
     /// <summary>Centres the offsets, so that the ship turns about its middle square.</summary>
     public void Normalise()
     {
-        Coord centre = CalculateExtent().Centre;
+        var centre = CalculateExtent().Centre;
         if (centre == default)
             return;
 
         M.Log("Ship", $"Normalising '{id}': {centre}");
-        foreach (ShipCompartment compartment in m_CompartmentList)
+        foreach (var compartment in m_CompartmentList)
             compartment.id -= centre;
     }
 

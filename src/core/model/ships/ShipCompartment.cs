@@ -47,7 +47,7 @@ public sealed class ShipCompartment
 
     public Coord GetGridCoord()
     {
-        Ship owner = RequireShip();
+        var owner = RequireShip();
         return owner.location + (m_Id * owner.rotation);
     }
 

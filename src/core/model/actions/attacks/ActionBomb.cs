@@ -5,7 +5,8 @@ namespace Norvane.Data.Action;
 
 /// <summary>Strikes a square of two by two cells; the target is its top left corner.</summary>
 [FieldOrder(nameof(m_Ability), nameof(m_TargetCoord), nameof(m_AttackedCoords), nameof(m_PreviousCellStates))]
-public sealed class ActionBomb(string pid, Ability? ability, Coord target) : AimedAttackAction(TYPE_ID, pid, ability, GamePlayer.EState.Bomb, target)
+public sealed class ActionBomb(string pid, Ability? ability, Coord target)
+    : AimedAttackAction(TYPE_ID, pid, ability, GamePlayer.EState.Bomb, target)
 {
     public new const string TYPE_ID = "BB";
 
@@ -19,7 +20,11 @@ public sealed class ActionBomb(string pid, Ability? ability, Coord target) : Aim
     protected override string FeedbackName => "Bomb";
 
     protected override IEnumerable<GameRule> BuildTargetRules(Game game) =>
-        [GameRule.Of<CellMustHaveClearSquareRule>(m_TargetCoord, Size), GameRule.Of<MustHaveOneUnattackedCellInSquare>(m_TargetCoord, Size)];
+    [
+        GameRule.Of<CellMustHaveClearSquareRule>(m_TargetCoord, Size),
+        GameRule.Of<MustHaveOneUnattackedCellInSquare>(m_TargetCoord, Size),
+    ];
 
-    protected override IEnumerable<Cell> FindCells(Grid grid) => GridLogic.Rectangle(m_TargetCoord, Size, Size).Select(coord => grid[coord]!);
+    protected override IEnumerable<Cell> FindCells(Grid grid) =>
+        GridLogic.Rectangle(m_TargetCoord, Size, Size).Select(coord => grid[coord]!);
 }

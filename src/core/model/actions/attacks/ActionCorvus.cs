@@ -20,7 +20,8 @@ public sealed class ActionCorvus(string pid, Ability? ability, Coord[]? coords) 
         MustNumber(m_TargetCoords, Math.Min(OwnAbility(game).accuracy, Opponent(game).GetNumHitCompartments())),
     ];
 
-    protected override void Use(Game game, bool triggerChainedActions) => AttackTargets(game, triggerChainedActions, GamePlayer.EState.Corvus);
+    protected override void Use(Game game, bool triggerChainedActions) =>
+        AttackTargets(game, triggerChainedActions, GamePlayer.EState.Corvus);
 
     protected override void RevertUse(Game game) => ActionUtils.UndoAttacks(Opponent(game).grid, m_TargetCoords);
 }

@@ -3,7 +3,8 @@ using Norvane.GameLogic.Rules;
 namespace Norvane.Data.Action;
 
 /// <summary>Fires at cells of the player's choice, without a presentation.</summary>
-public sealed class ActionGuidedProjectiles(string pid, Ability? ability, Coord[]? targets) : MultiTargetAction(TYPE_ID, pid, ability, targets)
+public sealed class ActionGuidedProjectiles(string pid, Ability? ability, Coord[]? targets)
+    : MultiTargetAction(TYPE_ID, pid, ability, targets)
 {
     public new const string TYPE_ID = "GP";
 

@@ -4,7 +4,8 @@ namespace Norvane.Data.Action;
 
 /// <summary>Fires a volley at cells drawn from the whole grid.</summary>
 [FieldOrder(nameof(m_TargetCoords), nameof(m_PreviousCellStates), nameof(m_Horizontal), nameof(m_Ability))]
-public sealed class ActionProjectiles(string pid, Ability? ability) : VolleyAction(TYPE_ID, pid, ability, GamePlayer.EState.Projectiles, null)
+public sealed class ActionProjectiles(string pid, Ability? ability)
+    : VolleyAction(TYPE_ID, pid, ability, GamePlayer.EState.Projectiles, null)
 {
     public new const string TYPE_ID = "PS";
 

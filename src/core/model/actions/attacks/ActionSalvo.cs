@@ -2,7 +2,8 @@ namespace Norvane.Data.Action;
 
 /// <summary>Fires a volley at cells of the player's choice.</summary>
 [FieldOrder(nameof(m_TargetCoords), nameof(m_Ability), nameof(m_PreviousCellStates))]
-public sealed class ActionSalvo(string pid, Ability? ability, Coord[]? targets) : VolleyAction(TYPE_ID, pid, ability, GamePlayer.EState.Salvo, targets)
+public sealed class ActionSalvo(string pid, Ability? ability, Coord[]? targets)
+    : VolleyAction(TYPE_ID, pid, ability, GamePlayer.EState.Salvo, targets)
 {
     public new const string TYPE_ID = "SV";
 

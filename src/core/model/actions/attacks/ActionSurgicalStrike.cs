@@ -20,7 +20,7 @@ public sealed class ActionSurgicalStrike(string pid, Ability? ability, Coord tar
 
     protected override IEnumerable<Cell> FindCells(Grid grid)
     {
-        Cell aimed = grid[m_TargetCoord]!;
+        var aimed = grid[m_TargetCoord]!;
         return (aimed.ship?.compartmentList ?? [])
             .Select(compartment => grid[compartment.GetGridCoord()]!)
             .Where(cell => cell != aimed && cell.IsAttackable())

@@ -23,7 +23,7 @@ public sealed class ActionTorpedo(string pid, Ability? ability, Coord target, Co
 
     protected override IEnumerable<Cell> FindCells(Grid grid)
     {
-        foreach (Cell cell in GridLogic.Lane(grid, m_TargetCoord, m_Direction).Where(cell => cell.IsAttackable()))
+        foreach (var cell in GridLogic.Lane(grid, m_TargetCoord, m_Direction).Where(cell => cell.IsAttackable()))
         {
             yield return cell;
             if (cell.TestAttack() == Cell.State.HIT)

@@ -4,7 +4,8 @@ using Norvane.GameLogic.Rules;
 namespace Norvane.Data.Action;
 
 /// <summary>A volley on cells drawn at random from the ability's rectangle.</summary>
-public abstract class ScatterAction(string tid, string pid, Ability? ability, GamePlayer.EState mode) : VolleyAction(tid, pid, ability, mode, null)
+public abstract class ScatterAction(string tid, string pid, Ability? ability, GamePlayer.EState mode)
+    : VolleyAction(tid, pid, ability, mode, null)
 {
     /// <summary>Where the presentation aims: the rectangle's corner plus half its size, not rotated.</summary>
     public Coord m_CenterCoord = Coord.UNINITIALISED;
@@ -18,13 +19,14 @@ public abstract class ScatterAction(string tid, string pid, Ability? ability, Ga
         if (Actor(game).FindAbility(tid) is not { area: [int width, int height] } ability)
             return;
 
-        Grid grid = Opponent(game).grid;
+        var grid = Opponent(game).grid;
         List<Coord> candidates = [.. GridLogic.Rectangle(coord, width, height, rotation).Where(at => grid[at]?.IsAttackable() == true)];
         Utils.Shuffle(candidates);
         m_TargetCoords = [.. candidates.Take(ability.accuracy)];
         m_CenterCoord = coord + (new Coord(width, height) / 2);
 
-        if (coord + (CertainOffset * rotation) is { } certain && candidates.IndexOf(certain) >= m_TargetCoords.Length && m_TargetCoords.Length > 0)
+        var kept = m_TargetCoords.Length;
+        if (kept > 0 && coord + (CertainOffset * rotation) is { } certain && candidates.IndexOf(certain) >= kept)
             m_TargetCoords[0] = certain;
     }
 

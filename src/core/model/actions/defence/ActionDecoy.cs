@@ -18,7 +18,7 @@ public sealed class ActionDecoy(string pid, Ability? ability, Coord[]? coords) :
     {
         int untouchedCells = Actor(game).grid.GetNumCellsWithState(Cell.State.UNATTACKED);
         yield return MustNumber(m_TargetCoords, Math.Min(OwnAbility(game).accuracy, untouchedCells));
-        foreach (Coord target in m_TargetCoords)
+        foreach (var target in m_TargetCoords)
         {
             yield return GameRule.Of<OwnCellMustBeUnattackedRule>(target);
             yield return GameRule.Of<OwnCellMustBeEmptyRule>(target);

@@ -25,8 +25,9 @@ public sealed class ActionMoveShip(
 
     protected override IEnumerable<GameRule> BuildTargetRules(Game game)
     {
-        Ship? ship = Actor(game).fleet.ElementAtOrDefault(m_FleetIndex);
-        return [GameRule.Of<ShipMustBeDetachableRule>(ship), GameRule.Of<ShipMustBeAttachableAtLocationRule>(ship, m_TargetDestination, m_TargetRotation)];
+        var ship = Actor(game).fleet.ElementAtOrDefault(m_FleetIndex);
+        yield return GameRule.Of<ShipMustBeDetachableRule>(ship);
+        yield return GameRule.Of<ShipMustBeAttachableAtLocationRule>(ship, m_TargetDestination, m_TargetRotation);
     }
 
     protected override void Use(Game game, bool triggerChainedActions) => Move(Actor(game), m_TargetDestination, m_TargetRotation);
@@ -35,7 +36,7 @@ public sealed class ActionMoveShip(
 
     private void Move(GamePlayer player, Coord location, Coord.Rotation heading)
     {
-        Ship ship = player.fleet[m_FleetIndex];
+        var ship = player.fleet[m_FleetIndex];
         GridLogic.DetachShip(player.grid, ship);
         (ship.location, ship.rotation) = (location, heading);
         GridLogic.AttachShip(player.grid, ship);

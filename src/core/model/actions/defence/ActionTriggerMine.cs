@@ -2,7 +2,7 @@ using Norvane.GameLogic.Rules;
 
 namespace Norvane.Data.Action;
 
-/// <summary>The counter-shots of exploded mines. The action's player set them off; they land on its grid and count for its opponent.</summary>
+/// <summary>The counter-shots of mines that the action's player set off; they land on its grid and count for its opponent.</summary>
 public sealed class ActionTriggerMine(string pid, Coord[] locations) : GameAction(TYPE_ID, pid)
 {
     public new const string TYPE_ID = "TM";
@@ -23,7 +23,8 @@ public sealed class ActionTriggerMine(string pid, Coord[] locations) : GameActio
         m_NumMinesTriggered++;
     }
 
-    protected override IEnumerable<GameRule> BuildRules(Game game) => m_Locations.Select(location => GameRule.Of<OwnCellMustExistRule>(location));
+    protected override IEnumerable<GameRule> BuildRules(Game game) =>
+        m_Locations.Select(location => GameRule.Of<OwnCellMustExistRule>(location));
 
     protected override void Apply(Game game, bool triggerChainedActions)
     {

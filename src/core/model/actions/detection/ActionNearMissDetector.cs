@@ -4,7 +4,8 @@ using Norvane.GameLogic.Rules;
 namespace Norvane.Data.Action;
 
 /// <summary>Marks those of several misses that lie next to a compartment not yet hit.</summary>
-public sealed class ActionNearMissDetector(string pid, Ability? ability, Coord[]? targets) : MultiTargetAction(TYPE_ID, pid, ability, targets)
+public sealed class ActionNearMissDetector(string pid, Ability? ability, Coord[]? targets)
+    : MultiTargetAction(TYPE_ID, pid, ability, targets)
 {
     public new const string TYPE_ID = "NM";
     public const int Range = 1;
@@ -24,8 +25,8 @@ public sealed class ActionNearMissDetector(string pid, Ability? ability, Coord[]
 
     protected override void Use(Game game, bool triggerChainedActions)
     {
-        Grid grid = Opponent(game).grid;
-        foreach (Coord target in m_TargetCoords)
+        var grid = Opponent(game).grid;
+        foreach (var target in m_TargetCoords)
         {
             if (GridLogic.GetNumIntactCompartmentsNearLocation(grid, target, Range, includeMines: false) > 0)
                 grid[target]!.state = Cell.State.NEAR_MISS;

@@ -18,14 +18,15 @@ public sealed class ActionSonar(string pid, Ability? ability, Coord target) : Ab
 
     protected override string FeedbackName => "Sonar";
 
-    protected override IEnumerable<GameRule> BuildTargetRules(Game game) => [GameRule.Of<CellMustBeMissedOrExplodedMineRule>(m_TargetCoord)];
+    protected override IEnumerable<GameRule> BuildTargetRules(Game game) =>
+        [GameRule.Of<CellMustBeMissedOrExplodedMineRule>(m_TargetCoord)];
 
     protected override void Use(Game game, bool triggerChainedActions)
     {
-        Grid grid = Opponent(game).grid;
+        var grid = Opponent(game).grid;
         grid[m_TargetCoord]!.state = Cell.State.PROBE;
 
-        GamePlayer player = Actor(game);
+        var player = Actor(game);
         int found = GridLogic.GetNumIntactCompartmentsNearLocation(grid, m_TargetCoord, Range, includeMines: false);
         player.PlayerStats.Detects += found;
         player.missionStats.AddDetections(found);

@@ -14,7 +14,7 @@ public sealed class ShipMustBeAttachableAtLocationRule() : ActionRule(EActionErr
 
         (Coord, Coord.Rotation) berth = (ship.location, ship.rotation);
         (ship.location, ship.rotation) = (location, rotation);
-        GridLogic.ErrorCode code = GridLogic.CanAttachShip(action.Actor(game).grid, ship);
+        var code = GridLogic.CanAttachShip(action.Actor(game).grid, ship);
         (ship.location, ship.rotation) = berth;
         return code == GridLogic.ErrorCode.NONE;
     }
