@@ -1,0 +1,33 @@
+namespace Norvane.UI.MenuSystem;
+
+/// <summary>Presents a commander or an arena that the player has just unlocked.</summary>
+public sealed class RewardUnlockedPopup : Popup<RewardUnlockedPopup>
+{
+    private readonly Picture m_BackgroundImage = new Picture { Fit = PictureFit.Cover }.Named("Background");
+    private readonly Picture m_InnerImage = Kit.Art().Named("Inner");
+
+    public RewardUnlockedPopup() => this.AsPopup(
+        Icon.Unlock,
+        860,
+        Kit.Group("Reward", m_BackgroundImage.Fill(), m_InnerImage.At(Anchor.Bottom).Sized(304, 380))
+            .With(new Mask { Shape = MaskShape.Rounded, Radius = 12 }, new Shape { Gradient = new Gradient(Palette.Water, Palette.Navy) })
+            .Sized(720, 400),
+        m_DismissButton = Kit.GoldButton("PopUp/Button/Ok").Sized(300, 92));
+
+    // WIRE: take an UnlockableMetadata here and read its GetUnlockableId() (dormant)
+    public static RewardUnlockedPopup ShowPopup(string unlockableId)
+    {
+        PlayTicker();
+        var name = unlockableId.Split('_').ElementAtOrDefault(1) ?? "";
+        var isCommander = unlockableId.StartsWith("commander_", StringComparison.Ordinal);
+        var kind = isCommander ? "Commander" : "Arena";
+
+        var popup = Show(new PopupArgs(Utils.GetTranslation($"Switch/Text/Unlock{kind}"), Utils.GetTranslation($"General/{kind}/{name}")));
+        popup.m_InnerImage.Sprite = isCommander ? ResourceManager.LoadCommanderBaseTexture($"{name}_BASE", name, ContextTag.InGame) : null;
+        popup.m_InnerImage.Enabled = popup.m_InnerImage.Sprite is not null;
+        popup.m_BackgroundImage.Sprite = isCommander
+            ? ResourceManager.LoadCommanderBackgroundTexture($"{name}_BACKGROUND", name, ContextTag.InGame)
+            : ResourceManager.LoadArenaBackgroundTexture(name, name, ContextTag.InGame);
+        return popup;
+    }
+}
