@@ -53,7 +53,7 @@ public sealed class SuperAwesome : Component
 
     private IEnumerator<Wait> Ask(string address)
     {
-        var request = new WebRequest(HttpMethod.Get, address) { Timeout = s_Timeout, Headers = { ["Content-Type"] = "application/json" } };
+        var request = new WebRequest(HttpMethod.Get, address, body: [], contentType: "application/json") { Timeout = s_Timeout };
         Log.Info($"SuperAwesome - SuperAwesome sending reques: {address}");
         request.Send();
         yield return Wait.Until(() => request.IsDone);
