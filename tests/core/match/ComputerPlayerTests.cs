@@ -1,5 +1,6 @@
 using Norvane.Data;
 using Norvane.Data.Action;
+using Norvane.GameLogic;
 using Norvane.GameLogic.Player;
 using Norvane.GameLogic.Player.AI;
 using Norvane.GameLogic.Player.States;
@@ -157,6 +158,22 @@ public sealed class ComputerPlayerTests : IDisposable
         Assert.IsType<ActionEndTurn>(Assert.Single(Actions(game)));
     }
 
+    [Fact]
+    public void CoreAbilitiesAreChosenInTheMomentBeforeAMissIsShown()
+    {
+        var presentation = new SlowPresentation();
+        Game game = new ComputerMatch().Create();
+        game.Presentation = presentation;
+
+        ComputerMatch.Run(m_Host, game, until: () =>
+        {
+            presentation.Update();
+            return false;
+        });
+
+        Assert.Contains(Actions(game), action => action is ActionSonar or ActionMine or ActionBomb);
+    }
+
     private static IEnumerable<GameAction> Actions(Game game) => game.history.History.SelectMany(turn => turn.actions);
 
     private static AIReasoning Mind(Game game) => ((AIPlayerLogic)game.players[0].Logic!).reasoning;
@@ -175,5 +192,18 @@ public sealed class ComputerPlayerTests : IDisposable
     {
         for (float end = Clock.Time + seconds; Clock.Time < end; m_Host.Step())
             game.Update();
+    }
+
+    /// <summary>Like the real sequencer, it notices a new step only at its next update.</summary>
+    private sealed class SlowPresentation : NullMatchPresentation
+    {
+        private int m_Waiting;
+        private bool m_IsPlaying;
+
+        public override bool IsFinished => !m_IsPlaying;
+
+        public override void ShotFired(Game game, ActionSingleShot action, int opponentEnergyBefore) => m_Waiting = 2;
+
+        public void Update() => m_IsPlaying = m_Waiting-- > 0;
     }
 }

@@ -23,11 +23,12 @@ public sealed class RemotePlayerTests : IActionChannel, IDisposable
         ComputerMatch.Start(m_Game);
     }
 
-    private string Played => string.Join(' ', m_Game.history.History.SelectMany(turn => turn.actions).Select(action => action.tid));
+    private string Played => string.Join(' ', Actions(m_Game).Select(action => action.tid));
 
     private Cell MyWater => m_Game.players[0].grid.cellList.First(cell => cell.ship is null);
 
-    private Coord[] PeersShip => [.. m_Game.players[1].fleet.First(ship => ship.compartmentList.Length == 2).compartmentList.Select(part => part.GetGridCoord())];
+    private Coord[] PeersShip =>
+        [.. m_Game.players[1].fleet.MinBy(ship => ship.compartmentList.Length)!.compartmentList.Select(part => part.GetGridCoord())];
 
     public void Dispose() => m_Host.Dispose();
 
@@ -64,7 +65,7 @@ public sealed class RemotePlayerTests : IActionChannel, IDisposable
         ComputerMatch.Run(m_Host, games[0]);
 
         List<GameAction> consequences = [];
-        foreach (GameAction action in games[0].history.History.SelectMany(turn => turn.actions).Where(action => !consequences.Contains(action)))
+        foreach (GameAction action in Actions(games[0]).Where(action => !consequences.Contains(action)))
         {
             consequences = action.GetActionsList();
             m_Inbox.Enqueue(new ReceivedChain(action.pid, ActionFactory.Serialise([.. consequences])));
@@ -82,8 +83,8 @@ public sealed class RemotePlayerTests : IActionChannel, IDisposable
             return game;
         }
 
-        static string Outcome(Game game) =>
-            game.winnerId + string.Concat(game.players.Select(player => player.Energy + string.Concat(player.grid.cellList.Select(cell => cell.state))));
+        static string Outcome(Game game) => game.winnerId + string.Concat(
+            game.players.Select(player => player.Energy + string.Concat(player.grid.cellList.Select(cell => cell.state))));
     }
 
     [Fact]
@@ -143,6 +144,8 @@ public sealed class RemotePlayerTests : IActionChannel, IDisposable
         Assert.Equal("", Played);
         Assert.True(m_Host.Logged("Dropped", LogLevel.Error));
     }
+
+    private static IEnumerable<GameAction> Actions(Game game) => game.history.History.SelectMany(turn => turn.actions);
 
     private static void MakeRemote(Game game, int seat)
     {

@@ -98,8 +98,10 @@ public sealed class MissionTests : ProfileFixture
     [InlineData("12:-1 9:0 8:0", "9 8")]
     public void StoredSlotsThatMakeNoSenseAreDrawnAgain(string stored, string kept)
     {
-        var slots = stored.Split(' ').Select(slot => slot.Split(':')).Select(slot => new { m_Key = int.Parse(slot[0]), m_Pool = int.Parse(slot[1]), m_CurrentValue = 1 });
-        string missions = JsonConvert.SerializeObject(new { m_Missions = slots, m_MaxMissions = 3, m_AvailableMissions = (int[])[0, 26, 27, 99] });
+        var slots = stored.Split(' ').Select(slot => slot.Split(':'))
+            .Select(slot => new { m_Key = int.Parse(slot[0]), m_Pool = int.Parse(slot[1]), m_CurrentValue = 1 });
+        int[] bag = [0, 26, 27, 99];
+        string missions = JsonConvert.SerializeObject(new { m_Missions = slots, m_MaxMissions = 3, m_AvailableMissions = bag });
         Start(JsonConvert.SerializeObject(new { missions }));
 
         Assert.Equal(3, Missions.Count(mission => mission.key is > None and < Count));
@@ -133,7 +135,7 @@ public sealed class MissionTests : ProfileFixture
         Game game = new ComputerMatch { Mode = EGameMode.Classic }.Create();
         MissionStats stats = game.players[0].missionStats;
         Grid sea = game.players[1].grid;
-        Cell[][] ships = [.. game.players[1].fleet.Select(ship => sea.cellList.Where(cell => cell.ship == ship).ToArray()).OrderBy(cells => cells.Length)];
+        Cell[][] ships = [.. game.players[1].fleet.Reverse().Select(ship => Array.FindAll(sea.cellList, cell => cell.ship == ship))];
 
         Fire(turn: 0, ships[0][0], ships[0][1], sea.cellList.First(cell => cell.ship is null));
         Assert.Equal((66, true, true), (stats.playerAccuracy, stats.hitFirstShot, stats.hasFirstBlood));
@@ -142,7 +144,8 @@ public sealed class MissionTests : ProfileFixture
         Assert.Equal((2, false), (stats.highestHitsInTurn, stats.shipHitAfterDestroy));
 
         Fire(turn: 4, ships[1][1], ships[1][2], ships[2][0]);
-        Assert.Equal((3, true, 3, 2), (stats.highestHitsInTurn, stats.shipHitAfterDestroy, stats.shipsHit.Count, stats.shipsDestroyed.Count));
+        Assert.Equal((3, true), (stats.highestHitsInTurn, stats.shipHitAfterDestroy));
+        Assert.Equal((3, 2), (stats.shipsHit.Count, stats.shipsDestroyed.Count));
 
         stats.EndGame(game);
         Assert.Equal((1, 0), (stats[new Mission(DestroyEntireShipMission, 0, 0)], stats[new Mission(DestroyEntireShipMission, 2, 0)]));

@@ -7,11 +7,11 @@ namespace Norvane.Tests.Progression;
 /// <summary>A device on which a profile can be started, and started again from what was flushed.</summary>
 public abstract class ProfileFixture : IDisposable
 {
-    private readonly MemoryStorage m_Store = new();
-
-    protected ProfileFixture() => PersistentStorage.Init(m_Store);
+    protected ProfileFixture() => PersistentStorage.Init(Store);
 
     protected TestHost Host { get; } = new TestHost().WithFoundation(logInfo: false);
+
+    protected MemoryStorage Store { get; } = new();
 
     protected List<string> Uploads { get; } = [];
 
@@ -37,7 +37,7 @@ public abstract class ProfileFixture : IDisposable
     /// <summary>Loses whatever was not flushed, as a crash would.</summary>
     protected User Restart()
     {
-        PersistentStorage.Init(m_Store);
+        PersistentStorage.Init(Store);
         return Start();
     }
 }

@@ -18,7 +18,8 @@ public sealed class ProfileTests : ProfileFixture
         string expected = $$$"""
             {"m_Id":null,"m_Stars":0,"AvatarId":null,"AvatarUrl":null,"stars":0,"rank":0,"blueprintPoints":0,
             "stats":{"UserStats":[{"m_Stats":{}},{"m_Stats":{"VIK":[0,1,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0]}}],"Length":2},
-            "missions":{{{JsonConvert.ToString(user.missions)}}},"blueprints":[],"equipedCommanderId":"ENG","equipedArenaId":"StraitofGibraltar",
+            "missions":{{{JsonConvert.ToString(user.missions)}}},"blueprints":[],
+            "equipedCommanderId":"ENG","equipedArenaId":"StraitofGibraltar",
             "gameSettings":{"language":"English","music":true,"sfx":true,"musicVolume":1.0,"sfxVolume":1.0,"hdRumble":true},
             "OriginalDisplayName":null,"DisplayName":"Skipper"}
             """.ReplaceLineEndings("");
@@ -44,6 +45,16 @@ public sealed class ProfileTests : ProfileFixture
 
         Assert.Equal("RYN", Restart().equipedCommanderId);
         Assert.Empty(Uploads);
+    }
+
+    [Fact]
+    public void ASaveInTheLastFrameSurvivesClosingTheGame()
+    {
+        Start().SetEquipedArena("BalticSea");
+        Host.Dispose();
+
+        using TestHost next = new TestHost().WithFoundation();
+        Assert.Equal("BalticSea", Restart().equipedArenaId);
     }
 
     [Theory]
@@ -109,7 +120,8 @@ public sealed class ProfileTests : ProfileFixture
         User user = Start("""{"stats":{"UserStats":[{"m_Stats":{"VIK":[3],"ENG":[3,1]}},{"m_Stats":{"ENG":[3,2]}}]}}""");
 
         Assert.Equal("VIK", user.GetKeyForHighest(EUserStat.GamesPlayed));
-        Assert.Equal((2, 0, 3), (user.GetStatHighest(EUserStat.GamesWon), user.GetStatLowest(EUserStat.GamesWon), user.GetStatTotal(EUserStat.GamesWon)));
+        Assert.Equal((2, 0), (user.GetStatHighest(EUserStat.GamesWon), user.GetStatLowest(EUserStat.GamesWon)));
+        Assert.Equal(3, user.GetStatTotal(EUserStat.GamesWon));
         Assert.Equal((6, NoValue), (user.stats!.GetTotal("ENG", EUserStat.GamesPlayed), user.stats.GetTotal("AAF", EUserStat.GamesPlayed)));
         Assert.True(Host.Logged("stats array outdated"));
     }

@@ -69,7 +69,8 @@ public sealed record ComputerMatch
             AIDiff = (int)Difficulty,
             firstPlayerIdx = OpeningSeat,
         };
-        return new Game([EPlayerType.AI, EPlayerType.AI], Adjust?.Invoke(options) ?? options, Arena, Commanders.First, Commanders.Second, Opponent);
+        options = Adjust?.Invoke(options) ?? options;
+        return new Game([EPlayerType.AI, EPlayerType.AI], options, Arena, Commanders.First, Commanders.Second, Opponent);
     }
 
     /// <summary>Plays a whole match and returns it ended.</summary>

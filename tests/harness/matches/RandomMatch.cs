@@ -4,7 +4,7 @@ using static Norvane.GameLogic.Player.AIPlayerLogic;
 
 namespace Norvane.Harness;
 
-/// <summary>A computer match whose every option follows from a seed. Each tenth seed also arms the fleets with the unshown abilities.</summary>
+/// <summary>A computer match whose every option follows from a seed. Each tenth seed also brings the unshown abilities.</summary>
 public static class RandomMatch
 {
     public const int TestFleetInterval = 10;
@@ -28,7 +28,8 @@ public static class RandomMatch
         ComputerMatch.Run(host, game);
         game.Destroy();
 
-        bool isSound = game.players.All(player => player.Energy >= 0 && player.grid.AllShipsDestroyed() != (player.playerId == game.winnerId));
+        bool isSound = game.players.All(player =>
+            player.Energy >= 0 && player.grid.AllShipsDestroyed() != (player.playerId == game.winnerId));
         return isSound ? game : throw new InvalidOperationException("The result does not fit the state of the players.");
     }
 

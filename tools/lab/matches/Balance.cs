@@ -5,7 +5,7 @@ using Norvane.Harness;
 
 namespace Norvane.Lab;
 
-/// <summary>Plays every pair of commanders at the hard difficulty, from both seats and in every arena, and reports each one's wins.</summary>
+/// <summary>Plays every pair of commanders at the hard difficulty, from both seats and in every arena.</summary>
 internal static class Balance
 {
     private const int DefaultRounds = 40;

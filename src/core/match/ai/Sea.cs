@@ -19,7 +19,8 @@ internal static class Sea
     extension(Cell cell)
     {
         /// <summary>The number that a sonar on this cell shows: unhit compartments and mines around it.</summary>
-        public int SonarReading => GridLogic.GetNumIntactCompartmentsNearLocation(cell.grid, cell.id, ActionSonar.Range, includeMines: true);
+        public int SonarReading =>
+            GridLogic.GetNumIntactCompartmentsNearLocation(cell.grid, cell.id, ActionSonar.Range, includeMines: true);
     }
 
     extension(Grid grid)

@@ -20,7 +20,8 @@ public sealed class ACorvusState(AIReasoning reasoning) : ComputerAbilityState(r
         ? new ActionCorvus(PlayerId, ability, CoordsOf(hits.Select(hit => GridLogic.GetRandomAttackableCellNearCell(hit, Reach)!)))
         : null;
 
-    private static bool _IsValidCell(Cell cell) => cell.state == Cell.State.HIT && !GridLogic.CellIsEnclosedByUnattackableCells(cell, Reach);
+    private static bool _IsValidCell(Cell cell) =>
+        cell.state == Cell.State.HIT && !GridLogic.CellIsEnclosedByUnattackableCells(cell, Reach);
 
     private Cell[]? _GetCorvusCells() => Choice.Several(AttackGrid.cellList.Where(_IsValidCell), NumAttacks);
 }

@@ -1,6 +1,5 @@
 using Norvane.Data;
 using Norvane.Data.Action;
-using Norvane.Data.Logic;
 using Norvane.GameLogic.Player.AI;
 using static Norvane.Data.GamePlayer;
 
@@ -21,5 +20,6 @@ public sealed class AShieldState(AIReasoning reasoning) : ComputerAbilityState(r
     }
 
     private static bool _IsValidCell(Cell cell) =>
-        cell.GetShipCompartment()?.state == ShipCompartment.State.INTACT && cell.state is not (Cell.State.SHIELD or Cell.State.BROKEN_SHIELD);
+        cell.GetShipCompartment()?.state == ShipCompartment.State.INTACT
+        && cell.state is not (Cell.State.SHIELD or Cell.State.BROKEN_SHIELD);
 }

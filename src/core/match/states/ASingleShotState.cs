@@ -22,6 +22,11 @@ public sealed class ASingleShotState(AIReasoning reasoning) : ComputerState(reas
             return false;
 
         M.Log(Channel, $"got target to fire at: {target.id}");
-        return Execute(new ActionSingleShot(PlayerId, target.id));
+        var shot = new ActionSingleShot(PlayerId, target.id);
+        if (!Execute(shot))
+            return false;
+
+        M.Log(Channel, $"AI firing at {shot}");
+        return true;
     }
 }

@@ -7,7 +7,7 @@ using static Norvane.Data.GamePlayer;
 
 namespace Norvane.GameLogic.Player.States;
 
-/// <summary>Fires a torpedo down the lane that sweeps the most water before reaching its likeliest cells.</summary>
+/// <summary>Fires a torpedo down the lane that has the most likely cells, counting those further along it for more.</summary>
 public sealed class ATorpedoState(AIReasoning reasoning) : ComputerAbilityState(reasoning, EState.Torpedo)
 {
     public override string GetInstructions() =>

@@ -1,6 +1,5 @@
 using Norvane.Data;
 using Norvane.Data.Action;
-using Norvane.Data.Logic;
 using Norvane.GameLogic.Player.AI;
 using Orl.Debugging;
 using static Norvane.Data.GamePlayer;
@@ -25,7 +24,7 @@ public abstract class RectangleAttackState(AIReasoning reasoning, EState mode, F
 
     protected static int AllButOneCell(int cells) => cells - 1;
 
-    /// <summary>The player has the ability and there is a place to drop it. The action panel asks every frame, so it allocates nothing.</summary>
+    /// <summary>The player has the ability and a place to drop it. Asked every frame, so it allocates nothing.</summary>
     protected static bool HasValidLocation(Game game, GamePlayer player, string abilityId, Func<int, int> minOpenCells)
     {
         if (player.FindAbility(abilityId) is not { } ability || game.GetOpponentForPlayer(player) is not { } opponent)

@@ -13,7 +13,8 @@ public sealed class MissionContainer
     private const int RanksPerStep = 10;
     private const float Never = 1;
 
-    private static readonly EMission[] s_Drawable = [.. Enum.GetValues<EMission>().Where(kind => kind is > EMission.None and < EMission.Count)];
+    private static readonly EMission[] s_Drawable =
+        [.. Enum.GetValues<EMission>().Where(kind => kind is > EMission.None and < EMission.Count)];
 
     // For each ten ranks: what a draw must exceed to give the hard pool, and else the medium one.
     private static readonly (float Hard, float Medium)[] s_PoolOdds =

@@ -109,9 +109,11 @@ public static partial class MissionKinds
 
     private static void AgainstComputer(MissionPropertiesWrapper props, int pool) => props.opponentType = nameof(GamePlayer.ELogicType.AI);
 
-    private static void AgainstRemote(MissionPropertiesWrapper props, int pool) => props.opponentType = nameof(GamePlayer.ELogicType.Remote);
+    private static void AgainstRemote(MissionPropertiesWrapper props, int pool) =>
+        props.opponentType = nameof(GamePlayer.ELogicType.Remote);
 
-    private static string KeepOrDraw(string? chosen, string[] ids) => string.IsNullOrEmpty(chosen) ? Engine.Current.Random.Pick(ids) : chosen;
+    private static string KeepOrDraw(string? chosen, string[] ids) =>
+        string.IsNullOrEmpty(chosen) ? Engine.Current.Random.Pick(ids) : chosen;
 
     private static Func<MissionObjective, string> Counted(int term) => objective => Text(term, objective.targetValue);
 

@@ -2,7 +2,7 @@ using Orl.Storage;
 
 namespace Norvane.Data;
 
-/// <summary>Makes the profile durable once for all the saves of a frame, and when the game closes.</summary>
+/// <summary>Makes the profile durable between frames, once for all the saves of a frame, and when the game closes.</summary>
 internal sealed class ProfileFlusher : IDisposable
 {
     private bool m_Pending;

@@ -11,5 +11,6 @@ public sealed class UnpredictableTargeter(AIReasoning reasoning, AbilityPersona 
     private readonly FocusedTargeter m_Focused = new(reasoning, abilityPersona);
     private readonly ScattergunTargeter m_Scattergun = new(reasoning, abilityPersona, diff);
 
-    public override Cell? GetTargetCell(EState state) => Choice.CoinToss() ? m_Scattergun.GetTargetCell(state) : m_Focused.GetTargetCell(state);
+    public override Cell? GetTargetCell(EState state) =>
+        Choice.CoinToss() ? m_Scattergun.GetTargetCell(state) : m_Focused.GetTargetCell(state);
 }
