@@ -24,6 +24,10 @@ internal static class BoardMarkers
         yield return ("PegMineHit", InCell(svg => svg
             .Path(Outline.Star(0, 0, 10, 44, 28), new Paint(Orange, Lighter(Gold, 0.4), 3))
             .At(0, 0, () => Mine(svg), scale: 0.68)));
+        yield return ("SingleShot", InCell(svg => svg
+            .Circle(0, 0, 26, new Paint(Ink, White, 5))
+            .Around(0, 0, 4, () => svg.Line(0, -16, 0, -38, White, 5))
+            .Circle(0, 0, 5, Red)));
         yield return ("GridCellInvalid", Frame(Red));
         foreach ((var suffix, var color) in new[] { ("", Blue), ("Orange", Orange) })
         {

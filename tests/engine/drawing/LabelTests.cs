@@ -1,4 +1,4 @@
-namespace Keel.Tests.Drawing;
+namespace Keel.Tests;
 
 public sealed class LabelTests
 {

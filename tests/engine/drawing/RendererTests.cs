@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Keel.Tests.Drawing;
+namespace Keel.Tests;
 
 public sealed class RendererTests : IDisposable
 {

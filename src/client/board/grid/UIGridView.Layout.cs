@@ -1,15 +1,15 @@
+using Norvane.UI;
+
 namespace Norvane.View;
 
 public sealed partial class UIGridView
 {
-    /// <summary>How far the paper of a full-sized board reaches beyond its placeholder on every side.</summary>
+    /// <summary>How far the paper of a board reaches beyond its placeholder on every side.</summary>
     public const float PaperMargin = 10;
 
     private const float PaperRadius = 16;
     private const float RulerFontShare = 18f / 71;
-    private const float SmallestRulerFont = 22;
 
-    private static readonly Color s_PaperColour = Color.FromHex(0xF3EAD3);
     private static readonly Color s_RulerColour = Color.FromBytes(41, 41, 41);
 
     private readonly Template<UICellView> m_CellViewTemplate = new(UICellView.Create);
@@ -17,8 +17,8 @@ public sealed partial class UIGridView
 
     private readonly Node m_Paper = new(
         "Paper",
-        new Shape { Radius = PaperRadius, Fill = Color.FromHex(0x0E2238).WithAlpha(0.35f), Offset = new(0, -6) },
-        new Shape { Radius = PaperRadius, Fill = s_PaperColour });
+        new Shape { Radius = PaperRadius, Fill = Palette.Shadow, Offset = new(0, -6) },
+        new Shape { Radius = PaperRadius, Fill = Palette.Paper });
 
     public Template<UIPlayerShipCompartmentView> m_ShipCompartmentTemplate { get; } = new(UIPlayerShipCompartmentView.Create);
 
@@ -100,7 +100,7 @@ public sealed partial class UIGridView
         {
             Text = text,
             Typeface = Typeface.Heading,
-            FontSize = Math.Max(SmallestRulerFont, cellSize * RulerFontShare),
+            FontSize = Math.Max(Kit.SmallestText, cellSize * RulerFontShare),
             Color = s_RulerColour,
             Wrap = false,
         }.Named("GridRulerLabel").CenteredAt(Anchor.Center, position.X, position.Y).Sized(size.X, size.Y).Under(m_GridOutlineRenderer.Node);

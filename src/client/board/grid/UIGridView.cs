@@ -58,7 +58,7 @@ public sealed partial class UIGridView : Component, IGridView
         m_PreviousGridPlaceholder = null;
         player.UIGridView = this;
 
-        var isFirst = (player.game?.GetPlayerIndex(player) ?? playerIdx) == 0;
+        var isFirst = player.game is { } game ? HasFirstColours(game, player) : playerIdx == 0;
         activePlayerColours = isFirst ? PlayerGridColours.First : PlayerGridColours.Second;
         gridStyle.m_ShipColour = isFirst ? activePlayerColours.m_ShipFillColour : gridStyle.m_OpponentShipColour;
         Draw();
@@ -192,6 +192,10 @@ public sealed partial class UIGridView : Component, IGridView
 
     /// <summary>Makes a node of one of the layers cover a cell.</summary>
     internal void PlaceOnCell(Node node, Coord cell) => node.Sized(cellSize).LocalPosition = GetPositionForCoordinate(cell);
+
+    // On a shared screen the seats have the colours. Elsewhere the player at this device is always the blue one, as on the banners.
+    private static bool HasFirstColours(Game game, GamePlayer player) =>
+        player == (game.GameModifiers.Variation == EVariation.LocalMultiplayer ? game.players[0] : game.GetLocalPlayer() ?? game.players[0]);
 
     private bool Draw()
     {

@@ -21,7 +21,6 @@ public sealed class UIGridPreviewMovableSelection
     private static readonly Vector2[] DIRECTIONS = [new(0, 1), new(1, 0), new(0, -1), new(-1, 0)];
     private static readonly Color s_ValidColour = Color.FromBytes(32, 158, 255, 90);
     private static readonly Color s_InvalidColour = Color.FromBytes(254, 34, 34, 102);
-    private static readonly Color s_HintColour = Color.FromBytes(255, 255, 255, 100);
 
     private readonly Coord[] m_Coordinates;
     private readonly Picture m_OutlineValid;
@@ -125,7 +124,7 @@ public sealed class UIGridPreviewMovableSelection
         new Picture { Sprite = sprite, Fit = PictureFit.Sliced, Border = OutlineRim }.Named(name).Under(parent);
 
     private static Picture CreateHint(Node parent, string name, Sprite? sprite) =>
-        new Picture { Sprite = sprite, Color = s_HintColour }.Named(name).Under(parent);
+        new Picture { Sprite = sprite }.Named(name).Under(parent);
 
     private void Pulse(float expansion)
     {

@@ -1,4 +1,5 @@
 using Norvane.Data;
+using Norvane.UI;
 using Norvane.View;
 
 namespace Norvane.Style;
@@ -9,7 +10,7 @@ public sealed class GridStyle
     /// <summary>The style of all boards. The board that was built last decides its ship colour.</summary>
     public static GridStyle Shared => Engine.Local<GridStyle>();
 
-    public Color m_WaterColour { get; init; } = Color.FromHex(0x8CC4DC);
+    public Color m_WaterColour { get; init; } = Palette.Water;
 
     public Color m_ShipColour { get; set; } = PlayerGridColours.First.m_ShipFillColour;
 

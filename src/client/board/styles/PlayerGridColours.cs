@@ -1,11 +1,13 @@
+using Norvane.UI;
+
 namespace Norvane.Style;
 
 /// <summary>The colours of one player's board lines and ships.</summary>
 public sealed record PlayerGridColours(Color m_GridOutlineColour, Color m_ShipOutlineColour, Color m_ShipFillColour)
 {
-    public static PlayerGridColours First { get; } = new(Color.FromHex(0x239EFF), Color.FromHex(0x16365A), Color.FromHex(0x2F7FCB));
+    public static PlayerGridColours First { get; } = new(Palette.FirstPlayer, Palette.Navy, Color.FromHex(0x2F7FCB));
 
-    public static PlayerGridColours Second { get; } = new(Color.FromHex(0xFF8013), Color.FromHex(0x8A3F08), Color.FromHex(0xE8892F));
+    public static PlayerGridColours Second { get; } = new(Palette.SecondPlayer, Color.FromHex(0x8A3F08), Color.FromHex(0xE8892F));
 
     /// <summary>Of the separators and their crosshairs.</summary>
     public Color m_GridCellOutlineColour { get; init; } = Color.FromHex(0xD5EBF3);
@@ -14,5 +16,5 @@ public sealed record PlayerGridColours(Color m_GridOutlineColour, Color m_ShipOu
 
     public Color m_InvalidShipOutlineColour { get; init; } = Color.FromHex(0xB5241B);
 
-    public Color m_InvalidShipFillColour { get; init; } = Color.FromHex(0xE03A2F).WithAlpha(0.8f);
+    public Color m_InvalidShipFillColour { get; init; } = Palette.Hit.WithAlpha(0.8f);
 }

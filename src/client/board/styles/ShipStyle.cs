@@ -1,3 +1,5 @@
+using Norvane.UI;
+
 namespace Norvane.Style;
 
 /// <summary>How the small drawings of ships look, by the size of their cells.</summary>
@@ -5,15 +7,15 @@ public sealed record ShipStyle(ShipStyle.Style defaultStyle, params ShipStyle.St
 {
     private static readonly Style s_Plan = new()
     {
-        fillColour = Color.FromHex(0x8CC4DC).WithAlpha(0.22f),
-        outlineColour = Color.FromHex(0x8CC4DC),
+        fillColour = Palette.Water.WithAlpha(0.22f),
+        outlineColour = Palette.Water,
         outlineThickness = 2,
-        cellOutlineColour = Color.FromHex(0x8CC4DC).WithAlpha(0.35f),
+        cellOutlineColour = Palette.Water.WithAlpha(0.35f),
         cellOutlineThickness = 1,
     };
 
     /// <summary>For a dark panel: the ship's picture on a plan of its cells, or solid cells where a picture would be a smudge.</summary>
-    public static ShipStyle Default { get; } = new(s_Plan, Blocks(Color.FromHex(0x8CC4DC)) with { rules = [new(Style.Rule.Type.CELL_SIZE_SMALLER_THEN, 16)] });
+    public static ShipStyle Default { get; } = new(s_Plan, Blocks(Palette.Water) with { rules = [new(Style.Rule.Type.CELL_SIZE_SMALLER_THEN, 16)] });
 
     /// <summary>Solid cells in one colour at any size, as for the tally of a player's ships.</summary>
     public static ShipStyle InColour(Color colour) => new(Blocks(colour));

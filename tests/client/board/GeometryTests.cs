@@ -1,0 +1,70 @@
+using Norvane.Data;
+using Norvane.Data.Descriptor;
+using Norvane.View;
+
+namespace Norvane.Tests;
+
+public sealed class GeometryTests
+{
+    [Theory]
+    [InlineData("#", "0.5,-0.5 -0.5,-0.5 -0.5,0.5 0.5,0.5 0.5,-0.5")]
+    [InlineData("###", "-0.5,-0.5 -0.5,0.5 2.5,0.5 2.5,-0.5 -0.5,-0.5")]
+    [InlineData("#. ##", "0.5,-0.5 1.5,-0.5 1.5,-1.5 -0.5,-1.5 -0.5,0.5 0.5,0.5 0.5,-0.5")]
+    [InlineData("### #.# ###", "-0.5,0.5 2.5,0.5 2.5,-2.5 -0.5,-2.5 -0.5,0.5 | 0.5,-0.5 0.5,-1.5 1.5,-1.5 1.5,-0.5 0.5,-0.5")]
+    [InlineData("#. .#", "0.5,-0.5 -0.5,-0.5 -0.5,0.5 0.5,0.5 0.5,-0.5 | 1.5,-1.5 0.5,-1.5 0.5,-0.5 1.5,-0.5 1.5,-1.5")]
+    [InlineData(".", "")]
+    public void OutlinesRunClockwiseAroundCellsAndBackAroundHoles(string map, string loops) =>
+        Assert.Equal(loops, string.Join(" | ", LineUtils.CreateNormalisedOutline(Cells(map)).Select(loop => Text(loop.points))));
+
+    [Fact]
+    public void AnOffsetMovesEverySideOutwardsByTheSameDistance()
+    {
+        var loop = Assert.Single(LineUtils.CreateNormalisedOutlineSegmented(Cells("##")));
+
+        Assert.Equal("105,44 94,44 94,56 105,56 116,56 116,44 105,44", Text(loop.Offset(new(100, 50), 8, 2, 1)));
+    }
+
+    [Fact]
+    public void CellLinesIncludeThoseBetweenMembers() => Assert.Equal(
+        "-0.5,0.5 0.5,0.5 -0.5,-0.5 1.5,-0.5 -0.5,-1.5 1.5,-1.5 -0.5,0.5 -0.5,-1.5 0.5,0.5 0.5,-1.5 1.5,-0.5 1.5,-1.5",
+        Text(LineUtils.CreateCellOutline(Cells("#. ##"), default, 1, 0)));
+
+    [Theory]
+    [InlineData(800, 1, false, 68, 315)]
+    [InlineData(400, 2, false, 34, 157.5f)]
+    [InlineData(420, 1, false, 32, 153)]
+    [InlineData(301, 1, true, 27, 126)]
+    public void ABoardIsCentredInWholeWorldUnits(float side, float scale, bool small, float cellSize, float firstCell)
+    {
+        var layout = new UIGridViewLayout();
+        layout.Calculate(new Node("Place").At(Anchor.BottomLeft).Sized(side).Scaled(scale), Arena(string.Join(' ', Enumerable.Repeat("##########", 10))));
+
+        Assert.Equal((small, cellSize), (layout.smallGridView, layout.cellSize));
+        Assert.Equal(new Vector2(side / 2 - firstCell, side / 2 + firstCell), layout.cellStartPos);
+        Assert.Equal(small ? 0 : 10, layout.gridRulersLabelsH.Length);
+    }
+
+    [Fact]
+    public void NoLineCrossesAHole()
+    {
+        var layout = new UIGridViewLayout();
+        layout.Calculate(new Node("Place").Sized(600), Arena("#### #..# #..# ####"));
+
+        var hole = Rect.Enclosing(layout.GetCellCentre(new(1, 1)), layout.GetCellCentre(new(2, 2))).Grown(layout.cellSize / 2 - 1);
+        Vector2[] segments = [.. layout.cellOutline, .. layout.cellPattern, .. layout.cellCrosshairs];
+        Assert.DoesNotContain(segments.Chunk(2), segment => Rect.Enclosing(segment).Overlaps(hole));
+        Assert.Equal(2, layout.gridOutlines.Count);
+    }
+
+    private static Coord[] Cells(string map) =>
+        [.. map.Split(' ').SelectMany((row, y) => row.Index().Where(cell => cell.Item == '#').Select(cell => new Coord(cell.Index, y)))];
+
+    private static ArenaDesc Arena(string map)
+    {
+        var arena = new ArenaDesc { cells = [.. Cells(map).Select(id => new CellDesc { id = id })] };
+        arena.Resolve();
+        return arena;
+    }
+
+    private static string Text(IEnumerable<Vector2> points) => string.Join(' ', points.Select(point => $"{point.X},{point.Y}"));
+}
