@@ -1,4 +1,5 @@
 using Norvane.Data;
+using Norvane.GameLogic;
 using Norvane.Missions;
 using Norvane.Network;
 using Norvane.Platforms;
@@ -57,6 +58,8 @@ public sealed partial class AppController : Singleton<AppController>
         SteamController.Instance.Init(Engine.Current.Setting(WebApiKeySetting));
 
         Multiplayer = new NorvaneMultiplayer(initNetworking: true, BuildMetadata.MULTIPLAYER_VERSION);
+        MatchServices.Current.Session = Multiplayer;
+        MatchServices.Current.Channel = Multiplayer;
         Multiplayer.Controller.OnConnectedEvent += _OnMultiplayerControllerConnectedEvent;
         Multiplayer.Controller.Connect();
 
