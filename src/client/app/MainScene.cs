@@ -1,4 +1,5 @@
 using Norvane.Audio;
+using Norvane.FTUE;
 using Norvane.UI.MenuSystem;
 using Orl.ResourceSystem;
 
@@ -23,6 +24,7 @@ public static class MainScene
         new ConnectionManager(),
         new GDPRController(),
         new AudioSystem(),
+        new FTUEController(),
         new MenuManager(),
     ];
 }

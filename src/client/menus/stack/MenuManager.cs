@@ -1,3 +1,4 @@
+using Norvane.FTUE;
 using Orl.Debugging;
 using Orl.Input;
 using static Norvane.UI.MenuSystem.MenuAnimator;
@@ -27,8 +28,7 @@ public sealed partial class MenuManager : Component, ICursorSuppressor, IInputSu
 
     internal Menu? TopScreen => m_MenuStack.FindLast(static menu => !menu.IsPopup);
 
-    // WIRE: the current tutorial lesson's screen, or null (shell)
-    private static IFocusSelector? CurrentLesson => null;
+    private static IFocusSelector? CurrentLesson => FTUEController.Existing?.GetCurrentLesson()?.FTUEScreen;
 
     /// <summary>A screen's template is its constructor; a type whose constructor lays nothing out has none.</summary>
     public static Template<T> GetTemplate<T>() where T : Menu, new() => new(static () =>
