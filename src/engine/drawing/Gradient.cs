@@ -26,6 +26,7 @@ public readonly record struct Gradient(Color From, Color To, GradientDirection D
             pixels[step] = SKPMColor.PreMultiply(Color.Lerp(From, To, step / (Steps - 1f)).ToSkia());
 
         strip.SetImmutable();
-        return strip.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateScale(size.X / strip.Width, size.Y / strip.Height));
+        return strip.ToShader(
+            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateScale(size.X / strip.Width, size.Y / strip.Height));
     }
 }

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Keel;
 
-/// <summary>Throws out short-lived copies of a sprite, or dots without one, in its node's local space. Pairs are ranges to draw from.</summary>
+/// <summary>
+/// Throws out short-lived copies of a sprite, or dots without one, in its node's local space. Pairs are ranges to draw from.
+/// </summary>
 public class ParticleEmitter : Graphic
 {
     private const float FullTurn = 360;
@@ -192,7 +194,8 @@ public class ParticleEmitter : Graphic
         }
 
         var sampling = new SKSamplingOptions(SKFilterMode.Linear);
-        context.Canvas.DrawAtlas(raster.Image, m_Sources, m_Placements, m_Colors, SKBlendMode.Modulate, sampling, context.GetImagePaint(1, null));
+        context.Canvas.DrawAtlas(
+            raster.Image, m_Sources, m_Placements, m_Colors, SKBlendMode.Modulate, sampling, context.GetImagePaint(1, null));
     }
 
     private float Pick((float Min, float Max) range) => float.Lerp(range.Min, range.Max, Random.NextSingle());

@@ -24,7 +24,8 @@ public sealed class Sprite
         {
             using var reader = XmlReader.Create(new MemoryStream(svg), new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
             reader.MoveToContent();
-            Size = (Numbers(reader.GetAttribute("viewBox")), Numbers($"{reader.GetAttribute("width")} {reader.GetAttribute("height")}")) switch
+            var stated = Numbers($"{reader.GetAttribute("width")} {reader.GetAttribute("height")}");
+            Size = (Numbers(reader.GetAttribute("viewBox")), stated) switch
             {
                 ([_, _, > 0 and var width, > 0 and var height], _) => new(width, height),
                 (_, [> 0 and var width, > 0 and var height]) => new(width, height),

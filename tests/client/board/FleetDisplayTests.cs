@@ -48,7 +48,8 @@ public sealed class FleetDisplayTests : IDisposable
 
             Assert.Equal(5, preview.Node.Children.Count);
             Assert.All(preview.Node.Children, ship => Assert.All(
-                ship.Find("fill")!.Children, square => Assert.True(ship.Contains(square.Position) && preview.Node.Contains(square.Position))));
+                ship.Find("fill")!.Children, square =>
+                    Assert.True(ship.Contains(square.Position) && preview.Node.Contains(square.Position))));
         }
 
         Assert.False(m_Host.Logged("not found"));
@@ -75,6 +76,7 @@ public sealed class FleetDisplayTests : IDisposable
     {
         static ShipStyle.Style UpTo(float size, float thickness) => new() { rules = [new(default, size)], outlineThickness = thickness };
 
-        Assert.Equal(thickness, new ShipStyle(new(), new() { outlineThickness = 9 }, UpTo(40, 2), UpTo(60, 3)).GetStyle(cellSize, 2).outlineThickness);
+        Assert.Equal(thickness, new ShipStyle(new(), new() { outlineThickness = 9 }, UpTo(40, 2), UpTo(60, 3))
+            .GetStyle(cellSize, 2).outlineThickness);
     }
 }

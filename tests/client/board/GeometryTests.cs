@@ -37,7 +37,8 @@ public sealed class GeometryTests
     public void ABoardIsCentredInWholeWorldUnits(float side, float scale, bool small, float cellSize, float firstCell)
     {
         var layout = new UIGridViewLayout();
-        layout.Calculate(new Node("Place").At(Anchor.BottomLeft).Sized(side).Scaled(scale), Arena(string.Join(' ', Enumerable.Repeat("##########", 10))));
+        var arena = Arena(string.Join(' ', Enumerable.Repeat("##########", 10)));
+        layout.Calculate(new Node("Place").At(Anchor.BottomLeft).Sized(side).Scaled(scale), arena);
 
         Assert.Equal((small, cellSize), (layout.smallGridView, layout.cellSize));
         Assert.Equal(new Vector2(side / 2 - firstCell, side / 2 + firstCell), layout.cellStartPos);

@@ -35,7 +35,8 @@ public sealed class GridViewTests : IDisposable
             foreach (var coord in GridLogic.Rectangle(new(-1, -1), 14, 14))
             {
                 var centre = m_Board.GetWorldPositionForCoordinate(coord);
-                Assert.All([centre - reach, centre + reach], point => Assert.Same(m_Player.grid[coord], m_Board.GetCellByPosition(point)?.data));
+                Assert.All(
+                    [centre - reach, centre + reach], point => Assert.Same(m_Player.grid[coord], m_Board.GetCellByPosition(point)?.data));
             }
         }
     }
@@ -173,7 +174,8 @@ public sealed class GridViewTests : IDisposable
 
         var parts = view.CreateTempShip(4).compartmentList;
         Assert.Equal(parts.Length, view.Node.FindAll<UIPlayerShipCompartmentView>().Count);
-        Assert.All(parts, (part, index) => Assert.Equal(index, m_Board.GetShipCompartmentByPosition(CentreOf(part.GetGridCoord()))?.compartmentIndex));
+        Assert.All(parts, (part, index) => Assert.Equal(
+            index, m_Board.GetShipCompartmentByPosition(CentreOf(part.GetGridCoord()))?.compartmentIndex));
 
         view.SetFloating(true);
         view.Node.Position = Vector2.One;

@@ -33,7 +33,8 @@ public sealed class RendererTests : IDisposable
         using var picture = m_Renderer.Capture(width, height);
         SKColor At(float x, float y) => picture.GetPixel((int)viewport.ToPixel(new(x, y)).X, (int)viewport.ToPixel(new(x, y)).Y);
 
-        Assert.Equal([SKColors.Red, SKColors.Blue, SKColors.Red, SKColors.Blue], [At(100, 1040), At(100, 920), At(900, 540), At(1020, 540)]);
+        Assert.Equal(
+            [SKColors.Red, SKColors.Blue, SKColors.Red, SKColors.Blue], [At(100, 1040), At(100, 920), At(900, 540), At(1020, 540)]);
         Assert.True(Vector2.Distance(new(100, 1040), viewport.ToWorld(viewport.ToPixel(new(100, 1040)))) < 0.01f);
     }
 
@@ -45,7 +46,8 @@ public sealed class RendererTests : IDisposable
         var masked = new Picture { Color = s_Blue }.Sized(400);
         var group = new FadeGroup();
         new Node("Mask", new Mask { Shape = MaskShape.Rounded }, group).Sized(200).Containing(lifted, masked).Under(m_Host.Scene);
-        Node? Pick(float x, float y) => DrawOrder.Pick(Engine.DesignArea.Center + new Vector2(x, y), node => node.Get<Picture>() is not null);
+        Node? Pick(float x, float y) =>
+            DrawOrder.Pick(Engine.DesignArea.Center + new Vector2(x, y), node => node.Get<Picture>() is not null);
 
         Assert.Equal([SKColors.Red, SKColors.Red], Probe((0, 0), (150, 150)));
         Assert.Same(lifted.Node, Pick(150, 150));
@@ -68,14 +70,16 @@ public sealed class RendererTests : IDisposable
     {
         new Picture { Fill = method, FillAmount = 0.5f }.Sized(200).Under(m_Host.Scene);
 
-        Assert.Equal(quarters, string.Concat(Probe((-50, 50), (50, 50), (50, -50), (-50, -50)).Select(c => c == SKColors.White ? 'x' : '.')));
+        Assert.Equal(
+            quarters, string.Concat(Probe((-50, 50), (50, 50), (50, -50), (-50, -50)).Select(c => c == SKColors.White ? 'x' : '.')));
     }
 
     [Fact]
     public void SlicesKeepTheirRimAndTilesSlide()
     {
         var frame = Svg("""<rect width="20" height="20" fill="#f00"/><rect x="5" y="5" width="10" height="10" fill="#00f"/>""");
-        var picture = new Picture { Sprite = frame, Fit = PictureFit.Sliced, Border = 8, BorderScale = 4 }.Sized(800, 400).Under(m_Host.Scene);
+        var picture = new Picture { Sprite = frame, Fit = PictureFit.Sliced, Border = 8, BorderScale = 4 }
+            .Sized(800, 400).Under(m_Host.Scene);
         Assert.Equal([SKColors.Red, SKColors.Blue, SKColors.Blue], Probe((-390, 0), (-370, 0), (0, 170)));
 
         (picture.Sprite, picture.Fit, picture.TileSize) = (m_Flag, PictureFit.Tiled, new Vector2(0, 100));
@@ -91,7 +95,8 @@ public sealed class RendererTests : IDisposable
             .Containing(new Picture { Sprite = m_Flag }.Sized(200), new Shape { Fill = s_Red }.CenteredAt(Anchor.Center, 300))
             .Under(m_Host.Scene);
 
-        Assert.All(Probe((0, 50), (300, 0)), color => Assert.True(color.Red is 76 or 77 && color.Green == color.Red && color.Blue == color.Red));
+        Assert.All(
+            Probe((0, 50), (300, 0)), color => Assert.True(color.Red is 76 or 77 && color.Green == color.Red && color.Blue == color.Red));
     }
 
     [Fact]
@@ -147,7 +152,8 @@ public sealed class RendererTests : IDisposable
     [InlineData("<svg/>")]
     public void ADamagedSpriteIsRefused(string text) => Assert.Throws<InvalidDataException>(() => Sprite.FromSvg("Broken", text));
 
-    private static Sprite Svg(string body) => Sprite.FromSvg("Test", $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 20">{body}</svg>""");
+    private static Sprite Svg(string body) =>
+        Sprite.FromSvg("Test", $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 20">{body}</svg>""");
 
     /// <summary>The colours at distances from the middle of the screen.</summary>
     private SKColor[] Probe(params (int X, int Y)[] points)

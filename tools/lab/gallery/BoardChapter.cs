@@ -94,13 +94,15 @@ internal sealed class BoardChapter : IGalleryChapter
         foreach (var (index, arena) in DataStore.ListPossibleArenas().Prepend(DataStore.ClassicArenaId).Index())
         {
             var preview = new GridPreview { m_ButtonColours = index % 2 == 0 }.Sized(190);
-            (preview.m_ButtonColours ? Kit.Panel(preview) : Kit.PaperPanel(preview)).At(Anchor.TopLeft, 30 + 234 * index, -30).Sized(220).Under(stage.Scene);
+            (preview.m_ButtonColours ? Kit.Panel(preview) : Kit.PaperPanel(preview))
+                .At(Anchor.TopLeft, 30 + 234 * index, -30).Sized(220).Under(stage.Scene);
             preview.Init(DataStore.LoadArenaDesc(arena)!);
         }
 
         foreach (var (index, commander) in DataStore.ListPossibleCommanders().Index())
         {
-            var (large, tally) = (new FleetPreview().Sized(560, 150), new FleetPreview { m_ShipStyle = ShipStyle.InColour(Palette.SecondPlayer) });
+            var (large, tally) =
+                (new FleetPreview().Sized(560, 150), new FleetPreview { m_ShipStyle = ShipStyle.InColour(Palette.SecondPlayer) });
             Kit.Panel(large.At(Anchor.Left, 20), tally.At(Anchor.Right, -20).Sized(280, 80))
                 .At(Anchor.TopLeft, 30 + 940 * (index % 2), -280 - 195 * (index / 2)).Sized(920, 180).Under(stage.Scene);
             foreach (var preview in (FleetPreview[])[large, tally])

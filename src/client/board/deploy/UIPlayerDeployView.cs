@@ -46,8 +46,9 @@ public sealed class UIPlayerDeployView : Component, IView
             m_AbilitiesCostPanel?.Init(m_Ships, m_Player, dynamicCosts);
 
         var (min, max) = Extent.Of([.. m_Ships.SelectMany(ship => ship.compartments)], compartment => compartment.id);
+        var costs = m_ClassicMode ? null : m_AbilitiesCostPanel;
         foreach (var (index, ship) in m_Ships.Index())
-            m_Slots.Add(CreateSlot(index, ship, m_ClassicMode ? null : m_AbilitiesCostPanel?.GetAbilityCostsByIds(ship.abilities), max - min, dynamicCosts));
+            m_Slots.Add(CreateSlot(index, ship, costs?.GetAbilityCostsByIds(ship.abilities), max - min, dynamicCosts));
     }
 
     public UIPlayerShipSlot CreateSlot(int i, ShipDesc ship, List<AbilityCost?>? costRows, Coord largestShipBounds, bool dynamicCosts)

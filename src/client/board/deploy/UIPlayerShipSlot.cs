@@ -43,7 +43,8 @@ public sealed class UIPlayerShipSlot : Component
 
     public void Init(UIPlayerDeployView view, ShipDesc ship, List<AbilityCost?>? costRows, Coord largestShipBounds, int i, bool dynamicCost)
     {
-        (m_DeployView, shipDesc, m_CostEntries, m_LargestShip, index, m_DynamicCost) = (view, ship, costRows, largestShipBounds, i, dynamicCost);
+        (m_DeployView, shipDesc, m_CostEntries, m_LargestShip, index, m_DynamicCost) =
+            (view, ship, costRows, largestShipBounds, i, dynamicCost);
         CreateModel();
     }
 
@@ -69,7 +70,8 @@ public sealed class UIPlayerShipSlot : Component
         shipDesc.CalculateMinMaxCoord(out var min, out var max);
         var origin = -GridUtils.GetCellCentre(min + max, default, side / 2);
 
-        m_Compartments = [.. shipDesc.compartments.Select(_ => new Shape { Radius = 3, Inset = 1 }.Named("Compartment").Sized(side).Under(m_Model))];
+        m_Compartments =
+            [.. shipDesc.compartments.Select(_ => new Shape { Radius = 3, Inset = 1 }.Named("Compartment").Sized(side).Under(m_Model))];
         foreach (var (square, compartment) in m_Compartments.Zip(shipDesc.compartments))
             square.Node.LocalPosition = GridUtils.GetCellCentre(compartment.id, origin, side);
         UpdateColour();

@@ -38,7 +38,7 @@ public static partial class LineUtils
     public static Outline[] CreateGridOutline(Grid grid, Vector2 topLeft, float cellSize, float cellSpacing) =>
     [
         .. CreateNormalisedGridOutline(grid).Select(
-            outline => new Outline { points = [.. outline.Offset(topLeft, cellSize, cellSpacing, -cellSpacing / 2)], normals = outline.normals }),
+            loop => new Outline { points = [.. loop.Offset(topLeft, cellSize, cellSpacing, -cellSpacing / 2)], normals = loop.normals }),
     ];
 
     /// <summary>Every grid line that borders one of the cells, as pairs of points: first the level ones, then the upright ones.</summary>
@@ -47,13 +47,16 @@ public static partial class LineUtils
         var cells = new Outline.Grid(coordinates);
         var pitch = cellSize + cellSpacing;
         var origin = GridUtils.GetCellCentre(cells.offset, offset, pitch) + new Vector2(-pitch, pitch) / 2;
-        return [.. FindGridLines(cells).SelectMany(line => new[] { line.From, line.To }).Select(at => GridUtils.GetCellCentre(at, origin, pitch))];
+        var vertices = FindGridLines(cells).SelectMany(line => new[] { line.From, line.To });
+        return [.. vertices.Select(vertex => GridUtils.GetCellCentre(vertex, origin, pitch))];
     }
 
     /// <summary>A white joined line with caps that fills its parent, so that its points are in the parent's space.</summary>
     public static Polyline CreateEmptyPolyline(Node parent, string name) => new Polyline { Caps = true }.Named(name).Fill().Under(parent);
 
-    /// <summary>The unbroken stretches of grid line that border a member, between vertices counted from the table's top left corner.</summary>
+    /// <summary>
+    /// The unbroken stretches of grid line that border a member, between vertices counted from the table's top left corner.
+    /// </summary>
     internal static IEnumerable<(Coord From, Coord To)> FindGridLines(Outline.Grid cells)
     {
         for (var row = 0; row <= cells.bounds.h; row++)

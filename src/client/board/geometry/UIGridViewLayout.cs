@@ -140,8 +140,8 @@ public sealed partial class UIGridViewLayout
             var outer = frame.Grown(length);
             return
             [
-                .. ys.SelectMany(IEnumerable<Vector2> (y) => [new(outer.Left, y), new(frame.Left, y), new(outer.Right, y), new(frame.Right, y)]),
-                .. xs.SelectMany(IEnumerable<Vector2> (x) => [new(x, outer.Top), new(x, frame.Top), new(x, outer.Bottom), new(x, frame.Bottom)]),
+                .. ys.SelectMany(_ => new[] { outer.Left, frame.Left, outer.Right, frame.Right }, (y, x) => new Vector2(x, y)),
+                .. xs.SelectMany(_ => new[] { outer.Top, frame.Top, outer.Bottom, frame.Bottom }, (x, y) => new Vector2(x, y)),
             ];
         }
     }
@@ -154,8 +154,8 @@ public sealed partial class UIGridViewLayout
         var shore = cellSpacing + Local(adjustedParams.GridOutlineBorderOffset);
         gridOutlines =
         [
-            .. gridBorderOutline.Select(
-                (outline, index) => outline.Offset(cellStartPos, cellSize, cellSpacing, (index == 0 ? shore : 0) + gridBorderOutlineThickness / 2)),
+            .. gridBorderOutline.Select((outline, index) =>
+                outline.Offset(cellStartPos, cellSize, cellSpacing, (index == 0 ? shore : 0) + gridBorderOutlineThickness / 2)),
         ];
     }
 

@@ -24,7 +24,8 @@ public sealed partial class UIGridView
 
     public Template<UIGridCellAttachment> m_GenericGridCellAttachmentTemplate { get; } = new(UIGridCellAttachment.Create);
 
-    public Template<UIGridCellGroupAttachment> m_GenericGridCellGroupAttachmentTemplate { get; } = new(() => new UIGridCellGroupAttachment());
+    public Template<UIGridCellGroupAttachment> m_GenericGridCellGroupAttachmentTemplate { get; } =
+        new(() => new UIGridCellGroupAttachment());
 
     /// <summary>Switched off, it hides the whole board.</summary>
     public Canvas canvas { get; } = new();
@@ -36,7 +37,9 @@ public sealed partial class UIGridView
 
     public Node m_TopLayer { get; } = new("TopLayer");
 
-    /// <summary>A board that fills its parent, with the places that it can be drawn in as its first children. It starts in the first.</summary>
+    /// <summary>
+    /// A board that fills its parent, with the places that it can be drawn in as its first children. It starts in the first.
+    /// </summary>
     public static UIGridView Create(string name, params Node[] placeholders)
     {
         var view = new UIGridView { m_CurrentGridPlaceholder = placeholders.FirstOrDefault() };
@@ -46,7 +49,8 @@ public sealed partial class UIGridView
     }
 
     /// <summary>A square place for a board, its centre given from the centre of the board's node.</summary>
-    public static Node Placeholder(string name, float side, float x = 0, float y = 0) => new Node(name).CenteredAt(Anchor.Center, x, y).Sized(side);
+    public static Node Placeholder(string name, float side, float x = 0, float y = 0) =>
+        new Node(name).CenteredAt(Anchor.Center, x, y).Sized(side);
 
     private void FollowPlaceholder(Node placeholder)
     {

@@ -170,7 +170,8 @@ public sealed partial class UIGridView : Component, IGridView
     /// <summary>The centre of a cell in the space of the placeholder and of the layers, whether or not the arena has that cell.</summary>
     public Vector2 GetPositionForCoordinate(Coord coord) => layout.GetCellCentre(coord);
 
-    public Vector2 GetWorldPositionForCoordinate(Coord coord) => (m_CurrentGridPlaceholder ?? Node).ToWorld(GetPositionForCoordinate(coord));
+    public Vector2 GetWorldPositionForCoordinate(Coord coord) =>
+        (m_CurrentGridPlaceholder ?? Node).ToWorld(GetPositionForCoordinate(coord));
 
     public Vector2 GetCellStartPos() => layout.cellStartPos;
 
@@ -188,14 +189,19 @@ public sealed partial class UIGridView : Component, IGridView
 
     /// <summary>A new list of the one-cell attachments on a cell, of one type or of all.</summary>
     public List<IGridCellAttachment> GetCellAttachments(Coord cellId, GridAttachmentType? type = null) =>
-        [.. m_Attachments.OfType<IGridCellAttachment>().Where(found => found.location == cellId && (type ?? found.attachmentType) == found.attachmentType)];
+    [
+        .. m_Attachments.OfType<IGridCellAttachment>()
+            .Where(found => found.location == cellId && (type is null || found.attachmentType == type)),
+    ];
 
     /// <summary>Makes a node of one of the layers cover a cell.</summary>
     internal void PlaceOnCell(Node node, Coord cell) => node.Sized(cellSize).LocalPosition = GetPositionForCoordinate(cell);
 
     // On a shared screen the seats have the colours. Elsewhere the player at this device is always the blue one, as on the banners.
     private static bool HasFirstColours(Game game, GamePlayer player) =>
-        player == (game.GameModifiers.Variation == EVariation.LocalMultiplayer ? game.players[0] : game.GetLocalPlayer() ?? game.players[0]);
+        game.GameModifiers.Variation != EVariation.LocalMultiplayer && game.GetLocalPlayer() is { } local
+            ? player == local
+            : player == game.players[0];
 
     private bool Draw()
     {

@@ -44,12 +44,15 @@ public sealed class UIGridPreviewMovableSelection
         m_OutlineValid = CreateOutline(parent, "PreviewOutlineValid", BoardSprites.Load(BoardSprites.Selected, isPlayerOne));
         m_OutlineInvalid = CreateOutline(parent, "PreviewOutlineInValid", BoardSprites.Load(BoardSprites.Invalid)).Inactive();
         m_RotateIndicator = CreateHint(parent, "RotateIndicator", BoardSprites.Load(BoardSprites.Rotation, isPlayerOne));
-        m_Arrows = [.. DIRECTIONS.Select((_, side) => CreateHint(parent, "Arrow", BoardSprites.Load(BoardSprites.Arrow, isPlayerOne)).Rotated(-90 * side))];
-        m_HighlightedCells = [.. coordinates.Select(_ => CreateEmptyImage(gridView.m_SlightlyAboveCellLayer, PictureFit.Stretch, "NewImage"))];
+        var arrowSprite = BoardSprites.Load(BoardSprites.Arrow, isPlayerOne);
+        m_Arrows = [.. DIRECTIONS.Select((_, side) => CreateHint(parent, "Arrow", arrowSprite).Rotated(-90 * side))];
+        m_HighlightedCells =
+            [.. coordinates.Select(_ => CreateEmptyImage(gridView.m_SlightlyAboveCellLayer, PictureFit.Stretch, "NewImage"))];
         m_BounceOutline = Tween.Value(m_OutlineValid, -ExpandSize, ExpandSize, PulseSeconds, Pulse).PingPong();
     }
 
-    public static Picture CreateEmptyImage(Node parent, PictureFit imageType, string name) => new Picture { Fit = imageType }.Named(name).Under(parent);
+    public static Picture CreateEmptyImage(Node parent, PictureFit imageType, string name) =>
+        new Picture { Fit = imageType }.Named(name).Under(parent);
 
     public void EnableArrows(bool enableAll) => Array.ForEach(m_Arrows, arrow => arrow.Node.SetActive(enableAll));
 

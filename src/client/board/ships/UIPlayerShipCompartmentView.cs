@@ -29,7 +29,8 @@ public sealed class UIPlayerShipCompartmentView : Component, IView
         return view.Named("Compartment").With(view.m_Image).Containing(view.m_DeploySplash);
     }
 
-    public void Init(UIPlayerShipView shipView, int compartmentIndex) => (this.shipView, this.compartmentIndex) = (shipView, compartmentIndex);
+    public void Init(UIPlayerShipView shipView, int compartmentIndex) =>
+        (this.shipView, this.compartmentIndex) = (shipView, compartmentIndex);
 
     public void SetColour(Color colour) => m_Image.Color = colour;
 

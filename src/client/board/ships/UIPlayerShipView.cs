@@ -5,7 +5,9 @@ using Norvane.UI;
 
 namespace Norvane.View;
 
-/// <summary>A ship on a board: its picture over its squares and their outline. It follows a ship of the match, or is placed by hand.</summary>
+/// <summary>
+/// A ship on a board: its picture over its squares and their outline. It follows a ship of the match, or is placed by hand.
+/// </summary>
 public sealed class UIPlayerShipView : Component, IView
 {
     private const float QuarterTurn = 90;
@@ -171,7 +173,8 @@ public sealed class UIPlayerShipView : Component, IView
             view.Init(this, compartmentIndex);
         ShowFill(m_ShowsFill);
 
-        m_CachedOutline = LineUtils.CreateNormalisedOutline([.. shipDesc.compartments.Select(compartment => compartment.id)]).FirstOrDefault();
+        m_CachedOutline = LineUtils.CreateNormalisedOutline([.. shipDesc.compartments.Select(compartment => compartment.id)])
+            .FirstOrDefault();
         m_Outline.Node.BringToFront();
         UpdateColour();
         Refresh(instant: true);

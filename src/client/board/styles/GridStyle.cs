@@ -38,7 +38,8 @@ public sealed class GridStyle
 
     public Color m_DecoyColour { get; init; } = Color.FromHex(0xC9A66B);
 
-    public Color GetCellColour(bool defence, UICellView cell) => GetCellColour(defence, cell.data, cell.data.grid.player.game?.m_Ended == true);
+    public Color GetCellColour(bool defence, UICellView cell) =>
+        GetCellColour(defence, cell.data, cell.data.grid.player.game?.m_Ended == true);
 
     /// <summary>The attacker sees water wherever nothing has been found; the owner also sees ships, mines, decoys and shields.</summary>
     public Color GetCellColour(bool defence, Cell cell, bool matchEnded = false) => cell.state switch

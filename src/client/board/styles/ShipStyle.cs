@@ -15,7 +15,8 @@ public sealed record ShipStyle(ShipStyle.Style defaultStyle, params ShipStyle.St
     };
 
     /// <summary>For a dark panel: the ship's picture on a plan of its cells, or solid cells where a picture would be a smudge.</summary>
-    public static ShipStyle Default { get; } = new(s_Plan, Blocks(Palette.Water) with { rules = [new(Style.Rule.Type.CELL_SIZE_SMALLER_THEN, 16)] });
+    public static ShipStyle Default { get; } =
+        new(s_Plan, Blocks(Palette.Water) with { rules = [new(Style.Rule.Type.CELL_SIZE_SMALLER_THEN, 16)] });
 
     /// <summary>Solid cells in one colour at any size, as for the tally of a player's ships.</summary>
     public static ShipStyle InColour(Color colour) => new(Blocks(colour));

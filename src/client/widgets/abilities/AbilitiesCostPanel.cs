@@ -42,7 +42,8 @@ public sealed class AbilitiesCostPanel : Component
     {
         Node.DestroyChildren();
         m_Entries.Clear();
-        foreach (var ability in ships.SelectMany(ship => ship.abilities).DistinctBy(ability => ability.id).Where(ability => ability.id != leftOut))
+        var abilities = ships.SelectMany(ship => ship.abilities).DistinctBy(ability => ability.id);
+        foreach (var ability in abilities.Where(ability => ability.id != leftOut))
         {
             var row = new AbilityCost().Under(Node);
             var icon = ResourceManager.LoadAbilityTexture($"Icon{ability.id}", ability.id, ContextTag.InGame);

@@ -9,7 +9,8 @@ public sealed class AbilityCost : Component
     private readonly Label m_NameLabel = Kit.Heading(size: 28).Named("AbilityName").LeftAligned().Fill(68, 0, 12, 0);
     private readonly Label m_RegularCostLabel = Kit.Section(size: 32).Named("RegularCost").Sized(32, 44);
     private readonly Picture m_ArrowIcon = Kit.Glyph(Icon.ChevronRight, 22).Inactive();
-    private readonly Label m_CalculatedCostLabel = Kit.Heading(size: 32).Named("CalculatedCost").Tinted(Palette.Success).Sized(32, 44).Inactive();
+    private readonly Label m_CalculatedCostLabel = Kit.Heading(size: 32)
+        .Named("CalculatedCost").Tinted(Palette.Success).Sized(32, 44).Inactive();
     private readonly RowLayout m_Costs;
 
     public AbilityCost()

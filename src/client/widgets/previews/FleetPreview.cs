@@ -42,7 +42,8 @@ public sealed class FleetPreview : Component
         {
             var (line, place) = Math.DivRem(index, m_Limit);
             var (column, row) = m_LimitCols ? (place, line) : (line, place);
-            var preview = new ShipPreview().Named(ship.id).At(Anchor.TopLeft, column * slot.X, -row * slot.Y).Sized(slot.X, slot.Y).Under(Node);
+            var preview = new ShipPreview()
+                .Named(ship.id).At(Anchor.TopLeft, column * slot.X, -row * slot.Y).Sized(slot.X, slot.Y).Under(Node);
             preview.SetSize(cellSize);
             preview.Init(ship, style, tag);
             m_ShipPreview.Add(preview);

@@ -41,14 +41,19 @@ public sealed class ShipPreview : LinePreview
                 AddSquare($"{index}", GridUtils.GetCellCentre(cell, center, m_CellSize + spacing), m_CellSize, shipStyle.fillColour)),
         ];
 
-        Vector2[][] loops = [.. LineUtils.CreateNormalisedOutlineSegmented(cells).Select(loop => loop.Calculate(center, m_CellSize, spacing))];
+        Vector2[][] loops =
+            [.. LineUtils.CreateNormalisedOutlineSegmented(cells).Select(loop => loop.Calculate(center, m_CellSize, spacing))];
         if (shipStyle is { outlineDottedNum: > 1, outlineDottedRatio: < 1 })
             m_ShipOutlineRenderers.AddRange(loops.Select(loop => AddDottedOutline(loop, shipStyle)));
         else if (shipStyle.outlineThickness > 0)
             m_ShipOutlineRenderers.AddRange(loops.Select(loop => AddLine(loop, shipStyle.outlineThickness, shipStyle.outlineColour)));
 
         if (spacing > 0)
-            m_CellLineRenderers.Add(AddSegments(LineUtils.CreateCellOutline(cells, center, m_CellSize, spacing), spacing, shipStyle.cellOutlineColour));
+        {
+            var cellLines = LineUtils.CreateCellOutline(cells, center, m_CellSize, spacing);
+            m_CellLineRenderers.Add(AddSegments(cellLines, spacing, shipStyle.cellOutlineColour));
+        }
+
         if (shipStyle is { crosshairLength: > 0, crosshairThickness: > 0 })
             m_CellLineRenderers.AddRange(loops.Select(loop => AddCrosshairs(loop, shipStyle)));
         if (shipStyle.showImage)

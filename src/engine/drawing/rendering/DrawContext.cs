@@ -132,7 +132,8 @@ internal sealed class DrawContext(RasterCache rasters) : IDisposable
         {
             var (from, to) = (Vector2.Transform(points[index - 1], Matrix), Vector2.Transform(points[index], Matrix));
             var (min, max) = (Vector2.Min(from, to), Vector2.Max(from, to));
-            var bar = new SKRect(Snap(min.X - width / 2), Snap(min.Y - width / 2), Snap(max.X - width / 2) + width, Snap(max.Y - width / 2) + width);
+            var bar = new SKRect(
+                Snap(min.X - width / 2), Snap(min.Y - width / 2), Snap(max.X - width / 2) + width, Snap(max.Y - width / 2) + width);
             if (!caps && max.X - min.X > max.Y - min.Y)
                 (bar.Left, bar.Right) = (Snap(min.X), Snap(max.X));
             else if (!caps)
@@ -203,7 +204,8 @@ internal sealed class DrawContext(RasterCache rasters) : IDisposable
     private SKRect GetPixelBounds(Rect rect)
     {
         var centre = Vector2.Transform(rect.Center, Matrix);
-        var reach = (Vector2.Abs(new Vector2(Matrix.M11, Matrix.M12)) * rect.Width + Vector2.Abs(new Vector2(Matrix.M21, Matrix.M22)) * rect.Height) / 2;
+        var (across, up) = (new Vector2(Matrix.M11, Matrix.M12) * rect.Width, new Vector2(Matrix.M21, Matrix.M22) * rect.Height);
+        var reach = (Vector2.Abs(across) + Vector2.Abs(up)) / 2;
         return new SKRect(centre.X - reach.X, centre.Y - reach.Y, centre.X + reach.X, centre.Y + reach.Y);
     }
 }

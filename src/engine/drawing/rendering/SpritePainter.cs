@@ -97,7 +97,8 @@ internal sealed class SpritePainter : IDisposable
     public static RasterKey GetSharedKey(Sprite sprite, Vector2 pixels, Gradient? gradient = null) =>
         new(sprite, RoundUp(pixels.X), RoundUp(pixels.Y), gradient, Wash.None);
 
-    private static int RoundUp(float pixels) => (int)BitOperations.RoundUpToPowerOf2((uint)Math.Clamp(pixels / MaxEnlargement, 16, MaxSide));
+    private static int RoundUp(float pixels) =>
+        (int)BitOperations.RoundUpToPowerOf2((uint)Math.Clamp(pixels / MaxEnlargement, 16, MaxSide));
 
     private static void Copy(DrawContext context, Raster raster, SKPoint topLeft, SKPaint paint)
     {

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Keel;
 
-/// <summary>Shows text in its node's rectangle. It is laid out again only when the text, its style or the rectangle's size changes.</summary>
+/// <summary>
+/// Shows text in its node's rectangle. It is laid out again only when the text, its style or the rectangle's size changes.
+/// </summary>
 public class Label : Graphic
 {
     private const float ShrinkStep = 0.5f;

@@ -6,7 +6,8 @@ namespace Keel;
 internal sealed class TextBlock(List<StyledCharacter> characters, TextLayout layout, Vector2 box, TextAlign align, VerticalAlign vertical)
     : IDisposable
 {
-    private readonly float m_Top = (box.Y - layout.Height) * vertical switch { VerticalAlign.Top => 0, VerticalAlign.Middle => 0.5f, _ => 1 };
+    private readonly float m_Top =
+        (box.Y - layout.Height) * vertical switch { VerticalAlign.Top => 0, VerticalAlign.Middle => 0.5f, _ => 1 };
     private List<(SKTextBlob Blob, SKColor? Color)>? m_Runs;
 
     public TextLayout Layout => layout;
@@ -76,13 +77,14 @@ internal sealed class TextBlock(List<StyledCharacter> characters, TextLayout lay
         m_Runs = null;
     }
 
-    private float LeftOf(TextLayout.Line line) => (box.X - line.Width) * align switch { TextAlign.Left => 0, TextAlign.Center => 0.5f, _ => 1 };
+    private float LeftOf(TextLayout.Line line) =>
+        (box.X - line.Width) * align switch { TextAlign.Left => 0, TextAlign.Center => 0.5f, _ => 1 };
 
     private List<(SKTextBlob, SKColor?)> BuildRuns()
     {
         List<(SKTextBlob, SKColor?)> runs = [];
         using var builder = new SKTextBlobBuilder();
-        using var font = new SKFont { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
+        using var font = new SKFont { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
         foreach (var line in layout.Lines)
         {
             for (int start = line.Start, end; start < line.End; start = end)
