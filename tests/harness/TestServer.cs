@@ -62,7 +62,7 @@ public sealed class TestServer : IDisposable
         Wait(Task.WhenAll(Links().Select(link => link.Ended)));
     }
 
-    /// <summary>Breaks one host's connection. It notices in its next frame, as the rest of its room does, and is free to reconnect.</summary>
+    /// <summary>Breaks one host's connection. It and the rest of its room notice in their next frame, and it may reconnect.</summary>
     public void Cut(TestHost host)
     {
         Settle();
@@ -86,7 +86,7 @@ public sealed class TestServer : IDisposable
         Settle();
     }
 
-    /// <summary>Waits until everything sent so far has arrived, so that each host sees it in its next frame. Costs nothing when idle.</summary>
+    /// <summary>Waits until everything sent so far has arrived, so that each host sees it in its next frame.</summary>
     public void Settle()
     {
         foreach (TestHost host in m_Hosts)

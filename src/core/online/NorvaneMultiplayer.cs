@@ -59,8 +59,9 @@ public sealed partial class NorvaneMultiplayer : IMatchSession, IActionChannel
     public void InitNetworking(string multiplayerVersion)
     {
         m_MatchmakingHandler = new NorvanePhotonMatchmakingHandler();
-        IMultiplayerController controller = m_MultiplayerController = new PhotonMultiplayerController(
-            new NorvanePhotonConnectionHandler(multiplayerVersion), m_MatchmakingHandler, new PhotonRoomHandler(), new PhotonEventHandler());
+        var connection = new NorvanePhotonConnectionHandler(multiplayerVersion);
+        IMultiplayerController controller = m_MultiplayerController =
+            new PhotonMultiplayerController(connection, m_MatchmakingHandler, new PhotonRoomHandler(), new PhotonEventHandler());
 
         controller.OnMessageReceivedEvent += _OnMultiplayerMessageReceivedEvent;
         controller.OnConnectedEvent += _OnConnectedEvent;
@@ -98,7 +99,7 @@ public sealed partial class NorvaneMultiplayer : IMatchSession, IActionChannel
     /// <summary>Takes the oldest message that the current room's other members sent, if there is one.</summary>
     public NetworkMessage? DequeueNetworkMessage() => !m_Local && m_QueuedEvents.TryDequeue(out NetworkMessage? message) ? message : null;
 
-    /// <summary>The message, or null after an error in the log when it is not a <typeparamref name="T"/> that its sender may send.</summary>
+    /// <summary>The message, or null after a logged error when it is not a <typeparamref name="T"/> that its sender may send.</summary>
     public T? DeserializeMessage<T>(NetworkMessage msg) where T : NorvaneMessage
     {
         string problem;

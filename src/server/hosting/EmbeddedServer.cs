@@ -20,6 +20,7 @@ public sealed class EmbeddedServer : IDisposable
     }
 
     private static readonly TimeSpan s_RetryPeriod = TimeSpan.FromMilliseconds(400);
+    private static readonly TimeSpan s_BlockedRetryPeriod = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan s_ProbeTimeout = TimeSpan.FromSeconds(3);
 
     private readonly IPEndPoint m_Listen;
@@ -29,6 +30,7 @@ public sealed class EmbeddedServer : IDisposable
     private readonly TaskCompletionSource m_Settled = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly Task m_Run;
     private volatile EState m_State;
+    private bool m_ProbeHasFailed;
 
     /// <summary>Returns at once.</summary>
     /// <param name="warn">Takes one line for the player, on a background thread, when something keeps the server from working.</param>
@@ -73,12 +75,12 @@ public sealed class EmbeddedServer : IDisposable
             {
                 await MeetHolder();
             }
-            catch (Exception error) when (error is SocketException or IOException or InvalidDataException or UnauthorizedAccessException)
+            catch (Exception error)
             {
                 Block($"The server cannot start on {m_Listen}: {error.Message.TrimEnd('.')}.");
             }
 
-            await Pause(s_RetryPeriod);
+            await Pause(m_State == EState.Blocked ? s_BlockedRetryPeriod : s_RetryPeriod);
         }
     }
 
@@ -98,10 +100,13 @@ public sealed class EmbeddedServer : IDisposable
         if (m_State == EState.Sharing)
             return;
 
+        // One failed probe proves nothing: it may have met another game's server on its way up or down.
         if (await IsOurServer())
             Become(EState.Sharing);
-        else if (!m_Stop.IsCancellationRequested)
+        else if (m_ProbeHasFailed && !m_Stop.IsCancellationRequested)
             Block($"Port {m_Listen.Port} is held by another program.");
+        else
+            m_ProbeHasFailed = true;
     }
 
     private async Task<bool> IsOurServer()

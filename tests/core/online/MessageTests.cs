@@ -134,7 +134,8 @@ public sealed class MessageTests
             server.Step();
             for (int i = 0; i < Batch; i++)
             {
-                if (ReadAs(s_Samples[i % s_Samples.Length].Message, receiver.Session, receiver.Session.DequeueNetworkMessage()!) is not null)
+                NetworkMessage received = receiver.Session.DequeueNetworkMessage()!;
+                if (ReadAs(s_Samples[i % s_Samples.Length].Message, receiver.Session, received) is not null)
                     read++;
             }
 

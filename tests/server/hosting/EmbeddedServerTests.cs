@@ -39,9 +39,12 @@ public sealed class EmbeddedServerTests : IDisposable
         stranger.Start();
         var address = (IPEndPoint)stranger.LocalEndpoint;
         using EmbeddedServer server = Start(address);
-        using (Socket probe = await stranger.AcceptSocketAsync())
+        while (await Task.WhenAny(stranger.AcceptSocketAsync(), server.Settled) is Task<Socket> accepted)
+        {
+            using Socket probe = await accepted;
             await probe.SendAsync("HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\nhi"u8.ToArray());
-        await server.Settled;
+        }
+
         Assert.Equal(EmbeddedServer.EState.Blocked, server.State);
 
         stranger.Stop();

@@ -77,7 +77,7 @@ internal sealed class ServerBench(Uri address)
         return link.Ended.IsCompleted ? throw new IOException($"A player could not connect: {await link.Ended}") : link;
     }
 
-    /// <summary>Has the two players of every room take turns, spread evenly over each second; answers with how many never arrived.</summary>
+    /// <summary>Has the two players of every room take turns, spread evenly over each second; answers with the number lost.</summary>
     private int Relay(RoomLink[][] pairs, int seconds)
     {
         m_Milliseconds.Clear();

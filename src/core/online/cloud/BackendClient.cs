@@ -133,7 +133,8 @@ public sealed class BackendClient
                 using HttpResponseMessage answer = await ServerHttp.For(address).SendAsync(request);
                 return answer.IsSuccessStatusCode ? await Read<T>(answer) : throw new Refusal(await Read<BackendError>(answer));
             }
-            catch (HttpRequestException error) when (error.HttpRequestError == HttpRequestError.ConnectionError && attempt < ConnectAttempts)
+            catch (HttpRequestException error)
+                when (error.HttpRequestError == HttpRequestError.ConnectionError && attempt < ConnectAttempts)
             {
                 await Task.Delay(s_ConnectPause);
             }

@@ -73,13 +73,13 @@ public class PhotonMatchMakingHandler
         string? obstacle = Client.State switch
         {
             RoomClient.EState.Matchmaking => null,
-            RoomClient.EState.InRoom => "was already in room",
-            RoomClient.EState.Joining => "was already joining",
-            _ => "Photon was not connected and ready",
+            RoomClient.EState.InRoom => "_CanJoinOrCreateRoom: was already in room",
+            RoomClient.EState.Joining => "_CanJoinOrCreateRoom: was already joining",
+            _ => "_CanJoinOrCreateRoom: Photon was not connected and ready",
         };
 
         if (obstacle is not null)
-            M.LogError(Channel, $"_CanJoinOrCreateRoom: {obstacle}");
+            M.LogError(Channel, obstacle);
         return obstacle is null;
     }
 

@@ -12,7 +12,7 @@ using static Orl.Network.IMultiplayerController;
 
 namespace Orl.Network.Rooms;
 
-/// <summary>One connection to the room service, with a queue each way. It works in the background, on real time, and never blocks.</summary>
+/// <summary>One connection to the room service, with a queue each way. It works in the background, on real time.</summary>
 public sealed class RoomLink : IDisposable
 {
     private readonly Channel<RoomRequest> m_Outgoing = Channel.CreateUnbounded<RoomRequest>(new() { SingleReader = true });
@@ -47,7 +47,7 @@ public sealed class RoomLink : IDisposable
 
     public bool TryReceive([NotNullWhen(true)] out RoomNotice? notice) => m_Incoming.TryDequeue(out notice);
 
-    /// <summary>Completes once the server has dealt with all that was sent and its answers can be received, or the link has ended.</summary>
+    /// <summary>Completes once the server has dealt with all that was sent and its answers are here, or the link has ended.</summary>
     public Task RoundTrip()
     {
         var answered = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
