@@ -49,7 +49,7 @@ internal static class Program
         }
         catch (Exception error) when (error is FormatException or ArgumentException or InvalidOperationException)
         {
-            return Fail(BadOption, error.Message);
+            return Fail(BadOption, $"The server cannot use these options: {error.Message}");
         }
         catch (Exception error) when (error is IOException or SocketException or InvalidDataException or UnauthorizedAccessException)
         {

@@ -8,7 +8,10 @@ internal sealed class RoomExpiry(RoomService rooms) : BackgroundService
     protected override async Task ExecuteAsync(CancellationToken stoppingToken)
     {
         using var timer = new PeriodicTimer(s_Period);
-        while (await timer.WaitForNextTickAsync(stoppingToken))
+
+        // Ends the loop without an exception, which a host that failed to start would report as a crash.
+        using CancellationTokenRegistration stop = stoppingToken.Register(timer.Dispose);
+        while (await timer.WaitForNextTickAsync(CancellationToken.None))
             rooms.Expire();
     }
 }

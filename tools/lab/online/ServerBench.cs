@@ -12,6 +12,7 @@ internal sealed class ServerBench(Uri address)
 {
     private const int WarmUpSeconds = 10;
     private const int RoomsOpenedAtOnce = 32;
+    private const long UncollectedBytes = 512 * 1024 * 1024;
 
     // About one shot's action chain.
     private const int PayloadBytes = 300;
@@ -50,6 +51,9 @@ internal sealed class ServerBench(Uri address)
             Parallel.ForAsync(0, rooms, pace, async (room, _) => pairs[room] = await bench.OpenRoom($"{room}")).GetAwaiter().GetResult();
 
             int lost = bench.Relay(pairs, WarmUpSeconds);
+
+            // Real players do not share one heap, so pauses of this process's collector are kept out of the server's figures.
+            GC.TryStartNoGCRegion(UncollectedBytes);
             lost += bench.Relay(pairs, seconds);
 
             Report.Figure("server.players", pairs.Sum(pair => pair.Count(link => !link.Ended.IsCompleted)));
