@@ -1,3 +1,4 @@
+using Norvane.UI.MenuSystem;
 using Orl.Core;
 using Orl.Utils;
 
@@ -39,7 +40,11 @@ public sealed class ConnectionManager : Component
         if (AppController.s_Quitting)
             return;
 
-        // WIRE: InfoPopup.ShowPopup("", Utils.GetTranslation("PopUp/Text/NoConnection"), () => { InfoPopup.Hide(); MenuManager.Instance.ResetToMainMenu(); });
+        InfoPopup.ShowPopup("", Utils.GetTranslation("PopUp/Text/NoConnection"), static () =>
+        {
+            InfoPopup.Hide();
+            MenuManager.Instance.ResetToMainMenu();
+        });
     }
 
     public void ManualConnectionCheck()

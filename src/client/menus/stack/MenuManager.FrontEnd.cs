@@ -11,29 +11,32 @@ public sealed partial class MenuManager
 {
     private const float CompanionMusicFadeSeconds = 5;
 
+    private bool m_EscapeBeganOnMainMenu;
+    private bool? m_MusicBeforeCompanionPlay;
+
     /// <summary>With a node here the manager only activates it, and opens no screen.</summary>
     public Node? DebugObject { get; init; }
 
     public bool DebugGame => DebugObject is not null;
-
-    /// <summary>The first thing to open, once input is ready.</summary>
-    public Action OpenFirstScreen { get; init; } = static () =>
-    {
-        // WIRE: MainMenu.Show(null); (stack)
-    };
 
     // WIRE: public AnimationsOverlay AnimationsOverlay { get; private set; }, and the five banner templates as static Template<T>s (match)
     public bool timeWarning { get; private set; }
 
     public void ResetToMainMenu()
     {
-        // WIRE: AppController.Instance.Multiplayer.LeaveRoom(); (stack)
+        AppController.Instance.Multiplayer.LeaveRoom();
         ResourceSystem.UnloadAllWithTag(ContextTag.InGame);
         FeedbackController.Instance.ForceResetFlag();
         ResetMusicFromLM();
         AudioSystem.Instance.PlayAudioFile(EAudioFile.MusicFrontend);
-        // WIRE: music volume, reset, show, reload (stack)
+        AudioSystem.Instance.SetMusicVolume(AppController.Instance.User.gameSettings.musicVolume);
+        ResetToMenu<MainMenu>();
+        MainMenu.Show();
+        MainMenu.Instance?.ClearLastFocusObject();
+        ReloadMainMenu();
     }
+
+    public void ReloadMainMenu() => (Top as MainMenu)?.Reload();
 
     public void ResetForRematch()
     {
@@ -64,12 +67,28 @@ public sealed partial class MenuManager
     /// <summary>Silences a companion's music for as long as the shared screen plays its own.</summary>
     public void MuteMusicForLM()
     {
-        // WIRE: user settings (stack)
+        var user = AppController.Instance.User;
+        m_MusicBeforeCompanionPlay ??= user.gameSettings.music;
+        if (user.gameSettings.music)
+            AudioSystem.Instance.FadeMusicToValue(0, CompanionMusicFadeSeconds, SwitchOff);
+        else
+            SwitchOff();
+
+        void SwitchOff()
+        {
+            if (m_MusicBeforeCompanionPlay is not null)
+                user.SetGameSettings(user.gameSettings with { music = false });
+        }
     }
 
     public void ResetMusicFromLM()
     {
-        // WIRE: user settings (stack)
+        if (m_MusicBeforeCompanionPlay is not { } music)
+            return;
+
+        m_MusicBeforeCompanionPlay = null;
+        var user = AppController.Instance.User;
+        user.SetGameSettings(user.gameSettings with { music = music });
     }
 
     protected override void OnCreated()
@@ -117,12 +136,17 @@ public sealed partial class MenuManager
     {
         ControllerInputCursor.Instance.AddCursorSuppressor(this);
         ControllerInputManager.Instance.AddInputSuppressor(this);
-        OpenFirstScreen();
+        MainMenu.Show();
     }
 
     /// <summary>Only a press that began on the main menu counts, or the one that closed a popup over it would also ask to leave.</summary>
     private void HandleEscape()
     {
-        // WIRE: main menu (stack)
+        var input = Engine.Current.Input;
+        var mainMenu = IsAnimating() ? null : Top as MainMenu;
+        if (input.WasPressed(Key.Escape))
+            m_EscapeBeganOnMainMenu = mainMenu is not null;
+        if (input.WasReleased(Key.Escape) && m_EscapeBeganOnMainMenu)
+            mainMenu?.ShowExitPopup();
     }
 }

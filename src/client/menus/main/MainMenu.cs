@@ -1,0 +1,290 @@
+using Norvane.Audio;
+using Norvane.Data;
+using Norvane.Missions;
+using Orl.Debugging;
+using Orl.Input;
+using Orl.Storage;
+using static Norvane.UI.MenuSystem.MenuAnimator;
+
+namespace Norvane.UI.MenuSystem;
+
+/// <summary>The front screen, to which every road returns: the player's standing and missions, and the ways to play.</summary>
+public sealed partial class MainMenu : Menu<MainMenu>
+{
+    private const string Channel = "MainMenu";
+    private const string DefaultCommander = "ENG";
+    private const float NameCheckInterval = 3;
+
+    private MenuArgs m_MenuArgs = new();
+    private string m_DisplayedCommander = "";
+    private Node? m_LastFocusObject;
+    private LoadingIcon? m_LoadingIcon;
+    private float m_NameCheckCountdown;
+    private bool m_WaitsForName = true;
+    private bool m_RatePromptDue;
+
+    private static User User => AppController.Instance.User;
+
+    public static void Show(MenuArgs? args = null) => Open(args);
+
+    public static void Hide() => Close();
+
+    /// <summary>The room that an invitation names: the whole of a bare code, or the third field of a longer one.</summary>
+    public static string? RoomCodeOf(string invitation) =>
+        invitation.Contains('_') ? invitation.Split('_') is [_, _, { Length: > 0 } code, ..] ? code : null : invitation;
+
+    public override void Setup()
+    {
+        base.Setup();
+        m_MenuArgs = m_BaseArgs as MenuArgs ?? new MenuArgs();
+        m_MenuArgs.LobbyCode = null;
+
+        if (string.IsNullOrEmpty(User.equipedArenaId))
+            User.SetEquipedArena(Engine.Current.Random.Pick(Utils.GetAvailableArenas()));
+
+        var session = AppController.Instance.Multiplayer;
+        if (session.Controller.IsInRoom())
+            session.LeaveRoom();
+
+        QaMarker.Write("MAIN MENU REACHED");
+        PersistentStorage.Save();
+    }
+
+    /// <summary>Shows the profile afresh.</summary>
+    public void Reload()
+    {
+        // The cloud copy can arrive at any time, and must not take the keys away from whatever is being played.
+        if (IsOnTop)
+            ControllerInputManager.Instance.RequestFocusChangeToSelector(this);
+        ShowProfile(forceCommander: true);
+    }
+
+    public void ClearLastFocusObject() => m_LastFocusObject = null;
+
+    public void ShowExitPopup() => Prompt.Ask("PopUp/Text/LeaveApp", static () =>
+    {
+        AppController.s_Quitting = true;
+        Engine.Current.Quit();
+    });
+
+    public void GenerateBugTestMissions(int m)
+    {
+        MissionSystem.Instance.CreateBugTestMissions(m);
+        _UpdateMissionList();
+    }
+
+    public void SetFBSprite(object? picture)
+    {
+        if (picture is Sprite sprite)
+            m_PlayerBadge.SetAvatar(sprite);
+    }
+
+    public override void OnBackPressed()
+    {
+    }
+
+    public override Node GetFocusObject() => m_LastFocusObject ?? m_SinglePlayerButton.Node;
+
+    public void OnSoloPlayClicked() => ChooseMode(m_SinglePlayerButton, EVariation.Solo);
+
+    public void OnMatchmakingClicked()
+    {
+        var connected = ConnectionManager.Instance.connected;
+        M.Log(Channel, connected ? "HasConnection == true" : "HasConnection == false");
+        if (connected)
+            ChooseMode(m_MatchmakingButton, EVariation.Matchmaking);
+        else
+            ConnectionManager.Instance.LostConnectionPopup();
+    }
+
+    public void OnInviteFriendClicked()
+    {
+        if (!ConnectionManager.Instance.connected)
+        {
+            ConnectionManager.Instance.LostConnectionPopup();
+            return;
+        }
+
+        LeaveBy(m_InviteFriendsButton);
+        ShowInviteScreen(EAnimation.NoOverride);
+    }
+
+    public void OnCommanderSelectionClicked()
+    {
+        m_LastFocusObject = m_SelectCommanderButton.Node;
+        // WIRE: CommanderSelectionMenu.Show(m_MenuArgs); (lobby)
+    }
+
+    public void OnProfileClicked()
+    {
+        LeaveBy(m_ProfileButton);
+        // WIRE: ProfileMenu.Show(); (rewards)
+    }
+
+    public void OnSettingsClicked()
+    {
+        LeaveBy(m_SettingsButton);
+        // WIRE: SettingsMenu.Show(); (rewards)
+    }
+
+    protected override IReadOnlyList<Selectable> GetInteractableElements() =>
+        [m_SinglePlayerButton, m_MatchmakingButton, m_InviteFriendsButton, m_SelectCommanderButton, m_SettingsButton, m_ProfileButton, m_QuitButton];
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        AppController.Instance.ReloadEvent += OnReloadEvent;
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        AppController.Existing?.ReloadEvent -= OnReloadEvent;
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        m_Logo.Sprite = ResourceManager.LoadResource<Sprite>(
+            $"{Localization.Language.Code[..2]}_LOGO.png", "Textures/Splash/Logo/", "norvane_logos", ContextTag.Frontend);
+        ShowProfile(forceCommander: false);
+        m_RatePromptDue = true;
+        // WIRE: GameController.Instance.SetMainMenuBackground(true, true); (match)
+        User.Save(doOnlineSave: true);
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (m_WaitsForName)
+            WaitForName();
+
+        // What the menu opens by itself waits until it is alone and at rest: it is also activated in the middle of a reset.
+        if (!IsOnTop || MenuManager.Instance.IsAnimating())
+            return;
+
+        if (m_RatePromptDue)
+            OfferRating();
+        else if (ConnectionManager.Instance.connected)
+            _CheckFriendInvites();
+    }
+
+    protected override void HandleInput()
+    {
+        base.HandleInput();
+        if (!ControllerInputManager.Instance.GetButtonDown(InputActionIds.Action.MenuOpenSettings))
+            return;
+
+        OnSettingsClicked();
+        AudioSystem.Instance.PlayAudioFile(EAudioFile.SoundButtonGeneralPress, interruptPlaying: false);
+    }
+
+    private void LeaveBy(Button button)
+    {
+        m_LastFocusObject = button.Node;
+        // WIRE: GameController.Instance.ClearBackgroundShips(); (match)
+    }
+
+    private void ChooseMode(Button button, EVariation variation)
+    {
+        m_MenuArgs.ClientType = EClientType.Standalone;
+        m_MenuArgs.SelectedVariation = variation;
+        LeaveBy(button);
+        GameModesMenu.Show(m_MenuArgs);
+    }
+
+    private void ShowInviteScreen(EAnimation animation)
+    {
+        m_MenuArgs.SelectedVariation = EVariation.InviteFriend;
+        // WIRE: InviteFriendMenu.Show(m_MenuArgs, animation); (together)
+    }
+
+    private void OfferRating()
+    {
+        m_RatePromptDue = false;
+        // WIRE: if (RateController.Instance.ShouldTriggerPopup()) RateController.Instance.ShowEnjoyingAppPopup(); (rewards)
+    }
+
+    private void _CheckFriendInvites()
+    {
+        var invitation = Preferences.GetString(AppController.InviteCodeKey, "");
+        if (invitation == "")
+            return;
+
+        Preferences.SetString(AppController.InviteCodeKey, "");
+        M.Log(Channel, $"received invite code: {invitation}");
+        if (RoomCodeOf(invitation) is { } code)
+            _JoinInviteGame(code);
+        else
+            M.LogWarning(Channel, "The invitation names no room.");
+    }
+
+    private void _JoinInviteGame(string code)
+    {
+        m_MenuArgs.LobbyCode = code;
+        ShowInviteScreen(EAnimation.None);
+    }
+
+    private void WaitForName()
+    {
+        if ((m_NameCheckCountdown -= Clock.DeltaTime) > 0)
+            return;
+
+        m_NameCheckCountdown = NameCheckInterval;
+        m_WaitsForName = string.IsNullOrEmpty(User.DisplayName);
+        m_PlayerNameLabel.Enabled = !m_WaitsForName;
+        if (m_WaitsForName)
+        {
+            m_LoadingIcon ??= new LoadingIcon().Scaled(0.5f).Under(m_PlayerNameLabel.Node);
+            return;
+        }
+
+        m_PlayerNameLabel.Text = Label.Escape(Utils.GetPlayerDisplayName());
+        m_LoadingIcon?.Node.Destroy();
+    }
+
+    private void OnReloadEvent()
+    {
+        M.Log(Channel, "On Reload Event");
+        Reload();
+        User.Save(doOnlineSave: true);
+    }
+
+    private void ShowProfile(bool forceCommander)
+    {
+        _UpdatePlayerInfo();
+        _UpdateEquipedCommander(forceCommander);
+        _UpdateMissionList();
+        m_FacebookButton.Withhold();
+    }
+
+    private void _UpdatePlayerInfo()
+    {
+        var name = Utils.GetPlayerDisplayName();
+        m_PlayerBadge.Init(User);
+        m_PlayerRankProgress.Init(User);
+        m_PlayerNameLabel.Text = Label.Escape(name);
+
+        var session = AppController.Instance.Multiplayer;
+        if (session.IsConnectedAndReady())
+            session.SetLocalPlayerDisplayName(name);
+    }
+
+    private void _UpdateEquipedCommander(bool force)
+    {
+        var id = User.equipedCommanderId is { Length: > 0 } equipped ? equipped : DefaultCommander;
+        if (id == m_DisplayedCommander && !force)
+            return;
+
+        m_Commander.Sprite = ResourceManager.LoadCommanderBaseTexture($"{id}_BASE", id, ContextTag.Frontend) ?? m_Commander.Sprite;
+        m_SelectCommanderButton.Caption.Translating($"General/Commander/{id}");
+        m_DisplayedCommander = id;
+    }
+
+    private void _UpdateMissionList()
+    {
+        m_MissionsContainer.Node.DestroyChildren();
+        foreach (var mission in MissionSystem.Instance.GetMissions().OfType<Mission>())
+            new MissionProgressBar().Under(m_MissionsContainer.Node).Init(mission);
+    }
+}

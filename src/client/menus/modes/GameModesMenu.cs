@@ -1,0 +1,173 @@
+using Norvane.Data;
+using Norvane.Network;
+using Orl.Debugging;
+using Orl.Network;
+
+namespace Norvane.UI.MenuSystem;
+
+/// <summary>The choice of Classic or Commanders, which then starts whatever the chosen way of playing needs: a room, a search or nothing.</summary>
+public sealed partial class GameModesMenu : Menu<GameModesMenu>
+{
+    private const string Channel = "GameModesMenu";
+    private const int LowestRoomCode = 1000;
+    private const int HighestRoomCode = 9999;
+    private const int RoomAttempts = 5;
+    private const byte PlayersInRoom = 2;
+
+    private MenuArgs m_MenuArgs = new();
+    private int m_RoomAttemptsLeft;
+
+    private static NorvaneMultiplayer Session => AppController.Instance.Multiplayer;
+
+    public static void Show(MenuArgs args) => Open(args);
+
+    public static void Hide()
+    {
+        M.LogWarning(Channel, "Unsubscribe");
+        Close();
+    }
+
+    public override void Setup()
+    {
+        base.Setup();
+        m_MenuArgs = m_BaseArgs as MenuArgs ?? new MenuArgs();
+        QaMarker.Write("GAME MODES MENU REACHED");
+    }
+
+    public override Node GetFocusObject() => GetLastSelectedObject() ?? m_ClassicModeButton.Node;
+
+    public override void OnBackPressed()
+    {
+        if (m_MenuArgs.SelectedVariation == EVariation.InviteFriend)
+        {
+            m_MenuArgs.LobbyCode = null;
+            Session.LeaveRoom();
+        }
+
+        base.OnBackPressed();
+    }
+
+    public void OnClassicModeSelected() => SelectMode(EGameMode.Classic, m_ClassicModeButton);
+
+    public void OnCommanderModeSelected() => SelectMode(EGameMode.Commanders, m_CommandersModeButton);
+
+    public void OnSteamResizeDone() => Node.Get<Animator>()?.Enabled = false;
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        SetButtonsEnabled(true);
+        M.Log(Channel, "Subscribe");
+        Session.Controller.OnPlayerEnteredRoomEvent += _OnPlayerEnteredRoom;
+        Session.Controller.OnPlayerLeftRoomEvent += _OnPlayerLeftRoom;
+        Session.Controller.OnDisconnectedEvent += _OnDisconnected;
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        M.Log(Channel, "Unsubscribe");
+        if (AppController.Existing?.Multiplayer.Controller is not { } controller)
+            return;
+
+        controller.OnPlayerEnteredRoomEvent -= _OnPlayerEnteredRoom;
+        controller.OnPlayerLeftRoomEvent -= _OnPlayerLeftRoom;
+        controller.OnDisconnectedEvent -= _OnDisconnected;
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (TakesMessages && Session.DequeueNetworkMessage() is { Code: (byte)NorvaneMessage.EMESSAGETYPE.ENTER_HEAD_TO_HEAD } message)
+            OnCardReceived(message);
+    }
+
+    /// <summary>Leaves a room that is left over from an earlier attempt, and says whether there was one.</summary>
+    private static bool _ExitDanglingRoom()
+    {
+        if (InfoPopup.Instance is { IsOnTop: true })
+            InfoPopup.Hide();
+        return !Session.Controller.IsConnectedAndReady() && Session.Controller.IsInRoom() && Session.Controller.LeaveRoom();
+    }
+
+    private static void _OnPlayerLeftRoom(NetworkPlayer player) => Log.Info($"player left room: {player.DisplayName}");
+
+    private void _OnDisconnected(IMultiplayerController.EDisconnectCause cause, string message)
+    {
+        if (IsOnTop && Session.WasConnected)
+            InfoPopup.ShowPopup("", Utils.GetTranslation("PopUp/Text/LostConnection"), static () => _ExitDanglingRoom());
+    }
+
+    private void SetButtonsEnabled(bool enabled) => m_ClassicModeButton.Interactable = m_CommandersModeButton.Interactable = enabled;
+
+    private void SelectMode(EGameMode mode, Button button)
+    {
+        var variation = m_MenuArgs.SelectedVariation;
+        var isStillLeaving = _ExitDanglingRoom() && !Session.Controller.IsConnectedAndReady();
+        if (isStillLeaving && variation != EVariation.Solo)
+            return;
+
+        SetButtonsEnabled(false);
+        m_MenuArgs.SelectedGameMode = mode;
+        m_LastSelectedObject = button.Node;
+        switch (variation)
+        {
+            case EVariation.Solo:
+                ShowArenas();
+                break;
+            case var _ when !ConnectionManager.Instance.connected:
+                ConnectionManager.Instance.LostConnectionPopup();
+                break;
+            case EVariation.InviteFriend:
+                m_RoomAttemptsLeft = RoomAttempts;
+                _CreateRoom();
+                break;
+            case EVariation.Matchmaking:
+                StartMatchmaking();
+                break;
+            case EVariation.LocalMultiplayer:
+                // WIRE: LMConnectAppMenu.Show(m_MenuArgs); (together)
+                break;
+        }
+    }
+
+    private void ShowArenas()
+    {
+        // WIRE: ArenaSelectionMenu.Show(m_MenuArgs); (lobby)
+    }
+
+    private void _CreateRoom()
+    {
+        while (m_RoomAttemptsLeft-- > 0 && Session.IsConnectedAndReady())
+        {
+            var code = Engine.Current.Random.Range(LowestRoomCode, HighestRoomCode + 1);
+            if (Session.CreateRoom(code.ToString(), _OnRoomCreated, PlayersInRoom))
+                return;
+        }
+
+        ReportFailure("PopUp/Text/RoomNotCreated");
+    }
+
+    private void _OnRoomCreated(int result)
+    {
+        if (!TakesMessages)
+            return;
+
+        if (result == NorvaneMultiplayer.RoomFailed)
+        {
+            _CreateRoom();
+        }
+        else if (result == NorvaneMultiplayer.RoomJoined)
+        {
+            Session.MakeRoomPublic(wasVisible: false);
+            ShowArenas();
+        }
+    }
+
+    private void ReportFailure(string term)
+    {
+        SetButtonsEnabled(true);
+        if (IsOnTop)
+            InfoPopup.ShowPopup("", Utils.GetTranslation(term));
+    }
+}
