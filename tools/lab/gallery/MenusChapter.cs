@@ -12,7 +12,7 @@ internal sealed class MenusChapter : IGalleryChapter
         OverMainMenu("menus/main-new-player", () => { }),
         OverMainMenu("menus/main", () =>
         {
-            AppController.Instance.User.stars = 59;
+            AppController.Instance.User.stars = 63;
             MainMenu.Instance!.Reload();
         }),
         OverMainMenu("menus/modes", () => MainMenu.Instance!.OnSoloPlayClicked()),

@@ -8,7 +8,7 @@ public sealed partial class MainMenu
     private readonly Picture m_Logo = Kit.Art().Named("Logo");
     private readonly Picture m_Commander = Kit.Art().Named("Commander");
     private readonly PlayerBadge m_PlayerBadge = new(size: 112, showsAvatar: false);
-    private readonly Label m_PlayerNameLabel = Kit.Heading(size: 38).Named("PlayerName").LeftAligned();
+    private readonly Label m_PlayerNameLabel = Kit.PlayerName(38).Named("PlayerName").LeftAligned();
     private readonly RankProgressBar m_PlayerRankProgress = new(height: 28);
     private readonly RowLayout m_MissionsContainer = Kit.Row(28).Named("Missions").Fixed(Anchor.Left);
     private readonly FacebookButton m_FacebookButton = new();

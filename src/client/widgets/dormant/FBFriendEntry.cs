@@ -6,7 +6,7 @@ public sealed class FBFriendEntry : Component
     private const int NameLength = 15;
 
     private readonly Picture m_Avatar = new() { Fit = PictureFit.Cover };
-    private readonly Label m_NameLabel = Kit.Heading(size: 34).Named("Name").LeftAligned();
+    private readonly Label m_NameLabel = Kit.PlayerName(34).LeftAligned();
     private readonly Button m_InviteButton;
     private Action<string>? m_OnEntryClicked;
     private string m_Id = "";

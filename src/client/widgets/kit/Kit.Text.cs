@@ -18,6 +18,9 @@ public static partial class Kit
     /// <summary>The gold heading of a panel.</summary>
     public static Label Section(string? term = null, float size = 32) => Heading(term, size).Named("Section").Tinted(Palette.Gold);
 
+    /// <summary>A player's name, which keeps its own capitals: they are all that parts its words.</summary>
+    public static Label PlayerName(float size = 40) => Lettering(Typeface.Heading, size).Named("Name");
+
     /// <summary>Sentences.</summary>
     public static Label Body(string? term = null, float size = 30) => Lettering(Typeface.Body, size).Named("Text").Translating(term);
 

@@ -7,7 +7,7 @@ public sealed class PlayerConnectedController : Component
 {
     private const float EmptyAlpha = 0.5f;
 
-    private readonly Label m_PlayerNameLabel = Kit.Heading(size: 38).Named("Name");
+    private readonly Label m_PlayerNameLabel = Kit.PlayerName(38);
     private readonly Picture m_ConnectedStatusImage = Kit.Art().Named("Status");
     private readonly Node m_PlayerReadyElements;
 

@@ -9,7 +9,7 @@ public sealed class PlayerPanel : Component
     private const float BadgeRoom = 152;
 
     private readonly PlayerBadge m_PlayerBadge = new(BadgeSize);
-    private readonly Label m_PlayerNameLabel = Kit.Heading(size: 42).Named("Name");
+    private readonly Label m_PlayerNameLabel = Kit.PlayerName(42);
     private readonly Shape m_CPUIcon;
     private LoadingIcon? m_LoadingIcon;
 
