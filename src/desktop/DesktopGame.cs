@@ -40,8 +40,8 @@ internal static class DesktopGame
             server?.Settled.Wait();
 
         using Engine.Scope scope = engine.Enter();
-        window?.Attach(engine);
         Launcher.Start(options.Launch);
+        window?.Attach(engine);
         return FrameLoop.Run(engine, window, options.TimeScale);
     }
 }

@@ -55,7 +55,9 @@ public sealed partial class AppController : Singleton<AppController>
 
     protected override void OnCreated()
     {
-        SteamController.Instance.Init(Engine.Current.Setting(WebApiKeySetting));
+        // Most installations have no key and need none, so its absence is not worth a warning at every start.
+        if (Engine.Current.Setting(WebApiKeySetting) is { Length: > 0 } key)
+            SteamController.Instance.Init(key);
 
         Multiplayer = new NorvaneMultiplayer(initNetworking: true, BuildMetadata.MULTIPLAYER_VERSION);
         MatchServices.Current.Session = Multiplayer;

@@ -1,3 +1,4 @@
+using Orl.Utils;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -102,9 +103,10 @@ public sealed unsafe class GameWindow : IHost, IDisposable
     {
         m_Engine = engine;
         m_Renderer = new Renderer(engine);
+        if (AssetBundle.OpenShipped("app")?.Load<Sprite>("Icon.svg") is { } icon)
+            RoutineExecutor.Instance.StartRoutine(ShowIcon(icon));
         m_Input = new InputReader(engine, Window);
         m_Sound = new SoundDevice(engine.GetLocal<AudioMixer>());
-        ShowIcon();
     }
 
     public void ReadEvents() => m_Input?.ReadEvents();
@@ -152,13 +154,18 @@ public sealed unsafe class GameWindow : IHost, IDisposable
 
     private bool Has(SDL_WindowFlags flag) => (SDL_GetWindowFlags(Window) & flag) != 0;
 
-    private void ShowIcon()
+    /// <summary>Drawn on another thread, which also has the vector reader ready by the time that the first picture needs it.</summary>
+    private IEnumerator<Wait> ShowIcon(Sprite sprite)
     {
-        if (AssetBundle.OpenShipped("app")?.Load<Sprite>("Icon.svg") is not { } sprite)
-            return;
+        var drawing = Task.Run(() => sprite.Rasterize(IconSize, IconSize));
+        yield return Wait.For(drawing);
+        using var bitmap = drawing.Result;
+        SetIcon(bitmap);
+    }
 
-        using SKBitmap bitmap = sprite.Rasterize(IconSize, IconSize);
-        SDL_Surface* icon = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+    private void SetIcon(SKBitmap bitmap)
+    {
+        var icon = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
         SDL_SetWindowIcon(Window, icon);
         SDL_DestroySurface(icon);
     }
