@@ -1,0 +1,101 @@
+using Norvane.Data;
+using Norvane.Ranks;
+using Norvane.UI;
+
+namespace Norvane.Tests.Widgets;
+
+/// <summary>The badges, bars, toggles and buttons that several screens share.</summary>
+public sealed class WidgetTests : IDisposable
+{
+    private readonly TestHost m_Host = new TestHost().WithFoundation();
+
+    public void Dispose() => m_Host.Dispose();
+
+    [Theory]
+    [InlineData(0, "IconBadge_0_orange", 0, 1.1f)]
+    [InlineData(7, "IconBadge_7", 2, 0.98f)]
+    [InlineData(10, "IconBadge_10", 5, 0.98f)]
+    [InlineData(80, "IconBadge_75", 5, 0.73f)]
+    public void ABadgeShowsItsRank(int rank, string picture, int stars, float scale)
+    {
+        var badge = new PlayerBadge();
+        badge.SetLabel(rank);
+        badge.SetBadge(rank, adjustScale: true, PlayerBadge.CompanionAppBadge.Player2);
+
+        Assert.Equal(picture, Path.GetFileNameWithoutExtension(badge.Badge.Sprite!.Name));
+        Assert.Equal(stars, badge.Badge.Node.Children.Count(child => child is { Name: "Star", ActiveSelf: true }));
+        Assert.Equal(($"{rank}", rank > 0, scale), (badge.RankLabel.Text, badge.RankLabel.Node.ActiveSelf, badge.Badge.Node.Scale.X));
+    }
+
+    [Fact]
+    public void APanelSwapsItsSpinnerForTheProfileAndShowsANameLiterally()
+    {
+        var panel = new PlayerPanel().Under(m_Host.Scene);
+        panel.SetPlayerInfoAfterFetching()(new User());
+        m_Host.Step();
+        var name = panel.Node.Find("Name")!.Require<Label>();
+        Assert.Equal(("Opponent", null), (name.Text, panel.Node.FindFirst<LoadingIcon>()));
+
+        panel.SetPlayerInfo("<size=900>Big Name", 3, null);
+        Assert.Equal("<size=900>Big", name.PlainText);
+    }
+
+    [Fact]
+    public void ABarRisesOnceAndNeverShowsMoreThanItsMaximum()
+    {
+        var bar = new ProgressBar(Palette.Gold) { MaxValue = 1200, Value = 1199 }.Under(m_Host.Scene);
+        var finished = 0;
+        Assert.True(bar.UpdateProgress(2, animate: true, () => finished++));
+        bar.AnimateProgress(2, () => finished++);
+        m_Host.Run(3);
+
+        Assert.Equal(1201, bar.Value, 0.05f);
+        Assert.Equal((1, "1,200/1,200"), (finished, bar.Node.FindFirst<Label>()!.Text));
+    }
+
+    [Fact]
+    public void ARankBarThatIsResetAfterARankUpMatchesAFreshOne()
+    {
+        RankProgressBar reset = new(), fresh = new();
+        for (var rank = 1; rank <= RankSystem.maxRank + 1; rank++)
+        {
+            reset.ResetForRank(rank + 1);
+            fresh.Init(new User { stars = RankSystem.GetTotalStarsToRank(rank) });
+            Assert.Equal((fresh.Value, fresh.MaxValue), (reset.Value, reset.MaxValue));
+        }
+    }
+
+    [Fact]
+    public void LanguagesFollowTheSelectionAroundTheirRow()
+    {
+        var control = new SwitchLanguageSettingsControl().Under(m_Host.Scene);
+        control.Init(["English", "German", "French"], "French");
+        var toggles = control.Node.FindAll<Toggle>();
+        var label = Kit.Body("PopUp/Button/Yes").Under(m_Host.Scene);
+        var rewritten = Kit.Body("PopUp/Button/Yes").Saying("12").Under(m_Host.Scene);
+
+        toggles[2].Select();
+        m_Host.Tap(Key.Right);
+        m_Host.Tap(Key.Right);
+
+        Assert.Equal([false, true, false], toggles.Select(toggle => toggle.IsOn));
+        Assert.Equal(("Ja", "12"), (label.Text, rewritten.Text));
+    }
+
+    [Fact]
+    public void AShapedButtonNeedsPressAndReleaseOnItsShape()
+    {
+        var clicks = 0;
+        var image = new Picture();
+        var button = new NonRectangularButton { targetImage = image }
+            .With(image, new ColliderDetectMouseover(), new HitPolygon(new(-50, -50), new(50, -50), new(0, 50)))
+            .Under(m_Host.Scene);
+        button.onClick += () => clicks++;
+        var (inside, outside) = (button.Node.Position, button.Node.ToWorld(new(45, 45)));
+
+        m_Host.Drag(inside, outside);
+        m_Host.Drag(outside, inside);
+        m_Host.Click(inside);
+        Assert.Equal(1, clicks);
+    }
+}
