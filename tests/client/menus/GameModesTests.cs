@@ -84,7 +84,7 @@ public sealed class GameModesTests : IDisposable
         second.AllowError("CreateRoomFailed");
         second.Click("ClassicButton");
         m_Server.Run(1);
-        Assert.Equal((room, room is null), (Session.Controller.GetRoomName(), InfoPopup.Instance is not null));
+        Assert.Equal((room, room is null), (Session.Controller.IsInRoom() ? Session.Controller.GetRoomName() : null, InfoPopup.Instance is not null));
     }
 
     [Theory]
