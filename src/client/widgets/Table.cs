@@ -19,5 +19,6 @@ public abstract class Table<T> : Component where T : Component
     /// <summary>Every row, in the order added.</summary>
     public IReadOnlyList<T> Entries => m_Entries;
 
-    protected virtual void _AddEntry(T entry, bool isHeader) => m_Entries.Add(entry.Under(isHeader ? m_TableHeader : m_TableBody).Scaled(1));
+    protected virtual void _AddEntry(T entry, bool isHeader) =>
+        m_Entries.Add(entry.Under(isHeader ? m_TableHeader : m_TableBody).Scaled(1));
 }

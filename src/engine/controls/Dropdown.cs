@@ -54,13 +54,15 @@ public class Dropdown(Label caption, Func<IReadOnlyList<string>, Node> buildList
         if (IsOpen || Options.Count == 0)
             return;
 
-        Node list = buildList(Options).Named("List");
-        List<ToggleButton> entries = list.FindAll<ToggleButton>();
+        var list = buildList(Options).Named("List");
+        var entries = list.FindAll<ToggleButton>();
         entries[m_Value].SetWithoutNotify(true);
-        foreach ((int index, ToggleButton entry) in entries.Index())
+        foreach ((int index, var entry) in entries.Index())
             entry.Activated += () => Pick(index);
 
-        Button outside = new Button(Close) { Navigation = Navigation.None }.Named("Outside").Sized(Engine.Current.VisibleArea.Size.Length() * 4);
+        var outside = new Button(Close) { Navigation = Navigation.None }
+            .Named("Outside")
+            .Sized(Engine.Current.VisibleArea.Size.Length() * 4);
         m_Overlay = new Node("Overlay", new Canvas { SortOrder = ListSortOrder }, new NavigationScope(), new ToggleButtonGroup())
             .Fill()
             .Containing(outside, list.With(new PointerTarget()));
@@ -78,7 +80,7 @@ public class Dropdown(Label caption, Func<IReadOnlyList<string>, Node> buildList
             return;
 
         m_Overlay = null;
-        Navigator navigator = Engine.Current.Navigator;
+        var navigator = Engine.Current.Navigator;
         navigator.Dismiss = null;
         if (navigator.Selected?.IsWithin(overlay) == true)
             navigator.Select(m_HadFocus ? Node : null);

@@ -53,7 +53,7 @@ public class ScrollArea : PointerTarget, IDragHandler, IWheelHandler
     {
         get
         {
-            Vector2 corner = Content.LocalPosition + new Vector2(Content.Rect.Left, Content.Rect.Top);
+            var corner = Content.LocalPosition + new Vector2(Content.Rect.Left, Content.Rect.Top);
             return new Vector2(Viewport.Rect.Left - corner.X, corner.Y - Viewport.Rect.Top);
         }
         set => Content.AnchoredPosition += (value - Offset) * new Vector2(Horizontal ? -1 : 0, Vertical ? 1 : 0);
@@ -62,8 +62,8 @@ public class ScrollArea : PointerTarget, IDragHandler, IWheelHandler
     /// <summary>Scrolls just far enough to show a node of the content.</summary>
     public void Reveal(Node node)
     {
-        Rect view = Viewport.Rect;
-        Rect item = Rect.Enclosing(Viewport.ToLocal(node.WorldRect.Min), Viewport.ToLocal(node.WorldRect.Max)).Grown(FocusMargin);
+        var view = Viewport.Rect;
+        var item = Rect.Enclosing(Viewport.ToLocal(node.WorldRect.Min), Viewport.ToLocal(node.WorldRect.Max)).Grown(FocusMargin);
         float right = Math.Min(Math.Max(item.Right - view.Right, 0), item.Left - view.Left);
         float down = Math.Min(Math.Max(view.Bottom - item.Bottom, 0), view.Top - item.Top);
         JumpTo(Offset + new Vector2(right, down));
@@ -91,7 +91,7 @@ public class ScrollArea : PointerTarget, IDragHandler, IWheelHandler
     public virtual void OnWheel(Vector2 notches)
     {
         // A plain wheel also drives an area that only scrolls sideways. The push is the one that friction spends over one step.
-        Vector2 push = Vertical ? new Vector2(notches.X, -notches.Y) : new Vector2(notches.X - notches.Y, 0);
+        var push = Vertical ? new Vector2(notches.X, -notches.Y) : new Vector2(notches.X - notches.Y, 0);
         m_Velocity += push * WheelStep * Friction;
     }
 
@@ -112,7 +112,7 @@ public class ScrollArea : PointerTarget, IDragHandler, IWheelHandler
         }
         else if (m_Velocity != Vector2.Zero)
         {
-            Vector2 wanted = offset + (m_Velocity * seconds);
+            var wanted = offset + (m_Velocity * seconds);
             Offset = Limit(wanted);
             bool goesOn = m_Velocity.Length() > RestSpeed && Vector2.Distance(Offset, offset) > 0.01f;
             m_Velocity *= goesOn ? MathF.Exp(-Friction * seconds) : 0;
@@ -121,7 +121,7 @@ public class ScrollArea : PointerTarget, IDragHandler, IWheelHandler
 
     private void FollowFocus()
     {
-        Node? focus = Engine.Current.Navigator.Selected;
+        var focus = Engine.Current.Navigator.Selected;
         if (FollowsFocus && focus != m_LastFocus && focus?.IsWithin(Content) == true)
             Reveal(focus);
         m_LastFocus = focus;

@@ -48,8 +48,8 @@ public class Selectable : PointerTarget, IHoverHandler, IPressHandler, ISelectHa
     /// <summary>Where the selection would go from here. A named neighbour that is hidden or disabled passes it on.</summary>
     public Selectable? FindNeighbour(MoveDirection direction)
     {
-        Navigator navigator = Engine.Current.Navigator;
-        Selectable? next = Navigation[direction];
+        var navigator = Engine.Current.Navigator;
+        var next = Navigation[direction];
         for (int hops = navigator.Controls.Count; next is { IsInteractable: false } && hops > 0; hops--)
             next = next.Navigation[direction];
 
@@ -82,7 +82,9 @@ public class Selectable : PointerTarget, IHoverHandler, IPressHandler, ISelectHa
 
     public virtual void OnMove(MoveDirection direction) => FindNeighbour(direction)?.Select();
 
-    /// <summary>Does what a click does, and looks pressed for a moment. A control takes the confirm key by being an <see cref="ISubmitHandler"/>.</summary>
+    /// <summary>
+    /// Does what a click does, and looks pressed for a moment. A control takes the confirm key by being an <see cref="ISubmitHandler"/>.
+    /// </summary>
     public void OnSubmit()
     {
         if (!IsInteractable)

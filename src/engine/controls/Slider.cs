@@ -70,7 +70,7 @@ public class Slider : Selectable, IDragHandler
 
     public void OnDrag(Vector2 position)
     {
-        Node track = Handle?.Parent ?? Node;
+        var track = Handle?.Parent ?? Node;
         if (IsInteractable && track.Rect.Width > 0)
             NormalizedValue = (track.ToLocal(position).X - track.Rect.Left) / track.Rect.Width;
     }

@@ -35,7 +35,7 @@ public class ToggleButton : Selectable, ISubmitHandler
         m_IsOn = isOn;
         if (isOn)
         {
-            foreach (ToggleButton other in Group?.Members.Where(member => member != this) ?? [])
+            foreach (var other in Group?.Members.Where(member => member != this) ?? [])
                 other.Set(false, notify);
         }
 

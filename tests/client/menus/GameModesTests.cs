@@ -33,7 +33,9 @@ public sealed class GameModesTests : IDisposable
         Assert.EndsWith(MenuArgs.ClassicSuffix, firstArgs.SelectedArenaId);
         Assert.Equal(firstArgs.SelectedArenaId, secondArgs.SelectedArenaId);
         Assert.Equal(firstArgs.PlayersInfo!.Select(card => card.Id), secondArgs.PlayersInfo!.Select(card => card.Id).Reverse());
-        Assert.Equal((firstName, false, 0), (secondArgs.OpponentInfo!.DisplayName, secondArgs.OpponentInfo.IsFakeMPMatch, secondArgs.TurnTime));
+        Assert.Equal(
+            (firstName, false, 0),
+            (secondArgs.OpponentInfo!.DisplayName, secondArgs.OpponentInfo.IsFakeMPMatch, secondArgs.TurnTime));
     }
 
     [Fact]
@@ -84,7 +86,9 @@ public sealed class GameModesTests : IDisposable
         second.AllowError("CreateRoomFailed");
         second.Click("ClassicButton");
         m_Server.Run(1);
-        Assert.Equal((room, room is null), (Session.Controller.IsInRoom() ? Session.Controller.GetRoomName() : null, InfoPopup.Instance is not null));
+        Assert.Equal(
+            (room, room is null),
+            (Session.Controller.IsInRoom() ? Session.Controller.GetRoomName() : null, InfoPopup.Instance is not null));
     }
 
     [Theory]

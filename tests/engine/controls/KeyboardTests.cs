@@ -64,7 +64,10 @@ public sealed class KeyboardTests : IDisposable
     public void AFieldFiltersLimitsEditsAndPastesAndKeepsItsKeysFromTheScreen()
     {
         var label = new Label().Fill();
-        var field = new TextField(label) { CharacterLimit = 4, Accepts = char.IsAsciiDigit }.Sized(300, 60).Containing(label).Under(m_Host.Scene);
+        var field = new TextField(label) { CharacterLimit = 4, Accepts = char.IsAsciiDigit }
+            .Sized(300, 60)
+            .Containing(label)
+            .Under(m_Host.Scene);
         string? submitted = null;
         field.Submitted += text => submitted = text;
 

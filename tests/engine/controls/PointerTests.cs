@@ -94,10 +94,7 @@ public sealed class PointerTests : IDisposable
     public void ADropdownPicksFromItsListAndClosesUnchangedOnEscapeOrAClickOutside()
     {
         var caption = new Label();
-        var dropdown = new Dropdown(caption, options => new ColumnLayout().Sized(100, 300).Containing(options.Select(option => new ToggleButton().Named(option))).Node)
-        {
-            Options = ["Small", "Medium", "Large"],
-        };
+        var dropdown = new Dropdown(caption, BuildList) { Options = ["Small", "Medium", "Large"] };
         var behind = new Button(() => m_Clicks++).At(Anchor.TopLeft);
         m_Host.Scene.Containing(dropdown.Containing(caption), behind);
 
@@ -111,5 +108,8 @@ public sealed class PointerTests : IDisposable
         m_Host.Click(behind);
 
         Assert.Equal((2, "Large", false, 0), (dropdown.Value, caption.Text, dropdown.IsOpen, m_Clicks));
+
+        static Node BuildList(IReadOnlyList<string> options) =>
+            new ColumnLayout().Sized(100, 300).Containing(options.Select(option => new ToggleButton().Named(option))).Node;
     }
 }

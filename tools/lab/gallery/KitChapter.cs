@@ -40,13 +40,17 @@ internal sealed class KitChapter : IGalleryChapter
             choices,
             Captioned(Kit.LinkButton(null), "Read the terms"));
 
-        var log = Kit.ScrollList(8, Enumerable.Range(1, 12).Select(turn => Kit.Tile(Kit.Body().Saying($"Turn {turn}").Fill()).Sized(0, 56)));
+        var log = Kit.ScrollList(
+            8,
+            Enumerable.Range(1, 12).Select(turn => Kit.Tile(Kit.Body().Saying($"Turn {turn}").Fill()).Sized(0, 56)));
         new Node("Controls").AsScreen(
                 Kit.TitleBar("General/GameTitle", () => { }),
                 Kit.Panel(states).At(Anchor.BottomLeft, 40, 24).Sized(1150, 906),
                 Kit.Panel(form).At(Anchor.TopRight, -40, -Kit.TitleBarHeight).Sized(670, 520),
                 Kit.Panel(log.Fill(20)).At(Anchor.BottomRight, -40, 24).Sized(390, 366),
-                Kit.PaperPanel(Kit.Body().Saying("Boards sit on paper.").Tinted(Palette.Ink).Fill(24)).At(Anchor.BottomRight, -450, 24).Sized(260, 366))
+                Kit.PaperPanel(Kit.Body().Saying("Boards sit on paper.").Tinted(Palette.Ink).Fill(24))
+                    .At(Anchor.BottomRight, -450, 24)
+                    .Sized(260, 366))
             .Against(Kit.Backdrop())
             .Under(stage.Scene);
 

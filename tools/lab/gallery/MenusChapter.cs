@@ -21,8 +21,9 @@ internal sealed class MenusChapter : IGalleryChapter
         OverMainMenu("popups/info", () => ConnectionManager.Instance.LostConnectionPopup()),
         OverMainMenu("popups/matchmaking", () => MatchmakingPopup.Show(new PopupArgs("Matchmaking", "")).StartMatchmaking()),
         OverMainMenu("popups/join-failed", () => JoinFriendGamePopup.Show().Failure()),
-        OverMainMenu("popups/activity", () =>
-            ActivityPopup.Show(new ActivityPopup.ActivityArgs("", "", Utils.GetTranslation("PopUp/Text/JoiningGame"), "", "", "", "", 0)).StartActivity()),
+        OverMainMenu("popups/activity", () => ActivityPopup
+            .Show(new ActivityPopup.ActivityArgs("", "", Utils.GetTranslation("PopUp/Text/JoiningGame"), "", "", "", "", 0))
+            .StartActivity()),
         OverMainMenu("popups/disconnect", () => DisconnectPopup
             .Show(new PopupArgs(Utils.GetTranslation("PopUp/Text/LostConnection"), Utils.GetTranslation("PopUp/Text/Reconnect")))
             .StartTimer(15)),
@@ -32,7 +33,11 @@ internal sealed class MenusChapter : IGalleryChapter
         {
             var popup = FriendsListPopup.Show();
             foreach (var (index, name) in new[] { "Ada", "Bartholomew", "Chloé", "Dmitri" }.Index())
-                popup.CreateEntry(name, name, ResourceManager.LoadDefaultCommanderAvatarTexture(ContextTag.Permanent), wasInvited: index == 1);
+                popup.CreateEntry(
+                    name,
+                    name,
+                    ResourceManager.LoadDefaultCommanderAvatarTexture(ContextTag.Permanent),
+                    wasInvited: index == 1);
         }),
         new("kit/widgets", ShowWidgets),
     ];

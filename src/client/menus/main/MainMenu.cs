@@ -128,7 +128,10 @@ public sealed partial class MainMenu : Menu<MainMenu>
     }
 
     protected override IReadOnlyList<Selectable> GetInteractableElements() =>
-        [m_SinglePlayerButton, m_MatchmakingButton, m_InviteFriendsButton, m_SelectCommanderButton, m_SettingsButton, m_ProfileButton, m_QuitButton];
+    [
+        m_SinglePlayerButton, m_MatchmakingButton, m_InviteFriendsButton, m_SelectCommanderButton,
+        m_SettingsButton, m_ProfileButton, m_QuitButton,
+    ];
 
     protected override void OnCreated()
     {

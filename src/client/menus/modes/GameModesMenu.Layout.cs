@@ -31,8 +31,11 @@ public sealed partial class GameModesMenu
         .Named($"{mode}Button")
         .Sized(700, 710);
 
-    private static Picture Scene(string arenaId) =>
-        new Picture { Sprite = ResourceManager.LoadArenaTexture($"BgThumb{arenaId}", arenaId, ContextTag.Frontend), Fit = PictureFit.Cover }.Fill();
+    private static Picture Scene(string arenaId)
+    {
+        var thumbnail = ResourceManager.LoadArenaTexture($"BgThumb{arenaId}", arenaId, ContextTag.Frontend);
+        return new Picture { Sprite = thumbnail, Fit = PictureFit.Cover }.Fill();
+    }
 
     private static Picture Figure(string commanderId, float x, float height) =>
         Kit.Art(ResourceManager.LoadCommanderBaseTexture($"{commanderId}_BASE", commanderId, ContextTag.Frontend))

@@ -5,7 +5,9 @@ using Orl.Network;
 
 namespace Norvane.UI.MenuSystem;
 
-/// <summary>The choice of Classic or Commanders, which then starts whatever the chosen way of playing needs: a room, a search or nothing.</summary>
+/// <summary>
+/// The choice of Classic or Commanders, which then starts whatever the chosen way of playing needs: a room, a search or nothing.
+/// </summary>
 public sealed partial class GameModesMenu : Menu<GameModesMenu>
 {
     private const string Channel = "GameModesMenu";

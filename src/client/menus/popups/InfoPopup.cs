@@ -5,7 +5,8 @@ public sealed class InfoPopup : Popup<InfoPopup>
 {
     private Action? m_Callback;
 
-    public InfoPopup() => this.AsPopup(Icon.Info, 860, m_DismissButton = Kit.GoldButton("PopUp/Button/Ok").Named("OkButton").Sized(300, 92));
+    public InfoPopup() =>
+        this.AsPopup(Icon.Info, 860, m_DismissButton = Kit.GoldButton("PopUp/Button/Ok").Named("OkButton").Sized(300, 92));
 
     /// <summary>Shows a message. An <paramref name="act"/> is all that the button does, so it has to close the popup itself.</summary>
     public static InfoPopup ShowPopup(string header, string body, Action? act = null)

@@ -47,7 +47,9 @@ public abstract class Menu : Component, IFocusSelector, ICursorSuppressor, IEven
     /// </summary>
     public bool TakesMessages => MenuManager.Existing?.TopScreen == this;
 
-    /// <summary>Fills the screen from <see cref="m_BaseArgs"/>. It runs at every opening, also of a screen that is on top already.</summary>
+    /// <summary>
+    /// Fills the screen from <see cref="m_BaseArgs"/>. It runs at every opening, also of a screen that is on top already.
+    /// </summary>
     public virtual void Setup() => m_LastSelectedObject = null;
 
     public abstract void OnBackPressed();

@@ -23,7 +23,9 @@ public sealed class MenuArgs : Args
     /// <summary>The cards of an online match: the local player's, then the opponent's.</summary>
     public OpponentInfo[]? PlayersInfo { get; set; }
 
-    /// <summary>"create" when hosting a friend game, "createlm" when hosting a shared screen, and otherwise the code being joined.</summary>
+    /// <summary>
+    /// "create" when hosting a friend game, "createlm" when hosting a shared screen, and otherwise the code being joined.
+    /// </summary>
     public string? LobbyCode { get; set; }
 
     public Game? Game { get; set; }

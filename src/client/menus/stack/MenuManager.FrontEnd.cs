@@ -1,5 +1,4 @@
 using Norvane.Audio;
-using Norvane.Feedback;
 using Orl.Input;
 using Orl.ResourceSystem;
 using Orl.Utils;

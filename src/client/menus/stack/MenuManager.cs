@@ -134,7 +134,9 @@ public sealed partial class MenuManager : Component, ICursorSuppressor, IInputSu
         RestoreFocus();
     }
 
-    /// <summary>Closes a popup without animation wherever it is in the stack, for one that ends by itself while another covers it.</summary>
+    /// <summary>
+    /// Closes a popup without animation wherever it is in the stack, for one that ends by itself while another covers it.
+    /// </summary>
     public void Withdraw(Menu popup)
     {
         if (Top == popup)
@@ -143,7 +145,9 @@ public sealed partial class MenuManager : Component, ICursorSuppressor, IInputSu
             Retire(popup);
     }
 
-    /// <summary>Closes, without animation, every screen above the topmost <typeparamref name="T"/>, or all of them when there is none.</summary>
+    /// <summary>
+    /// Closes, without animation, every screen above the topmost <typeparamref name="T"/>, or all of them when there is none.
+    /// </summary>
     public void ResetToMenu<T>(bool forceDestroy = false) where T : Menu
     {
         FinishTransitions();
@@ -177,7 +181,9 @@ public sealed partial class MenuManager : Component, ICursorSuppressor, IInputSu
         menu.Unload();
     }
 
-    /// <summary>Keeps one change of the stack from tangling with the last. Only a plain popup can come and go during a transition.</summary>
+    /// <summary>
+    /// Keeps one change of the stack from tangling with the last. Only a plain popup can come and go during a transition.
+    /// </summary>
     private void BeginChange(Menu menu, EAnimation animation)
     {
         Engine.Current.InputMap.ConsumePresses();
@@ -186,7 +192,10 @@ public sealed partial class MenuManager : Component, ICursorSuppressor, IInputSu
     }
 
     private void Queue(Menu origin, Menu destination, ETransition transition, EAnimation kind, Action? ended = null) =>
-        m_MenuAnimator.NewTransition(new TransitionParams(origin, destination, transition, kind, TransitionDuration, Ease.OutCubic), null, ended);
+        m_MenuAnimator.NewTransition(
+            new TransitionParams(origin, destination, transition, kind, TransitionDuration, Ease.OutCubic),
+            null,
+            ended);
 
     private void DeactivateBelow(Menu target)
     {

@@ -25,7 +25,10 @@ public sealed class SwitchLanguageSettingsControl : Selectable
 
         Toggle[] entries = [.. options.Select(language => m_LanguagesDict[language] = CreateEntry(language))];
         foreach (var (index, entry) in entries.Index())
-            entry.Navigation = UpAndDown with { Left = entries[(index + entries.Length - 1) % entries.Length], Right = entries[(index + 1) % entries.Length] };
+        {
+            var (previous, next) = (entries[(index + entries.Length - 1) % entries.Length], entries[(index + 1) % entries.Length]);
+            entry.Navigation = UpAndDown with { Left = previous, Right = next };
+        }
 
         // A group takes its members when it is created, so each set of entries has its own.
         Kit.Row(12, entries).With(new ToggleGroup()).Under(m_LanguageEntryParent);

@@ -28,11 +28,11 @@ public sealed class ControlLook(Selectable control, Action<Emphasis> paint) : Co
 
     protected override void OnFrameEnd()
     {
-        Emphasis target = Target();
+        var target = Target();
         if (target == m_Shown)
             return;
 
-        Emphasis from = m_Shown ?? target;
+        var from = m_Shown ?? target;
         m_Shown = new Emphasis(
             Toward(from.Lit, target.Lit),
             Math.Max(target.Pressed, Toward(from.Pressed, target.Pressed)),
@@ -50,7 +50,7 @@ public sealed class ControlLook(Selectable control, Action<Emphasis> paint) : Co
 
     private Emphasis Target()
     {
-        ControlState state = Pinned ?? control.State;
+        var state = Pinned ?? control.State;
         bool focused = state == ControlState.Focused || control.IsFocused || control is TextField { IsEditing: true };
         return new Emphasis(
             Lit: state is ControlState.Normal or ControlState.Disabled ? 0 : 1,

@@ -20,15 +20,19 @@ public static partial class Kit
     public static Button GoldButton(string? term, Action? clicked = null, Icon? icon = null) =>
         Slab(new Button(clicked), s_Gold, term, icon, fontSize: 46).Sized(400, 100);
 
-    public static Button NavyButton(string? term, Action? clicked = null, Icon? icon = null) => Slab(new Button(clicked), s_Navy, term, icon);
+    public static Button NavyButton(string? term, Action? clicked = null, Icon? icon = null) =>
+        Slab(new Button(clicked), s_Navy, term, icon);
 
     /// <summary>Cancel, no, later.</summary>
-    public static Button QuietButton(string? term, Action? clicked = null, Icon? icon = null) => Slab(new Button(clicked), s_Quiet, term, icon);
+    public static Button QuietButton(string? term, Action? clicked = null, Icon? icon = null) =>
+        Slab(new Button(clicked), s_Quiet, term, icon);
 
-    public static Button PaperButton(string? term, Action? clicked = null, Icon? icon = null) => Slab(new Button(clicked), s_Paper, term, icon);
+    public static Button PaperButton(string? term, Action? clicked = null, Icon? icon = null) =>
+        Slab(new Button(clicked), s_Paper, term, icon);
 
     /// <summary>Something that cannot be taken back, such as giving up a match.</summary>
-    public static Button DangerButton(string? term, Action? clicked = null, Icon? icon = null) => Slab(new Button(clicked), s_Danger, term, icon);
+    public static Button DangerButton(string? term, Action? clicked = null, Icon? icon = null) =>
+        Slab(new Button(clicked), s_Danger, term, icon);
 
     /// <summary>One of several options side by side, blue while chosen. Put a <see cref="ToggleButtonGroup"/> on their parent.</summary>
     public static ToggleButton Choice(string? term, Icon? icon = null)
@@ -48,11 +52,14 @@ public static partial class Kit
     public static Button LinkButton(string? term, Action? clicked = null, float size = 26)
     {
         var button = new Button(clicked);
-        Label label = Body(term, size).Named("Label").Fill();
-        Shape ring = FocusRing(ButtonRadius);
+        var label = Body(term, size).Named("Label").Fill();
+        var ring = FocusRing(ButtonRadius);
         return button.Sized(320, size * 1.8f).Containing(label).With(ring, new ClickSound(), new ControlLook(button, look =>
         {
-            label.Color = Color.Lerp(Color.Lerp(Palette.Water, Palette.Gold, look.Lit).Darker(0.2f * look.Pressed), s_Disabled.Text, look.Disabled);
+            label.Color = Color.Lerp(
+                Color.Lerp(Palette.Water, Palette.Gold, look.Lit).Darker(0.2f * look.Pressed),
+                s_Disabled.Text,
+                look.Disabled);
             ShowFocus(ring, look);
         }));
     }
@@ -64,8 +71,8 @@ public static partial class Kit
     public static T AsCard<T>(T control, Func<bool>? isChosen, params IEnumerable<IPlaced> children) where T : Selectable
     {
         var fade = new FadeGroup();
-        Shape edge = Outline(PanelRadius, Color.White, width: 4).Named("Edge").Fill();
-        Node face = Panel(Group("Inside", children).Fill().With(fade), edge).Named("Face").Fill();
+        var edge = Outline(PanelRadius, Color.White, width: 4).Named("Edge").Fill();
+        var face = Panel(Group("Inside", children).Fill().With(fade), edge).Named("Face").Fill();
         return control.Sized(400, 300).Containing(face).With(new ClickSound(), new ControlLook(control, look =>
         {
             face.AnchoredPosition = new Vector2(0, (6 * look.Lit) - (8 * look.Pressed));
@@ -81,18 +88,19 @@ public static partial class Kit
         const float IconSize = 44, IconMargin = 26;
 
         float side = icon is null ? 18 : IconMargin + IconSize + 8;
-        Label label = Heading(term, fontSize).Named("Label").Fill(side, 2, icon is null ? side : IconMargin, 2);
-        Picture? glyph = icon is { } pictogram ? Glyph(pictogram, IconSize).At(Anchor.Left, IconMargin) : null;
-        Shape gloss = new Shape { Radius = ButtonRadius - 4 }.Named("Gloss").Between(Anchor.Left, Anchor.TopRight, new(5, 5), new(-5, -5));
-        Shape face = new Shape { Radius = ButtonRadius }.Named("Face").Fill(0, 0, 0, ButtonDepth).Containing(gloss, label);
+        var label = Heading(term, fontSize).Named("Label").Fill(side, 2, icon is null ? side : IconMargin, 2);
+        var glyph = icon is { } pictogram ? Glyph(pictogram, IconSize).At(Anchor.Left, IconMargin) : null;
+        var gloss = new Shape { Radius = ButtonRadius - 4 }.Named("Gloss").Between(Anchor.Left, Anchor.TopRight, new(5, 5), new(-5, -5));
+        var face = new Shape { Radius = ButtonRadius }.Named("Face").Fill(0, 0, 0, ButtonDepth).Containing(gloss, label);
         glyph?.Under(face.Node);
-        Shape lip = new Shape { Radius = ButtonRadius }.Named("Lip").Fill(0, ButtonDepth, 0, 0);
-        Shape ring = FocusRing(ButtonRadius).Named("Ring").Fill();
-        Vector2 rest = face.Node.AnchoredPosition;
+        var lip = new Shape { Radius = ButtonRadius }.Named("Lip").Fill(0, ButtonDepth, 0, 0);
+        var ring = FocusRing(ButtonRadius).Named("Ring").Fill();
+        var rest = face.Node.AnchoredPosition;
 
-        return control.Sized(340, 88).With(DropShadow(ButtonRadius, 4), new ClickSound()).Containing(lip, face, ring).With(new ControlLook(control, look =>
+        control.Sized(340, 88).With(DropShadow(ButtonRadius, 4), new ClickSound()).Containing(lip, face, ring);
+        return control.With(new ControlLook(control, look =>
         {
-            ButtonColors shown = colors.Toward(s_Chosen, look.On).Toward(s_Disabled, look.Disabled);
+            var shown = colors.Toward(s_Chosen, look.On).Toward(s_Disabled, look.Disabled);
             face.Fill = shown.Face.Brighter(0.2f * look.Lit * (1 - look.Pressed)).Darker(0.08f * look.Pressed);
             face.Node.AnchoredPosition = rest - new Vector2(0, (ButtonDepth - 1) * look.Pressed);
             lip.Fill = shown.Face.Darker(0.3f);
@@ -107,8 +115,8 @@ public static partial class Kit
     private static T Disc<T>(T control, Picture glyph, float size, Func<bool>? isOff = null) where T : Selectable
     {
         var disc = new Shape { Radius = Shape.Round, StrokeWidth = 2.5f };
-        Shape ring = FocusRing(Shape.Round);
-        Node face = new Node("Face", DropShadow(Shape.Round, 4), disc, ring).Fill().Containing(glyph.Between(new(0.23f), new(0.77f)));
+        var ring = FocusRing(Shape.Round);
+        var face = new Node("Face", DropShadow(Shape.Round, 4), disc, ring).Fill().Containing(glyph.Between(new(0.23f), new(0.77f)));
         return control.Sized(size).Containing(face).With(new ClickSound(), new ControlLook(control, look =>
         {
             float muted = Math.Max(look.Disabled, look.On);

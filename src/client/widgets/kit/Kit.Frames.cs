@@ -6,9 +6,13 @@ public static partial class Kit
     /// <summary>How much of a screen's top the <see cref="TitleBar"/> takes.</summary>
     public const float TitleBarHeight = 150;
 
-    /// <summary>Makes a component's node a screen: a layer that fades as one, with the children in its "Content", which fills the design area.</summary>
+    /// <summary>
+    /// Makes a component's node a screen: a layer that fades as one, with the children in its "Content", which fills the design area.
+    /// </summary>
     public static T AsScreen<T>(this T screen, params IEnumerable<IPlaced> children) where T : IPlaced =>
-        screen.Fill().With(new Canvas { SortOrder = 1 }, new FadeGroup(), new NavigationScope()).Containing(Group("Content", children).Fill());
+        screen.Fill()
+            .With(new Canvas { SortOrder = 1 }, new FadeGroup(), new NavigationScope())
+            .Containing(Group("Content", children).Fill());
 
     /// <summary>Puts a backdrop or a scrim behind a screen's "Content", where it stays still while the content slides.</summary>
     public static T Against<T>(this T screen, IPlaced backdrop) where T : IPlaced
@@ -26,25 +30,28 @@ public static partial class Kit
         const float Side = 56, CrestSize = 96;
 
         float textWidth = width - (2 * Side);
-        Label header = Title(size: 52).Named("Header").Tinted(Palette.Gold).Sized(textWidth, 72);
-        Shape crest = new Shape { Radius = Shape.Round, Fill = Palette.Navy, Stroke = Palette.Gold, StrokeWidth = 3 }
+        var header = Title(size: 52).Named("Header").Tinted(Palette.Gold).Sized(textWidth, 72);
+        var crest = new Shape { Radius = Shape.Round, Fill = Palette.Navy, Stroke = Palette.Gold, StrokeWidth = 3 }
             .Named("Crest").Floating().CenteredAt(Anchor.Top).Sized(CrestSize).Containing(Glyph(icon, 52));
-        Node panel = DarkPanel(opacity: 1, [crest, header, Body(size: 34).Named("Body").Sized(textWidth, 48).Growing(), .. children])
+        var panel = DarkPanel(opacity: 1, [crest, header, Body(size: 34).Named("Body").Sized(textWidth, 48).Growing(), .. children])
             .Named("Popup")
             .Sized(width, 0)
-            .With(new ShownWithText(header), new ColumnLayout { Spacing = 32, FitsHeight = true, Padding = new Insets(Side, 80, Side, 52) });
+            .With(new ShownWithText(header))
+            .With(new ColumnLayout { Spacing = 32, FitsHeight = true, Padding = new Insets(Side, 80, Side, 52) });
         return popup.AsScreen(panel).Against(Scrim());
     }
 
     /// <summary>The top of a screen: its title on a plate and, if it has a way back, the button for it.</summary>
     public static Node TitleBar(string? term, Action? back = null)
     {
-        Node plate = Panel(Title(term, 56).Fill(32, 6, 32, 6)).Named("Plate").At(Anchor.Top, 0, -32).Sized(820, 96);
-        Node bar = Group("TitleBar", plate).AlongTop(TitleBarHeight);
+        var plate = Panel(Title(term, 56).Fill(32, 6, 32, 6)).Named("Plate").At(Anchor.Top, 0, -32).Sized(820, 96);
+        var bar = Group("TitleBar", plate).AlongTop(TitleBarHeight);
         return back is null ? bar : bar.Containing(BackButton(back).At(Anchor.TopLeft, Margin, -38));
     }
 
-    /// <summary>A picture that covers the whole window, whatever its shape. Without a sprite it is the deep blue of the night sea.</summary>
+    /// <summary>
+    /// A picture that covers the whole window, whatever its shape. Without a sprite it is the deep blue of the night sea.
+    /// </summary>
     public static Picture Backdrop(Sprite? sprite = null) =>
         new Picture { Sprite = sprite, Fit = PictureFit.Cover, Gradient = sprite is null ? new Gradient(Palette.Navy, Palette.Ink) : null }
             .Named("Backdrop")

@@ -16,9 +16,9 @@ public static partial class Kit
         var toggle = new Toggle();
         var fade = new FadeGroup();
         var track = new Shape { Radius = Shape.Round };
-        Shape ring = FocusRing(Shape.Round);
-        Picture tick = Glyph(Icon.Check, 26);
-        Shape knob = Knob(KnobSize).Containing(tick);
+        var ring = FocusRing(Shape.Round);
+        var tick = Glyph(Icon.Check, 26);
+        var knob = Knob(KnobSize).Containing(tick);
         return toggle.Named(name).Sized(Width, Height).Containing(knob).With(fade, track, ring, new ControlLook(toggle, look =>
         {
             track.Fill = Color.Lerp(Palette.Slate, Palette.FirstPlayer, look.On).Brighter(0.16f * look.Lit);
@@ -34,7 +34,7 @@ public static partial class Kit
     /// <summary>A round button that shows one pictogram while on and another, greyed, while off.</summary>
     public static Toggle RoundToggle(string name, Icon on, Icon off, float size = 84)
     {
-        Picture glyph = Glyph(off);
+        var glyph = Glyph(off);
         var toggle = new Toggle(glyph, SpriteOf(on), SpriteOf(off));
         return Disc(toggle, glyph, size, () => !toggle.IsOn).Named(name);
     }
@@ -46,9 +46,13 @@ public static partial class Kit
 
         var toggle = new ToggleButton();
         var fade = new FadeGroup();
-        Shape ring = FocusRing(FieldRadius);
-        Picture tick = Glyph(Icon.Check, 36);
-        Shape box = new Shape { Radius = FieldRadius, StrokeWidth = 2.5f }.Named("Box").With(ring).CenteredAt(Anchor.Left, BoxSize / 2).Sized(BoxSize);
+        var ring = FocusRing(FieldRadius);
+        var tick = Glyph(Icon.Check, 36);
+        var box = new Shape { Radius = FieldRadius, StrokeWidth = 2.5f }
+            .Named("Box")
+            .With(ring)
+            .CenteredAt(Anchor.Left, BoxSize / 2)
+            .Sized(BoxSize);
         return toggle.Sized(520, 60)
             .Containing(box.Containing(tick), Body(term, 28).Named("Label").LeftAligned().Fill(BoxSize + 18, 0, 0, 0))
             .With(fade, new ClickSound(), new ControlLook(toggle, look =>
@@ -69,10 +73,10 @@ public static partial class Kit
         const float KnobSize = 40, TrackHeight = 14;
 
         var fade = new FadeGroup();
-        Shape ring = FocusRing(Shape.Round);
-        Shape knob = Knob(KnobSize).With(ring);
-        Shape fill = new Shape { Radius = Shape.Round }.Named("Fill").Fill(-TrackHeight / 2, 0, 0, 0);
-        Node track = new Shape { Radius = Shape.Round, Fill = Palette.Slate }.Named("Track")
+        var ring = FocusRing(Shape.Round);
+        var knob = Knob(KnobSize).With(ring);
+        var fill = new Shape { Radius = Shape.Round }.Named("Fill").Fill(-TrackHeight / 2, 0, 0, 0);
+        var track = new Shape { Radius = Shape.Round, Fill = Palette.Slate }.Named("Track")
             .Between(Anchor.Left, Anchor.Right, new(KnobSize / 2, -TrackHeight / 2), new(-KnobSize / 2, TrackHeight / 2))
             .Containing(fill, knob).Node;
         var slider = new Slider { FillArea = fill.Node, Handle = knob.Node };
@@ -93,15 +97,17 @@ public static partial class Kit
         // The fill starts left of the track, so that a short one is a sliver of a full pill and not a squashed one.
         const float Lead = 60;
 
-        Shape fill = new Shape { Radius = Shape.Round, Gradient = new Gradient(color.Lighter(0.14f), color) }.Named("Fill").Fill(-Lead, 0, 0, 0);
-        Node track = new Node("Track", new Mask { Shape = MaskShape.Rounded }, new Shape { Fill = Palette.Well }).Fill().Containing(fill);
+        var fill = new Shape { Radius = Shape.Round, Gradient = new Gradient(color.Lighter(0.14f), color) }
+            .Named("Fill")
+            .Fill(-Lead, 0, 0, 0);
+        var track = new Node("Track", new Mask { Shape = MaskShape.Rounded }, new Shape { Fill = Palette.Well }).Fill().Containing(fill);
         return new Slider { FillArea = fill.Node, Enabled = false }.Named("Gauge").Sized(280, 30).Containing(track);
     }
 
     public static Dropdown Dropdown(Action<int>? changed = null, params IReadOnlyList<string> options)
     {
-        Label caption = Body(size: 28).Named("Label").LeftAligned().Fill(22, 0, 64, 0);
-        Picture arrow = Glyph(Icon.ChevronDown, 30).Tinted(Palette.Gold).CenteredAt(Anchor.Right, -36);
+        var caption = Body(size: 28).Named("Label").LeftAligned().Fill(22, 0, 64, 0);
+        var arrow = Glyph(Icon.ChevronDown, 30).Tinted(Palette.Gold).CenteredAt(Anchor.Right, -36);
         var dropdown = new Dropdown(caption, OptionList) { Options = options };
         dropdown.ValueChanged += changed;
         return Field(dropdown, () => dropdown.IsOpen, look => arrow.Node.Rotation = 180 * look.On, caption, arrow).With(new ClickSound());
@@ -110,25 +116,28 @@ public static partial class Kit
     /// <summary>A box to type in. <paramref name="hintTerm"/> shows while it is empty.</summary>
     public static TextField TextField(string? hintTerm = null, float size = 30, TextAlign align = TextAlign.Left, bool multiline = false)
     {
-        VerticalAlign vertical = multiline ? VerticalAlign.Top : VerticalAlign.Middle;
-        Label text = Body(size: size).Aligned(align, vertical).Fill(4, 0, 4, 0);
+        var vertical = multiline ? VerticalAlign.Top : VerticalAlign.Middle;
+        var text = Body(size: size).Aligned(align, vertical).Fill(4, 0, 4, 0);
         text.AutoSize = false;
-        Label hint = Note(hintTerm, size).Named("Hint").Aligned(align, vertical).Tinted(s_Disabled.Text).Fill(4, 0, 4, 0);
+        var hint = Note(hintTerm, size).Named("Hint").Aligned(align, vertical).Tinted(s_Disabled.Text).Fill(4, 0, 4, 0);
         var field = new TextField(text) { Placeholder = hint, Multiline = multiline };
         float margin = multiline ? 14 : 4;
         return Field(field, null, null, Group("Viewport", text, hint).With(new Mask()).Fill(18, margin, 18, margin));
     }
 
-    /// <summary>An upright list that scrolls, with a bar on its right. The children are stacked from the top and stretched to its width.</summary>
+    /// <summary>
+    /// An upright list that scrolls, with a bar on its right. The children are stacked from the top and stretched to its width.
+    /// </summary>
     public static ScrollArea ScrollList(float spacing, params IEnumerable<IPlaced> children)
     {
         const float BarWidth = 10, BarRoom = 24;
 
-        ColumnLayout content = Column(spacing, children).Named("Content").Stretching().Pivoted(Anchor.Top).AlongTop(0);
+        var content = Column(spacing, children).Named("Content").Stretching().Pivoted(Anchor.Top).AlongTop(0);
         content.FitsWidth = false;
         var area = new ScrollArea { Content = content.Node };
-        Shape thumb = new Shape { Radius = Shape.Round, Fill = Palette.Gold.WithAlpha(0.75f), Inset = (BarRoom - BarWidth) / 2 }.Named("Thumb");
-        Scrollbar bar = new Scrollbar(area, thumb.Node).Containing(thumb).Between(Anchor.BottomRight, Anchor.TopRight, new(-BarRoom, 0));
+        var thumb = new Shape { Radius = Shape.Round, Fill = Palette.Gold.WithAlpha(0.75f), Inset = (BarRoom - BarWidth) / 2 }
+            .Named("Thumb");
+        var bar = new Scrollbar(area, thumb.Node).Containing(thumb).Between(Anchor.BottomRight, Anchor.TopRight, new(-BarRoom, 0));
         return area.Sized(600, 400).Containing(Group("Viewport", content).With(new Mask()).Fill(0, 0, BarRoom, 0), bar);
     }
 
@@ -137,8 +146,8 @@ public static partial class Kit
     {
         const float IconRoom = 60;
 
-        Label name = Heading(term, 32).Named("Name").LeftAligned().Fill(icon is null ? 0 : IconRoom, 0, control.Node.Size.X + 16, 0);
-        Node line = Group("Setting", name, control.At(Anchor.Right)).Sized(760, 76);
+        var name = Heading(term, 32).Named("Name").LeftAligned().Fill(icon is null ? 0 : IconRoom, 0, control.Node.Size.X + 16, 0);
+        var line = Group("Setting", name, control.At(Anchor.Right)).Sized(760, 76);
         return icon is { } pictogram ? line.Containing(Glyph(pictogram, 40).Tinted(Palette.Gold).At(Anchor.Left)) : line;
     }
 
@@ -149,7 +158,7 @@ public static partial class Kit
     {
         var fade = new FadeGroup();
         var box = new Shape { Radius = FieldRadius, StrokeWidth = 2 };
-        Shape ring = FocusRing(FieldRadius);
+        var ring = FocusRing(FieldRadius);
         return control.Sized(420, FieldHeight).Containing(children).With(fade, box, ring, new ControlLook(control, look =>
         {
             box.Fill = Palette.Navy.Brighter(0.07f * look.Lit).Darker(0.25f * look.Pressed);
@@ -165,7 +174,7 @@ public static partial class Kit
     {
         const float Rim = 8;
 
-        ScrollArea area = ScrollList(0, options.Select(Option)).Fill(Rim);
+        var area = ScrollList(0, options.Select(Option)).Fill(Rim);
         if (options.Count <= OptionsInView)
             area.Viewport.Fill();
         var sheet = new Shape { Radius = FieldRadius, Fill = Palette.Ink, Stroke = Palette.Gold, StrokeWidth = 2 };
@@ -178,7 +187,7 @@ public static partial class Kit
     {
         var option = new ToggleButton();
         var band = new Shape { Radius = 6 };
-        Picture tick = Glyph(Icon.Check, 26).CenteredAt(Anchor.Right, -28);
+        var tick = Glyph(Icon.Check, 26).CenteredAt(Anchor.Right, -28);
         return option.Named("Option").Sized(0, OptionHeight)
             .Containing(Body(size: 28).Saying(text).LeftAligned().Fill(14, 0, 50, 0), tick)
             .With(band, new ControlLook(option, look =>

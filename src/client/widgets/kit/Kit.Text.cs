@@ -9,7 +9,7 @@ public static partial class Kit
     /// <summary>Condensed capitals: headings, names and figures.</summary>
     public static Label Heading(string? term = null, float size = 40)
     {
-        Label label = Lettering(Typeface.Heading, size).Named("Heading");
+        var label = Lettering(Typeface.Heading, size).Named("Heading");
         label.UpperCase = true;
         label.LetterSpacing = 0.03f;
         return label.Translating(term);
@@ -28,6 +28,7 @@ public static partial class Kit
     public static Label Note(string? term = null, float size = 24) => Body(term, size).Named("Note").Tinted(Palette.Mist);
 
     private static Label Lettering(Typeface typeface, float size) =>
-        new Label { Typeface = typeface, FontSize = size, AutoSize = true, MinFontSize = Math.Min(size, SmallestText), Color = Palette.Paper }
+        new Label { Typeface = typeface, FontSize = size, AutoSize = true, MinFontSize = Math.Min(size, SmallestText) }
+            .Tinted(Palette.Paper)
             .Sized(400, MathF.Ceiling(size * 1.4f));
 }

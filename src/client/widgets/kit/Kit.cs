@@ -35,7 +35,9 @@ public static partial class Kit
     /// <summary>Empty room in a row or column.</summary>
     public static Node Gap(float size = 0) => new Node("Gap").Sized(size);
 
-    /// <summary>The dark panel with a gold hairline. It lets the pointer through unless it is given a <see cref="PointerTarget"/>.</summary>
+    /// <summary>
+    /// The dark panel with a gold hairline. It lets the pointer through unless it is given a <see cref="PointerTarget"/>.
+    /// </summary>
     public static Node Panel(params IEnumerable<IPlaced> children) => DarkPanel(opacity: 0.95f, children);
 
     /// <summary>The light panel, for boards and for text in <see cref="Palette.Ink"/>.</summary>
@@ -75,10 +77,12 @@ public static partial class Kit
     public static Sprite? SpriteOf(Emblem emblem) => ResourceSystem.Load<Sprite>($"Emblems/{emblem}.png", ArtCollection, ArtTag);
 
     private static Node DarkPanel(float opacity, IEnumerable<IPlaced> children) =>
-        new Node("Panel", DropShadow(PanelRadius), new Shape { Radius = PanelRadius, Fill = Palette.Ink.WithAlpha(opacity) }, Hairline(PanelRadius))
+        new Node("Panel", DropShadow(PanelRadius), new Shape { Radius = PanelRadius, Fill = Palette.Ink.WithAlpha(opacity) })
+            .With(Hairline(PanelRadius))
             .Containing(children);
 
-    private static Shape DropShadow(float radius, float drop = 7) => new() { Radius = radius, Fill = Palette.Shadow, Offset = new Vector2(0, -drop) };
+    private static Shape DropShadow(float radius, float drop = 7) =>
+        new() { Radius = radius, Fill = Palette.Shadow, Offset = new Vector2(0, -drop) };
 
     private static Shape Outline(float radius, Color color, float width, float inset = 0) =>
         new() { Radius = radius - inset, Fill = Color.Clear, Stroke = color, StrokeWidth = width, Inset = inset };

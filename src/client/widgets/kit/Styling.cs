@@ -81,7 +81,9 @@ public static class Styling
 
     extension<T>(T layout) where T : LayoutGroup
     {
-        /// <summary>Keeps the size that it is given instead of fitting its children, and gathers them at <paramref name="alignment"/>.</summary>
+        /// <summary>
+        /// Keeps the size that it is given instead of fitting its children, and gathers them at <paramref name="alignment"/>.
+        /// </summary>
         public T Fixed(Vector2? alignment = null)
         {
             layout.FitsWidth = layout.FitsHeight = false;

@@ -11,14 +11,18 @@ public sealed class PlayerBadge : Component
     private const float UnlistedScale = 1.6f;
 
     // The higher badges are the wider ones, and are scaled down to take the same room.
-    private static readonly ScaleAdjustment[] s_Scales = [new(0, 0, 1.1f), new(0, 20, 0.98f), new(21, 65, 0.89f), new(66, 70, 0.82f), new(71, 75, 0.73f)];
+    private static readonly ScaleAdjustment[] s_Scales =
+        [new(0, 0, 1.1f), new(0, 20, 0.98f), new(21, 65, 0.89f), new(66, 70, 0.82f), new(71, 75, 0.73f)];
 
     private readonly Picture m_Avatar = new Picture { Fit = PictureFit.Cover }.Named("Avatar");
     private readonly Picture[] m_Stars = [.. Enumerable.Range(0, MostStars).Select(static _ => Kit.Glyph(Emblem.Star).Inactive())];
 
     public PlayerBadge(float size = 160, bool showsAvatar = true)
     {
-        RankLabel = Kit.Heading(size: size * (showsAvatar ? 0.22f : 0.34f)).Named("Rank").Tinted(Color.White).Between(new(0.26f, 0.22f), new(0.74f, 0.82f));
+        RankLabel = Kit.Heading(size: size * (showsAvatar ? 0.22f : 0.34f))
+            .Named("Rank")
+            .Tinted(Color.White)
+            .Between(new(0.26f, 0.22f), new(0.74f, 0.82f));
         RankLabel.LetterSpacing = 0;
         Badge = Kit.Art().Named("Badge").Containing([RankLabel, .. m_Stars]);
         Avatar = ResourceManager.LoadDefaultCommanderAvatarTexture(ContextTag.Permanent);

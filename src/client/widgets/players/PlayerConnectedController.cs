@@ -13,7 +13,8 @@ public sealed class PlayerConnectedController : Component
 
     public PlayerConnectedController()
     {
-        m_PlayerReadyElements = Kit.Group("Ready", Kit.Art(ResourceManager.LoadProfileTexture("IconCheck")).Named("Check").Fill()).Inactive();
+        m_PlayerReadyElements = Kit.Group("Ready", Kit.Art(ResourceManager.LoadProfileTexture("IconCheck")).Named("Check").Fill())
+            .Inactive();
         this.Sized(560, 110).Containing(
             Kit.Panel().Fill(),
             m_ConnectedStatusImage.At(Anchor.Left, 28).Sized(52),

@@ -2,7 +2,9 @@ using Norvane.Missions;
 
 namespace Norvane.UI;
 
-/// <summary>One mission: what it asks, how far it has come, and a medal with the stars that it pays. All of it hangs from the first child.</summary>
+/// <summary>
+/// One mission: what it asks, how far it has come, and a medal with the stars that it pays. All of it hangs from the first child.
+/// </summary>
 public sealed class MissionProgressBar : ProgressBar
 {
     private const float MedalSize = 68;

@@ -11,7 +11,7 @@ public sealed class ToggleGroup : Component
     protected override void OnCreated()
     {
         m_ToggleButtons = Node.FindAll<Toggle>(includeInactive: true);
-        foreach (Toggle toggle in m_ToggleButtons)
+        foreach (var toggle in m_ToggleButtons)
         {
             toggle.ToggleGroup = this;
             toggle.OnValueChanged += TurnOnOnly;
@@ -20,7 +20,7 @@ public sealed class ToggleGroup : Component
 
     private void TurnOnOnly(string name)
     {
-        foreach (Toggle toggle in m_ToggleButtons)
+        foreach (var toggle in m_ToggleButtons)
             toggle.IsOn = toggle.Node.Name == name;
     }
 }

@@ -61,7 +61,7 @@ public sealed class Navigator
         if (IsSelecting || node == Selected)
             return;
 
-        Node? previous = Selected;
+        var previous = Selected;
         IsSelecting = true;
         Selected = node;
         Handlers.Send<ISelectHandler>(previous, static handler => handler.OnDeselected());
@@ -73,8 +73,8 @@ public sealed class Navigator
     internal void Dispatch()
     {
         m_OwnMap.BeginFrame();
-        InputMap map = Actions is null ? m_OwnMap : m_Engine.InputMap;
-        NavigationActions actions = Actions ?? s_OwnActions;
+        var map = Actions is null ? m_OwnMap : m_Engine.InputMap;
+        var actions = Actions ?? s_OwnActions;
         if (!SendsEvents)
             return;
 
@@ -101,20 +101,20 @@ public sealed class Navigator
     {
         const float SidewaysCost = 3, OffCentreCost = 0.1f;
 
-        NavigationScope? scope = origin.Node.FindAbove<NavigationScope>();
-        Rect from = origin.Node.WorldRect;
+        var scope = origin.Node.FindAbove<NavigationScope>();
+        var from = origin.Node.WorldRect;
         int along = direction is MoveDirection.Left or MoveDirection.Right ? 0 : 1, across = 1 - along;
         float sign = direction is MoveDirection.Right or MoveDirection.Up ? 1 : -1;
 
         Selectable? best = null;
         float bestCost = float.PositiveInfinity;
-        foreach (Selectable candidate in Controls)
+        foreach (var candidate in Controls)
         {
             if (candidate == origin || !candidate.IsReachable || candidate.Node.FindAbove<NavigationScope>() != scope)
                 continue;
 
-            Rect to = candidate.Node.WorldRect;
-            Vector2 offset = to.Center - from.Center;
+            var to = candidate.Node.WorldRect;
+            var offset = to.Center - from.Center;
             Vector2 gap = Vector2.Max(Vector2.Abs(offset) - ((from.Size + to.Size) / 2), Vector2.Zero);
             bool isAhead = offset[along] * sign > Math.Max(from.Size[along], to.Size[along]) / 2;
             float cost = gap[along] + (SidewaysCost * gap[across]) + (OffCentreCost * Math.Abs(offset[across]));

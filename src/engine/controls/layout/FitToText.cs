@@ -9,8 +9,8 @@ public sealed class FitToText : Component
     /// <summary>Fits the node now. A layout does so before it measures the node.</summary>
     public void Fit()
     {
-        Label label = Node.Require<Label>();
-        Vector2 size = Node.Size;
+        var label = Node.Require<Label>();
+        var size = Node.Size;
         Node.Size = Width ? size with { X = MathF.Ceiling(label.PreferredWidth) + 1 } : size with { Y = label.GetPreferredHeight(size.X) };
     }
 

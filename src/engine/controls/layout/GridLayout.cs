@@ -27,10 +27,10 @@ public class GridLayout : LayoutGroup
     protected override void PlaceItems()
     {
         (int columns, int rows) = CountCells();
-        Vector2 origin = AlignedCorner(MeasureItems());
+        var origin = AlignedCorner(MeasureItems());
         for (int i = 0; i < Items.Count; i++)
         {
-            Vector2 cell = ColumnsFirst ? new Vector2(i / rows, i % rows) : new Vector2(i % columns, i / columns);
+            var cell = ColumnsFirst ? new Vector2(i / rows, i % rows) : new Vector2(i % columns, i / columns);
             Place(Items[i], origin + (cell * (CellSize + Spacing)), CellSize);
         }
     }

@@ -31,8 +31,8 @@ public abstract class LayoutGroup : Component
     protected static Vector2 SizeOf(Node child)
     {
         child.Get<FitToText>()?.Fit();
-        Vector2 own = child.Get<LayoutGroup>() is { Enabled: true } group ? group.FittedSize() : child.Size;
-        LayoutItem? item = child.Get<LayoutItem>();
+        var own = child.Get<LayoutGroup>() is { Enabled: true } group ? group.FittedSize() : child.Size;
+        var item = child.Get<LayoutItem>();
         return new Vector2(item?.PreferredWidth ?? own.X, item?.PreferredHeight ?? own.Y);
     }
 
@@ -61,7 +61,8 @@ public abstract class LayoutGroup : Component
 
     protected internal override void OnFrameEnd() => ArrangeUnlessNested();
 
-    private static bool IsPlaced(Node child) => child is { ActiveSelf: true, IsDoomed: false } && child.Get<LayoutItem>() is not { Ignored: true };
+    private static bool IsPlaced(Node child) =>
+        child is { ActiveSelf: true, IsDoomed: false } && child.Get<LayoutItem>() is not { Ignored: true };
 
     private void ArrangeUnlessNested()
     {
@@ -75,7 +76,7 @@ public abstract class LayoutGroup : Component
         if (!FitsWidth && !FitsHeight)
             return Node.Size;
 
-        Vector2 content = MeasureItems() + Padding.Total;
+        var content = MeasureItems() + Padding.Total;
         return new Vector2(FitsWidth ? content.X : Node.Size.X, FitsHeight ? content.Y : Node.Size.Y);
     }
 

@@ -14,9 +14,9 @@ public abstract class LineLayout(int axis) : LayoutGroup
     {
         Vector2 total = default;
         total[axis] = Spacing * Math.Max(Items.Count - 1, 0);
-        foreach (Node item in Items)
+        foreach (var item in Items)
         {
-            Vector2 size = SizeOf(item);
+            var size = SizeOf(item);
             total[axis] += FlexOf(item) > 0 ? 0 : size[axis];
             total[Across] = Math.Max(total[Across], size[Across]);
         }
@@ -26,21 +26,21 @@ public abstract class LineLayout(int axis) : LayoutGroup
 
     protected override void PlaceItems()
     {
-        Vector2 total = MeasureItems();
+        var total = MeasureItems();
         float spare = Math.Max(Room[axis] - total[axis], 0), flex = 0;
-        foreach (Node item in Items)
+        foreach (var item in Items)
             flex += FlexOf(item);
 
         float next = flex > 0 ? 0 : AlignedCorner(total)[axis];
-        foreach (Node item in Items)
+        foreach (var item in Items)
         {
-            Vector2 size = SizeOf(item);
+            var size = SizeOf(item);
             if (FlexOf(item) > 0)
                 size[axis] = spare * FlexOf(item) / flex;
             if (Stretches)
                 size[Across] = Room[Across];
 
-            Vector2 corner = AlignedCorner(size);
+            var corner = AlignedCorner(size);
             corner[axis] = next;
             Place(item, corner, size);
             next += size[axis] + Spacing;

@@ -10,7 +10,7 @@ public sealed class HitPolygon(params Vector2[] corners) : Component
         if (Node.LocalToWorld.GetDeterminant() == 0)
             return false;
 
-        Vector2 point = Node.ToLocal(world);
+        var point = Node.ToLocal(world);
         bool inside = false;
         for (int i = 0; i < Corners.Count; i++)
         {

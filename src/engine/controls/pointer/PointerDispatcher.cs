@@ -1,6 +1,8 @@
 namespace Keel;
 
-/// <summary>Finds the interface element under the pointer every frame, and turns what the pointer does into calls of its handlers.</summary>
+/// <summary>
+/// Finds the interface element under the pointer every frame, and turns what the pointer does into calls of its handlers.
+/// </summary>
 public sealed class PointerDispatcher
 {
     private const float DragThreshold = 12;
@@ -38,7 +40,7 @@ public sealed class PointerDispatcher
 
     internal void Dispatch()
     {
-        Vector2 position = m_Input.PointerPosition;
+        var position = m_Input.PointerPosition;
         Target = m_Input.HasPointer ? TargetAt(position) : null;
         UpdateHover();
 
@@ -51,7 +53,7 @@ public sealed class PointerDispatcher
 
         if (m_Input.Wheel != Vector2.Zero)
         {
-            Node? scrolled = Handlers.Nearest<IWheelHandler>(Target);
+            var scrolled = Handlers.Nearest<IWheelHandler>(Target);
             Handlers.Send(scrolled, m_Input.Wheel, static (IWheelHandler handler, Vector2 notches) => handler.OnWheel(notches));
         }
     }
@@ -60,7 +62,7 @@ public sealed class PointerDispatcher
     {
         for (int i = m_Hovered.Count - 1; i >= 0; i--)
         {
-            Node left = m_Hovered[i];
+            var left = m_Hovered[i];
             if (Target?.IsWithin(left) == true)
                 continue;
 
@@ -68,7 +70,7 @@ public sealed class PointerDispatcher
             Handlers.Send<IHoverHandler>(left, static handler => handler.OnPointerExit());
         }
 
-        for (Node? node = Target; node is not null; node = node.Parent)
+        for (var node = Target; node is not null; node = node.Parent)
         {
             if (m_Hovered.Contains(node))
                 continue;
@@ -113,7 +115,7 @@ public sealed class PointerDispatcher
 
     private void EndPress(bool clicked)
     {
-        Node? pressed = m_Pressed;
+        var pressed = m_Pressed;
         m_Pressed = null;
         Handlers.Send(pressed, clicked, static (IPressHandler handler, bool wasClick) => handler.OnPointerUp(wasClick));
     }

@@ -5,6 +5,8 @@ namespace Keel;
 /// </summary>
 public class PointerTarget : Component
 {
-    /// <summary>Whether a point of the world is on the element. A <see cref="HitPolygon"/> on the node stands in for its rectangle.</summary>
+    /// <summary>
+    /// Whether a point of the world is on the element. A <see cref="HitPolygon"/> on the node stands in for its rectangle.
+    /// </summary>
     public bool Contains(Vector2 world) => Node.Get<HitPolygon>()?.Contains(world) ?? Node.Contains(world);
 }

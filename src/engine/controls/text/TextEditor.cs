@@ -40,7 +40,9 @@ internal sealed class TextEditor
 
     public void SelectAll() => (Mark, Caret) = (0, Text.Length);
 
-    /// <summary>Puts a text in place of the selection, or as much of it as keeps the whole within <paramref name="limit"/> (0: no limit).</summary>
+    /// <summary>
+    /// Puts a text in place of the selection, or as much of it as keeps the whole within <paramref name="limit"/> (0: no limit).
+    /// </summary>
     public void Insert(string text, int limit = 0)
     {
         int room = limit > 0 ? Math.Max(limit - Text.Length + Selection.Length, 0) : int.MaxValue;

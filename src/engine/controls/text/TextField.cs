@@ -120,7 +120,7 @@ public class TextField(Label display) : Selectable, ISubmitHandler, IDragHandler
         if (!IsEditing)
             return;
 
-        InputDevices input = Engine.Current.Input;
+        var input = Engine.Current.Input;
         if (!Interactable || (input.WasPressed(PointerButton.Primary) && Clock.Frame >= m_FirstFrame && !Contains(input.PointerPosition)))
             EndEditing();
 
@@ -151,7 +151,7 @@ public class TextField(Label display) : Selectable, ISubmitHandler, IDragHandler
 
     private void Apply(Keystroke stroke)
     {
-        IHost host = Engine.Current.Host;
+        var host = Engine.Current.Host;
         switch (stroke)
         {
             case { Text: { } typed }:
@@ -170,8 +170,8 @@ public class TextField(Label display) : Selectable, ISubmitHandler, IDragHandler
                 m_Editor.MoveRight(stroke.Shift);
                 break;
             case { Key: Key.Up or Key.Down }:
-                Rect caret = display.GetCaretRect(m_Editor.Caret);
-                Vector2 nextLine = caret.Center + new Vector2(0, stroke.Key == Key.Up ? caret.Height : -caret.Height);
+                var caret = display.GetCaretRect(m_Editor.Caret);
+                var nextLine = caret.Center + new Vector2(0, stroke.Key == Key.Up ? caret.Height : -caret.Height);
                 m_Editor.MoveTo(display.GetCaretIndex(nextLine), stroke.Shift);
                 break;
             case { Key: Key.Home or Key.End }:
@@ -228,14 +228,16 @@ public class TextField(Label display) : Selectable, ISubmitHandler, IDragHandler
         }
 
         m_LastEditTime = Clock.Time;
-        Rect caret = display.GetCaretRect(m_Editor.Caret);
+        var caret = display.GetCaretRect(m_Editor.Caret);
         m_Caret.Color = display.Color;
         m_Caret.Node.SetActive(IsEditing);
         Cover(m_Caret.Node, caret with { X = caret.X - (CaretWidth / 2), Width = CaretWidth });
         HighlightSelection();
 
-        Rect box = display.Node.Rect;
-        Vector2 beyond = new(caret.X - Math.Clamp(caret.X, box.Left, Math.Max(box.Left, box.Right)), Multiline ? Math.Min(caret.Bottom - box.Bottom, 0) : 0);
+        var box = display.Node.Rect;
+        Vector2 beyond = new(
+            caret.X - Math.Clamp(caret.X, box.Left, Math.Max(box.Left, box.Right)),
+            Multiline ? Math.Min(caret.Bottom - box.Bottom, 0) : 0);
         display.Node.AnchoredPosition = IsEditing ? -beyond : Vector2.Zero;
     }
 
@@ -243,10 +245,10 @@ public class TextField(Label display) : Selectable, ISubmitHandler, IDragHandler
     {
         m_Highlights.DestroyChildren();
         int start = m_Editor.SelectionStart;
-        IEnumerable<Rect> carets = Enumerable.Range(start, m_Editor.SelectionEnd - start + 1).Select(display.GetCaretRect);
-        foreach (IGrouping<float, Rect> line in carets.GroupBy(caret => caret.Y).Where(line => line.Count() > 1))
+        var carets = Enumerable.Range(start, m_Editor.SelectionEnd - start + 1).Select(display.GetCaretRect);
+        foreach (var line in carets.GroupBy(caret => caret.Y).Where(line => line.Count() > 1))
         {
-            Shape band = new Shape { Fill = display.Color.WithAlpha(SelectionAlpha) }.Under(m_Highlights);
+            var band = new Shape { Fill = display.Color.WithAlpha(SelectionAlpha) }.Under(m_Highlights);
             Cover(band.Node, Rect.Enclosing(line.First().Min, line.Last().Max));
         }
     }

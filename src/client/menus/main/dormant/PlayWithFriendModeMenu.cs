@@ -50,7 +50,8 @@ public sealed class PlayWithFriendModeMenu : Menu<PlayWithFriendModeMenu>
     }
 
     private static Button Way(string term, Icon icon, Action chosen) =>
-        Kit.Card(chosen, Kit.Glyph(icon, 180).Tinted(Palette.Gold).At(Anchor.Top, 0, -64), Kit.Title(term, 52).AlongBottom(130, 28, 28)).Sized(500, 420);
+        Kit.Card(chosen, Kit.Glyph(icon, 180).Tinted(Palette.Gold).At(Anchor.Top, 0, -64), Kit.Title(term, 52).AlongBottom(130, 28, 28))
+            .Sized(500, 420);
 
     private void SetButtonsEnabled(bool enabled) => m_OnlinePlayButton.Interactable = m_LocalPlayButton.Interactable = enabled;
 }

@@ -6,7 +6,8 @@ public sealed class FriendsListPopup : Popup<FriendsListPopup>
     private readonly ScrollArea m_FriendScrollView = Kit.ScrollList(10).Named("Friends").Sized(740, 360);
     private LoadingIcon? m_LoadingIcon;
 
-    public FriendsListPopup() => this.AsPopup(Icon.Friends, 860, m_FriendScrollView, m_DismissButton = Kit.QuietButton("General/Button/Cancel"));
+    public FriendsListPopup() =>
+        this.AsPopup(Icon.Friends, 860, m_FriendScrollView, m_DismissButton = Kit.QuietButton("General/Button/Cancel"));
 
     /// <summary>Raised with the id of the friend to invite.</summary>
     public event Action<string>? OnFriendEntryClicked;

@@ -28,7 +28,9 @@ public sealed partial class MenuAnimator
 
         public float GetProgress() => m_Progress;
 
-        /// <summary>Puts the screens as they are before the transition. It runs when the transition is queued, not when its turn comes.</summary>
+        /// <summary>
+        /// Puts the screens as they are before the transition. It runs when the transition is queued, not when its turn comes.
+        /// </summary>
         public virtual void Init() => Pose(IsHiding ? 1 : 0);
 
         public void Update(float deltaTime)
@@ -60,7 +62,8 @@ public sealed partial class MenuAnimator
         protected abstract void Pose(float presence);
 
         /// <summary>Moves the subject to the right by a share of the window's width.</summary>
-        protected void Shift(float share) => Subject.contentArea.AnchoredPosition = new Vector2(share * Engine.Current.VisibleArea.Width, 0);
+        protected void Shift(float share) =>
+            Subject.contentArea.AnchoredPosition = new Vector2(share * Engine.Current.VisibleArea.Width, 0);
 
         private void ToggleInput(bool takesInput)
         {
@@ -70,7 +73,8 @@ public sealed partial class MenuAnimator
     }
 
     /// <summary>Fades evenly.</summary>
-    private sealed class FadeTransition(TransitionParams parameters, Action? started, Action? ended) : MenuTransition(parameters, started, ended)
+    private sealed class FadeTransition(TransitionParams parameters, Action? started, Action? ended)
+        : MenuTransition(parameters, started, ended)
     {
         public override void Init()
         {
@@ -82,7 +86,8 @@ public sealed partial class MenuAnimator
     }
 
     /// <summary>Slides evenly out to the right, or in from there.</summary>
-    private sealed class SlideTransition(TransitionParams parameters, Action? started, Action? ended) : MenuTransition(parameters, started, ended)
+    private sealed class SlideTransition(TransitionParams parameters, Action? started, Action? ended)
+        : MenuTransition(parameters, started, ended)
     {
         protected override void Pose(float presence) => Shift(1 - presence);
     }
