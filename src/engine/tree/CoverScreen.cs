@@ -10,7 +10,7 @@ public sealed class CoverScreen : Component
 
     protected internal override void OnFrameEnd() => Cover();
 
-    private void Cover()
+    public void Cover()
     {
         Vector2 visible = Engine.Current.VisibleArea.Size;
         Vector2 design = Engine.DesignArea.Size;

@@ -1,0 +1,83 @@
+using Norvane.Audio;
+using Norvane.UI;
+
+namespace Norvane.View;
+
+public sealed partial class UIPlayerInterface
+{
+    private readonly Label m_StateLabel = Kit.Body(size: 28).Named("Instructions").LeftAligned();
+    private readonly Picture m_AbilityGlyph = Kit.Art().Tinted(Palette.Gold).CenteredAt(Anchor.Left, 60).Sized(64);
+    private readonly Node m_StateBackground;
+    private readonly Node m_ActionPanel;
+    private BaseAbilityButton[] m_ActionButtons = [new AbilityButton(), new AbilityButton(), new AbilityButton(), new AbilityButton()];
+    private EInterfaceAction? m_DressedFor;
+
+    /// <param name="endTurn">What the end-turn button does; without it, the button goes straight to the player's logic.</param>
+    public UIPlayerInterface(Action? endTurn = null)
+    {
+        m_StateBackground = Kit.Panel(m_AbilityGlyph, Kit.Group("State", stateIcon, m_StateLabel).Fill(80, 0, 0, 0)).In(HudLayout.TextBar);
+        AcceptButton = Kit.GoldButton(null, OnAccept).Named("Accept").Sounding(EAudioFile.SoundButtonConfirmationPress);
+        CancelButton = Kit.QuietButton("General/Button/Cancel", OnCancel).Named("Cancel").Sounding(EAudioFile.SoundButtonCancelPress);
+        EndTurnButton = Kit.GoldButton("Battle/Button/EndTurn", endTurn ?? (() => OnSingleActionPressed(nameof(EInterfaceAction.EndTurn))));
+        EndTurnButton.Named(nameof(EInterfaceAction.EndTurn)).Caption.FontSize = 38;
+        AbilitiesContainer = Kit.Panel(Kit.Grid(columns: 2, new Vector2(196, 208), spacing: 4, m_ActionButtons)).Named("Abilities");
+        m_ActionPanel = Kit.Group("ActionPanel", m_StateBackground, CancelButton.In(HudLayout.CancelButton), AcceptButton.In(HudLayout.MainButton))
+            .With(actionPanelFadeGroup);
+
+        this.Fill().Containing(AbilitiesContainer.In(HudLayout.Abilities), m_ActionPanel.Fill(), EndTurnButton.In(HudLayout.MainButton));
+        Show(false);
+    }
+
+    public Node AbilitiesContainer { get; }
+
+    public Button AcceptButton { get; }
+
+    public Button CancelButton { get; }
+
+    public Button EndTurnButton { get; }
+
+    public Picture stateIcon { get; } = Kit.Art().Named("StateIcon").CenteredAt(Anchor.Left, 96).Sized(76);
+
+    public FadeGroup actionPanelFadeGroup { get; } = new();
+
+    private void UseCompanionButtons(int playerIndex)
+    {
+        var colour = HudLayout.ColourOf(playerIndex == 0);
+        m_ActionButtons = [.. m_ActionButtons.Select(_ => new SwitchAbilityButton { BannerColor = colour })];
+        AbilitiesContainer.DestroyChildren();
+        AbilitiesContainer.Containing(Kit.Column(4, m_ActionButtons).Named("SwitchAbilities"));
+    }
+
+    /// <summary>While an ability is aimed the accept button keeps its place, greyed until the aim is good.</summary>
+    private void ShowChoice(bool canCancel, bool canAccept)
+    {
+        CancelButton.Node.SetActive(canCancel);
+        AcceptButton.Node.SetActive(canCancel || canAccept);
+        AcceptButton.Interactable = canAccept;
+    }
+
+    private void ShowInstructions(string text, Sprite? icon)
+    {
+        m_StateLabel.Text = text;
+        m_StateBackground.SetActive(text != "");
+        stateIcon.Sprite = icon;
+        stateIcon.Node.SetActive(icon is not null);
+        if (icon is null)
+            m_StateLabel.At(Anchor.Left, 35).Sized(615, 100);
+        else
+            m_StateLabel.At(Anchor.Left, 158).Sized(502, 90);
+
+        if (m_DressedFor == CurrentAction)
+            return;
+        m_DressedFor = CurrentAction;
+        var abilityId = m_ButtonsByAction.ContainsKey(CurrentAction) ? m_GetAction?.Invoke(CurrentAction) : null;
+        m_AbilityGlyph.Sprite = abilityId is null ? null : ResourceManager.LoadAbilityTexture($"Icon{abilityId}", abilityId, ContextTag.InGame);
+        m_AbilityGlyph.Node.SetActive(m_AbilityGlyph.Sprite is not null);
+        AcceptButton.Caption.Translating(CurrentAction switch
+        {
+            EInterfaceAction.Mine => "Battle/Button/Place",
+            EInterfaceAction.Sonar => "Battle/Button/Scan",
+            _ => "Battle/Button/Fire",
+        });
+    }
+}

@@ -1,0 +1,215 @@
+using Norvane.Data;
+using Norvane.FTUE;
+using Norvane.GameLogic.Player;
+using Norvane.GameLogic.Rules;
+using Norvane.UI;
+
+namespace Norvane.View;
+
+/// <summary>The human's controls: abilities, accept and cancel, end of turn, and the instruction line. It knows no rules.</summary>
+public sealed partial class UIPlayerInterface : Component
+{
+    private static readonly EInterfaceAction[] s_CoreAbilities = [EInterfaceAction.Mine, EInterfaceAction.Sonar, EInterfaceAction.Bomb];
+
+    private readonly Dictionary<EInterfaceAction, BaseAbilityButton> m_ButtonsByAction = [];
+
+    private Action<EInterfaceAction>? m_OnInterfaceAction;
+    private Action<EInterfaceAction>? m_OnInterfaceSingleAction;
+    private Action? m_OnAcceptAction;
+    private Action? m_OnCancelAction;
+    private IsActionAvailableDelegate? m_IsActionAvailable;
+    private IsButtonAvailableDelegate? m_IsAcceptAvailable;
+    private IsButtonAvailableDelegate? m_IsCancelAvailable;
+    private GetActionInstructionsDelegate? m_GetActionInstructions;
+    private GetActionIconDelegate? m_GetActionIcon;
+    private GetActionCostDelegate? m_GetActionCost;
+    private GetActionDelegate? m_GetAction;
+
+    /// <summary>None until the buttons are set up, which they never are in a match without abilities.</summary>
+    private GamePlayer? m_LocalPlayer;
+    private bool m_EndTurnShowing;
+    private bool m_CanUpdateEndTurn;
+
+    public delegate EStateTransitionErrorCode IsActionAvailableDelegate(EInterfaceAction action);
+
+    public delegate bool IsButtonAvailableDelegate();
+
+    public delegate string GetActionInstructionsDelegate(EInterfaceAction action);
+
+    public delegate Sprite? GetActionIconDelegate(EInterfaceAction action);
+
+    public delegate int GetActionCostDelegate(EInterfaceAction action);
+
+    public delegate string GetActionDelegate(EInterfaceAction action);
+
+    /// <summary>The action whose button is lit and whose instruction shows.</summary>
+    public EInterfaceAction CurrentAction { get; private set; } = EInterfaceAction.SingleShot;
+
+    public bool EndTurnButtonShowing => EndTurnButton.Node.ActiveSelf;
+
+    public bool IsShowingInstructions => m_StateBackground.ActiveInHierarchy && actionPanelFadeGroup.Alpha > 0;
+
+    public void SetInterfaceActionCallback(Action<EInterfaceAction> callback) => m_OnInterfaceAction = callback;
+
+    public void SetInterfaceSingleActionCallback(Action<EInterfaceAction> callback) => m_OnInterfaceSingleAction = callback;
+
+    public void SetAcceptActionCallback(Action callback) => m_OnAcceptAction = callback;
+
+    public void SetCancelActionCallback(Action callback) => m_OnCancelAction = callback;
+
+    public void SetIsActionAvailableDelegate(IsActionAvailableDelegate query) => m_IsActionAvailable = query;
+
+    public void SetIsAcceptAvailableDelegate(IsButtonAvailableDelegate query) => m_IsAcceptAvailable = query;
+
+    public void SetIsCancelAvailableDelegate(IsButtonAvailableDelegate query) => m_IsCancelAvailable = query;
+
+    public void SetGetActionInstructionsDelegate(GetActionInstructionsDelegate query) => m_GetActionInstructions = query;
+
+    public void SetGetActionIconDelegate(GetActionIconDelegate query) => m_GetActionIcon = query;
+
+    public void SetGetActionCostDelegate(GetActionCostDelegate query) => m_GetActionCost = query;
+
+    public void SetGetActionDelegate(GetActionDelegate query) => m_GetAction = query;
+
+    public void SetupButtons(GamePlayer localPlayer, bool hideAbilityButtons, int playerIndex)
+    {
+        m_ButtonsByAction.Clear();
+        m_LocalPlayer = hideAbilityButtons ? null : localPlayer;
+        if (hideAbilityButtons)
+            return;
+
+        var isCompanion = localPlayer.game.ClientType == EClientType.LocalMultiplayerClient;
+        if (isCompanion)
+            UseCompanionButtons(playerIndex);
+
+        EInterfaceAction[] actions = [.. s_CoreAbilities, FindSpecialAction(localPlayer)];
+        foreach (var (button, action) in m_ActionButtons.Zip(actions))
+        {
+            var ability = AbilityFor(localPlayer, action);
+            button.Named(action.ToString()).Node.SetActive(ability is not null);
+            if (ability is not null)
+                SetupButton(button, action, ability, isCompanion ? "Switch" : "");
+        }
+    }
+
+    /// <summary>The buttons of the mine, the sonar, the bomb and the special ability, and then the end of the turn.</summary>
+    public Button GetActionButton(int index) => index == m_ActionButtons.Length ? EndTurnButton : m_ActionButtons[index];
+
+    public BaseAbilityButton? GetButtonByAction(EInterfaceAction action) => m_ButtonsByAction.GetValueOrDefault(action);
+
+    public void Show(bool show)
+    {
+        SetAbilityButtonsState(show);
+        SetActionPanelState(show);
+        EndTurnButton.Inactive();
+    }
+
+    public void SetActionPanelState(bool state) => m_ActionPanel.SetActive(state);
+
+    public void SetAbilityButtonsState(bool state) => AbilitiesContainer.SetActive(state);
+
+    public void ForceEndTurnButtonState(bool state) => EndTurnButton.Node.SetActive(state && m_EndTurnShowing);
+
+    public void SetActionPanelPosition(Vector2 position) => m_ActionPanel.Position = m_ActionPanel.Position with { X = position.X };
+
+    public void OnActionPressed(string actionName)
+    {
+        var (previous, action) = (CurrentAction, Utils.ParseEnum<EInterfaceAction>(actionName));
+        CurrentAction = action;
+        m_OnInterfaceAction?.Invoke(action);
+
+        var wasRefused = m_LocalPlayer is not null && m_LocalPlayer.state != PlayerLogic.InterfaceActionToState(action);
+        if (wasRefused)
+            CurrentAction = previous;
+    }
+
+    public void OnActionPressAttempt(BaseAbilityButton button)
+    {
+        if (button.Available)
+            OnActionPressed(button.Node.Name);
+    }
+
+    public void OnSingleActionPressed(string actionName) => m_OnInterfaceSingleAction?.Invoke(Utils.ParseEnum<EInterfaceAction>(actionName));
+
+    public void OnAccept() => m_OnAcceptAction?.Invoke();
+
+    public void OnCancel() => m_OnCancelAction?.Invoke();
+
+    /// <summary>The human's turn begins.</summary>
+    public void Reset()
+    {
+        m_EndTurnShowing = m_CanUpdateEndTurn = false;
+        CurrentAction = EInterfaceAction.SingleShot;
+    }
+
+    protected override void OnFrame()
+    {
+        if (m_LocalPlayer is not { Logic: not null } player)
+            return;
+
+        var isOwnTurn = player.game.currentPlayerTurn == player.playerId;
+        ShowChoice(canCancel: m_IsCancelAvailable?.Invoke() == true, canAccept: m_IsAcceptAvailable?.Invoke() == true);
+        foreach (var (action, button) in m_ButtonsByAction)
+        {
+            button.Highlight = action == CurrentAction;
+            if (!button.Highlight)
+                button.Available = isOwnTurn && IsAvailable(action);
+        }
+
+        UpdateEndTurnButton(player, isDue: isOwnTurn && IsAvailable(EInterfaceAction.EndTurn));
+        if (m_GetActionInstructions is not null)
+            ShowInstructions(m_GetActionInstructions(CurrentAction), m_GetActionIcon?.Invoke(CurrentAction));
+    }
+
+    private static Ability? AbilityFor(GamePlayer player, EInterfaceAction action) =>
+        player.FindAbility(PlayerLogic.StateToActionTypeId(PlayerLogic.InterfaceActionToState(action)));
+
+    private static EInterfaceAction FindSpecialAction(GamePlayer player) =>
+        Enum.GetValues<EInterfaceAction>().FirstOrDefault(
+            action => action >= EInterfaceAction.AirStrike && AbilityFor(player, action) is not null, EInterfaceAction.SingleShot);
+
+    private bool IsAvailable(EInterfaceAction action) => m_IsActionAvailable?.Invoke(action) == EStateTransitionErrorCode.None;
+
+    private void SetupButton(BaseAbilityButton button, EInterfaceAction action, Ability ability, string variant)
+    {
+        var id = m_GetAction?.Invoke(action) ?? ability.id;
+        button.RemoveAllListeners();
+        button.Clicked += () => OnActionPressAttempt(button);
+        button.Init(
+            Utils.GetTranslation($"General/Ability/{ability.descriptor.name}"),
+            m_GetActionCost?.Invoke(action) ?? -1,
+            action,
+            Load($"{variant}Off"),
+            Load($"{variant}Disabled"),
+            Load("On"));
+        (button as SwitchAbilityButton)?.ChangeState(SwitchAbilityButton.ESwitchAbilityState.Preview);
+        m_ButtonsByAction[action] = button;
+
+        Sprite? Load(string look) => ResourceManager.LoadAbilityTexture($"Btn{action}{look}", id, ContextTag.InGame);
+    }
+
+    private void UpdateEndTurnButton(GamePlayer player, bool isDue)
+    {
+        if (!isDue)
+        {
+            m_EndTurnShowing = m_CanUpdateEndTurn = false;
+            EndTurnButton.Inactive();
+        }
+        else if (!m_EndTurnShowing)
+        {
+            BringUpEndTurnButton(player);
+        }
+        else if (m_CanUpdateEndTurn)
+        {
+            EndTurnButton.Node.SetActive(CurrentAction == EInterfaceAction.SingleShot);
+        }
+    }
+
+    private void BringUpEndTurnButton(GamePlayer player)
+    {
+        m_EndTurnShowing = true;
+        FeedbackController.Instance.Append(new FeedbackShowEndTurnButton(EndTurnButton, true, () => m_CanUpdateEndTurn = true));
+        if (player.game.currentTurn > 0 && player.Energy > 1)
+            FeedbackController.Instance.Append(new FeedbackFTUELesson(EFTUEIds.EndTurn));
+    }
+}
