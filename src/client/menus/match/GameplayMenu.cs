@@ -1,0 +1,164 @@
+using Norvane.Data;
+using Norvane.Data.Action;
+using Norvane.FTUE;
+using Norvane.GameLogic.Player;
+using Norvane.View;
+using Orl.Debugging;
+using static Norvane.View.UIGameView;
+
+namespace Norvane.UI.MenuSystem;
+
+/// <summary>The screen of a running match. It ties the boards, banners and controls to the match, and then starts it.</summary>
+public sealed partial class GameplayMenu : Menu<GameplayMenu>
+{
+    private const string Channel = "Gameplay";
+
+    private Game? m_Game;
+    private bool m_IsOrangeHumanPlayer;
+    private int? m_ShownSeconds;
+
+    private HumanPlayerLogic? HumanLogic => m_Game?.GetHumanPlayer()?.Logic as HumanPlayerLogic;
+
+    public static void Show(MenuArgs args)
+    {
+        M.Log(nameof(GameplayMenu), "Show");
+        Open(args);
+    }
+
+    public static void Hide()
+    {
+        HideDCPopup();
+        Close();
+    }
+
+    public override void Setup()
+    {
+        base.Setup();
+        if (m_BaseArgs is not MenuArgs { Game: { } game } args || game == m_Game)
+            return;
+
+        m_Game = game;
+        var local = game.GetLocalPlayer() ?? throw new InvalidOperationException("The match has no player on this device.");
+        var opponent = game.GetOpponentForPlayer(local);
+        M.Log(Channel, $"p1: {game.players[0].playerId} p2: {game.players[1].playerId}");
+        M.Log(Channel, $"loc: {local.playerId} opp: {opponent.playerId}");
+
+        game.ClientType = args.ClientType;
+        if (args.PlayersInfo is [_, var opponentInfo, ..] && game.GameModifiers.Variation != EVariation.LocalMultiplayer)
+            (local.playerdisplayName, opponent.playerdisplayName) = (Utils.GetPlayerDisplayName(), opponentInfo.DisplayName);
+
+        // The boards take their colours from the running match.
+        GameController.Instance.SetGame(game);
+        BuildBoards(game, local, opponent);
+        BuildBanners(game, local, opponent);
+        ConnectViews(game);
+
+        ToggleTimeWarning(false);
+        game.SetPlayersInfo(args.PlayersInfo ?? []);
+        GameController.Instance.EnterGame(game);
+    }
+
+    public void OnPauseClicked()
+    {
+        // WIRE: if (m_Game?.GameModifiers.Variation == EVariation.LocalMultiplayer) CompanionAppPauseMenu.Show(null); else (together)
+        PauseMenu.Show();
+    }
+
+    public override void OnBackPressed()
+    {
+        if (screenGroup.Interactable)
+            PauseMenu.Show();
+    }
+
+    public void OnEndTurn()
+    {
+        if (m_MiniMapButton.IsShowingMinimap || HumanLogic is not { } logic)
+            return;
+        FTUEController.Instance.DismissCurrent();
+        logic.OnSingleInterfaceAction(EInterfaceAction.EndTurn);
+        ToggleTimeWarning(false);
+    }
+
+    public void ToggleTimeWarning(bool v)
+    {
+        m_TimeWarningMask.SetActive(v);
+        m_TimeWarningText.Node.SetActive(v && !m_IsOrangeHumanPlayer);
+        m_TimeWarningTextDefense.Node.SetActive(v && m_IsOrangeHumanPlayer);
+    }
+
+    /// <summary>Leaves only the board on which the opponent's fleet is revealed.</summary>
+    public void HideAllButGrid()
+    {
+        var ownBoard = m_Game?.GetLocalPlayer() is { } local && IsHuman(local) ? m_DefenseGrid : m_OffenseGrid;
+        IPlaced[] hidden = [m_TurnView, ownBoard, m_MiniMapButton, m_Legend];
+        foreach (var part in hidden)
+            part.Inactive();
+    }
+
+    /// <summary>Ends the match at once, with that result for this device's player.</summary>
+    public void OnSkipToResults(bool win)
+    {
+        if (m_Game?.GetLocalPlayer() is not { } player)
+            return;
+        var winner = win ? player : m_Game.GetOpponentForPlayer(player);
+        m_Game.ExecuteAction(new ActionEndGame(player.playerId, winner.playerId), triggerChainedActions: true, notifySelf: false);
+    }
+
+    protected override IReadOnlyList<Selectable> GetInteractableElements() => [];
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (m_Game is null || !m_TimeWarningMask.ActiveSelf || m_ShownSeconds == m_Game.matchTimer.currTime)
+            return;
+        m_ShownSeconds = m_Game.matchTimer.currTime;
+        m_TimeWarningText.Text = m_TimeWarningTextDefense.Text = m_Game.matchTimer.FormattedTime();
+    }
+
+    private static bool IsHuman(GamePlayer player) => player.logicType == GamePlayer.ELogicType.Human;
+
+    private void BuildBoards(Game game, GamePlayer local, GamePlayer opponent)
+    {
+        var isShared = game.ClientType != EClientType.Standalone;
+        if (game.ClientType == EClientType.LocalMultiplayerClient)
+            MakeRoomForCompanion();
+        m_MiniMapButton.Node.SetActive(!isShared);
+
+        var offense = Placeholder(m_OffenseGrid, isShared && !IsHuman(local) ? Place.Centre : Place.Attacking);
+        var defense = Placeholder(m_DefenseGrid, Place.Attacking);
+        Build(m_OffenseGrid, 0, offense, opponent);
+        Build(m_DefenseGrid, 1, defense, local);
+        m_TurnView.Init(game, offense, defense);
+
+        void Build(UIGridView board, int id, Node placeholder, GamePlayer owner)
+        {
+            board.SetGridPlaceholder(placeholder);
+            board.Construct(id, IsHuman(owner), owner, game.ClientType, 0);
+            board.CreatePlayerFleet(IsHuman(owner));
+        }
+    }
+
+    private void BuildBanners(Game game, GamePlayer local, GamePlayer opponent)
+    {
+        m_IsOrangeHumanPlayer = game.GameModifiers.Variation == EVariation.LocalMultiplayer && game.GetHumanPlayer() == game.players[1];
+        if (m_IsOrangeHumanPlayer)
+            m_PlayerView.SwitchUI(m_OpponentView);
+
+        m_PlayerView.Init(game, local, m_OffenseGrid, isLocal: true);
+        m_OpponentView.Init(game, opponent, m_DefenseGrid, isLocal: false);
+        local.PlayerBanners = [m_PlayerView.ActiveBanner, m_PlayerView.InactiveBanner];
+        opponent.PlayerBanners = [m_OpponentView.ActiveBanner, m_OpponentView.InactiveBanner];
+    }
+
+    private void ConnectViews(Game game)
+    {
+        var view = game.UIGameView ??= new UIGameView(game, game.ClientType);
+        (view.PlayerView, view.OpponentView, view.TurnView) = (m_PlayerView, m_OpponentView, m_TurnView);
+        (view.OffenseGridView, view.DefenseGridView) = (m_OffenseGrid, m_DefenseGrid);
+        HumanLogic?.SetUIPlayerInterface(m_Interface);
+        HumanLogic?.SetUIPlayerFeedback(m_Feedback);
+        m_MiniMapButton.Init(game);
+        m_Guide.Init(game);
+        m_Legend.Init(game);
+    }
+}

@@ -1,0 +1,42 @@
+using static Norvane.UI.MenuSystem.MenuAnimator;
+
+namespace Norvane.UI.MenuSystem;
+
+public sealed partial class PauseMenu
+{
+    private const float RowWidth = 700;
+
+    private readonly Toggle m_MusicToggle = Kit.Switch("Music");
+    private readonly Toggle m_SfxToggle = Kit.Switch("Sfx");
+    private readonly Slider m_MusicSlider;
+    private readonly Slider m_SfxSlider;
+
+    public PauseMenu()
+    {
+        showAnimation = hideAnimation = EAnimation.None;
+        DisableMenusUnderneath = false;
+        m_MusicSlider = Kit.Slider(OnMusicVolumeChanged).Named("MusicVolume");
+        m_SfxSlider = Kit.Slider(OnSfxVolumeChanged).Named("SfxVolume");
+        m_MusicToggle.OnValueChanged += _ => _SaveInfo();
+        m_SfxToggle.OnValueChanged += _ => _SaveInfo();
+
+        this.AsPopup(
+            Icon.Pause,
+            RowWidth + 112,
+            Kit.Column(
+                8,
+                SoundRow("Pause/Text/Music", Icon.Music, m_MusicSlider, m_MusicToggle),
+                SoundRow("Pause/Text/Sound", Icon.Speaker, m_SfxSlider, m_SfxToggle)),
+            Kit.Rule(RowWidth),
+            Kit.Row(
+                24,
+                Kit.DangerButton("Pause/Button/Forfeit", OnQuitPressed, Icon.Flag).Named("Forfeit").Sized(330, 92),
+                Kit.GoldButton("Pause/Button/Resume", OnPauseQuit).Named("Resume").Sized(346, 92)));
+        contentArea.Find("Popup/Header")!.Require<Label>().Translating("Pause/Text/Title");
+        contentArea.Find("Popup/Body")!.Inactive();
+    }
+
+    private static Node SoundRow(string term, Icon icon, Slider volume, Toggle toggle) =>
+        Kit.Setting(term, Kit.Group("Controls", volume.At(Anchor.Left).Sized(290, 56), toggle.At(Anchor.Right)).Sized(416, 60), icon)
+            .Sized(RowWidth, 76);
+}
