@@ -25,6 +25,7 @@ public static class MainScene
         new GDPRController(),
         new AudioSystem(),
         new FTUEController(),
+        new GameController(),
         new MenuManager(),
     ];
 }

@@ -5,8 +5,7 @@ namespace Norvane.LocalizationUtils;
 /// <summary>Fills parameters such as "Ability.SV.Accuracy" and "Ability.BB.Range" with the human player's figures.</summary>
 public sealed class AbilityLocalizationParameters : LocalizationParameters
 {
-    // WIRE: GameController.Existing?.<its current Game> in place of null (match)
-    public override string? GetParameterValue(string name) => ValueIn(null, name);
+    public override string? GetParameterValue(string name) => ValueIn(GameController.Existing?.GetGame(), name);
 
     private static string? ValueIn(Game? game, string name)
     {

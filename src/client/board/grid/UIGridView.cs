@@ -25,8 +25,6 @@ public sealed partial class UIGridView : Component, IGridView
 
     public bool isDefence { get; private set; }
 
-    // WIRE: public UIGameView? gameView { get; set; }
-
     public UIGridViewLayout layout { get; } = new();
 
     public float cellSize => layout.cellSize;

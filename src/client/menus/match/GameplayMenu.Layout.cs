@@ -24,6 +24,7 @@ public sealed partial class GameplayMenu
 
     public GameplayMenu()
     {
+        showAnimation = MenuAnimator.EAnimation.None;
         var clickShield = new Button { Navigation = new Navigation(NavigationMode.None) }.Named("ClickShield").With(new CoverScreen());
         var fleetPanel = HudLayout.SmallBoardPanel;
         m_Interface = new UIPlayerInterface(OnEndTurn);

@@ -56,6 +56,8 @@ public sealed partial class GameplayMenu : Menu<GameplayMenu>
         ToggleTimeWarning(false);
         game.SetPlayersInfo(args.PlayersInfo ?? []);
         GameController.Instance.EnterGame(game);
+        if (game.GameModifiers.IsReplay)
+            screenGroup.Alpha = 1;
     }
 
     public void OnPauseClicked()

@@ -18,7 +18,18 @@ public sealed partial class MenuManager
 
     public bool DebugGame => DebugObject is not null;
 
-    // WIRE: public AnimationsOverlay AnimationsOverlay { get; private set; }, and the five banner templates as static Template<T>s (match)
+    public static Template<ShotBanner> ShotFeedbackBannerTemplate { get; } = new(static () => new ShotBanner());
+
+    public static Template<StartTurnBanner> StartTurnBannerTemplate { get; } = new(static () => new StartTurnBanner());
+
+    public static Template<ShipSunkBanner> ShipSunkBannerTemplate { get; } = new(static () => new ShipSunkBanner());
+
+    public static Template<EndGameBanner> EndGameBannerTemplate { get; } = new(static () => new EndGameBanner());
+
+    public static Template<EndGameBannerLMHost> EndGameBannerLMHostTemplate { get; } = new(static () => new EndGameBannerLMHost());
+
+    public AnimationsOverlay AnimationsOverlay { get; } = new();
+
     public bool timeWarning { get; private set; }
 
     public void ResetToMainMenu()
@@ -47,20 +58,14 @@ public sealed partial class MenuManager
         // WIRE: ResetToMenu<CompanionAppSelectArenaMenu>(); GetMenu<CompanionAppSelectArenaMenu>()?.Reopen(); (together)
     }
 
-    public void TempShow()
-    {
-        // WIRE: GetMenu<GameplayMenu>()?.screenGroup.Alpha = 1; (match)
-    }
+    public void TempShow() => GetMenu<GameplayMenu>()?.screenGroup.Alpha = 1;
 
-    public void TempHide()
-    {
-        // WIRE: GetMenu<GameplayMenu>()?.screenGroup.Alpha = 0; (match)
-    }
+    public void TempHide() => GetMenu<GameplayMenu>()?.screenGroup.Alpha = 0;
 
     public void ToggleTimeWarning(bool warning)
     {
         timeWarning = warning;
-        // WIRE: GetMenu<GameplayMenu>()?.ToggleTimeWarning(warning); (match)
+        GetMenu<GameplayMenu>()?.ToggleTimeWarning(warning);
     }
 
     /// <summary>Silences a companion's music for as long as the shared screen plays its own.</summary>
@@ -99,7 +104,7 @@ public sealed partial class MenuManager
             return;
         }
 
-        // WIRE: AnimationsOverlay = new AnimationsOverlay().Under(Node); (match)
+        AnimationsOverlay.Under(Node);
         RoutineExecutor.Instance.StartRoutine(WaitForInputInitAndCall(StartGame));
     }
 

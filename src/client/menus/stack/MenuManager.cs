@@ -81,8 +81,8 @@ public sealed partial class MenuManager : Component, ICursorSuppressor, IInputSu
         m_MenuStack.Add(target);
         if (animation == EAnimation.None)
         {
-            // WIRE: alpha 0 instead when target is GameplayMenu, which is made visible later (match)
-            target.screenGroup.Alpha = 1;
+            // The in-match screen waits unseen for the coin toss.
+            target.screenGroup.Alpha = target is GameplayMenu ? 0 : 1;
             DeactivateBelow(target);
             return;
         }

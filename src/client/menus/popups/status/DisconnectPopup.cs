@@ -78,7 +78,7 @@ public sealed class DisconnectPopup() : SelfClosingStatusPopup<DisconnectPopup>(
     private void _ExitToMenu()
     {
         StopCountdown();
-        // WIRE: GameController.Instance.DisconnectFromGame(); (match)
+        GameController.Instance.DisconnectFromGame();
         MenuManager.Instance.ResetToMainMenu();
     }
 }

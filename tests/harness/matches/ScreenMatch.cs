@@ -1,0 +1,77 @@
+using Norvane.Data;
+using Norvane.Data.Descriptor;
+using Norvane.FTUE;
+using Norvane.UI.MenuSystem;
+using static Norvane.GameLogic.Player.AIPlayerLogic;
+
+namespace Norvane.Harness;
+
+/// <summary>The terms of a match that starts straight on the in-match screen, with every fleet placed at random.</summary>
+public sealed record ScreenMatch
+{
+    public EGameMode Mode { get; init; } = EGameMode.Commanders;
+
+    public string Arena { get; init; } = "StraitofGibraltar" + MenuArgs.ClassicSuffix;
+
+    public string Commander { get; init; } = "ENG";
+
+    public string OpponentCommander { get; init; } = "VIK";
+
+    public EAIDifficulty Difficulty { get; init; } = EAIDifficulty.Normal;
+
+    public EPlayerType[] Seats { get; init; } = [EPlayerType.Human, EPlayerType.AI];
+
+    public int OpeningSeat { get; init; }
+
+    /// <summary>Any other than the default makes the match one of a shared screen.</summary>
+    public EClientType ClientType { get; init; }
+
+    public bool Lessons { get; init; }
+
+    /// <summary>With the record of a posing computer here, the turns are timed.</summary>
+    public OpponentInfo? Opponent { get; init; }
+
+    /// <summary>Changes the match after the fleets are placed and before the screen opens.</summary>
+    public Action<Game>? Prepare { get; init; }
+
+    /// <summary>Boots the main scene if it is not up, and opens the screen. The coin toss is still to come.</summary>
+    public MatchPlayer Start(TestHost host)
+    {
+        using var scope = host.Enter();
+        if (MenuManager.Existing is null)
+            host.WithMainScene().Step(3);
+        if (!Lessons)
+            FTUEController.Instance.Disable();
+
+        var game = Create();
+        Prepare?.Invoke(game);
+        GameController.Instance.SetArenaBackground(Arena, showAnimation: true, grayscale: false, ContextTag.InGame);
+        GameplayMenu.Show(new MenuArgs
+        {
+            Game = game,
+            SelectedGameMode = Mode,
+            SelectedVariation = game.GameModifiers.Variation,
+            SelectedArenaId = Arena,
+            SelectedCommanderId = Commander,
+            SelectedOpponentCommanderId = OpponentCommander,
+            ClientType = ClientType,
+        });
+        return new MatchPlayer(host, game);
+    }
+
+    private Game Create()
+    {
+        var options = new GameModifiers
+        {
+            ChainedShotsEnabled = true,
+            GameMode = Mode,
+            Variation = ClientType == EClientType.Standalone ? EVariation.Solo : EVariation.LocalMultiplayer,
+            AIDiff = (int)Difficulty,
+            firstPlayerIdx = OpeningSeat,
+        };
+        var game = new Game(Seats, options, Arena, Commander, OpponentCommander, Opponent);
+        foreach (var player in game.players.Where(player => player.fleet.Length == 0))
+            player.DeployAtRandom(FleetDesc.CreateFleetInstance(player, player.GetFleetDescriptor()!));
+        return game;
+    }
+}
