@@ -1,4 +1,5 @@
 using Norvane.Data;
+using Norvane.View.Deploy;
 using Orl.Debugging;
 
 namespace Norvane.View;
