@@ -32,8 +32,9 @@ public sealed partial class PauseMenu
                 24,
                 Kit.DangerButton("Pause/Button/Forfeit", OnQuitPressed, Icon.Flag).Named("Forfeit").Sized(330, 92),
                 Kit.GoldButton("Pause/Button/Resume", OnPauseQuit).Named("Resume").Sized(346, 92)));
-        contentArea.Find("Popup/Header")!.Require<Label>().Translating("Pause/Text/Title");
-        contentArea.Find("Popup/Body")?.SetActive(false);
+        var panel = Node.Find("Content/Popup")!;
+        panel.Find("Header")!.Require<Label>().Translating("Pause/Text/Title");
+        panel.Find("Body")!.SetActive(false);
     }
 
     private static Node SoundRow(string term, Icon icon, Slider volume, Toggle toggle) =>
