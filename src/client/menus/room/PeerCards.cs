@@ -1,0 +1,70 @@
+using Newtonsoft.Json;
+using Norvane.Data;
+using Norvane.Network;
+using Orl.Debugging;
+
+namespace Norvane.UI.MenuSystem;
+
+/// <summary>Writes the player's own card, and turns what a peer says of itself into a card that is safe to play against.</summary>
+public static class PeerCards
+{
+    private const string Nameless = "Player";
+
+    public static bool IsListedCommander(string? id) => DataStore.ListPossibleCommanders().Contains(id);
+
+    /// <summary>Whether the id names one of our arenas, with its own grid or the classic one.</summary>
+    public static bool IsListedArena(string? id)
+    {
+        while (id?.EndsWith(MenuArgs.ClassicSuffix, StringComparison.Ordinal) == true)
+            id = id[..^MenuArgs.ClassicSuffix.Length];
+        return DataStore.ListPossibleArenas().Contains(id);
+    }
+
+    public static string WithClassicGrid(string arenaId) =>
+        arenaId.EndsWith(MenuArgs.ClassicSuffix, StringComparison.Ordinal) ? arenaId : arenaId + MenuArgs.ClassicSuffix;
+
+    public static OpponentInfo Own()
+    {
+        var (user, id) = (AppController.Instance.User, AppController.Instance.Multiplayer.GetLocalPlayer().UserId);
+        var avatar = new AvatarData(user.AvatarId, user.AvatarUrl);
+        return new OpponentInfo(id, user.equipedCommanderId ?? "", user.DisplayName ?? "", user.stars, false, avatar, playerIndex: 0);
+    }
+
+    /// <summary>The player's own card as the message with which both sides enter the lobby.</summary>
+    public static EnterHeadToHeadMessage OwnEntry(string? arenaId, EVariation variation)
+    {
+        var card = Own();
+        return new EnterHeadToHeadMessage(
+            arenaId, card.Id, card.DisplayName, card.Commander, card.Stars, card.DataAvatar.Id, card.DataAvatar.Url, (int)variation);
+    }
+
+    public static OpponentInfo? From(EnterHeadToHeadMessage entry) =>
+        Checked(entry.HostId, entry.HostCommanderId, entry.HostDisplayName, entry.HostStars, entry.AvatarId, playerIndex: -1);
+
+    public static OpponentInfo? From(LMAppConnectMessage card, int playerIndex) =>
+        Checked(card.PlayerId, card.Commander, card.DisplayName, card.Stars, card.AvatarId, playerIndex);
+
+    public static OpponentInfo? From(LobbyInfoMessage lobby)
+    {
+        try
+        {
+            var card = FieldJson.FromJson<OpponentInfo>(lobby.OppInfo ?? "");
+            return Checked(card.Id, card.Commander, card.DisplayName, card.Stars, card.DataAvatar.Id, playerIndex: 1);
+        }
+        catch (JsonException unreadable)
+        {
+            M.LogWarning(nameof(PeerCards), $"A player card cannot be read: {unreadable.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Null for a commander that we do not have. The address of a peer's picture is never kept, so it is never fetched.</summary>
+    private static OpponentInfo? Checked(string? id, string? commander, string? name, int stars, string? avatarId, int playerIndex)
+    {
+        if (string.IsNullOrEmpty(id) || !(string.IsNullOrEmpty(commander) || IsListedCommander(commander)))
+            return null;
+
+        var shownName = string.IsNullOrWhiteSpace(name) ? Nameless : name.Trim();
+        return new OpponentInfo(id, commander ?? "", shownName, Math.Max(stars, 0), false, new AvatarData(avatarId, ""), playerIndex);
+    }
+}
