@@ -193,7 +193,7 @@ public sealed partial class InviteFriendMenu : RoomMenu<InviteFriendMenu>
     {
         M.Log("UI.Menu.InviteFriend", $"_EnterHeadToHeadWithOpponent arena: {arenaId}");
         m_MenuArgs.SelectedArenaId = m_MenuArgs.SelectedGameMode == EGameMode.Classic ? PeerCards.WithClassicGrid(arenaId) : arenaId;
-        // WIRE: GameController.Instance.SetArenaBackground(arenaId, showAnimation: true, grayscale: false, ContextTag.InGame);
+        GameController.Instance.SetArenaBackground(arenaId, showAnimation: true, grayscale: false, ContextTag.InGame);
         // WIRE: HeadToHeadMenu.Show(m_MenuArgs);
     }
 

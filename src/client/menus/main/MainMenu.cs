@@ -199,7 +199,7 @@ public sealed partial class MainMenu : Menu<MainMenu>
     private void ShowInviteScreen(EAnimation animation)
     {
         m_MenuArgs.SelectedVariation = EVariation.InviteFriend;
-        // WIRE: InviteFriendMenu.Show(m_MenuArgs, animation); (together)
+        InviteFriendMenu.Show(m_MenuArgs, animation);
     }
 
     private void OfferRating()

@@ -62,8 +62,10 @@ public sealed partial class GameplayMenu : Menu<GameplayMenu>
 
     public void OnPauseClicked()
     {
-        // WIRE: if (m_Game?.GameModifiers.Variation == EVariation.LocalMultiplayer) CompanionAppPauseMenu.Show(null); else (together)
-        PauseMenu.Show();
+        if (m_Game?.GameModifiers.Variation == EVariation.LocalMultiplayer)
+            CompanionAppPauseMenu.Show();
+        else
+            PauseMenu.Show();
     }
 
     public override void OnBackPressed()

@@ -128,7 +128,7 @@ public sealed partial class GameModesMenu : Menu<GameModesMenu>
                 StartMatchmaking();
                 break;
             case EVariation.LocalMultiplayer:
-                // WIRE: LMConnectAppMenu.Show(m_MenuArgs); (together)
+                LMConnectAppMenu.Show(m_MenuArgs);
                 break;
         }
     }

@@ -32,7 +32,7 @@ public sealed class PlayWithFriendModeMenu : Menu<PlayWithFriendModeMenu>
     {
         SetButtonsEnabled(false);
         m_MenuArgs.SelectedVariation = EVariation.InviteFriend;
-        // WIRE: InviteFriendMenu.Show(m_MenuArgs, EAnimation.NoOverride); (together)
+        InviteFriendMenu.Show(m_MenuArgs);
     }
 
     public void OnLocalMultiplayerPressed()
@@ -40,7 +40,7 @@ public sealed class PlayWithFriendModeMenu : Menu<PlayWithFriendModeMenu>
         SetButtonsEnabled(false);
         m_MenuArgs.SelectedVariation = EVariation.LocalMultiplayer;
         m_MenuArgs.ClientType = EClientType.LocalMultiplayerClient;
-        // WIRE: CompanionAppJoinLMLobbyMenu.Show(m_MenuArgs, an all-empty LMParams); (together)
+        CompanionAppJoinLMLobbyMenu.Show(m_MenuArgs, default);
     }
 
     protected override void OnEnabled()

@@ -1,4 +1,3 @@
-using Norvane.Data;
 using static Norvane.UI.MenuSystem.MenuAnimator;
 
 namespace Norvane.UI.MenuSystem;
@@ -39,7 +38,7 @@ public sealed class CompanionAppPauseMenu : Menu<CompanionAppPauseMenu>
     public override void Setup()
     {
         base.Setup();
-        Game? game = null; // WIRE: GameController.Instance.GetGame() is { m_Ended: false } running ? running : null;
+        var game = GameController.Instance.GetGame() is { m_Ended: false } running ? running : null;
         m_SfxToggle.IsOn = AppController.Instance.User.gameSettings.sfx;
         m_Title.Translating(game is null ? "Steam/Text/Settings" : "CompanionAPP/Text/GamePaused");
         m_QuitButton.Node.SetActive(game is not null);
@@ -57,7 +56,7 @@ public sealed class CompanionAppPauseMenu : Menu<CompanionAppPauseMenu>
 
     public void OnQuitPressed()
     {
-        var prompt = Prompt.Ask("PopUp/Text/Forfeit", () => { }); // WIRE: GameController.Instance.ForfeitGame
+        var prompt = Prompt.Ask("PopUp/Text/Forfeit", GameController.Instance.ForfeitGame);
         prompt.HeaderLabel.Text = Utils.GetTranslation("Pause/Button/Forfeit");
     }
 
