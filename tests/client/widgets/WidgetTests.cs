@@ -1,5 +1,6 @@
 using Norvane.Data;
 using Norvane.Ranks;
+using Norvane.Style;
 using Norvane.UI;
 
 namespace Norvane.Tests.Widgets;
@@ -80,6 +81,23 @@ public sealed class WidgetTests : IDisposable
 
         Assert.Equal([false, true, false], toggles.Select(toggle => toggle.IsOn));
         Assert.Equal(("Ja", "12"), (label.Text, rewritten.Text));
+    }
+
+    [Fact]
+    public void ACarouselEndsOnTheNewestElementAfterQuickClicksAndStopsAtItsEnd()
+    {
+        string[] ids = ["ENG", "VIK", "AAF"];
+        var style = new FleetStyle([.. ids.Select((id, index) => new FleetStyle.Fleet(id, Kit.SpriteOf((Icon)index), null, Color.White))]);
+        var carousel = new FleetCarousel(style).Under(m_Host.Scene);
+        carousel.LoadData([.. ids.Select(id => DataStore.LoadFleetDesc(id)!)]);
+        carousel.LoadData([]);
+        var next = carousel.Node.Find("Next")!.Require<Button>();
+        for (var clicks = 0; clicks < 3; clicks++)
+            m_Host.Click(next);
+        m_Host.Run(0.5f);
+
+        var commander = carousel.Node.Find("Commander")!.Require<Picture>();
+        Assert.Equal((style.FleetElements![2].Commander, 1, false), (commander.Sprite, commander.Alpha, next.Interactable));
     }
 
     [Fact]
