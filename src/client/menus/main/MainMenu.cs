@@ -152,7 +152,7 @@ public sealed partial class MainMenu : Menu<MainMenu>
             $"{Localization.Language.Code[..2]}_LOGO.png", "Textures/Splash/Logo/", "norvane_logos", ContextTag.Frontend);
         ShowProfile(forceCommander: false);
         m_RatePromptDue = true;
-        // WIRE: GameController.Instance.SetMainMenuBackground(true, true); (match)
+        GameController.Instance.SetMainMenuBackground(setCommanderShips: true, showAnimation: true);
         User.Save(doOnlineSave: true);
     }
 
@@ -185,7 +185,7 @@ public sealed partial class MainMenu : Menu<MainMenu>
     private void LeaveBy(Button button)
     {
         m_LastFocusObject = button.Node;
-        // WIRE: GameController.Instance.ClearBackgroundShips(); (match)
+        GameController.Instance.ClearBackgroundShips();
     }
 
     private void ChooseMode(Button button, EVariation variation)

@@ -149,7 +149,7 @@ public sealed partial class GameModesMenu
         if (m_MenuArgs.PlayersInfo is not { Length: > 0 })
             m_MenuArgs.PlayersInfo = [LocalCard(), opponent];
 
-        // WIRE: GameController.Instance.SetArenaBackground(arenaId, with animation, in colour, ContextTag.InGame); (match)
+        GameController.Instance.SetArenaBackground(arenaId, showAnimation: true, grayscale: false, ContextTag.InGame);
         // WIRE: HeadToHeadMenu.Show(m_MenuArgs); (lobby)
     }
 
