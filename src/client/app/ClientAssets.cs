@@ -1,4 +1,5 @@
 using Norvane.Scenery;
+using Norvane.UI.MenuSystem;
 
 namespace Norvane;
 
@@ -8,5 +9,6 @@ public static class ClientAssets
     public static void Register()
     {
         BackdropAnimations.Register();
+        RankUpAnimation.Register();
     }
 }

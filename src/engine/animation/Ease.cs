@@ -27,4 +27,12 @@ public static class Ease
     public static float InBack(float t) => t * t * (((Overshoot + 1) * t) - Overshoot);
 
     public static float OutBack(float t) => 1 - InBack(1 - t);
+
+    /// <summary>Falls onto the end and hops three times, each a quarter as high as the last.</summary>
+    public static float OutBounce(float t)
+    {
+        var time = t * 2.75f;
+        var (peakTime, peak) = time switch { < 1 => (0f, 0f), < 2 => (1.5f, 0.75f), < 2.5f => (2.25f, 0.9375f), _ => (2.625f, 0.984375f) };
+        return peak + InQuad(time - peakTime);
+    }
 }

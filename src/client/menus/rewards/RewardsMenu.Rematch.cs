@@ -1,0 +1,189 @@
+using Norvane.Data;
+using Norvane.Network;
+using Orl.Analytics;
+using Orl.Debugging;
+using Orl.Network;
+using static Norvane.Network.RematchMessage;
+
+namespace Norvane.UI.MenuSystem;
+
+// Asking the other player for a rematch, and being asked.
+public sealed partial class RewardsMenu
+{
+    private const string Channel = "UI.RewardsMenu";
+
+    /// <summary>A message that waits for the rematch button to show.</summary>
+    private NetworkMessage? m_RematchMsg;
+
+    /// <summary>The other player's request, while it is unanswered.</summary>
+    private Prompt? m_RematchPrompt;
+
+    /// <summary>This player's request, while it is unanswered.</summary>
+    private ActivityPopup? m_ActivityPopup;
+
+    private static NorvaneMultiplayer Session => AppController.Instance.Multiplayer;
+
+    public bool IsRematchAvailable() => m_RematchButton.Node.ActiveInHierarchy;
+
+    public void OnRematchClicked()
+    {
+        AnalyticsSystem.Instance.LogEvent(new AnalyticsEvent("RestartGame"));
+        switch (Game.GameModifiers.Variation)
+        {
+            case EVariation.Solo:
+                _GotoHeadToHeadMenu();
+                break;
+            case EVariation.LocalMultiplayer:
+                m_RematchButton.Interactable = false;
+                break;
+            default:
+                AskForRematch();
+                break;
+        }
+    }
+
+    public void OppAcceptedRematch()
+    {
+        if (m_ActivityPopup.Exists())
+            _GotoHeadToHeadMenu();
+        else
+            M.Log(Channel, "Ignoring the acceptance of a rematch that is not being asked for");
+    }
+
+    public void OppDeclinedRematch()
+    {
+        if (m_ActivityPopup.Exists())
+            m_ActivityPopup.Failure();
+        m_ActivityPopup = null;
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        Session.Controller.OnPlayerLeftRoomEvent += OnPlayerLeftRoom;
+        Session.Controller.OnLeftRoomEvent += WithdrawRematch;
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        AppController.Existing?.Multiplayer.Controller.OnPlayerLeftRoomEvent -= OnPlayerLeftRoom;
+        AppController.Existing?.Multiplayer.Controller.OnLeftRoomEvent -= WithdrawRematch;
+    }
+
+    private static void Send(EMESSAGEINTENT intent) =>
+        Session.SendMessage(new RematchMessage(Session.GetLocalPlayer().UserId, Profile.DisplayName, (int)intent), replicate: false);
+
+    private bool CanOfferRematch() =>
+        Game is { OpponentInfo: not { IsFakeMPMatch: true }, GameModifiers.Variation: EVariation.InviteFriend or EVariation.LocalMultiplayer }
+        && Session.Controller.IsInRoom()
+        && Session.Controller.GetRoomPlayers().Count(static member => !member.IsInactive) > 1;
+
+    private void TakeMessage()
+    {
+        var message = Session.DequeueNetworkMessage();
+        if (message?.Code == (byte)NorvaneMessage.EMESSAGETYPE.REMATCH && !Game.IsOnSharedScreen)
+        {
+            m_RematchMsg = message;
+        }
+        else if (message is not null && Game.ReadRequest(message) == EAfterMatchRequest.Rematch)
+        {
+            _Cleanup();
+            MenuManager.Instance.ResetForLMRematch();
+        }
+
+        if (m_RematchMsg is not { } waiting || !IsRematchAvailable())
+            return;
+
+        m_RematchMsg = null;
+        if (m_RematchButton.Interactable && Session.DeserializeMessage<RematchMessage>(waiting) is { } rematch)
+            Handle(rematch);
+    }
+
+    private void Handle(RematchMessage message)
+    {
+        switch ((EMESSAGEINTENT)message.MessageIntent)
+        {
+            case EMESSAGEINTENT.ASK when !m_RematchPrompt.Exists():
+                OfferRematch(message.PlayerDisplayName);
+                break;
+            case EMESSAGEINTENT.ACCEPT:
+                OppAcceptedRematch();
+                break;
+            case EMESSAGEINTENT.REFUSE:
+                OppDeclinedRematch();
+                break;
+            case EMESSAGEINTENT.CANCEL:
+                ClosePrompt();
+                break;
+        }
+    }
+
+    private void AskForRematch()
+    {
+        var waiting = Utils.GetTranslation("CompanionAPP/Text/WaitingForPlayer");
+        var declined = Utils.GetTranslation("PopUp/Text/InvitationDeclined");
+        m_ActivityPopup = ActivityPopup.Show(new ActivityPopup.ActivityArgs("", "", waiting, waiting, null, declined, declined, timeout: 0));
+        m_ActivityPopup.OnCancel += () =>
+        {
+            m_ActivityPopup = null;
+            Send(EMESSAGEINTENT.CANCEL);
+        };
+        m_ActivityPopup.StartActivity();
+        Send(EMESSAGEINTENT.ASK);
+    }
+
+    private void OfferRematch(string? sender)
+    {
+        var name = string.IsNullOrEmpty(sender) ? "?" : Label.Escape(Utils.StandardizeFBDisplayName(sender));
+        m_RematchPrompt = Prompt.Show(new PopupArgs("", string.Format(Utils.GetTranslation("PopUp/Text/InvitationReceived"), name)));
+        m_RematchPrompt.onYesCallback = () =>
+        {
+            Send(EMESSAGEINTENT.ACCEPT);
+            _GotoHeadToHeadMenu();
+        };
+        m_RematchPrompt.onNoCallback = () =>
+        {
+            m_RematchPrompt = null;
+            Send(EMESSAGEINTENT.REFUSE);
+        };
+    }
+
+    private void ClosePrompt()
+    {
+        if (m_RematchPrompt.Exists())
+            m_RematchPrompt.ClosePrompt();
+        m_RematchPrompt = null;
+    }
+
+    private void OnPlayerLeftRoom(NetworkPlayer player) => WithdrawRematch();
+
+    /// <summary>With the room broken up, a yes would lead to an empty lobby, and no answer can come.</summary>
+    private void WithdrawRematch()
+    {
+        m_RematchButton.Interactable = false;
+        ClosePrompt();
+        OppDeclinedRematch();
+    }
+
+    private void _GotoHeadToHeadMenu()
+    {
+        var player = Game.GetLocalPlayer() ?? Game.players[0];
+        var args = new MenuArgs
+        {
+            PlayersInfo = [.. Game.PlayersInfo.OfType<OpponentInfo>()],
+            OpponentInfo = m_ResultArgs.opponentInfo,
+            SelectedCommanderId = player.commanderId,
+            SelectedArenaId = player.ArenaDescId,
+            SelectedGameMode = Game.GameModifiers.GameMode,
+            SelectedVariation = Game.GameModifiers.Variation,
+            SelectedOpponentCommanderId = m_ResultArgs.opponentInfo?.Commander,
+            TurnTime = Game.matchTimer.maxTime,
+            IsRematch = true,
+        };
+        _Cleanup();
+        // WIRE: MenuManager.Instance.ResetToMenu<HeadToHeadMenu>();
+        // WIRE: GameController.Instance.SetArenaBackground(player.ArenaDescId, showAnimation: true, grayscale: false, ContextTag.InGame);
+        // WIRE: HeadToHeadMenu.Show(args);
+    }
+}
