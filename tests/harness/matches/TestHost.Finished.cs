@@ -1,4 +1,5 @@
 using Norvane.Data;
+using Norvane.GameLogic;
 
 namespace Norvane.Harness;
 

@@ -14,12 +14,12 @@ public sealed partial class PlayerResults
 
     private readonly Picture m_CommanderAvatar = Kit.Art().Named("Commander");
     private readonly Label m_PlayerCommanderName = Kit.Heading(size: 36).Named("CommanderName").Tinted(Palette.Ink);
-    private readonly Node m_ResultsTable = ResultsRows.Column(margin: 30).Named("Figures");
+    private readonly Node m_ResultsTable = ResultsRows.Column(margin: 24).Named("Figures");
     private readonly Shape m_ResultsBg = new Shape { Radius = Radius, StrokeWidth = 3 }.Named("Column");
     private readonly Shape m_ResultsHeader = new Shape { Radius = Radius - 4 }.Named("Header");
     private readonly Picture m_HeaderGlyph = Kit.Glyph(Icon.Flag, 44);
     private readonly Node m_Rays = Festivity.Rays(960);
-    private readonly Node m_Ribbon = Festivity.Ribbon(Kit.Title("Results/Text/Victory", 68), 440, 104).Named("Victory");
+    private readonly Node m_Ribbon;
     private readonly ParticleEmitter m_Confetti = Festivity.Confetti(width: 620);
     private readonly ParticleEmitter m_ScoreSparkles = Festivity.Sparkles(reach: 160);
     private readonly Color m_Color;
@@ -32,6 +32,7 @@ public sealed partial class PlayerResults
         const float FigureOffset = 660;
 
         (m_Color, m_Outwards) = isOpponent ? (Palette.SecondPlayer, 1) : (Palette.FirstPlayer, -1);
+        m_Ribbon = Festivity.Ribbon(Kit.Title(isOpponent ? "Results/Text/Winner" : "Results/Text/Victory", 68), 440, 104).Named("Victory");
         m_Figure = Kit.Group(
             "Figure",
             m_CommanderAvatar.Fill(),
@@ -44,7 +45,7 @@ public sealed partial class PlayerResults
             m_ResultsTable);
         this.Fill().Containing(
             m_Rays.CenteredAt(Anchor.Center, m_Outwards * FigureOffset, -10),
-            Kit.Group("Stand", m_Figure.Fill()).At(Anchor.Bottom, m_Outwards * FigureOffset).Sized(640, 800),
+            Kit.Group("Stand", m_Figure.Fill()).At(Anchor.Bottom, m_Outwards * FigureOffset).Sized(592, 740),
             m_Confetti.CenteredAt(Anchor.Top, m_Outwards * FigureOffset, 20),
             m_ResultsBg.At(Anchor.Top, m_Outwards * (ColumnOffset + (ColumnWidth / 2)), -TableTop).Sized(ColumnWidth, TableHeight));
     }

@@ -72,7 +72,7 @@ public sealed partial class RewardsMenu
     }
 
     private static void Send(EMESSAGEINTENT intent) =>
-        Session.SendMessage(new RematchMessage(Session.GetLocalPlayer().UserId, Profile.DisplayName, (int)intent), replicate: false);
+        Session.SendMessage(new RematchMessage(Session.GetLocalPlayer().UserId, Profile.DisplayName, (int)intent), replicate: true);
 
     private bool CanOfferRematch() =>
         Game is { OpponentInfo: not { IsFakeMPMatch: true }, GameModifiers.Variation: EVariation.InviteFriend or EVariation.LocalMultiplayer }

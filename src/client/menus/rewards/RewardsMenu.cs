@@ -65,7 +65,7 @@ public sealed partial class RewardsMenu : Menu<RewardsMenu>
         Bounce(m_MainMenuButton.Node, MainMenuButtonDelay);
 
         static void Bounce(Node button, float delay) =>
-            Tween.Scale(button.Scaled(0), Vector2.One, ButtonBounceSeconds).Eased(Utils.GetBounceCurve().Evaluate).Delayed(delay);
+            Tween.Scale(button.Scaled(0), Vector2.One, ButtonBounceSeconds).Eased(Utils.GetAnimationCurveBounce().Evaluate).Delayed(delay);
     }
 
     public void OnMainMenuClicked()
