@@ -1,3 +1,4 @@
+using Norvane.Missions;
 using Norvane.UI;
 using Norvane.UI.MenuSystem;
 using Orl.Input;
@@ -71,14 +72,23 @@ public sealed class MainMenuTests : FrontEndTest
     public void EveryTextFitsInEveryLanguage()
     {
         GameModesMenu.Show(new MenuArgs());
+        List<string> clipped = [];
         foreach (var language in Localization.Languages)
         {
             Localization.Language = language;
             foreach (var menu in Menus.OpenMenus)
                 menu.Node.SetActive(true);
             MainMenu.Instance!.Reload();
+            foreach (var key in Enum.GetValues<EMission>())
+            {
+                if (Mission.CreateMission(key, pool: 2) is { } mission && mission.InitObjective())
+                    new MissionProgressBar().Under(MainMenu.Instance.Node.Find("Content/MissionsPanel/Missions")!).Init(mission);
+            }
+
             Host.Step();
-            Assert.Empty(Menus.Node.FindAll<Label>().Where(label => label.Overflows).Select(label => label.Text));
+            clipped.AddRange(Menus.Node.FindAll<Label>().Where(label => label.Overflows).Select(label => label.Text));
         }
+
+        Assert.True(clipped.Count == 0, string.Join('\n', clipped));
     }
 }

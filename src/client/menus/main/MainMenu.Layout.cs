@@ -50,6 +50,6 @@ public sealed partial class MainMenu
     }
 
     private Node MissionsPanel() => Kit.Panel(
-        Kit.Section("MainMenu/Text/Missions", 34).LeftAligned().AlongTop(48, 18, 32),
-        m_MissionsContainer.Fill(32, 68, 32, 24)).Named("MissionsPanel");
+        Kit.Section("MainMenu/Text/Missions", 34).LeftAligned().AlongTop(48, 14, 32),
+        m_MissionsContainer.Fill(32, 80, 32, 24)).Named("MissionsPanel");
 }

@@ -9,6 +9,9 @@ public sealed class MissionProgressBar : ProgressBar
 {
     private const float MedalSize = 68;
 
+    /// <summary>How far the longest objectives reach above the bar's rectangle.</summary>
+    private const float ThirdLine = 14;
+
     private readonly Label m_MissionObjectiveLabel = Kit.Body(size: 26).Named("Objective").Aligned(TextAlign.Left, VerticalAlign.Bottom);
     private readonly Label m_MissionRewardLabel = Kit.Heading(size: 26).Named("Reward").Tinted(Palette.Ink);
 
@@ -19,7 +22,7 @@ public sealed class MissionProgressBar : ProgressBar
         MedalIcon = Kit.Glyph(Emblem.Medal, MedalSize).Containing(m_MissionRewardLabel.CenteredAt(new Vector2(0.5f, 0.375f)).Sized(40));
         this.Sized(352, 116).Containing(Kit.Group(
             "Content",
-            m_MissionObjectiveLabel.Fill(0, 0, MedalSize - 8, 48),
+            m_MissionObjectiveLabel.Fill(0, -ThirdLine, MedalSize - 12, 46),
             m_ProgressSlider.Between(Anchor.BottomLeft, Anchor.BottomRight, new(0, 10), new(-MedalSize - 4, 40)),
             MedalIcon.CenteredAt(Anchor.BottomRight, -MedalSize / 2, MedalSize / 2)).Fill());
     }
