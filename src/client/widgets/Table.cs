@@ -19,6 +19,13 @@ public abstract class Table<T> : Component where T : Component
     /// <summary>Every row, in the order added.</summary>
     public IReadOnlyList<T> Entries => m_Entries;
 
+    public void Clear()
+    {
+        m_Entries.Clear();
+        m_TableHeader.DestroyChildren();
+        m_TableBody.DestroyChildren();
+    }
+
     protected virtual void _AddEntry(T entry, bool isHeader) =>
         m_Entries.Add(entry.Under(isHeader ? m_TableHeader : m_TableBody).Scaled(1));
 }
