@@ -3,6 +3,7 @@ using Norvane.GameLogic;
 using Norvane.Missions;
 using Norvane.Network;
 using Norvane.Platforms;
+using Norvane.Rate;
 using Orl;
 using Orl.Debugging;
 using Orl.Input;
@@ -73,7 +74,7 @@ public sealed partial class AppController : Singleton<AppController>
         PFabController.Init("", "");
         PFabController.OnLoadData += OnLoadDataFromPlayfab;
 
-        // WIRE: RateController.Instance.CheckLaunchTrigger();
+        RateController.Instance.CheckLaunchTrigger();
         InitInput();
 
         if (Launcher.Options.JoinCode is { } code)

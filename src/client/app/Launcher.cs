@@ -12,7 +12,6 @@ public static class Launcher
     {
         Engine.Local<State>().Options = options;
         ClientAssets.Register();
-        // WIRE: restore the stored language ("langCode"), and the stored display mode unless options.KeepWindowSize (rewards)
         Engine.Current.Scenes.Load(nameof(SplashScreen), new GDPRPopupController().Fill(), new SplashScreen());
     }
 

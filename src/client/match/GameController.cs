@@ -3,6 +3,7 @@ using Norvane.Data;
 using Norvane.Data.Action;
 using Norvane.GameLogic;
 using Norvane.GameLogic.Player;
+using Norvane.Rate;
 using Norvane.UI;
 using Norvane.UI.MenuSystem;
 using Norvane.View;
@@ -115,7 +116,8 @@ public sealed partial class GameController : Singleton<GameController>
         if (m_Game is not { } game)
             return;
 
-        // WIRE: if (game.winnerId == game.GetLocalPlayer()?.playerId) RateController.CheckGamesWon(); (rewards)
+        if (game.winnerId == game.GetLocalPlayer()?.playerId)
+            RateController.Instance.CheckGamesWon();
         if (!game.m_Ended)
         {
             game.ExecuteAction(new ActionForfeitGame(m_LocalPlayer), triggerChainedActions: true, notifySelf: false);
@@ -127,7 +129,8 @@ public sealed partial class GameController : Singleton<GameController>
         if (!game.m_Ended || game.GameModifiers.IsReplay)
             MenuManager.Instance.ResetToMainMenu();
         // WIRE: else if (game.ClientType == EClientType.LocalMultiplayerClient) CompanionAppResultsMenu.Show(new ResultsArgs(game, null)); (together)
-        // WIRE: else ResultsMenu.Show(new ResultsArgs(game, null)); (rewards)
+        else
+            ResultsMenu.Show(new ResultsArgs(game, null));
     }
 
     public void ForfeitGame()

@@ -92,6 +92,9 @@ public sealed partial class GDPRPopupController : Component
         M.Init();
         ResourceSystem.ResourceSystem.Init(new ResourceSystemSettings().GetDefaultAssetBundleResourceLoadHandler(null, overwriteContextTags: true));
         AppController.InitPlatform(Node);
+        DevicePreferences.RestoreLanguage();
+        if (!Launcher.Options.KeepWindowSize)
+            DevicePreferences.RestoreDisplay();
         if (!Launcher.Options.Debug)
             Engine.Current.Logs.MinimumLevel = LogLevel.Warning;
 

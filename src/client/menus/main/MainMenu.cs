@@ -1,6 +1,7 @@
 using Norvane.Audio;
 using Norvane.Data;
 using Norvane.Missions;
+using Norvane.Rate;
 using Orl.Debugging;
 using Orl.Input;
 using Orl.Storage;
@@ -118,13 +119,13 @@ public sealed partial class MainMenu : Menu<MainMenu>
     public void OnProfileClicked()
     {
         LeaveBy(m_ProfileButton);
-        // WIRE: ProfileMenu.Show(); (rewards)
+        ProfileMenu.Show();
     }
 
     public void OnSettingsClicked()
     {
         LeaveBy(m_SettingsButton);
-        // WIRE: SettingsMenu.Show(); (rewards)
+        SettingsMenu.Show();
     }
 
     protected override IReadOnlyList<Selectable> GetInteractableElements() =>
@@ -205,7 +206,8 @@ public sealed partial class MainMenu : Menu<MainMenu>
     private void OfferRating()
     {
         m_RatePromptDue = false;
-        // WIRE: if (RateController.Instance.ShouldTriggerPopup()) RateController.Instance.ShowEnjoyingAppPopup(); (rewards)
+        if (RateController.Instance.ShouldTriggerPopup())
+            RateController.Instance.ShowEnjoyingAppPopup();
     }
 
     private void _CheckFriendInvites()

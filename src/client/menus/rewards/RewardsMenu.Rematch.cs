@@ -183,7 +183,7 @@ public sealed partial class RewardsMenu
         };
         _Cleanup();
         // WIRE: MenuManager.Instance.ResetToMenu<HeadToHeadMenu>();
-        // WIRE: GameController.Instance.SetArenaBackground(player.ArenaDescId, showAnimation: true, grayscale: false, ContextTag.InGame);
+        GameController.Instance.SetArenaBackground(player.ArenaDescId, showAnimation: true, grayscale: false, ContextTag.InGame);
         // WIRE: HeadToHeadMenu.Show(args);
     }
 }

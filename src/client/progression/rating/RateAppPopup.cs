@@ -12,7 +12,7 @@ public sealed class RateAppPopup : Popup<RateAppPopup>
         var scene = ResourceManager.LoadResource<Sprite>(
             "BgSplashMenu_1_77.png", "Textures/Splash/", "splash_bgsplashmenu_1_77", ContextTag.Frontend);
         var logo = ResourceManager.LoadResource<Sprite>(
-            $"{Localization.Language.Code}_LOGO.png", "Textures/Splash/Logo/", "norvane_logos", ContextTag.Frontend);
+            $"{Localization.Language.Code[..2]}_LOGO.png", "Textures/Splash/Logo/", "norvane_logos", ContextTag.Frontend);
         var poster = new Picture { Sprite = scene, Fit = PictureFit.Cover }.Named("Poster").Sized(788, 340)
             .With(new Mask { Shape = MaskShape.Rounded, Radius = 12 })
             .Containing(
