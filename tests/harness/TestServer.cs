@@ -145,7 +145,7 @@ public sealed class TestServer : IDisposable
     /// <summary>Limits that games on a racing clock, all from one address, do not meet.</summary>
     private static ServerLimits Unhurried()
     {
-        var endless = new Rate(double.MaxValue, 0);
+        var endless = new Server.Rate(double.MaxValue, 0);
         return new ServerLimits { RoomAttempts = endless, RoomRequests = endless, WebRequests = endless, NewAccounts = endless };
     }
 

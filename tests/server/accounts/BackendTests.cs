@@ -42,7 +42,7 @@ public sealed class BackendTests
     [Fact]
     public async Task StoredDataAndNewAccountsAreBounded()
     {
-        using var server = new TestServer(settings => settings.Limits = new() { UserDataBytes = 1000, NewAccounts = new Rate(1, 0) });
+        using var server = new TestServer(settings => settings.Limits = new() { UserDataBytes = 1000, NewAccounts = new Server.Rate(1, 0) });
         using var caller = new BackendCaller(server.Url);
         Assert.Equal(EBackendError.InvalidRequest, await caller.Refusal(Routes.DeviceLogin, new DeviceLoginRequest("guessable")));
         await caller.Login(Secrets.New());

@@ -11,12 +11,10 @@ public sealed class RateAppPopup : Popup<RateAppPopup>
 
         var scene = ResourceManager.LoadResource<Sprite>(
             "BgSplashMenu_1_77.png", "Textures/Splash/", "splash_bgsplashmenu_1_77", ContextTag.Frontend);
-        var logo = ResourceManager.LoadResource<Sprite>(
-            $"{Localization.Language.Code[..2]}_LOGO.png", "Textures/Splash/Logo/", "norvane_logos", ContextTag.Frontend);
         var poster = new Picture { Sprite = scene, Fit = PictureFit.Cover }.Named("Poster").Sized(788, 340)
             .With(new Mask { Shape = MaskShape.Rounded, Radius = 12 })
             .Containing(
-                Kit.Art(logo).At(Anchor.Top, 0, -20).Sized(430, 120),
+                new GameLogo().At(Anchor.Top, 0, -20).Sized(430, 120),
                 Kit.Row(8, Enumerable.Range(0, Stars).Select(static _ => Kit.Glyph(Emblem.Star, 68))).At(Anchor.Bottom, 0, 14));
         m_DismissButton = Kit.QuietButton("Rate App/Button/Later").Named("LaterButton").Sized(340, 92);
         m_RateButton = Kit.GoldButton("Rate App/Button/Rate", () => OnRatePressedCallback?.Invoke()).Named("RateButton").Sized(340, 92);
