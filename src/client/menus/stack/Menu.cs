@@ -84,6 +84,13 @@ public abstract class Menu : Component, IFocusSelector, ICursorSuppressor, IEven
     /// <summary>The controls that <see cref="CycleUIElements"/> walks through, in order.</summary>
     protected virtual IReadOnlyList<Selectable> GetInteractableElements() => Node.FindAll<Selectable>();
 
+    /// <summary>Moves the focus of keys and gamepad within the screen, unless something lies over it.</summary>
+    protected void FocusOn(Node? control)
+    {
+        if (IsOnTop && isReadyToShow)
+            ControllerInputManager.Instance.RequestFocusChangeToObject(control, GetControllerMapCategory());
+    }
+
     /// <summary>Moves the focus to the next control that can take it.</summary>
     protected virtual void CycleUIElements()
     {

@@ -49,4 +49,10 @@ public sealed class MenuArgs : Args
     public string[]? LMCommanderPool { get; set; }
 
     public EClientType ClientType { get; set; } = EClientType.Standalone;
+
+    /// <summary>The opponent is the computer under a player's name, because matchmaking found nobody.</summary>
+    public bool HasPosingOpponent => OpponentInfo is { IsFakeMPMatch: true };
+
+    /// <summary>The place of a user among <see cref="PlayersInfo"/>; -1 for a stranger.</summary>
+    public int SeatOf(string? userId) => userId is null ? -1 : Array.FindIndex(PlayersInfo ?? [], card => card?.Id == userId);
 }

@@ -49,6 +49,15 @@ public static partial class Kit
         return back is null ? bar : bar.Containing(BackButton(back).At(Anchor.TopLeft, Margin, -38));
     }
 
+    /// <summary>A dark band along the bottom of a screen, for a picker. It runs on past the edges of any window.</summary>
+    public static Shape Shelf(float height)
+    {
+        const float Overhang = 2000;
+        return new Shape { Fill = Palette.Ink.WithAlpha(0.93f) }.Named("Shelf")
+            .AlongBottom(height + Overhang, -Overhang, -Overhang)
+            .Containing(Rule().AlongTop(2));
+    }
+
     /// <summary>
     /// A picture that covers the whole window, whatever its shape. Without a sprite it is the deep blue of the night sea.
     /// </summary>

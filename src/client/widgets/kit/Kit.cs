@@ -55,6 +55,13 @@ public static partial class Kit
             .Sized(76, 38)
             .Containing(children);
 
+    /// <summary>A tick on a green disc: ready, or chosen.</summary>
+    public static Shape Tick(float size = 64) =>
+        new Shape { Radius = Shape.Round, Fill = Palette.Success.Darker(0.12f), Stroke = Palette.Paper, StrokeWidth = size / 18 }
+            .Named("Tick")
+            .Sized(size)
+            .Containing(Glyph(Icon.Check, size * 0.6f));
+
     /// <summary>A thin gold line.</summary>
     public static Shape Rule(float width = 200) => new Shape { Fill = Palette.Gold.WithAlpha(0.45f) }.Named("Rule").Sized(width, 2);
 

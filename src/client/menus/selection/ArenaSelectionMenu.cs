@@ -1,0 +1,211 @@
+using Norvane.Data;
+using Norvane.Network;
+using Orl.Debugging;
+using Orl.Input;
+using static Norvane.Network.NorvaneMessage;
+
+namespace Norvane.UI.MenuSystem;
+
+/// <summary>Where the arena of the next match is chosen and, with commanders, its grid. On a shared screen a controller chooses.</summary>
+public sealed partial class ArenaSelectionMenu : Menu<ArenaSelectionMenu>
+{
+    private const string Channel = "ArenaSelectionMenu";
+    private const int ArenaAccepted = 0;
+
+    private MenuArgs m_MenuArgs = new();
+    private string m_SelectedGridType = GridSelectionItem.Classic;
+
+    /// <summary>What is being chosen.</summary>
+    public enum EState
+    {
+        SelectArena,
+        SelectGrid,
+    }
+
+    public EState State { get; private set; }
+
+    private static NorvaneMultiplayer Session => AppController.Instance.Multiplayer;
+
+    private bool HasGridChoice => m_MenuArgs.SelectedGameMode == EGameMode.Commanders;
+
+    private bool IsSharedScreen => m_MenuArgs.ClientType == EClientType.LocalMultiplayerHost;
+
+    private GridSelectionItem SelectedGridItem => m_SelectedGridType == GridSelectionItem.Classic ? m_ClassicGridType : m_CommandersGridType;
+
+    public static void Show(MenuArgs args) => Open(args);
+
+    public static void Hide() => Close();
+
+    public override void Setup()
+    {
+        base.Setup();
+        m_MenuArgs = m_BaseArgs as MenuArgs ?? m_MenuArgs;
+        m_RoomWatch.Watch(m_MenuArgs);
+        State = EState.SelectArena;
+        m_ClassicGridType.Init(GridSelectionItem.Classic, _OnGridTypeSelected);
+        m_CommandersGridType.Init(GridSelectionItem.Enhanced, _OnGridTypeSelected);
+        m_CommandersGridType.Node.SetActive(HasGridChoice);
+        m_ClassicGridType.button.Navigation = HasGridChoice ? new(NavigationMode.Explicit, Right: m_CommandersGridType.button) : Navigation.None;
+        m_CommandersGridType.button.Navigation = new(NavigationMode.Explicit, Left: m_ClassicGridType.button);
+        m_SelectArenaButton.Interactable = m_Choices.Interactable = !IsSharedScreen;
+        m_SelectArenaButton.Node.SetActive(!IsSharedScreen);
+        if (m_ArenaScrollView.IsLoaded())
+            m_ArenaScrollView.SetSelectedIndex(0, instant: true);
+        else
+            m_ArenaScrollView.Init(ArenaScrollItem.Template, DataStore.ListPossibleArenas(), 0);
+
+        m_ArenaScrollView.Sort();
+        _OnGridTypeSelected(HasGridChoice ? GridSelectionItem.Enhanced : GridSelectionItem.Classic);
+        _UpdateVisualState();
+        QaMarker.Write("ARENA SELECTION REACHED");
+    }
+
+    public override void Reopen() => Setup();
+
+    public override void Unload() => m_ArenaScrollView.Unload();
+
+    public void OnArenaSelectedClicked()
+    {
+        if (!TakesMessages || m_ArenaScrollView.CurrentScrollItem?.Item is not { } arenaId)
+            return;
+
+        if (State == EState.SelectArena && HasGridChoice)
+            _ChangeState(EState.SelectGrid);
+        else
+            GoToLobby(m_SelectedGridType == GridSelectionItem.Classic ? ArenaIds.WithClassicGrid(arenaId) : arenaId);
+    }
+
+    /// <summary>Shows an arena that was picked elsewhere and, once it is confirmed, goes on to the lobby with it.</summary>
+    public void SelectArenaLM(string? arenaId, bool confirmed)
+    {
+        M.Log(Channel, $"SelectArenaLM {arenaId} # {confirmed}");
+        if (string.IsNullOrEmpty(arenaId))
+        {
+            M.LogWarning(Channel, "Null or empty arenaId");
+            return;
+        }
+
+        if (m_ArenaScrollView.Items.FirstOrDefault(item => item.Item == ArenaIds.PlaceOf(arenaId)) is { Selected: false } picked)
+            m_ArenaScrollView.SetSelectedIndex(picked.Index, instant: false);
+        if (confirmed)
+            GoToLobby(arenaId);
+    }
+
+    public override void OnBackPressed()
+    {
+        if (State == EState.SelectGrid)
+        {
+            _ChangeState(EState.SelectArena);
+        }
+        else if (IsSharedScreen)
+        {
+            Prompt.Ask("PopUp/Text/Leave", MenuManager.Instance.ResetToMainMenu);
+        }
+        else
+        {
+            if (m_MenuArgs.SelectedVariation == EVariation.InviteFriend)
+                Session.LeaveRoom();
+            base.OnBackPressed();
+            GameController.Instance.SetMainMenuBackground(false, true);
+        }
+    }
+
+    public override Node? GetFocusObject() =>
+        IsSharedScreen ? null
+        : State == EState.SelectGrid ? SelectedGridItem.Node
+        : m_ArenaScrollView.CurrentScrollItem?.Button.Node;
+
+    protected override IReadOnlyList<Selectable> GetInteractableElements() => State == EState.SelectGrid
+        ? [m_ClassicGridType.button, m_CommandersGridType.button]
+        : [m_SelectArenaButton, .. m_TitleBar.FindAll<Button>(), .. m_ArenaScrollView.Items.Select(item => item.Button)];
+
+    protected override void HandleInput()
+    {
+        base.HandleInput();
+        if (IsOnTop && ControllerInputManager.Instance.GetButtonDown(InputActionIds.Action.MenuConfirm))
+            m_SelectArenaButton.Press();
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (State == EState.SelectGrid && Engine.Current.Navigator.Selected?.Get<GridSelectionItem>() is { } focused && focused != SelectedGridItem)
+            _OnGridTypeSelected(focused.GridType);
+        if (IsSharedScreen && TakesMessages && !m_RoomWatch.HasEnded)
+            TakeArenaRequest();
+    }
+
+    /// <summary>Mirrors what the first controller browses, and answers its choice so that both controllers move on.</summary>
+    private void TakeArenaRequest()
+    {
+        if (Session.DequeueNetworkMessage() is not { Code: (byte)EMESSAGETYPE.LM_CHANGE_ARENA } message
+            || Session.DeserializeMessage<LMChangeArenaMessage>(message) is not { IsRequest: true } request)
+            return;
+
+        if (m_MenuArgs.SeatOf(message.Sender?.UserId) != 0 || !ArenaIds.IsListed(request.ArenaId))
+        {
+            M.LogWarning(Channel, "Dropped an arena request: it names no arena, or its sender does not choose.");
+            return;
+        }
+
+        if (request.IsConfirmed)
+            Session.SendMessage(new LMChangeArenaMessage(isRequest: false, request.ArenaId, confirmed: true, ArenaAccepted), replicate: true);
+        SelectArenaLM(request.ArenaId, request.IsConfirmed);
+    }
+
+    private void GoToLobby(string arenaId)
+    {
+        GameController.Instance.SetArenaBackground(ArenaIds.PlaceOf(arenaId), true, false, ContextTag.InGame);
+        m_MenuArgs.SelectedArenaId = arenaId;
+        MenuManager.Instance.GetMenu<Prompt>()?.ClosePrompt();
+        HeadToHeadMenu.Show(m_MenuArgs);
+    }
+
+    private void _ChangeState(EState newState)
+    {
+        State = newState;
+        m_SelectableIndex = 0;
+        _UpdateVisualState();
+        FocusOn(GetFocusObject());
+    }
+
+    private void _UpdateVisualState()
+    {
+        var choosesGrid = State == EState.SelectGrid;
+        m_TitleBar.FindFirst<Label>()?.Translating(
+            IsSharedScreen ? "ArenaSelection/Title/Watching" : choosesGrid ? "ArenaSelection/Title/Grid" : "ArenaSelection/Title/Arena");
+        foreach (var item in m_ArenaScrollView.Items)
+            item.Button.Interactable = !choosesGrid;
+
+        // With nothing to choose between, the card is only there to be looked at.
+        var isOffered = choosesGrid || !HasGridChoice;
+        foreach (var grid in (GridSelectionItem[])[m_ClassicGridType, m_CommandersGridType])
+        {
+            grid.SetDisabled(!isOffered);
+            grid.SetGridPreviewButtonColor(isOffered, refresh: true);
+        }
+    }
+
+    private void _UpdateArenaDetails(ArenaScrollItem item)
+    {
+        if (m_MenuArgs.SelectedVariation != EVariation.LocalMultiplayer)
+            AppController.Instance.User.SetEquipedArena(item.Item);
+
+        m_ArenaNameLabel.Translating(ArenaIds.NameTerm(item.Item));
+        m_ArenaTextLabel.Translating($"ArenaSelection/Text/{item.Item}");
+        GameController.Instance.SetArenaBackground(item.Item, true, false, ContextTag.Frontend);
+        m_ArenaScrollView.ScrollToItemIndex(item.Index, instant: false);
+        m_ClassicGridType.UpdateArenaDetails(item.Item);
+        if (HasGridChoice)
+            m_CommandersGridType.UpdateArenaDetails(item.Item);
+    }
+
+    private void _OnGridTypeSelected(string type)
+    {
+        m_SelectedGridType = type;
+        m_ClassicGridType.SetSelected(type == GridSelectionItem.Classic);
+        m_CommandersGridType.SetSelected(type == GridSelectionItem.Enhanced);
+        if (State == EState.SelectGrid)
+            Engine.Current.Navigator.Select(Engine.Current.Navigator.Selected is null ? null : SelectedGridItem.Node);
+    }
+}

@@ -1,0 +1,20 @@
+using System.Diagnostics.CodeAnalysis;
+using Norvane.Data;
+
+namespace Norvane;
+
+/// <summary>Reads arena ids: a place on its own has its own grid, and followed by "Classic" the plain ten by ten.</summary>
+public static class ArenaIds
+{
+    /// <summary>The place, whichever grid it is played on.</summary>
+    public static string PlaceOf(string arenaId) => arenaId.Replace(DataStore.ClassicArenaId, "");
+
+    public static string WithClassicGrid(string arenaId) => arenaId + DataStore.ClassicArenaId;
+
+    public static string NameTerm(string arenaId) => $"General/Arena/{PlaceOf(arenaId)}";
+
+    /// <summary>Whether an id, such as one that a peer sent, names one of the game's arenas.</summary>
+    public static bool IsListed([NotNullWhen(true)] string? arenaId) =>
+        arenaId is not null && PlaceOf(arenaId) is var place
+        && DataStore.ListPossibleArenas().Contains(place) && arenaId.StartsWith(place, StringComparison.Ordinal);
+}

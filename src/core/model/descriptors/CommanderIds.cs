@@ -1,0 +1,20 @@
+using System.Diagnostics.CodeAnalysis;
+using Norvane.Data;
+using Norvane.UI;
+
+namespace Norvane;
+
+/// <summary>What can be told from a commander's id.</summary>
+public static class CommanderIds
+{
+    /// <summary>The commander of a player who has chosen none.</summary>
+    public const string Default = "ENG";
+
+    public static bool IsListed([NotNullWhen(true)] string? id) => id is not null && DataStore.ListPossibleCommanders().Contains(id);
+
+    public static string ListedOrDefault(string? id) => IsListed(id) ? id : Default;
+
+    public static string NameTerm(string id) => $"General/Commander/{id.ToUpperInvariant()}";
+
+    public static Sprite? LoadAvatar(string id, string tag) => ResourceManager.LoadCommanderTexture($"{id}_AVATAR", id, tag);
+}
