@@ -113,7 +113,7 @@ public sealed partial class MainMenu : Menu<MainMenu>
     public void OnCommanderSelectionClicked()
     {
         m_LastFocusObject = m_SelectCommanderButton.Node;
-        // WIRE: CommanderSelectionMenu.Show(m_MenuArgs); (lobby)
+        CommanderSelectionMenu.Show(m_MenuArgs);
     }
 
     public void OnProfileClicked()

@@ -150,7 +150,7 @@ public sealed partial class GameModesMenu
             m_MenuArgs.PlayersInfo = [LocalCard(), opponent];
 
         GameController.Instance.SetArenaBackground(arenaId, showAnimation: true, grayscale: false, ContextTag.InGame);
-        // WIRE: HeadToHeadMenu.Show(m_MenuArgs); (lobby)
+        HeadToHeadMenu.Show(m_MenuArgs);
     }
 
     private OpponentInfo LocalCard() => new(

@@ -135,7 +135,7 @@ public sealed partial class GameModesMenu : Menu<GameModesMenu>
 
     private void ShowArenas()
     {
-        // WIRE: ArenaSelectionMenu.Show(m_MenuArgs); (lobby)
+        ArenaSelectionMenu.Show(m_MenuArgs);
     }
 
     private void _CreateRoom()

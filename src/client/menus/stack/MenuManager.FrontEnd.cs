@@ -50,7 +50,8 @@ public sealed partial class MenuManager
 
     public void ResetForRematch()
     {
-        // WIRE: ResetToMenu<HeadToHeadMenu>(); HeadToHeadMenu.Show(null); (lobby)
+        ResetToMenu<HeadToHeadMenu>();
+        HeadToHeadMenu.Show(null);
     }
 
     public void ResetForLMRematch()
