@@ -139,8 +139,8 @@ public sealed partial class GameController : Singleton<GameController>
         AudioSystem.Instance.FadeMusicToValue(User.Local?.gameSettings.musicVolume ?? 1, MusicReturnSeconds);
         FeedbackController.Instance.ForceResetFlag();
 
-        // The forfeit has to be sent while the room is still there to carry it. During deployment no match is held yet.
-        if (m_Game is null)
+        // The forfeit has to be sent while the room is still there to carry it. During deployment there is nothing to forfeit.
+        if (m_Game is not { m_Started: true })
             MenuManager.Instance.ResetToMainMenu();
         else
             EndGame();

@@ -99,6 +99,9 @@ public sealed partial class NorvaneMultiplayer : IMatchSession, IActionChannel
     /// <summary>Takes the oldest message that the current room's other members sent, if there is one.</summary>
     public NetworkMessage? DequeueNetworkMessage() => !m_Local && m_QueuedEvents.TryDequeue(out NetworkMessage? message) ? message : null;
 
+    /// <summary>The message that <see cref="DequeueNetworkMessage"/> would take, left in the queue.</summary>
+    public NetworkMessage? PeekNetworkMessage() => !m_Local && m_QueuedEvents.TryPeek(out var message) ? message : null;
+
     /// <summary>The message, or null after a logged error when it is not a <typeparamref name="T"/> that its sender may send.</summary>
     public T? DeserializeMessage<T>(NetworkMessage msg) where T : NorvaneMessage
     {

@@ -6,13 +6,13 @@ public sealed class DeploymentSeat : Component
     private const float PortraitSize = 176;
 
     private readonly Picture m_CommanderAvatar = Kit.Art().Named("Avatar");
-    private readonly Label m_NameLabel = Kit.Heading(size: 40).Named("Name").AlongBottom(54, 52, 20);
-    private readonly Label m_StateLabel = Kit.Heading(size: 26).Named("State").AlongBottom(36, 18, 20);
+    private readonly Label m_NameLabel = Kit.Heading(size: 40).Named("Name").AlongBottom(54, 48, 20);
+    private readonly Label m_StateLabel = Kit.Heading(size: 26).Named("State").AlongBottom(36, 16, 20);
     private readonly Shape m_ReadyCheck = Kit.Tick(64).Named("ReadyCheck").At(Anchor.TopRight, -22, -22);
 
     public DeploymentSeat(Color color)
     {
-        Portrait = Kit.Portrait(m_CommanderAvatar, PortraitSize, color).At(Anchor.Top, 0, -24);
+        Portrait = Kit.Portrait(m_CommanderAvatar, PortraitSize, color).At(Anchor.Top, 0, -22);
         this.Sized(426, 352).Containing(Kit.Panel(Portrait, m_NameLabel, m_StateLabel, m_ReadyCheck).Fill());
         SetReadyState(false);
     }

@@ -47,7 +47,7 @@ public sealed partial class FleetDeploymentMenu
     {
         m_RoomWatch.Ended += _StopCountdownRoutine;
         m_GridView.m_ShipLayer.Add(m_ShipsFade);
-        m_Lifebar.Under(m_Seats[0].Portrait);
+        Kit.Group("Life", m_Lifebar).Sized(262).Under(m_Seats[0].Portrait);
         (m_PlayerDeployView.layout.Columns, m_PlayerDeployView.layout.CellSize) = (3, new Vector2(116));
         this.With(m_RoomWatch).AsScreen(
             m_SettingsButton = Kit.RoundButton(Icon.Pause, OnPauseClicked, 72).At(Anchor.TopLeft, Kit.Margin, -28),

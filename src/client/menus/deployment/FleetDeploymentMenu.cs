@@ -146,6 +146,17 @@ public sealed partial class FleetDeploymentMenu : Menu<FleetDeploymentMenu>
         _StopCountdownRoutine();
     }
 
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        if (m_Game is not { m_Started: false } abandoned)
+            return;
+
+        if (GameController.Existing is { } controller && controller.GetGame() == abandoned)
+            controller.SetGame(null);
+        abandoned.Destroy();
+    }
+
     private void ShowSeats(Game game)
     {
         foreach (var (seat, player) in m_Seats.Zip(game.players))
@@ -159,7 +170,7 @@ public sealed partial class FleetDeploymentMenu : Menu<FleetDeploymentMenu>
             seat.SetName(
                 index == m_GamePlayerIndex ? Label.Escape(Utils.GetPlayerDisplayName())
                 : card is null ? Utils.GetTranslation(CommanderIds.NameTerm(player.commanderId))
-                : PlayerCards.ShownName(card));
+                : Label.Escape(Utils.StandardizeFBDisplayName(card.DisplayName)));
         }
     }
 
@@ -168,6 +179,8 @@ public sealed partial class FleetDeploymentMenu : Menu<FleetDeploymentMenu>
         var costs = m_AbilitiesPanel.ActiveSelf ? m_AbilitiesCostPanel : null;
         m_GridView.Construct(0, defence: true, player, EClientType.Standalone, m_GamePlayerIndex);
         m_PlayerDeployView.Init(player, costs, classicRearrange, game.GameModifiers.DynamicAbilityCosts);
+        game.UIGameView?.DeployGridView = m_GridView;
+        game.UIGameView?.DeploySlotsView = m_PlayerDeployView;
         Placement = new FleetPlacement(player, m_GridView, m_PlayerDeployView);
         Placement.Changed += Refresh;
         m_ShipHandler = new ShipHandler(Placement, m_GridView, classicRearrange ? null : m_PlayerDeployView);

@@ -21,7 +21,7 @@ public sealed class FleetPlacement
     {
         (m_Player, m_Slots) = (player, slots);
         m_Ships = [.. slots.slots.Select(slot => CreateView(grid, slot))];
-        var drawn = Utils.RandomisedIndexArray(m_Ships.Length).Take(ReceivedFleet.FleetSize).ToHashSet();
+        var drawn = (Utils.RandomisedIndexArray(m_Ships.Length) ?? []).Take(ReceivedFleet.FleetSize).ToHashSet();
         foreach (var ship in m_Ships)
         {
             ship.SetFloating(true);

@@ -164,7 +164,7 @@ public sealed partial class InviteFriendMenu : RoomMenu<InviteFriendMenu>
     private void OnLobbyInfo(LobbyInfoMessage lobby)
     {
         if (PeerCards.From(lobby) is not { } host
-            || !PeerCards.IsListedArena(lobby.ArenaId)
+            || !ArenaIds.IsListed(lobby.ArenaId)
             || (EGameMode)lobby.GameMode is not (EGameMode.Classic or EGameMode.Commanders))
         {
             RefuseHost(lobby);
@@ -179,7 +179,7 @@ public sealed partial class InviteFriendMenu : RoomMenu<InviteFriendMenu>
 
     private void OnHostEntry(EnterHeadToHeadMessage entry)
     {
-        if (m_MenuArgs.PlayersInfo is null || PeerCards.From(entry) is not { } host || !PeerCards.IsListedArena(entry.ArenaId))
+        if (m_MenuArgs.PlayersInfo is null || PeerCards.From(entry) is not { } host || !ArenaIds.IsListed(entry.ArenaId))
         {
             RefuseHost(entry);
             return;
@@ -192,9 +192,9 @@ public sealed partial class InviteFriendMenu : RoomMenu<InviteFriendMenu>
     private void _EnterHeadToHeadWithOpponent(string arenaId)
     {
         M.Log("UI.Menu.InviteFriend", $"_EnterHeadToHeadWithOpponent arena: {arenaId}");
-        m_MenuArgs.SelectedArenaId = m_MenuArgs.SelectedGameMode == EGameMode.Classic ? PeerCards.WithClassicGrid(arenaId) : arenaId;
+        m_MenuArgs.SelectedArenaId = m_MenuArgs.SelectedGameMode == EGameMode.Classic ? ArenaIds.WithClassicGrid(arenaId) : arenaId;
         GameController.Instance.SetArenaBackground(arenaId, showAnimation: true, grayscale: false, ContextTag.InGame);
-        // WIRE: HeadToHeadMenu.Show(m_MenuArgs);
+        HeadToHeadMenu.Show(m_MenuArgs);
     }
 
     private void _GoToLMLobby(string? hostDisplayName)

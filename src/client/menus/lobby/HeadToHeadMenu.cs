@@ -210,7 +210,7 @@ public sealed partial class HeadToHeadMenu : Menu<HeadToHeadMenu>
     private void ShowPlayer(int seat, OpponentInfo card)
     {
         var commander = CommanderIds.ListedOrDefault(card.Commander);
-        m_PlayerPanels[seat].SetPlayerInfo(PlayerCards.NameOrDefault(card.DisplayName), card.Rank, commander);
+        m_PlayerPanels[seat].SetPlayerInfo(card.DisplayName, card.Rank, commander);
         if (card.Avatar is { } picture)
             m_PlayerPanels[seat].SetAvatar(picture);
         ChangeCommander(seat, commander);

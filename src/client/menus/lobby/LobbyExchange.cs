@@ -11,8 +11,6 @@ public sealed class LobbyExchange(HeadToHeadMenu lobby, NorvaneMultiplayer sessi
 {
     private const string Channel = "H2H";
     private const int OpponentSeat = 1;
-    private const int StillWaiting = 0;
-    private const int BothReady = 1;
 
     private string LocalUserId => session.GetLocalPlayer().UserId;
 
@@ -70,7 +68,7 @@ public sealed class LobbyExchange(HeadToHeadMenu lobby, NorvaneMultiplayer sessi
 
             case EMESSAGETYPE.LM_LOBBY_READY when seat >= 0 && session.DeserializeMessage<LMLobbyReady>(message) is { } ready:
                 lobby.SetLobbyReady(seat, ready.Ready);
-                Send(new LMLobbyReady(ready.PlayerId, ready.Ready, lobby.AllPlayersReady ? BothReady : StillWaiting));
+                Send(new LMLobbyReady(ready.PlayerId, ready.Ready, lobby.AllPlayersReady ? SharedScreen.AllReady : SharedScreen.Accepted));
                 return true;
 
             default:
@@ -80,11 +78,11 @@ public sealed class LobbyExchange(HeadToHeadMenu lobby, NorvaneMultiplayer sessi
 
     private bool WelcomeFriend(LobbyInfoMessage greeting)
     {
-        if (PlayerCards.Read(greeting) is not { } friend)
+        if (PeerCards.From(greeting) is not { } friend)
             return false;
 
         M.Log(Channel, $"received client info. dname: {friend.DisplayName}");
-        args.PlayersInfo = [PlayerCards.Local(), args.OpponentInfo = friend];
+        args.PlayersInfo = [PeerCards.Own(), args.OpponentInfo = friend];
         Send(new LobbyInfoMessage(args.SelectedArenaId, (int)args.SelectedGameMode, LocalUserId, FieldJson.ToJson(args.PlayersInfo[0])));
         return true;
     }
@@ -93,14 +91,14 @@ public sealed class LobbyExchange(HeadToHeadMenu lobby, NorvaneMultiplayer sessi
     {
         var (arenaId, variation) = (entry.ArenaId, (EVariation)entry.Variation);
         if (!ArenaIds.IsListed(arenaId) || variation is not (EVariation.InviteFriend or EVariation.Matchmaking)
-            || PlayerCards.Read(entry) is not { } card)
+            || PeerCards.From(entry) is not { } card)
             return false;
 
         args.OpponentInfo ??= card;
         args.SelectedVariation = variation;
         args.SelectedArenaId = args.SelectedGameMode == EGameMode.Classic ? ArenaIds.WithClassicGrid(arenaId) : arenaId;
         if (session.IsMaster())
-            Send(PlayerCards.LocalEntry(arenaId, variation));
+            Send(PeerCards.OwnEntry(arenaId, variation));
         lobby._EnterHeadToHeadWithOpponent(arenaId);
         return true;
     }

@@ -18,7 +18,7 @@ public static class MatchBuilder
         game.players[0].playerdisplayName = Utils.GetPlayerDisplayName();
         game.SetPlayersInfo(args.PlayersInfo ?? []);
         if (args.HasPosingOpponent)
-            game.matchTimer.m_MaxTime = args.TurnTime;
+            game.matchTimer.SetTimerValue(args.TurnTime);
 
         if (!isSolo && args.OpponentInfo is { } opponent)
         {

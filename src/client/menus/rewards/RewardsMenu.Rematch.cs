@@ -182,8 +182,8 @@ public sealed partial class RewardsMenu
             IsRematch = true,
         };
         _Cleanup();
-        // WIRE: MenuManager.Instance.ResetToMenu<HeadToHeadMenu>();
+        MenuManager.Instance.ResetToMenu<HeadToHeadMenu>();
         GameController.Instance.SetArenaBackground(player.ArenaDescId, showAnimation: true, grayscale: false, ContextTag.InGame);
-        // WIRE: HeadToHeadMenu.Show(args);
+        HeadToHeadMenu.Show(args);
     }
 }

@@ -10,19 +10,6 @@ public static class PeerCards
 {
     private const string Nameless = "Player";
 
-    public static bool IsListedCommander(string? id) => DataStore.ListPossibleCommanders().Contains(id);
-
-    /// <summary>Whether the id names one of our arenas, with its own grid or the classic one.</summary>
-    public static bool IsListedArena(string? id)
-    {
-        while (id?.EndsWith(MenuArgs.ClassicSuffix, StringComparison.Ordinal) == true)
-            id = id[..^MenuArgs.ClassicSuffix.Length];
-        return DataStore.ListPossibleArenas().Contains(id);
-    }
-
-    public static string WithClassicGrid(string arenaId) =>
-        arenaId.EndsWith(MenuArgs.ClassicSuffix, StringComparison.Ordinal) ? arenaId : arenaId + MenuArgs.ClassicSuffix;
-
     public static OpponentInfo Own()
     {
         var (user, id) = (AppController.Instance.User, AppController.Instance.Multiplayer.GetLocalPlayer().UserId);
@@ -61,7 +48,7 @@ public static class PeerCards
     /// <summary>Null for a commander that we do not have. The address of a peer's picture is never kept, so it is never fetched.</summary>
     private static OpponentInfo? Checked(string? id, string? commander, string? name, int stars, string? avatarId, int playerIndex)
     {
-        if (string.IsNullOrEmpty(id) || !(string.IsNullOrEmpty(commander) || IsListedCommander(commander)))
+        if (string.IsNullOrEmpty(id) || !(string.IsNullOrEmpty(commander) || CommanderIds.IsListed(commander)))
             return null;
 
         var shownName = string.IsNullOrWhiteSpace(name) ? Nameless : name.Trim();

@@ -10,7 +10,6 @@ namespace Norvane.UI.MenuSystem;
 public sealed partial class ArenaSelectionMenu : Menu<ArenaSelectionMenu>
 {
     private const string Channel = "ArenaSelectionMenu";
-    private const int ArenaAccepted = 0;
 
     private MenuArgs m_MenuArgs = new();
     private string m_SelectedGridType = GridSelectionItem.Classic;
@@ -149,7 +148,7 @@ public sealed partial class ArenaSelectionMenu : Menu<ArenaSelectionMenu>
         }
 
         if (request.IsConfirmed)
-            Session.SendMessage(new LMChangeArenaMessage(isRequest: false, request.ArenaId, confirmed: true, ArenaAccepted), replicate: true);
+            Session.SendMessage(new LMChangeArenaMessage(isRequest: false, request.ArenaId, confirmed: true, SharedScreen.Accepted), replicate: true);
         SelectArenaLM(request.ArenaId, request.IsConfirmed);
     }
 

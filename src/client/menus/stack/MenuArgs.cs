@@ -54,5 +54,5 @@ public sealed class MenuArgs : Args
     public bool HasPosingOpponent => OpponentInfo is { IsFakeMPMatch: true };
 
     /// <summary>The place of a user among <see cref="PlayersInfo"/>; -1 for a stranger.</summary>
-    public int SeatOf(string? userId) => userId is null ? -1 : Array.FindIndex(PlayersInfo ?? [], card => card?.Id == userId);
+    public int SeatOf(string? userId) => SharedScreen.SeatOf(PlayersInfo, userId);
 }

@@ -9,7 +9,7 @@ public static class ArenaIds
     /// <summary>The place, whichever grid it is played on.</summary>
     public static string PlaceOf(string arenaId) => arenaId.Replace(DataStore.ClassicArenaId, "");
 
-    public static string WithClassicGrid(string arenaId) => arenaId + DataStore.ClassicArenaId;
+    public static string WithClassicGrid(string arenaId) => PlaceOf(arenaId) + DataStore.ClassicArenaId;
 
     public static string NameTerm(string arenaId) => $"General/Arena/{PlaceOf(arenaId)}";
 

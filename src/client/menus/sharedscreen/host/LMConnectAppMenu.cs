@@ -205,7 +205,7 @@ public sealed partial class LMConnectAppMenu : RoomMenu<LMConnectAppMenu>
         m_HandOver = After(HandOverSeconds, () =>
         {
             WithdrawPopups();
-            // WIRE: ArenaSelectionMenu.Show(m_MenuArgs);
+            ArenaSelectionMenu.Show(m_MenuArgs);
         });
     }
 
