@@ -8,8 +8,6 @@ public static class EffectTemplates
 {
     private const int ShipsInFleet = 5;
 
-    private static readonly string[] s_Commanders = ["ENG", "IGN", "VIK", "NPL", "ITA", "RYN", "AAF"];
-
     private static readonly Dictionary<string, Func<Node>> s_BoardEffects = new()
     {
         ["Shot"] = WeaponEffects.Shot,
@@ -40,7 +38,7 @@ public static class EffectTemplates
         RegisterAnimation(CoinScene.Name, CoinScene.Build);
         RegisterAnimation(FeedbackHitPointLost.Explosion, ImpactEffects.HitPoint);
 
-        foreach (var fleet in s_Commanders.SelectMany(id => (string[])[id, $"{id}_CLA"]))
+        foreach (var fleet in Utils.GetAvailableCommanders().SelectMany(id => (string[])[id, $"{id}_CLA"]))
         {
             foreach (var ship in Enumerable.Range(1, ShipsInFleet).Select(number => $"{fleet}{number}"))
             {

@@ -82,7 +82,7 @@ internal static class SinkingScene
     /// <summary>A band of sea from <paramref name="top"/> to the foot of the window, whatever the window's shape.</summary>
     private static Picture Sea(string name, float top)
     {
-        var window = Engine.Current.Screen;
+        var window = Engine.Current.VisibleArea;
         var depth = top + (window.Height / 2);
         return new Picture { Fit = PictureFit.Tiled, TileSize = new(0, depth) }
             .Named(name).Sized(window.Width, depth).CenteredAt(Anchor.Center, 0, top - (depth / 2));

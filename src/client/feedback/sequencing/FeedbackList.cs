@@ -3,11 +3,12 @@ using Norvane.Feedback;
 namespace Norvane;
 
 /// <summary>Steps that play together, until the last of them is finished.</summary>
-public class FeedbackList : IFeedback
+/// <param name="steps">The first steps; a null stands for one that does not apply.</param>
+public class FeedbackList(params IEnumerable<IFeedback?> steps) : IFeedback
 {
-    private readonly List<IFeedback> m_List = [];
+    private readonly List<IFeedback> m_List = [.. steps.OfType<IFeedback>()];
 
-    public virtual void Add(IFeedback feedback) => m_List.Add(feedback);
+    public virtual void Add(params IEnumerable<IFeedback?> feedback) => m_List.AddRange(feedback.OfType<IFeedback>());
 
     public virtual void Reset() => m_List.Clear();
 

@@ -3,14 +3,15 @@ using Norvane.Feedback;
 namespace Norvane;
 
 /// <summary>Steps that play one after another. A queue plays once: its end empties it.</summary>
-public class FeedbackQueue : IFeedback
+/// <param name="steps">The first steps; a null stands for one that does not apply.</param>
+public class FeedbackQueue(params IEnumerable<IFeedback?> steps) : IFeedback
 {
     private const int NotStarted = -1;
 
-    private readonly List<IFeedback> m_Queue = [];
+    private readonly List<IFeedback> m_Queue = [.. steps.OfType<IFeedback>()];
     private int m_QueueIndex = NotStarted;
 
-    public void Add(IFeedback feedback) => m_Queue.Add(feedback);
+    public void Add(params IEnumerable<IFeedback?> feedback) => m_Queue.AddRange(feedback.OfType<IFeedback>());
 
     public void Reset()
     {

@@ -3,6 +3,9 @@ namespace Norvane.Feedback;
 /// <summary>A step that makes something spring to half as large again, dip below its size and settle.</summary>
 public abstract class FeedbackBounce : TweenedFeedback
 {
+    /// <summary>The pace at which ships bounce.</summary>
+    protected const float ShipSeconds = 0.15f;
+
     private const float Peak = 1.5f;
     private const float Dip = 0.8f;
 

@@ -1,0 +1,44 @@
+using Norvane.Audio;
+using Norvane.Data;
+using Norvane.Data.Action;
+using Norvane.Feedback;
+using Norvane.View;
+using Norvane.View.Grid;
+
+namespace Norvane;
+
+/// <summary>The sonar sweeps around a missed cell, and its count takes the place of the peg.</summary>
+public sealed class FeedbackSonarPlaced(Game game, ActionSonar action, int playerEnergyBeforeAction, int actionCost) : FeedbackQueue
+{
+    private static readonly Color s_OwnColour = Color.FromBytes(25, 143, 237);
+    private static readonly Color s_EnemyColour = Color.FromBytes(255, 110, 51);
+
+    private readonly GamePlayer m_Defender = game.DefenderAgainst(action.pid);
+
+    public override void OnStart()
+    {
+        game.Announce(action);
+        game.PlayAloud(EAudioFile.SoundSonarScanning, interruptPlaying: true);
+        Add(
+            new FeedbackDrop(game, m_Defender, "Sonar", action.m_TargetCoord) { Tint = _GetSonarColor() },
+            new FeedbackCall(ShowCount),
+            new FeedbackSoundEffect(EAudioFile.SoundPegPlacement, interruptPlaying: true),
+            new FeedbackSpendEnergy(game, action.pid, playerEnergyBeforeAction, actionCost));
+        base.OnStart();
+    }
+
+    private Color _GetSonarColor() => action.pid == game.GetHumanPlayerId() ? s_OwnColour : s_EnemyColour;
+
+    private void ShowCount()
+    {
+        var target = action.m_TargetCoord;
+        if (m_Defender.UIGridView is not { } board)
+            return;
+
+        // A refresh of the board may have made the marker already.
+        var marker = board.GetCellAttachments(target, GridAttachmentType.ATTACHED_SONAR).FirstOrDefault()
+            ?? board.attachmentFactory.CreateSonarAttachment(target);
+        board.GetCellAttachments(target, GridAttachmentType.ATTACHED_CELL_MISS).ForEach(static peg => peg.Deactivate());
+        board.GetCellByCoordinate(target)?.SetPeg(((UIGridSonarAttachment)marker).cellAttachment);
+    }
+}

@@ -1,0 +1,29 @@
+using Norvane.Audio;
+using Norvane.Data;
+using Norvane.Data.Action;
+using Norvane.Feedback;
+
+namespace Norvane;
+
+/// <summary>A plane flies along a row or a column, and its bombs fall behind it.</summary>
+public sealed class FeedbackAirstrike : FeedbackAreaAttack
+{
+    public const float BombFallSeconds = 0.4f;
+
+    private const float ApproachSeconds = 1;
+    private const float Stagger = 0.1f;
+    private const float VerdictShare = 0.8f;
+    private const float VerdictStep = 0.15f;
+
+    public FeedbackAirstrike(Game game, ActionAirStrike action, AttackEnergy energy)
+        : base(game, action, energy)
+    {
+        StartSound = EAudioFile.SoundFiringAirstrike;
+        var verdict = Verdict(VerdictStep * ((int)(VerdictShare * Targets.Length) + 1));
+        Add(
+            Spending(),
+            new FeedbackPlaneFlying(game.DefenderAgainst(action.pid), Targets),
+            new FeedbackQueue(new FeedbackWait(ApproachSeconds - BombFallSeconds), Results(InOrder, Stagger, cell => Drop("AerialBomb", null, cell))),
+            new FeedbackQueue(new FeedbackWait(ApproachSeconds), verdict));
+    }
+}

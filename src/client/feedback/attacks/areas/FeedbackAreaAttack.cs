@@ -1,0 +1,69 @@
+using Norvane.Audio;
+using Norvane.Data;
+using Norvane.Data.Action;
+
+namespace Norvane.Feedback;
+
+/// <summary>Both players' energy before an attack, and what the attack cost.</summary>
+public readonly record struct AttackEnergy(int PlayerEnergy, int OpponentEnergy, int Cost);
+
+/// <summary>The pieces from which the attacks on several cells compose their sequences.</summary>
+public abstract class FeedbackAreaAttack(Game game, AttackAction action, AttackEnergy energy) : FeedbackList
+{
+    private readonly GamePlayer m_Defender = game.DefenderAgainst(action.pid);
+
+    /// <summary>Played as the sequence starts.</summary>
+    protected EAudioFile? StartSound { get; init; }
+
+    protected Coord[] Targets { get; } = action.StruckCoords;
+
+    /// <summary>The indices of <see cref="Targets"/>, as the action struck them.</summary>
+    protected int[] InOrder => [.. Enumerable.Range(0, Targets.Length)];
+
+    private int Hits => InOrder.Count(IsNewHit);
+
+    public override void OnStart()
+    {
+        game.Announce(action);
+        if (StartSound is { } sound)
+            game.PlayAloud(sound);
+        base.OnStart();
+    }
+
+    protected static int[] Shuffled(int count) => count > 0 ? Utils.RandomisedIndexArray(count, Engine.Current.CosmeticRandom) ?? [] : [];
+
+    protected IFeedback Spending() => new FeedbackSpendEnergy(game, action.pid, energy.PlayerEnergy, energy.Cost);
+
+    protected IFeedback Drop(string asset, EAudioFile? sound, params Coord[] over) => new FeedbackDrop(game, m_Defender, asset, over) { Sound = sound };
+
+    /// <summary>The commanders' faces and the banner, for the attack as a whole.</summary>
+    protected IFeedback Verdict(float delay) => new FeedbackList(new FeedbackReaction(game, Hits > 0, delay), new FeedbackShotBanner(game, Hits > 0, delay));
+
+    /// <summary>The cells' results, <paramref name="stagger"/> seconds apart, and then the loss on the defender's life bar.</summary>
+    /// <param name="order">The indices of <see cref="Targets"/>, in the order of showing.</param>
+    /// <param name="stagger">The seconds between one cell and the next.</param>
+    /// <param name="missile">What flies at each cell first.</param>
+    /// <param name="verdict">Started together with the last cell.</param>
+    protected IFeedback Results(int[] order, float stagger, Func<Coord, IFeedback>? missile = null, IFeedback? verdict = null)
+    {
+        var cells = new FeedbackList();
+        var shownEnergy = energy.OpponentEnergy;
+        foreach (var (position, index) in order.Index())
+        {
+            if (IsNewHit(index))
+                shownEnergy++;
+            cells.Add(new FeedbackQueue(
+                new FeedbackWait(stagger * position),
+                position == order.Length - 1 ? verdict : null,
+                missile?.Invoke(Targets[index]),
+                new FeedbackCellAttacked(game, action.pid, Targets[index], action.m_PreviousCellStates[index], shownEnergy)));
+        }
+
+        return new FeedbackQueue(cells, new FeedbackLoseHitPoints(game, m_Defender, Hits));
+    }
+
+    /// <summary>The verdict of a volley, which comes the later the more cells there are.</summary>
+    protected IFeedback VolleyVerdict() => Verdict(0.15f * (Targets.Length - 1));
+
+    private bool IsNewHit(int index) => FeedbackCellAttacked.IsNewHit(action.m_PreviousCellStates[index], m_Defender.grid[Targets[index]]?.state);
+}

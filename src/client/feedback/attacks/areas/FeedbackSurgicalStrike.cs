@@ -1,0 +1,21 @@
+using Norvane.Audio;
+using Norvane.Data;
+using Norvane.Data.Action;
+using Norvane.Feedback;
+
+namespace Norvane;
+
+/// <summary>One aimed shot, which runs through the whole ship from the cell that it struck.</summary>
+public sealed class FeedbackSurgicalStrike : FeedbackAreaAttack
+{
+    private const float Stagger = 0.15f;
+    private const float VerdictDelay = 0.25f;
+
+    public FeedbackSurgicalStrike(Game game, ActionSurgicalStrike action, AttackEnergy energy)
+        : base(game, action, energy)
+    {
+        StartSound = EAudioFile.SoundFiringSurgicalStrike;
+        int[] order = [.. InOrder.Take(1), .. Shuffled(Targets.Length - 1).Select(index => index + 1)];
+        Add(Spending(), new FeedbackQueue(Drop("SurgicalStrike", null, action.m_TargetCoord), Verdict(VerdictDelay), Results(order, Stagger)));
+    }
+}

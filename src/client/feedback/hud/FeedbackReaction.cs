@@ -1,0 +1,33 @@
+using Norvane.Data;
+using Norvane.Feedback;
+using Norvane.UI;
+
+namespace Norvane;
+
+/// <summary>Both commanders show for a moment what they think of a shot. The sequence does not wait for it.</summary>
+public sealed class FeedbackReaction(Game game, bool hit, float delay, float duration = 1) : FeedbackCall(Prepare(game, hit, delay, duration))
+{
+    private static Action Prepare(Game game, bool hit, float delay, float duration)
+    {
+        var shooterId = game.currentPlayerTurn;
+        return () =>
+        {
+            foreach (var player in game.players)
+                React(game, player, $"{(player.playerId == shooterId ? "PL" : "OPP")}_{(hit ? "HIT" : "MISS")}", delay, duration);
+        };
+    }
+
+    private static void React(Game game, GamePlayer player, string mood, float delay, float duration)
+    {
+        if (game.BannerOf(player.playerId) is not { } banner)
+            return;
+
+        var commander = player.fleetDescId.Replace("_CLA", "");
+        var face = ResourceManager.LoadCommanderReactionTexture($"{commander}_{mood}", commander) ?? banner.m_DefaultAvatar;
+
+        // Set on every frame, because the banner goes back to the plain face whenever it is refreshed.
+        Tween.Value(banner, 0, 1, duration, _ => banner.CommanderAvatar.Sprite = face)
+            .Delayed(delay)
+            .Then(() => banner.CommanderAvatar.Sprite = banner.m_DefaultAvatar);
+    }
+}

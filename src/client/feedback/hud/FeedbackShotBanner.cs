@@ -1,0 +1,28 @@
+using Norvane.Data;
+using Norvane.Feedback;
+using Norvane.UI.MenuSystem;
+
+namespace Norvane;
+
+/// <summary>"Hit" or "miss" pops up on the shooter's panel, and goes away by itself. The sequence does not wait for it.</summary>
+public sealed class FeedbackShotBanner(Game game, bool hit, float delay, string playerOverride = "")
+    : FeedbackCall(Prepare(game, playerOverride == "" ? game.currentPlayerTurn : playerOverride, hit, delay))
+{
+    private const float PopSeconds = 0.25f;
+    private const float HoldSeconds = 0.75f;
+
+    private static Action Prepare(Game game, string shooterId, bool hit, float delay) => () =>
+    {
+        if (game.BannerOf(shooterId) is not { } panel)
+            return;
+
+        var banner = MenuManager.ShotFeedbackBannerTemplate.Instantiate(panel.Node).CenteredAt(Anchor.Bottom).Scaled(0);
+        banner.Init(hit, "");
+
+        // Over the panel below, which comes later in the screen.
+        banner.Node.SetParent(MatchStage.MatchScreen?.contentArea ?? panel.Node, keepWorld: true);
+        Pop(0, 1).Delayed(delay).Then(() => Pop(1, 0).Delayed(HoldSeconds).Then(banner.Node.Destroy));
+
+        Tween Pop(float from, float to) => Tween.Value(banner, from, to, PopSeconds, share => banner.Scaled(banner.easingCurve.Evaluate(share)));
+    };
+}

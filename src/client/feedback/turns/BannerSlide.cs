@@ -1,0 +1,35 @@
+using Norvane.UI;
+
+namespace Norvane.Feedback;
+
+/// <summary>The three motions of a banner that crosses the screen, to the right for a <c>direction</c> of 1 and to the left for -1.</summary>
+internal sealed class BannerSlide(Banner banner, float direction, float textOffset)
+{
+    private readonly FadeGroup m_Fade = banner.Node.GetOrAdd<FadeGroup>();
+    private readonly float m_ScreenWidth = Engine.Current.VisibleArea.Width;
+
+    public Tween Enter(float seconds)
+    {
+        Pose(0);
+        Shift(banner.Label, -textOffset);
+        banner.Node.SetActive(true);
+        return Tween.Value(banner, 0, 1, seconds, Pose).Eased(Ease.OutCubic);
+
+        void Pose(float share)
+        {
+            m_Fade.Alpha = share;
+            Shift(banner.BannerBackground, (share - 1) * m_ScreenWidth);
+        }
+    }
+
+    public Tween Drift(float seconds) => Tween.Value(banner, -textOffset, textOffset, seconds, x => Shift(banner.Label, x));
+
+    /// <summary>The words fly on while the banner fades, and then it is destroyed.</summary>
+    public Tween Leave(float seconds) => Tween.Value(banner, 0, 1, seconds, share =>
+    {
+        m_Fade.Alpha = 1 - share;
+        Shift(banner.Label, float.Lerp(textOffset, m_ScreenWidth, Ease.InCubic(share)));
+    }).Then(banner.Node.Destroy);
+
+    private void Shift(IPlaced part, float x) => part.Node.AnchoredPosition = part.Node.AnchoredPosition with { X = x * direction };
+}

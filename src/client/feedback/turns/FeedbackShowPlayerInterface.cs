@@ -1,0 +1,28 @@
+using Norvane.Data;
+using Norvane.Feedback;
+using Norvane.GameLogic.Player;
+
+namespace Norvane;
+
+/// <summary>Shows or hides the human's action panel. A controller of a shared screen also says whose move it is waiting for.</summary>
+public sealed class FeedbackShowPlayerInterface(Game game, bool show) : FeedbackCall(() => Apply(game, show))
+{
+    private static void Apply(Game game, bool show)
+    {
+        if (game.GetHumanPlayer()?.Logic is not HumanPlayerLogic logic)
+            return;
+
+        logic.SetInterfaceState(show && game.HasAbilities);
+        if (!game.IsCompanion || logic.GetUIPlayerFeedback() is not { } messages)
+            return;
+
+        if (show)
+        {
+            messages.ClearMessages();
+            return;
+        }
+
+        var waiting = string.Format(Utils.GetTranslation("CompanionAPP/Text/WaitingMove"), Label.Escape(game.GetOpponentPlayer().playerdisplayName));
+        messages.PushMessage(waiting, displayTime: 0, clearOthers: true, delayTimeToShow: 0);
+    }
+}
