@@ -1,3 +1,4 @@
+using Norvane.Feedback.Effects;
 using Norvane.Scenery;
 using Norvane.UI.MenuSystem;
 
@@ -9,6 +10,7 @@ public static class ClientAssets
     public static void Register()
     {
         BackdropAnimations.Register();
+        EffectTemplates.Register();
         RankUpAnimation.Register();
     }
 }

@@ -1,4 +1,5 @@
 using Norvane.Audio;
+using Norvane.Feedback.Effects;
 using Norvane.FTUE;
 using Norvane.UI.MenuSystem;
 using Orl.ResourceSystem;
@@ -25,6 +26,7 @@ public static class MainScene
         new GDPRController(),
         new AudioSystem(),
         new FTUEController(),
+        EffectTemplates.CreatePools(),
         new GameController(),
         new MenuManager(),
     ];

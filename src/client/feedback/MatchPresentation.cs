@@ -84,11 +84,12 @@ public sealed class MatchPresentation : IMatchPresentation
 
     public bool UpdateViews(Game game, bool instant)
     {
+        // The game view covers both boards.
         if (game.UIGameView is not { } view || view.IsReady())
             return true;
 
         view.Refresh(instant);
-        return view.IsReady();
+        return instant;
     }
 
     public void DestroyViews(Game game)

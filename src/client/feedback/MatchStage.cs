@@ -24,7 +24,7 @@ internal static class MatchStage
     /// <summary>Makes way for a banner. A question that the pause menu is asking stays.</summary>
     public static void ClosePauseMenu()
     {
-        if (PauseMenu.Instance is { IsLive: true, IsShowingPrompt: false })
+        if (PauseMenu.Instance is { IsLive: true, ShowingPrompt: false })
             PauseMenu.Hide();
     }
 

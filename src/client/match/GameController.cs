@@ -1,6 +1,7 @@
 using Norvane.Audio;
 using Norvane.Data;
 using Norvane.Data.Action;
+using Norvane.Feedback;
 using Norvane.GameLogic;
 using Norvane.GameLogic.Player;
 using Norvane.Rate;
@@ -75,7 +76,7 @@ public sealed partial class GameController : Singleton<GameController>
 
         if (!game.GameModifiers.IsReplay)
         {
-            // WIRE: FeedbackController.Instance.Append(new FeedbackCoinToss(game)); (feedback)
+            FeedbackController.Instance.Append(new FeedbackCoinToss(game));
             opener.Logic?.StartTurn();
             game.DoCoinToss();
         }
@@ -157,7 +158,11 @@ public sealed partial class GameController : Singleton<GameController>
 
     public void SaveGameToDisk() => _OnPreSendBugReport();
 
-    protected override void OnCreated() => MatchServices.Current.CreateHumanLogic = static () => new HumanPlayerLogic();
+    protected override void OnCreated()
+    {
+        MatchServices.Current.CreateHumanLogic = static () => new HumanPlayerLogic();
+        MatchServices.Current.Presentation = new MatchPresentation();
+    }
 
     // The steps that the last frame's actions queued start before the match asks whether any is playing.
     protected override void OnFrame()

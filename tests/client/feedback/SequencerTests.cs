@@ -60,7 +60,7 @@ public sealed class SequencerTests : IDisposable
     private static FeedbackQueue Queue(params IFeedback[] steps)
     {
         var queue = new FeedbackQueue();
-        Array.ForEach(steps, queue.Add);
+        Array.ForEach(steps, step => queue.Add(step));
         return queue;
     }
 

@@ -19,7 +19,7 @@ public sealed class FeedbackShipSunkBanner : IFeedback
     public void OnStart()
     {
         MatchStage.ClosePauseMenu();
-        var banner = m_ShipSunkBanner = MenuManager.SunkBannerTemplate.Instantiate(MatchStage.Overlay.Node);
+        var banner = m_ShipSunkBanner = MenuManager.ShipSunkBannerTemplate.Instantiate(MatchStage.Overlay.Node);
         banner.Init();
 
         var slide = new BannerSlide(banner, direction: 1, TextOffset);

@@ -1,5 +1,6 @@
 using Norvane.Data;
 using Norvane.Feedback;
+using Norvane.UI;
 
 namespace Norvane;
 

@@ -1,6 +1,7 @@
 using Norvane.Data;
 using Norvane.Data.Action;
 using Norvane.Feedback;
+using Norvane.UI;
 
 namespace Norvane;
 

@@ -22,9 +22,9 @@ public abstract class BannerView : Component, IView
 
     public IGridView? GridView { get; private set; }
 
-    protected PlayerBanner? CurrentBanner { get; private set; }
+    public PlayerBanner? CurrentBanner { get; private set; }
 
-    protected PlayerBanner? HiddenBanner => CurrentBanner is null ? null : CurrentBanner == ActiveBanner ? InactiveBanner : ActiveBanner;
+    public PlayerBanner? HiddenBanner => CurrentBanner is null ? null : CurrentBanner == ActiveBanner ? InactiveBanner : ActiveBanner;
 
     private bool IsPlayersTurn => m_Player is not null && m_Game?.currentPlayerTurn == m_Player.playerId;
 
