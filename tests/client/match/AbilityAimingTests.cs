@@ -1,0 +1,209 @@
+using Norvane.Data;
+using Norvane.Data.Action;
+using Norvane.GameLogic.Player;
+using Norvane.Harness;
+using Norvane.View;
+using Norvane.View.Grid;
+
+namespace Norvane.Tests.Match;
+
+public sealed class AbilityAimingTests : IDisposable
+{
+    private const int PlentyOfEnergy = 40;
+
+    private readonly TestHost m_Host = new();
+    private MatchPlayer m_Player = null!;
+
+    private Grid Sea => m_Player.Enemy.grid;
+
+    private bool CanAccept => m_Player.Controls.AcceptButton.IsInteractable;
+
+    public void Dispose() => m_Host.Dispose();
+
+    [Theory]
+    [InlineData("ENG", EInterfaceAction.Mine)]
+    [InlineData("ENG", EInterfaceAction.Sonar)]
+    [InlineData("ENG", EInterfaceAction.Bomb)]
+    [InlineData("ENG", EInterfaceAction.Salvo)]
+    [InlineData("IGN", EInterfaceAction.Bombardment)]
+    [InlineData("VIK", EInterfaceAction.Archers)]
+    [InlineData("NPL", EInterfaceAction.Projectiles)]
+    [InlineData("ITA", EInterfaceAction.SurgicalStrike)]
+    [InlineData("RYN", EInterfaceAction.Torpedo)]
+    [InlineData("AAF", EInterfaceAction.AirStrike)]
+    public void EachFleetAbilityIsAimedCancelledFiredAndSuffered(string commander, EInterfaceAction ability)
+    {
+        var id = TypeId(ability);
+        Start(commander, "MaunsellForts", game =>
+        {
+            foreach (var ship in game.players[1].fleet)
+                ship.abilities = ship.FindAbilities(id);
+        });
+        m_Player.PlayMove(cell => cell.ship is null);
+        var board = (ability == EInterfaceAction.Mine ? m_Player.Human : m_Player.Enemy).UIGridView!;
+        var marks = CountPreviews(m_Player.AwaitMove().Enemy.UIGridView!);
+
+        Aim();
+        Assert.True(CountPreviews(board) > marks);
+        Assert.False(board.IsSmallGridView());
+        m_Player.Cancel();
+        Assert.Equal((GamePlayer.EState.SingleShot, PlentyOfEnergy), (m_Player.AwaitMove().Human.state, m_Player.Human.Energy));
+        Assert.Equal(marks, CountPreviews(board));
+
+        Aim();
+        m_Player.Accept();
+        Assert.True(HasPlayed(m_Player.Human));
+        Assert.False(m_Player.AwaitMove().Controls.GetButtonByAction(ability)!.Available);
+        Assert.False(m_Player.Enemy.UIGridView!.IsSmallGridView());
+
+        for (var turn = 0; turn < 12 && !HasPlayed(m_Player.Enemy); turn++)
+        {
+            m_Player.Enemy.Energy = PlentyOfEnergy;
+            m_Player.PassTurn();
+            m_Player.AwaitMove();
+        }
+
+        Assert.True(HasPlayed(m_Player.Enemy));
+        if (ability == EInterfaceAction.Mine)
+            RunOntoTheMine();
+        Assert.False(m_Host.Logged("Missing localization key"));
+
+        void Aim()
+        {
+            m_Player.Choose(ability);
+            foreach (var cell in board.player!.grid.cellList.Where(cell => cell.IsAttackable()).Skip(30).Take(4))
+                m_Player.Click(cell);
+        }
+
+        bool HasPlayed(GamePlayer player) => Played<GameAction>().Any(action => action.tid == id && action.pid == player.playerId);
+    }
+
+    [Fact]
+    public void TheBombStaysWhereItsWholeAreaIsOnTheBoard()
+    {
+        Start("ENG").Choose(EInterfaceAction.Bomb);
+
+        m_Player.Drag(At(5, 3), At(9, 3));
+        m_Player.Accept();
+
+        Assert.Equal(new Coord(8, 3), Played<ActionBomb>().Single().m_TargetCoord);
+    }
+
+    [Fact]
+    public void TheBombardmentMayOverhangTheBoardButNotLieOverSpentCellsOnly()
+    {
+        Start("IGN", prepare: game => Spend(game.players[1].grid, cell => cell.id is { x: >= 8, y: >= 8 })).Choose(EInterfaceAction.Bombardment);
+
+        m_Player.Click(At(9, 9));
+        Assert.False(CanAccept);
+        m_Player.Click(At(9, 0));
+        m_Player.Accept();
+
+        Assert.Equal([new(8, 0), new(9, 0), new(8, 1), new(9, 1)], Played<ActionBombardment>().Single().m_TargetCoords.Order());
+    }
+
+    [Fact]
+    public void TheAirStrikeStartsOnAnOpenLineTurnsOnAClickAndOnlyMovesOnADrag()
+    {
+        Start("AAF", prepare: game => Spend(game.players[1].grid, cell => cell.id.y == 0)).Choose(EInterfaceAction.AirStrike);
+        Assert.True(CanAccept);
+
+        m_Player.Click(At(3, 0));
+        Assert.False(CanAccept);
+        m_Player.Click(At(3, 0));
+        m_Player.Drag(At(3, 5), At(4, 5));
+        m_Player.Accept();
+
+        var strike = Played<ActionAirStrike>().Single();
+        Assert.Equal((4, false), (strike.m_TargetCoord.x, strike.m_Horizontal));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 1, 0, 1)]
+    [InlineData(0, 0, 2, 1, 0)]
+    [InlineData(9, 4, 2, -1, 0)]
+    public void AClickOnTheTorpedosCellTurnsItToTheNextWayIn(int x, int y, int clicks, int towardX, int towardY)
+    {
+        Start("RYN").Choose(EInterfaceAction.Torpedo);
+
+        for (var i = 0; i < clicks; i++)
+            m_Player.Click(At(x, y));
+        m_Player.Click(At(5, 5));
+        m_Player.Accept();
+
+        var torpedo = Played<ActionTorpedo>().Single();
+        Assert.Equal((new Coord(x, y), new Coord(towardX, towardY)), (torpedo.m_TargetCoord, torpedo.m_Direction));
+    }
+
+    [Fact]
+    public void ASalvoFillsTheFirstFreeSlotAndWaitsUntilAllAreFull()
+    {
+        Start("ENG").Choose(EInterfaceAction.Salvo);
+
+        foreach (var x in (int[])[0, 1, 2, 3, 4, 0])
+            m_Player.Click(At(x, 0));
+        Assert.False(CanAccept);
+        m_Player.Click(At(7, 0));
+        m_Player.Accept();
+
+        Assert.Equal([7, 1, 2, 3], Played<ActionSalvo>().Single().m_TargetCoords.Select(target => target.x));
+    }
+
+    [Theory]
+    [InlineData(EInterfaceAction.Radar)]
+    [InlineData(EInterfaceAction.Shield)]
+    [InlineData(EInterfaceAction.Corvus)]
+    [InlineData(EInterfaceAction.Jammer)]
+    [InlineData(EInterfaceAction.GuidedProjectiles)]
+    [InlineData(EInterfaceAction.NearMissDetector)]
+    [InlineData(EInterfaceAction.Decoy)]
+    public void AnAbilityThatNoFleetCarriesOffersOnlyWhatItsActionAccepts(EInterfaceAction ability)
+    {
+        Start("ENG", prepare: game =>
+        {
+            foreach (var player in game.players)
+                player.fleet[0][0].state = ShipCompartment.State.RADAR;
+        });
+        TestFleets.Arm(m_Player.Human, TypeId(ability), cost: 1, accuracy: 1);
+        m_Player.PlayMove(cell => cell.ship == m_Player.Enemy.fleet[4]);
+        m_Player.PlayMove(cell => cell.ship is null);
+
+        m_Player.AwaitMove().Controls.OnActionPressed(ability.ToString());
+        var board = (m_Player.AwaitMove().Human.Logic!.ShowOwnGrid() ? m_Player.Human : m_Player.Enemy).grid;
+        var revealed = board[board.player.fleet[0][0].GetGridCoord()]!;
+        foreach (var cell in board.cellList.Prepend(revealed).TakeWhile(_ => !CanAccept))
+            m_Player.Click(cell);
+        m_Player.Accept();
+
+        Assert.Contains(Played<GameAction>(), action => action.tid == TypeId(ability));
+    }
+
+    private static string TypeId(EInterfaceAction ability) => PlayerLogic.StateToActionTypeId(PlayerLogic.InterfaceActionToState(ability));
+
+    private static int CountPreviews(UIGridView board) => board.attachments.Count(mark => mark.attachmentType >= GridAttachmentType.PREVIEW_TYPE);
+
+    private static void Spend(Grid grid, Func<Cell, bool> which)
+    {
+        foreach (var cell in grid.cellList.Where(which))
+            cell.Attack();
+    }
+
+    private MatchPlayer Start(string commander, string arena = "BalticSeaClassic", Action<Game>? prepare = null)
+    {
+        m_Player = new ScreenMatch { Commander = commander, OpponentCommander = commander, Arena = arena, Prepare = prepare }.Start(m_Host);
+        m_Player.Human.Energy = PlentyOfEnergy;
+        return m_Player.AwaitMove();
+    }
+
+    private Cell At(int x, int y) => Sea[new Coord(x, y)]!;
+
+    private IEnumerable<T> Played<T>() => m_Player.Game.history.History.SelectMany(turn => turn.actions).OfType<T>();
+
+    private void RunOntoTheMine()
+    {
+        m_Player.PlayMove(cell => cell.state == Cell.State.MINE);
+        Assert.NotEmpty(Played<ActionTriggerMine>());
+        Assert.True(m_Player.AwaitMove().Controls.EndTurnButtonShowing);
+        Assert.False(m_Player.Enemy.UIGridView!.IsSmallGridView());
+    }
+}

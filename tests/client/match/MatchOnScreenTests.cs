@@ -1,0 +1,181 @@
+using Norvane.Data;
+using Norvane.Data.Action;
+using Norvane.GameLogic;
+using Norvane.Harness;
+using Norvane.UI;
+using Norvane.UI.MenuSystem;
+using Norvane.View;
+
+namespace Norvane.Tests.Match;
+
+public sealed class MatchOnScreenTests : IDisposable
+{
+    private readonly TestHost m_Host = new();
+
+    public void Dispose() => m_Host.Dispose();
+
+    [Theory]
+    [InlineData(EGameMode.Classic, "DoverCliffsClassic", 0, true)]
+    [InlineData(EGameMode.Commanders, "BalticSea", 1, false)]
+    public void AWholeMatchIsPlayedWithThePointer(EGameMode mode, string arena, int openingSeat, bool aimsWell)
+    {
+        var player = new ScreenMatch { Mode = mode, Arena = arena, OpeningSeat = openingSeat, Lessons = true }.Start(m_Host);
+
+        player.PlayToEnd(cell => aimsWell ? cell.ship is not null || cell.id.x == cell.id.y : cell.ship is null);
+
+        Assert.Equal((aimsWell ? player.Human : player.Enemy).playerId, player.Game.winnerId);
+        m_Host.RunUntil(() => GameController.Instance.GetGame() is null);
+        m_Host.Run(1);
+        Assert.False(m_Host.Logged("Missing localization key"));
+        Assert.False(m_Host.Logged("Resource not found: Textures/Abilities"));
+    }
+
+    [Fact]
+    public void AShotNeedsAGestureThatBeginsOnTheBoardAndEndsOnAnOpenCell()
+    {
+        var player = new ScreenMatch().Start(m_Host).AwaitMove();
+        var ship = player.OpenCells.Where(cell => cell.ship == player.Enemy.fleet[4]).ToArray();
+
+        m_Host.Drag(player.Controls.GetActionButton(0).Node.WorldRect.Center, MatchPlayer.PointOf(ship[0]));
+        Assert.Equal(0, ShotsFired());
+
+        player.Drag(ship[0], ship[1]);
+        Assert.Equal((Cell.State.UNATTACKED, Cell.State.HIT), (ship[0].state, ship[1].state));
+
+        player.AwaitMove().Click(ship[1]);
+        Assert.Equal(1, ShotsFired());
+
+        m_Host.MovePointer(MatchPlayer.PointOf(ship[2]));
+        m_Host.Tap(Key.V);
+        Assert.Equal(Cell.State.HIT, ship[2].state);
+
+        int ShotsFired() => player.Game.history.CountActions(0, ActionSingleShot.TYPE_ID);
+    }
+
+    [Fact]
+    public void TheEndTurnButtonShowsOnlyOnTheOwnTurnOnceTheShotsAreSpent()
+    {
+        var player = new ScreenMatch().Start(m_Host).AwaitMove();
+        Assert.False(player.Controls.EndTurnButtonShowing);
+
+        player.PlayMove(cell => cell.ship is null);
+        Assert.True(player.AwaitMove().Controls.EndTurnButtonShowing);
+
+        player.PlayMove();
+        Assert.False(player.IsOwnTurn);
+        m_Host.RunUntil(() => player.IsOwnTurn || player.Controls.EndTurnButtonShowing);
+        Assert.False(player.Controls.EndTurnButtonShowing);
+    }
+
+    [Fact]
+    public void ARefusedAbilityIsNotLitAndAMissingOneHasNoButton()
+    {
+        var player = new ScreenMatch { Prepare = game => game.players[0].fleet[4].abilities = [] }.Start(m_Host).AwaitMove();
+
+        player.Controls.OnActionPressed(nameof(EInterfaceAction.Bomb));
+
+        Assert.Equal(EInterfaceAction.SingleShot, player.Controls.CurrentAction);
+        Assert.False(player.Controls.GetActionButton(3).Node.ActiveSelf);
+        player.PassTurn();
+    }
+
+    [Fact]
+    public void ATurnThatTimesOutUnderTheMinimapLeavesTheOpponentsTurnAsItShouldBe()
+    {
+        var rival = new OpponentInfo("rival", "VIK", "Rival", 0, isFakeMPMatch: true, null, 1);
+        var player = new ScreenMatch { Opponent = rival }.Start(m_Host).AwaitMove();
+        var ownBoard = player.Human.UIGridView!;
+        m_Host.Click("EyeButton");
+        Assert.False(ownBoard.IsSmallGridView());
+        m_Host.Click("ClickShield");
+        Assert.True(ownBoard.IsSmallGridView());
+
+        player.Game.matchTimer.ResetTimer(1);
+        m_Host.Click("EyeButton");
+        m_Host.Run(3.2f);
+
+        Assert.False(player.IsOwnTurn);
+        Assert.False(ownBoard.IsSmallGridView());
+        Assert.False(player.Controls.AbilitiesContainer.ActiveSelf);
+        Assert.Null(m_Host.FindShown("ClickShield"));
+        Assert.Equal(1, player.AwaitMove().Controls.actionPanelFadeGroup.Alpha);
+    }
+
+    [Fact]
+    public void ThePauseMenuStoresTheSoundSettingsAndEscapeClosesIt()
+    {
+        var player = new ScreenMatch().Start(m_Host).AwaitMove();
+        m_Host.Tap(Key.Escape);
+        m_Host.Step();
+
+        m_Host.Click("MusicVolume");
+        m_Host.Click("Sfx");
+        m_Host.Click("SfxVolume");
+        m_Host.Tap(Key.Escape);
+        m_Host.Run(0.5f);
+
+        Assert.Null(PauseMenu.Instance);
+        Assert.Equal(0, player.Game.history.GetNumTurns());
+        var settings = User.Local!.gameSettings;
+        Assert.Equal((true, false), (settings.music, settings.sfx));
+        Assert.Equal(0.5f, settings.musicVolume, 0.01f);
+        Assert.Equal(0.5f, settings.sfxVolume, 0.01f);
+    }
+
+    [Fact]
+    public void AForfeitIsPlayedBeforeTheRoomIsLeftAndEndsOnTheMainMenu()
+    {
+        var player = new ScreenMatch().Start(m_Host).AwaitMove();
+        var session = new WitnessSession(() => player.Game.history.CountActions(0, ActionForfeitGame.TYPE_ID) > 0);
+        MatchServices.Current.Session = session;
+        player.PlayMove();
+
+        m_Host.Click("PauseButton");
+        m_Host.Click("Forfeit");
+        m_Host.Run(0.5f);
+        m_Host.Click("YesButton");
+        m_Host.Run(3);
+
+        Assert.True(session.WasForfeitedWhenLeft);
+        Assert.Null(GameController.Instance.GetGame());
+        Assert.IsType<MainMenu>(Assert.Single(MenuManager.Instance.OpenMenus));
+        Assert.Empty(MenuManager.Instance.AnimationsOverlay.Node.Children);
+    }
+
+    [Fact]
+    public void TheSharedScreenShowsItsPlayersNamesAndOnlyTheAttackedBoard()
+    {
+        var game = new ScreenMatch
+        {
+            ClientType = EClientType.LocalMultiplayerHost,
+            Seats = [EPlayerType.Remote, EPlayerType.Remote],
+            Prepare = game => (game.players[0].playerdisplayName, game.players[1].playerdisplayName) = ("Ann Lee", "Bob Roy"),
+        }.Start(m_Host).Game;
+        m_Host.Run(8);
+
+        Assert.Equal(["Ann Lee", "Bob Roy"], game.players.Select(player => player.playerdisplayName));
+        Assert.Equal([false, true], game.players.Select(player => player.UIGridView!.canvas.Enabled));
+    }
+
+    [Fact]
+    public void ALifeBarIsBuiltAfreshAndGivesUpItsLastLitSegmentsFirst()
+    {
+        var bar = new LifeBar().Under(Kit.Group("Frame").Sized(260).Under(m_Host.Scene));
+        bar.Init(5, activeFrame: true, isOpponent: false);
+        bar.Init(17, activeFrame: true, isOpponent: false);
+        bar.UpdateLife(5);
+
+        Assert.Equal(17, bar.Node.Children.Count);
+        Assert.Equal(0, bar.Segments[8].Node.LocalPosition.X, 0.01f);
+        Assert.Equal([bar.Segments[4], bar.Segments[3], bar.Segments[2]], bar.GetLastSegments(3));
+    }
+
+    private sealed class WitnessSession(Func<bool> isForfeited) : IMatchSession
+    {
+        public bool? WasForfeitedWhenLeft { get; private set; }
+
+        public string? LocalUserId => null;
+
+        public void LeaveRoom() => WasForfeitedWhenLeft ??= isForfeited();
+    }
+}
