@@ -24,7 +24,7 @@ public sealed partial class PlayerBanner
         m_Portrait = Kit.Portrait(CommanderAvatar, 176);
         m_LifeFrame = Kit.Group("Frame", HitPointGlow, m_Portrait, LifeBar).Sized(LifeFrameSize);
         m_EnergyBg = Kit.Group("EnergyBg", Kit.Glyph(Icon.Bolt, 46).Tinted(Palette.Gold).At(Anchor.Left), m_EnergyLabel).Sized(104, 60);
-        m_FleetTile = Kit.Tile(m_FleetPreview).Named("Fleet").AlongBottom(98, 12, margin: 12).Node;
+        m_FleetTile = Kit.Tile(m_FleetPreview).Named("Fleet").AlongBottom(96, 12, margin: 12).Node;
         this.Fill().Containing(Kit.Panel(m_PlayerBannerBg, m_LifeFrame, m_NameLabel, m_EnergyBg, m_FleetTile, m_ReadyCheck, m_StateLabel).Fill());
     }
 
@@ -46,8 +46,8 @@ public sealed partial class PlayerBanner
         m_FleetTile.SetActive(withFleet);
         if (withFleet)
         {
-            m_LifeFrame.CenteredAt(Anchor.TopLeft, 140, -102);
-            m_NameLabel.Aligned(TextAlign.Center).At(Anchor.TopRight, -14, -26).Sized(148, 116).FontSize = 34;
+            m_LifeFrame.CenteredAt(Anchor.TopLeft, 136, -106);
+            m_NameLabel.Aligned(TextAlign.Center).At(Anchor.TopRight, -16, -26).Sized(144, m_EnergyBg.ActiveSelf ? 116 : 170).FontSize = 32;
             m_EnergyBg.At(Anchor.TopRight, -30, -152);
         }
         else
