@@ -29,7 +29,7 @@ internal static class BoardMarkers
             .Around(0, 0, 4, () => svg.Line(0, -16, 0, -38, White, 5))
             .Circle(0, 0, 5, Red)));
         yield return ("GridCellInvalid", Frame(Red));
-        foreach ((var suffix, var color) in new[] { ("", Blue), ("Orange", Orange) })
+        foreach ((var suffix, var color) in new[] { ("", Darker(Blue, 0.38)), ("Orange", Orange) })
         {
             yield return ($"GridCellSelected{suffix}", Frame(color));
             yield return ($"IconArrow{suffix}", new Svg(48, 36).Polygon(new Paint(color, White, 4), 24, 4, 44, 32, 4, 32));

@@ -7,6 +7,7 @@ using Norvane.View.Grid;
 
 namespace Norvane.Tests.Match;
 
+/// <summary>Abilities worked with the pointer on the real screen, against the computer.</summary>
 public sealed class AbilityAimingTests : IDisposable
 {
     private const int PlentyOfEnergy = 40;
@@ -34,11 +35,7 @@ public sealed class AbilityAimingTests : IDisposable
     public void EachFleetAbilityIsAimedCancelledFiredAndSuffered(string commander, EInterfaceAction ability)
     {
         var id = TypeId(ability);
-        Start(commander, "MaunsellForts", game =>
-        {
-            foreach (var ship in game.players[1].fleet)
-                ship.abilities = ship.FindAbilities(id);
-        });
+        Start(commander, "MaunsellForts");
         m_Player.PlayMove(cell => cell.ship is null);
         var board = (ability == EInterfaceAction.Mine ? m_Player.Human : m_Player.Enemy).UIGridView!;
         var marks = CountPreviews(m_Player.AwaitMove().Enemy.UIGridView!);
@@ -56,9 +53,11 @@ public sealed class AbilityAimingTests : IDisposable
         Assert.False(m_Player.AwaitMove().Controls.GetButtonByAction(ability)!.Available);
         Assert.False(m_Player.Enemy.UIGridView!.IsSmallGridView());
 
-        for (var turn = 0; turn < 12 && !HasPlayed(m_Player.Enemy); turn++)
+        // Enough for this ability and nothing dearer, but for two of the core ones, since the computer waits for a choice.
+        var allowance = Math.Max(m_Player.Enemy.FindAbility(id)!.cost, m_Player.Enemy.FindAbility(ActionSonar.TYPE_ID)!.cost);
+        for (var turn = 0; turn < 20 && !HasPlayed(m_Player.Enemy); turn++)
         {
-            m_Player.Enemy.Energy = PlentyOfEnergy;
+            m_Player.Enemy.Energy = allowance - ActionEndTurn.TurnEnergyReward;
             m_Player.PassTurn();
             m_Player.AwaitMove();
         }

@@ -8,6 +8,7 @@ using Norvane.View;
 
 namespace Norvane.Tests.Match;
 
+/// <summary>The in-match screen, its controls and its pause menu, worked with the pointer.</summary>
 public sealed class MatchOnScreenTests : IDisposable
 {
     private readonly TestHost m_Host = new();
@@ -140,6 +141,38 @@ public sealed class MatchOnScreenTests : IDisposable
         Assert.Null(GameController.Instance.GetGame());
         Assert.IsType<MainMenu>(Assert.Single(MenuManager.Instance.OpenMenus));
         Assert.Empty(MenuManager.Instance.AnimationsOverlay.Node.Children);
+    }
+
+    [Fact]
+    public void TheComputerTakesOverTheTurnOfAFriendWhoHasLeft()
+    {
+        using var server = new TestServer();
+        server.Add(m_Host).WithMainScene();
+        using var friendHost = server.Add(new TestHost(seed: 2)).WithMainScene();
+        var friend = AppController.Instance.Multiplayer;
+        using var scope = m_Host.Enter();
+        var session = AppController.Instance.Multiplayer;
+        server.RunUntil(() => session.IsConnectedAndReady() && friend.IsConnectedAndReady());
+        session.CreateRoom("1234", null, maxPlayers: 2);
+        server.Run(1);
+        using (friendHost.Enter())
+            friend.JoinGameCode("1234", null);
+        server.Run(1);
+        var player = new ScreenMatch
+        {
+            Seats = [EPlayerType.Human, EPlayerType.Remote],
+            OpeningSeat = 1,
+            Prepare = game => game.GameModifiers = game.GameModifiers with { Variation = EVariation.InviteFriend },
+        }.Start(m_Host);
+
+        server.Cut(friendHost);
+        server.RunUntil(() => InfoPopup.Instance is not null);
+        m_Host.Run(GameplayMenu.DC_TIMER - 1);
+        Assert.Equal(GamePlayer.ELogicType.Remote, player.Enemy.logicType);
+        m_Host.Click("OkButton");
+
+        Assert.Equal(1, player.AwaitMove().Game.currentTurn);
+        Assert.Equal(GamePlayer.ELogicType.AI, player.Enemy.logicType);
     }
 
     [Fact]

@@ -13,6 +13,8 @@ public sealed partial class PlayerBanner
     private readonly Node m_ReadyCheck = Kit.Glyph(Icon.Check, 44).Tinted(Palette.Success).At(Anchor.TopRight, -48, -20).Inactive().Node;
     private readonly FleetPreview m_FleetPreview = new FleetPreview().Fill(6, 4, 6, 4);
     private readonly Shape m_PlayerBannerBg = HudLayout.Edge();
+    private readonly Label m_LifeLabel = Kit.Heading(size: 44).Named("Life").At(Anchor.Right).Sized(60, 60);
+    private readonly Node m_LifeCount;
     private readonly Node m_EnergyBg;
     private readonly Node m_FleetTile;
     private readonly Node m_Portrait;
@@ -25,7 +27,10 @@ public sealed partial class PlayerBanner
         m_LifeFrame = Kit.Group("Frame", HitPointGlow, m_Portrait, LifeBar).Sized(LifeFrameSize);
         m_EnergyBg = Kit.Group("EnergyBg", Kit.Glyph(Icon.Bolt, 46).Tinted(Palette.Gold).At(Anchor.Left), m_EnergyLabel).Sized(104, 60);
         m_FleetTile = Kit.Tile(m_FleetPreview).Named("Fleet").AlongBottom(96, 12, margin: 12).Node;
-        this.Fill().Containing(Kit.Panel(m_PlayerBannerBg, m_LifeFrame, m_NameLabel, m_EnergyBg, m_FleetTile, m_ReadyCheck, m_StateLabel).Fill());
+        m_LifeCount = Kit.Group("LifeCount", Kit.Glyph(Icon.Target, 40).Tinted(Palette.Mist).At(Anchor.Left), m_LifeLabel)
+            .At(Anchor.TopRight, -26, -128).Sized(108, 60);
+        this.Fill().Containing(
+            Kit.Panel(m_PlayerBannerBg, m_LifeFrame, m_NameLabel, m_LifeCount, m_EnergyBg, m_FleetTile, m_ReadyCheck, m_StateLabel).Fill());
     }
 
     public LifeBar LifeBar { get; } = new();
@@ -44,11 +49,12 @@ public sealed partial class PlayerBanner
         LifeBar.SegmentSize = isOpponent ? new Vector2(19.5f, 28) : new Vector2(16, 24);
 
         m_FleetTile.SetActive(withFleet);
+        m_LifeCount.SetActive(withFleet && !m_EnergyBg.ActiveSelf);
         if (withFleet)
         {
             m_LifeFrame.CenteredAt(Anchor.TopLeft, 136, -106);
-            m_NameLabel.Aligned(TextAlign.Center).At(Anchor.TopRight, -16, -26).Sized(144, m_EnergyBg.ActiveSelf ? 116 : 170).FontSize = 32;
-            m_EnergyBg.At(Anchor.TopRight, -30, -152);
+            m_NameLabel.Aligned(TextAlign.Center).At(Anchor.TopRight, -14, -16).Sized(180, 88).FontSize = 32;
+            m_EnergyBg.At(Anchor.TopRight, -26, -128);
         }
         else
         {

@@ -30,6 +30,7 @@ public sealed partial class PlayerBanner : Component, IView
         m_Player = player;
         (m_PlayerEnergy, m_PlayerLife) = (player.Energy, Life);
         energyLabel = isOpponent && !isHuman ? null : m_EnergyLabel.Saying("0");
+        m_LifeLabel.Text = m_PlayerLife.ToString();
         m_EnergyBg.SetActive(energyLabel is not null && !hideEnergy);
 
         var isFirstPlayer = variation == EVariation.LocalMultiplayer ? game.IsFirstPlayer(player.playerId) : !isOpponent;
@@ -55,6 +56,7 @@ public sealed partial class PlayerBanner : Component, IView
         (m_PlayerEnergy, m_PlayerLife) = (m_Player.Energy, Life);
         CommanderAvatar.Sprite = m_DefaultAvatar;
         energyLabel?.Text = m_PlayerEnergy.ToString();
+        m_LifeLabel.Text = m_PlayerLife.ToString();
         LifeBar.UpdateLife(m_PlayerLife);
     }
 
