@@ -46,6 +46,7 @@ public sealed partial class FleetDeploymentMenu
     public FleetDeploymentMenu()
     {
         m_RoomWatch.Ended += _StopCountdownRoutine;
+        m_AbilitiesCostPanel.Node.Require<ColumnLayout>().Spacing = 24;
         m_GridView.m_ShipLayer.Add(m_ShipsFade);
         Kit.Group("Life", m_Lifebar).Sized(262).Under(m_Seats[0].Portrait);
         (m_PlayerDeployView.layout.Columns, m_PlayerDeployView.layout.CellSize) = (3, new Vector2(116));
@@ -61,9 +62,9 @@ public sealed partial class FleetDeploymentMenu
                     10,
                     Instruction(Icon.Mouse, "DeployFleet/Text/DragToMove"),
                     Instruction(Icon.Rotate, "DeployFleet/Text/TapToRotate"),
-                    Instruction(Icon.Eye, "DeployFleet/Text/Hidden"))).With(m_InstructionsFade),
+                    Instruction(Icon.Eye, "DeployFleet/Text/Hidden")).With(m_InstructionsFade)),
             m_PlayerDeployViewContainer = SidePanel(Anchor.BottomLeft, "DeployFleet/Title/Ships", m_PlayerDeployView),
-            m_AbilitiesPanel = SidePanel(Anchor.BottomRight, "DeployFleet/Title/Abilities", m_AbilitiesCostPanel.Sized(378, 264)),
+            m_AbilitiesPanel = SidePanel(Anchor.BottomRight, "DeployFleet/Title/Abilities", m_AbilitiesCostPanel.Sized(378, 326)),
             Kit.Panel(m_StatusIcon, m_StatusLabel).Named("StatusBar").At(Anchor.Bottom, 0, BottomRow).Sized(BoardSide + 20, 100),
             m_GridView,
             m_LocalMultiplayerContainer = Kit.Panel(
@@ -86,7 +87,7 @@ public sealed partial class FleetDeploymentMenu
 
     private static Shape Instruction(Icon icon, string term) => Kit.Tile(
         Kit.Glyph(icon, 56).Tinted(Palette.Gold).At(Anchor.Left, 16),
-        Kit.Body(term, 27).LeftAligned().Fill(88, 4, 12, 4)).Sized(378, 102);
+        Kit.Body(term, 25).LeftAligned().Fill(88, 4, 12, 4)).Sized(378, 102);
 
     private void ArrangeForRole(Game game)
     {

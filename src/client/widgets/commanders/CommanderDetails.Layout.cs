@@ -14,7 +14,7 @@ public sealed partial class CommanderDetails
     private readonly Picture m_SpecialAbilityIcon = Kit.Art().Named("AbilityIcon").At(Anchor.Left).Sized(96);
     private readonly Picture m_FleetBackgroundShips = Kit.Art().Named("Ships");
     private readonly Picture m_CommanderPreview = Kit.Art().Named("Figure").Fill();
-    private readonly FleetPreview m_FleetPreview = new FleetPreview().Named("Fleet").Fill(12, 8, 12, 8);
+    private readonly FleetPreview m_FleetPreview = new FleetPreview().Named("Fleet").Fill(12, 4, 12, 4);
     private readonly Node m_Facts = new("Facts");
     private readonly Node m_Ability;
     private readonly Shape m_Fleet;
@@ -40,7 +40,7 @@ public sealed partial class CommanderDetails
         var card = new CommanderDetails(abilityHeight: 112, inwards);
         card.m_FleetBackgroundShips.Sized(378, 210).Scaled(inwards, 1).CenteredAt(inner, -inwards * 192, 100);
         card.m_CommanderNameLabel.Aligned(isOpponent ? TextAlign.Left : TextAlign.Right, VerticalAlign.Top)
-            .At(inner, -inwards * 20, SceneHeight - 108).Sized(370, 100);
+            .At(inner, -inwards * 20, SceneHeight - 108).Sized(330, 100);
         card.m_CommanderNameLabel.FontSize = 38;
         card.m_CommanderNameLabel.LineSpacing = 0.85f;
         var scene = Seascape(isOpponent ? Palette.SecondPlayer : Palette.FirstPlayer, 76, card.m_FleetBackgroundShips, card.m_CommanderNameLabel);

@@ -53,7 +53,7 @@ public static partial class Kit
     public static Shape Shelf(float height)
     {
         const float Overhang = 2000;
-        return new Shape { Fill = Palette.Ink.WithAlpha(0.93f) }.Named("Shelf")
+        return new Shape { Fill = Palette.Ink.WithAlpha(0.97f) }.Named("Shelf")
             .AlongBottom(height + Overhang, -Overhang, -Overhang)
             .Containing(Rule().AlongTop(2));
     }

@@ -7,11 +7,11 @@ public sealed class ArenaScrollItem : ScrollItem<string>
 
     private static readonly Color s_SelectedTint = Color.FromBytes(117, 179, 111);
 
+    private readonly Shape m_Caption = new Shape().Named("Caption").AlongBottom(42);
     private readonly Label m_NameLabel = Kit.Heading(size: 26).Named("Name").Fill(8, 0, 8, 0);
 
     public ArenaScrollItem()
-        : base(300, 200) =>
-        Thumbnail.Containing(new Shape { Fill = Palette.Ink.WithAlpha(0.88f) }.Named("Caption").AlongBottom(42).Containing(m_NameLabel));
+        : base(300, 200) => Thumbnail.Containing(m_Caption.Containing(m_NameLabel));
 
     public static Template<ArenaScrollItem> Template { get; } = new(static () => new ArenaScrollItem());
 
@@ -27,7 +27,7 @@ public sealed class ArenaScrollItem : ScrollItem<string>
 
     protected override void UpdateState()
     {
-        Thumbnail.Color = Selected ? s_SelectedTint : Color.White;
+        (m_Caption.Fill, m_NameLabel.Color) = Selected ? (s_SelectedTint, Palette.Ink) : (Palette.Ink.WithAlpha(0.88f), Palette.Paper);
         SetGrayscale(Locked && !Selected ? 1 : 0);
     }
 }

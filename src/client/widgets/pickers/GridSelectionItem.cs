@@ -25,7 +25,10 @@ public sealed class GridSelectionItem : Component, IControlState, IHoverHandler
     {
         button = new Button(OnTypeSelected) { TakesSubmit = false };
         Node.Add(button);
-        Kit.AsCard(button, () => m_State == StateFlags.Selected, m_Ground.Containing(m_GridPreview), m_TypeLabel).Sized(320, 430);
+        Kit.AsCard(button, () => m_State == StateFlags.Selected, m_TypeLabel).Sized(320, 430);
+
+        // Outside what dims, so that an arena's shape can be judged before its card is on offer.
+        m_Ground.Containing(m_GridPreview).Under(Node.Find("Face")!);
     }
 
     /// <summary>What the card can be at once.</summary>

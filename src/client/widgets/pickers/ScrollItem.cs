@@ -6,6 +6,7 @@ public abstract class ScrollItem<T> : Component, IScrollItem
     private const float ThumbRadius = 10;
 
     private readonly Picture m_LockIcon = Kit.Glyph(Icon.Lock, 56).Named("Lock").Inactive();
+    private readonly Shape m_Frame = new Shape { Radius = 19, Fill = Palette.Gold }.Named("Frame").Fill(-4).Inactive();
     private StateFlags m_State;
 
     protected ScrollItem(float width, float height)
@@ -13,7 +14,7 @@ public abstract class ScrollItem<T> : Component, IScrollItem
         Thumbnail.With(new Mask { Shape = MaskShape.Rounded, Radius = ThumbRadius });
 
         // The picker sounds a click itself, and only when the selection changes. The confirm key is the screen's.
-        Button = Kit.AsCard(new Button { TakesSubmit = false }, () => Selected, Thumbnail, m_LockIcon)
+        Button = Kit.AsCard(new Button { TakesSubmit = false }, () => Selected, m_Frame, Thumbnail, m_LockIcon)
             .Named("Button").Sized(width, height).Sounding(null);
         this.Sized(width, height).Containing(Button);
     }
@@ -64,6 +65,7 @@ public abstract class ScrollItem<T> : Component, IScrollItem
     private void Set(StateFlags flags, bool on)
     {
         m_State = on ? m_State | flags : m_State & ~flags;
+        m_Frame.Node.SetActive(Selected);
         m_LockIcon.Node.SetActive(Locked);
         UpdateState();
     }

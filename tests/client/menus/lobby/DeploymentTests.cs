@@ -1,0 +1,112 @@
+using Norvane.Data;
+using Norvane.UI.MenuSystem;
+using Norvane.View;
+using Norvane.View.Deploy;
+
+namespace Norvane.Tests.Menus;
+
+public sealed class DeploymentTests : FrontEndTest
+{
+    private readonly FleetDeploymentMenu m_Screen;
+
+    /// <summary>The five straight ships stand upright in the first five columns, the longest first.</summary>
+    public DeploymentTests()
+    {
+        m_Screen = new SoloRoad { Mode = EGameMode.Classic }.ToDeployment(Host);
+        foreach (var ship in Placement.Ships)
+        {
+            while (ship.rotation != Coord.Rotation.R0)
+                Placement.Turn(ship, default);
+            Placement.MoveTo(ship, ship.shipDesc.compartments.Min(compartment => compartment.id), new Coord(ship.index, 0));
+        }
+    }
+
+    private FleetPlacement Placement => m_Screen.Placement!;
+
+    private bool CanReady => Host.FindShown("ReadyButton")!.Require<Button>().Interactable;
+
+    [Fact]
+    public void A_drag_moves_a_ship_by_the_square_that_was_grabbed_and_the_match_gets_it_there()
+    {
+        Host.Drag(At(4, 1), At(8, 7));
+        Assert.Equal("(8,6) (8,7)", CellsOf(4));
+
+        Host.Click("ReadyButton");
+        var grid = GameController.Instance.GetGame()!.players[0].grid;
+        Assert.Equal((2, null), (grid[new Coord(8, 6)]!.ship?.compartmentList.Length, grid[new Coord(4, 0)]!.ship));
+    }
+
+    [Fact]
+    public void A_click_turns_a_ship_about_the_clicked_square_even_if_the_hand_shakes()
+    {
+        Host.Drag(At(4, 0), At(7, 5));
+        List<string> seen = [];
+        for (var click = 0; click < 4; click++)
+        {
+            Host.Drag(At(7, 6), At(7, 6) + new Vector2(6, 6));
+            seen.Add(CellsOf(4));
+        }
+
+        Assert.Equal(["(7,6) (8,6)", "(7,6) (7,7)", "(6,6) (7,6)", "(7,5) (7,6)"], seen);
+    }
+
+    [Fact]
+    public void A_ship_that_is_dragged_off_the_board_stays_on_its_last_square()
+    {
+        Host.Drag(At(4, 0), At(9, 0) + new Vector2(300, 0), frames: 30);
+
+        Assert.Equal("(9,0) (9,1)", CellsOf(4));
+        Assert.True(CanReady);
+    }
+
+    [Theory]
+    [InlineData(3, 0, new[] { 3, 4 })]
+    [InlineData(7, 9, new[] { 4 })]
+    public void Ships_that_overlap_or_overhang_are_marked_and_keep_the_match_from_starting(int x, int y, int[] marked)
+    {
+        Host.Drag(At(4, 0), At(x, y));
+        Host.Tap(Key.Enter);
+        Host.Tap(Key.Enter);
+
+        Assert.Equal(marked, Placement.Ships.Where(ship => ship.isInvalid).Select(ship => ship.index));
+        Assert.True(m_Screen.IsOnTop && !CanReady);
+
+        Host.Click("ShuffleButton");
+        Assert.True(CanReady);
+    }
+
+    [Fact]
+    public void Ships_cannot_be_moved_through_the_pause_screen_and_giving_up_there_counts_for_nothing()
+    {
+        Host.Click("PauseButton");
+        Host.Drag(At(0, 0), At(0, 5));
+        Assert.StartsWith("(0,0)", CellsOf(0));
+
+        GameController.Instance.ForfeitGame();
+        Settle();
+        Assert.Equal(("MainMenu", null), (Stack, GameController.Instance.GetGame()));
+    }
+
+    [Fact]
+    public void With_slots_a_ship_can_be_taken_off_the_board_and_brought_back()
+    {
+        m_Screen.classicRearrange = false;
+        m_Screen.Setup();
+        Host.Step(2);
+        var (ship, slots) = (Placement.Ships[0], m_Screen.Node.FindFirst<UIPlayerDeployView>()!);
+
+        Host.Drag(At(ship.location.x, ship.location.y), new Vector2(200, 800));
+        Assert.Equal((4, false, false), (Placement.PlacedCount, ship.isVisible, CanReady));
+
+        Host.Click(slots[0]);
+        Assert.True(CanReady);
+
+        Host.Click(slots[1]);
+        Assert.Equal("4/5", Host.FindShown("DeployedShips")!.Require<Label>().PlainText);
+    }
+
+    private Vector2 At(int x, int y) => m_Screen.Node.FindFirst<UIGridView>()!.GetWorldPositionForCoordinate(new Coord(x, y));
+
+    private string CellsOf(int index) =>
+        string.Join(' ', Placement.Ships[index].CreateTempShip(index).compartmentList.Select(compartment => compartment.GetGridCoord()).Order());
+}

@@ -1,0 +1,142 @@
+using Norvane.Data;
+using Norvane.UI;
+using Norvane.UI.MenuSystem;
+using static Norvane.GameLogic.Player.AIPlayerLogic;
+
+namespace Norvane.Tests.Menus;
+
+public sealed class SoloRoadTests : FrontEndTest
+{
+    private static User User => AppController.Instance.User;
+
+    [Theory]
+    [InlineData(EGameMode.Commanders, false, EAIDifficulty.Hard, "ColossusBay", "RYN")]
+    [InlineData(EGameMode.Commanders, true, EAIDifficulty.Normal, "ColossusBayClassic", "RYN")]
+    [InlineData(EGameMode.Classic, false, EAIDifficulty.Easy, "ColossusBayClassic", "RYN_CLA")]
+    public void What_is_chosen_on_the_way_is_what_is_played(EGameMode mode, bool classicGrid, EAIDifficulty level, string arena, string fleet)
+    {
+        var player = new SoloRoad { Mode = mode, ClassicGrid = classicGrid, Difficulty = level, Arena = "ColossusBay", Commander = "RYN" }
+            .ToMatch(Host).AwaitMove();
+
+        Assert.Equal((arena, fleet, (int)level), (player.Game.arenaId, player.Human.fleetDescId, player.Game.GameModifiers.AIDiff));
+        Assert.Equal(player.Human.GetNumCompartments(), player.Human.grid.cellList.Count(cell => cell.ship is not null));
+        Assert.Equal((5, GamePlayer.ELogicType.AI), (player.Human.fleet.Length, player.Enemy.logicType));
+        Assert.NotEqual(CommanderIds.Default, player.Enemy.commanderId);
+        Assert.Equal(("RYN", "ColossusBay"), (User.equipedCommanderId, User.equipedArenaId));
+    }
+
+    [Fact]
+    public void The_keyboard_alone_leads_into_a_match_one_step_for_each_press()
+    {
+        new SoloRoad().ToArenas(Host);
+        Tap(Key.Left, Key.Right, Key.Enter, Key.Left, Key.Enter);
+        Assert.True(HeadToHeadMenu.Instance?.IsOnTop);
+
+        Tap(Key.Right, Key.Enter, Key.Right, Key.Enter);
+        Assert.True(FleetDeploymentMenu.Instance?.IsOnTop);
+
+        Tap(Key.Enter);
+        var game = GameController.Instance.GetGame()!;
+        Assert.True(game.m_Started);
+        Assert.Equal(("MaunsellFortsClassic", "IGN", (int)EAIDifficulty.Hard), (game.arenaId, game.players[0].commanderId, game.GameModifiers.AIDiff));
+    }
+
+    [Fact]
+    public void Back_undoes_one_step_at_a_time()
+    {
+        var lobby = new SoloRoad { Arena = "BalticSea" }.ToLobby(Host);
+        Host.Click("ReadyButton");
+        Host.Click("BackButton");
+        Assert.Equal(HeadToHeadMenu.State.SelectingCommander, lobby.CurrentState);
+
+        Host.Click("BackButton");
+        Host.Click("YesButton");
+        var arenas = Host.AwaitScreen<ArenaSelectionMenu>();
+        Assert.Equal(ArenaSelectionMenu.EState.SelectArena, arenas.State);
+
+        Host.Pick("DoverCliffs");
+        Host.Click("SelectButton");
+        Host.Click("BackButton");
+        Assert.True(arenas is { IsOnTop: true, State: ArenaSelectionMenu.EState.SelectArena });
+
+        Host.Click("BackButton");
+        Host.AwaitScreen<GameModesMenu>();
+    }
+
+    [Theory]
+    [InlineData(true, "VIK", "Jarl Orm")]
+    [InlineData(false, "ENG", "Admiral Edith Thorne")]
+    public void The_main_menu_shows_the_commander_who_was_appointed_not_one_merely_looked_at(bool appoints, string id, string name)
+    {
+        Host.Click("CommanderSelectButton");
+        Host.AwaitScreen<CommanderSelectionMenu>();
+        Host.Pick("VIK");
+        if (appoints)
+            Host.Click("EquipButton");
+        Host.Pick("AAF");
+        Host.Click("BackButton");
+        Host.AwaitScreen<MainMenu>();
+
+        Assert.Equal((id, name), (User.equipedCommanderId, Host.FindShown("CommanderSelectButton")!.FindFirst<Label>()!.Text));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_posing_computer_plays_the_commander_it_showed_last_whoever_is_ready_first(bool playerIsFirst)
+    {
+        var args = OpenPosingLobby();
+        var shown = Host.FindShown("Opponent/CommanderDetails")!.Require<CommanderDetails>();
+        if (!playerIsFirst)
+            Host.RunUntil(() => Host.FindShown("Opponent/ReadyMark") is not null);
+        Host.Click("ReadyButton");
+        var deployment = Host.AwaitScreen<FleetDeploymentMenu>();
+        Host.Click("ReadyButton");
+        Assert.True(deployment.IsCountingDown);
+
+        // Neither key may call the start off.
+        Host.Run(0.6f);
+        Host.Tap(Key.Enter);
+        Host.Tap(Key.Escape);
+        Host.RunUntil(() => args.Game!.m_Started, seconds: 1.5f);
+
+        var computer = args.Game!.players[1];
+        Assert.Equal((Game.PlayerTwoId, shown.CurrentCommander, GamePlayer.ELogicType.AI), (computer.playerId, computer.commanderId, computer.logicType));
+        Assert.Equal((45f, (int)EAIDifficulty.Normal), (args.Game.matchTimer.maxTime, args.Game.GameModifiers.AIDiff));
+    }
+
+    [Fact]
+    public void Leaving_a_posing_computer_ends_its_act_and_the_count_down()
+    {
+        OpenPosingLobby();
+        Host.Click("BackButton");
+        Host.Click("YesButton");
+        Host.Run(9);
+        Assert.Equal("MainMenu", Stack);
+
+        OpenPosingLobby();
+        Host.Click("ReadyButton");
+        Host.AwaitScreen<FleetDeploymentMenu>();
+        Host.Click("ReadyButton");
+        Menus.ResetToMainMenu();
+        Host.Run(3);
+        Assert.Equal(("MainMenu", null), (Stack, GameController.Instance.GetGame()));
+    }
+
+    private MenuArgs OpenPosingLobby()
+    {
+        var args = new MenuArgs { SelectedArenaId = "BalticSea", TurnTime = 45, OpponentInfo = new("", "", "SlyHeron", 9, true, null, -1) };
+        HeadToHeadMenu.Show(args);
+        Host.AwaitScreen<HeadToHeadMenu>();
+        return args;
+    }
+
+    private void Tap(params Key[] keys)
+    {
+        foreach (var key in keys)
+        {
+            Host.Tap(key);
+            Settle();
+        }
+    }
+}
