@@ -1,3 +1,5 @@
+using Norvane.Data;
+
 namespace Norvane.UI.MenuSystem;
 
 /// <summary>Says, under a spinner, whom the player is waiting for.</summary>
@@ -9,4 +11,8 @@ public sealed class WaitingPanel : Component
         Label.Translating(term).Fill(48, 168, 48, 32));
 
     public Label Label { get; } = Kit.Body(size: 40).Named("WaitingLabel");
+
+    /// <summary>Shows a term with a player's name in it.</summary>
+    public void Say(string term, OpponentInfo? player) =>
+        Label.Text = string.Format(Utils.GetTranslation(term), Label.Escape(player?.DisplayName ?? ""));
 }

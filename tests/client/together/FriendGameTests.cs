@@ -1,0 +1,89 @@
+using Norvane.Data;
+using Norvane.Network;
+using Norvane.UI.MenuSystem;
+
+namespace Norvane.Tests.Together;
+
+public sealed class FriendGameTests : TogetherTest
+{
+    [Theory]
+    [InlineData(EGameMode.Classic)]
+    [InlineData(EGameMode.Commanders)]
+    public void FriendsPlayAndPlayAgain(EGameMode mode)
+    {
+        var (ada, ben) = Table.Friends(mode);
+        ada.MatchesWanted = ben.MatchesWanted = 2;
+        Table.PlayUntil(() => ada.Matches.Count == 2 && ben.Matches.Count == 2);
+        Table.PlayTo<RewardsMenu>(ada, ben);
+
+        AssertAgree(matches: 2, ada, ben);
+        Assert.All(ben.Matches, game => Assert.Equal((mode, "Ada"), (game.GameModifiers.GameMode, game.GetOpponentPlayer().playerdisplayName)));
+    }
+
+    [Theory]
+    [InlineData("123")]
+    [InlineData("0001")]
+    public void AWrongCodeFailsAndLeavesTheButtonsUsable(string code)
+    {
+        var ben = Table.Add("Ben", Errand.Join);
+        Table.PlayTo<InviteFriendMenu>(ben);
+        ben.Host.Click("JoinGameButton");
+        Table.Run(0.5f);
+        foreach (var digit in code)
+            ben.Host.Click($"Key{digit}");
+        ben.Host.Click("ConfirmButton");
+
+        Table.RunUntil(() => ben.IsTold("PopUp/Text/InvalidCode"), seconds: 1);
+        Table.PlayTo<InviteFriendMenu>(ben);
+        Assert.True(ben.TryClick("HostGameButton"));
+    }
+
+    [Fact]
+    public void AReceivedCodeThatFailsIsNotTriedAgain()
+    {
+        var ben = Table.Add("Ben");
+        ben.Do(() => Orl.Storage.PersistentStorage.SetString(AppController.InviteCodeKey, "0001"));
+        Table.RunUntil(() => ben.IsTold("PopUp/Text/InvalidCode"), seconds: 1);
+        ben.Patience = 1;
+        Table.PlayTo<MainMenu>(ben);
+
+        ben.SetOut(Errand.Join);
+        Table.PlayTo<InviteFriendMenu>(ben);
+        Table.Run(1);
+        Assert.True(ben.IsOn<InviteFriendMenu>());
+    }
+
+    [Fact]
+    public void ACancelledJoinDoesNotStayInTheRoom()
+    {
+        var (ada, ben) = Table.Friends(EGameMode.Classic);
+        Table.PlayTo<LobbyCodePopup>(ben);
+
+        // Within one frame, so that the server's answer is still on its way.
+        ben.Do(() =>
+        {
+            LobbyCodePopup.Hide();
+            InviteFriendMenu.Instance!.JoinInviteGame(ada.RoomName!);
+            JoinFriendGamePopup.Instance!.OnActionButtonPressed();
+        });
+        Table.Run(2);
+
+        Assert.True(ben.IsOn<InviteFriendMenu>());
+        Assert.Null(ben.RoomName);
+        Assert.NotNull(ada.ShownCode);
+    }
+
+    [Fact]
+    public void AJoinerRefusesAHostWhoNamesAnUnknownArena()
+    {
+        var (ada, ben) = Table.Friends(EGameMode.Classic);
+        Table.PlayTo<ArenaSelectionMenu>(ada);
+        ben.Do(() => Orl.Storage.PersistentStorage.SetString(AppController.InviteCodeKey, ada.RoomName!));
+        ben.Do(() => MenuManager.Instance.ResetToMainMenu());
+        Table.RunUntil(() => ben.RoomName is not null);
+
+        ada.Forge(new LobbyInfoMessage("../Atlantis", (int)EGameMode.Classic, ada.UserId, ada.Ask(() => FieldJson.ToJson(PlayerCards.Local()))));
+        Table.RunUntil(() => ben.IsTold("PopUp/Text/NotAvailable"), seconds: 1);
+        Assert.Null(ben.RoomName);
+    }
+}

@@ -1,0 +1,36 @@
+using Norvane.Data;
+using Norvane.UI.MenuSystem;
+
+namespace Norvane.Tests.Together;
+
+public sealed class SharedScreenGameTests : TogetherTest
+{
+    [Theory]
+    [InlineData(EGameMode.Commanders, true)]
+    [InlineData(EGameMode.Classic, false)]
+    public void ThreeDevicesPlayAndPlayAgain(EGameMode mode, bool hasOwner)
+    {
+        var (screen, ben, cleo) = Table.SharedScreen(mode);
+        Guest[] all = [screen, ben, cleo];
+        Array.ForEach(all, guest => guest.MatchesWanted = 2);
+        cleo.OwnsTheScreen = hasOwner;
+
+        // Nobody touches the shared screen once it shows its code.
+        Table.PlayTo<LMConnectAppMenu>(screen);
+        screen.StopsAt = typeof(ResultsMenu);
+        Table.PlayUntil(() => all.All(guest => guest.Matches.Count == 2));
+        Table.PlayTo<CompanionAppResultsMenu>(ben, cleo);
+        Table.RunUntil(screen.IsOn<ResultsMenu>);
+
+        AssertAgree(matches: 2, all);
+        Assert.Equal(mode, cleo.Match.GameModifiers.GameMode);
+        if (!hasOwner)
+            return;
+
+        Assert.All(all, guest => Assert.Equal(["Ada", "Ben"], guest.Match.players.Select(player => player.playerdisplayName)));
+        Assert.Equal(0, cleo.Match.GetHumanPlayerIndex());
+        Table.RunUntil(() => cleo.TryClick("ContinueButton"));
+        Table.RunUntil(screen.IsOn<RewardsMenu>, seconds: 1);
+        Assert.Equal(2, screen.Ask(() => AppController.Instance.User.GetStatTotal(EUserStat.GamesPlayed)));
+    }
+}

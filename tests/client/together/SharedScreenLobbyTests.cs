@@ -1,0 +1,71 @@
+using Norvane.Data;
+using Norvane.Network;
+using Norvane.UI.MenuSystem;
+
+namespace Norvane.Tests.Together;
+
+public sealed class SharedScreenLobbyTests : TogetherTest
+{
+    private readonly Guest m_Screen;
+    private readonly Guest m_Ben;
+    private readonly Guest m_Cleo;
+
+    public SharedScreenLobbyTests()
+    {
+        (m_Screen, m_Ben, m_Cleo) = Table.SharedScreen(EGameMode.Classic);
+        Table.PlayTo<CompanionAppJoinLMLobbyMenu>(m_Ben, m_Cleo);
+        Table.Run(1);
+    }
+
+    [Fact]
+    public void AWithdrawnClaimLeavesTheOwnersSeatToTheOther()
+    {
+        Table.RunUntil(() => m_Ben.TryClick("ReadyAsHostButton"));
+        Table.Run(0.5f);
+        Assert.False(m_Cleo.TryClick("ReadyAsHostButton"));
+
+        Table.RunUntil(() => m_Ben.TryClick("CancelReadyButton"));
+        m_Cleo.OwnsTheScreen = true;
+        Table.PlayTo<GameplayMenu>(m_Screen, m_Ben, m_Cleo);
+        Assert.Equal((0, 1), (m_Cleo.Match.GetHumanPlayerIndex(), m_Ben.Match.GetHumanPlayerIndex()));
+    }
+
+    [Fact]
+    public void LeavingCallsOffTheHandOverAndFreesTheSeatsForAnotherTry()
+    {
+        Table.RunUntil(() => m_Ben.TryClick("ReadyAsUserButton"));
+        Table.RunUntil(() => m_Cleo.TryClick("ReadyAsUserButton"));
+        Table.Run(0.5f);
+        m_Ben.Do(() => MenuManager.Instance.ResetToMainMenu());
+        Table.Run(5);
+
+        Assert.True(m_Screen.IsOn<LMConnectAppMenu>());
+        Assert.True(m_Ben.IsOn<MainMenu>());
+        Assert.True(m_Cleo.IsTold("CompanionAPP/Popup/PlayerLeft"));
+
+        m_Ben.SetOut(Errand.Join);
+        m_Cleo.SetOut(Errand.Join);
+        Table.PlayTo<GameplayMenu>(m_Screen, m_Ben, m_Cleo);
+    }
+
+    [Fact]
+    public void AControllerCannotSpeakForTheHostOrTheOtherSeat()
+    {
+        Array.ForEach([m_Screen, m_Ben], guest => guest.Host.AllowError("claims more than its sender"));
+        m_Cleo.Forge(new LMHostRequestMessage(isRequest: true, m_Ben.UserId, false, isReady: true, SharedScreen.Request, "", 0));
+        m_Cleo.Forge(new LMHostRequestMessage(isRequest: false, m_Ben.UserId, true, isReady: true, SharedScreen.AllReady, "", 0));
+        Table.RunUntil(() => m_Cleo.TryClick("ReadyAsUserButton"));
+        Table.Run(5);
+
+        Assert.True(m_Screen.IsOn<LMConnectAppMenu>());
+        Assert.True(m_Ben.TryClick("ReadyAsHostButton"));
+    }
+
+    [Fact]
+    public void ALostConnectionEndsTheLobby()
+    {
+        Table.Server.Stop();
+        Table.RunUntil(() => Table.Guests.All(guest => guest.IsTold("PopUp/Text/LostConnection")), seconds: 1);
+        Table.PlayTo<MainMenu>(m_Screen, m_Ben, m_Cleo);
+    }
+}

@@ -1,0 +1,105 @@
+using System.Runtime.CompilerServices;
+using Norvane.Data;
+using Norvane.UI.MenuSystem;
+
+namespace Norvane.Harness;
+
+/// <summary>A real server and the devices that meet on it, each running the whole game with a <see cref="Guest"/> at its mouse.</summary>
+public sealed class Gathering(int seed = 1) : IDisposable
+{
+    /// <summary>Long frames keep a whole evening of play short; nothing that is tested here depends on a finer clock.</summary>
+    public const float FrameTime = 1f / 20;
+
+    private readonly List<Guest> m_Guests = [];
+
+    public TestServer Server { get; } = new();
+
+    public IReadOnlyList<Guest> Guests => m_Guests;
+
+    /// <summary>Two strangers who look for a match, the second once the first has a room.</summary>
+    public (Guest First, Guest Second) Strangers(EGameMode mode)
+    {
+        var first = Add("Ada", Errand.Matchmake, mode);
+        PlayUntil(() => first.RoomName is not null);
+        return (first, Add("Ben", Errand.Matchmake, mode));
+    }
+
+    public (Guest Host, Guest Friend) Friends(EGameMode mode) => (Add("Ada", Errand.HostFriend, mode), Add("Ben", Errand.Join));
+
+    public (Guest Screen, Guest First, Guest Second) SharedScreen(EGameMode mode) =>
+        (Add("Ada", Errand.HostScreen, mode), Add("Ben", Errand.Join), Add("Cleo", Errand.Join));
+
+    /// <summary>Starts one more device, and waits until it shows the main menu and is online.</summary>
+    public Guest Add(string name, Errand errand = Errand.None, EGameMode mode = EGameMode.Commanders)
+    {
+        var guestSeed = new Random((seed * 16) + m_Guests.Count).Next();
+        var guest = new Guest(Server.Add(new TestHost(guestSeed)), name, guestSeed, CodeOnShow) { Errand = errand, Mode = mode };
+        m_Guests.Add(guest);
+        RunUntil(() => guest.IsOn<MainMenu>() && guest.Ask(() => ConnectionManager.Instance.connected));
+        return guest;
+    }
+
+    /// <summary>One frame on every device, in which nobody touches anything.</summary>
+    public void Step()
+    {
+        Server.Settle();
+        foreach (var guest in m_Guests.Where(guest => !guest.Host.Engine.IsDisposed))
+            guest.Step(FrameTime);
+    }
+
+    public void Run(float seconds)
+    {
+        for (var passed = 0f; passed < seconds; passed += FrameTime)
+            Step();
+    }
+
+    /// <summary>Lets time pass, with everybody's hands off, until <paramref name="condition"/> holds.</summary>
+    public void RunUntil(Func<bool> condition, float seconds = 60, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        Repeat(Step, condition, seconds, what);
+
+    /// <summary>Lets everybody go about their errand until <paramref name="condition"/> holds.</summary>
+    public void PlayUntil(Func<bool> condition, float seconds = 1500, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        Repeat(Play, condition, seconds, what);
+
+    /// <summary>Plays until every device has that screen on top. Whoever is there first waits.</summary>
+    public void PlayTo<T>(params Guest[] guests) where T : Menu
+    {
+        Array.ForEach(guests, guest => guest.StopsAt = typeof(T));
+        PlayUntil(() => guests.All(guest => guest.IsOn<T>()), what: $"everybody is on the {typeof(T).Name}");
+        Array.ForEach(guests, guest => guest.StopsAt = null);
+    }
+
+    public void Play()
+    {
+        Step();
+        foreach (var guest in m_Guests.Where(guest => !guest.Host.Engine.IsDisposed))
+            guest.Act();
+    }
+
+    public override string ToString() => string.Join('\n', m_Guests.Where(guest => !guest.Host.Engine.IsDisposed));
+
+    public void Dispose()
+    {
+        try
+        {
+            for (var i = m_Guests.Count - 1; i >= 0; i--)
+                m_Guests[i].Host.Dispose();
+        }
+        finally
+        {
+            Server.Dispose();
+        }
+    }
+
+    private string? CodeOnShow() => m_Guests.Select(guest => guest.ShownCode).FirstOrDefault(code => code is not null);
+
+    private void Repeat(Action frame, Func<bool> condition, float seconds, string what)
+    {
+        for (var waited = 0f; !condition(); waited += FrameTime)
+        {
+            if (waited > seconds)
+                throw new TimeoutException($"Still not true after {seconds} s of game time: {what}\n{this}");
+            frame();
+        }
+    }
+}
