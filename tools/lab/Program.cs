@@ -13,6 +13,7 @@ var soak = new Command("soak", "Repeats something until rare faults show.")
 {
     SaveSoak.Create(),
     MatchSoak.Create(),
+    CutSoak.Create(),
 };
 
 var lab = new RootCommand("Looks at, measures and wears out the game.")

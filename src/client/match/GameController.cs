@@ -129,7 +129,8 @@ public sealed partial class GameController : Singleton<GameController>
         m_Game = null;
         if (!game.m_Ended || game.GameModifiers.IsReplay)
             MenuManager.Instance.ResetToMainMenu();
-        // WIRE: else if (game.ClientType == EClientType.LocalMultiplayerClient) CompanionAppResultsMenu.Show(new ResultsArgs(game, null)); (together)
+        else if (game.ClientType == EClientType.LocalMultiplayerClient)
+            CompanionAppResultsMenu.Show(new ResultsArgs(game, null));
         else
             ResultsMenu.Show(new ResultsArgs(game, null));
     }

@@ -82,7 +82,7 @@ public sealed class FriendGameTests : TogetherTest
         ben.Do(() => MenuManager.Instance.ResetToMainMenu());
         Table.RunUntil(() => ben.RoomName is not null);
 
-        ada.Forge(new LobbyInfoMessage("../Atlantis", (int)EGameMode.Classic, ada.UserId, ada.Ask(() => FieldJson.ToJson(PlayerCards.Local()))));
+        ada.Forge(new LobbyInfoMessage("../Atlantis", (int)EGameMode.Classic, ada.UserId, ada.Ask(() => FieldJson.ToJson(PeerCards.Own()))));
         Table.RunUntil(() => ben.IsTold("PopUp/Text/NotAvailable"), seconds: 1);
         Assert.Null(ben.RoomName);
     }

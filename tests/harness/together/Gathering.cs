@@ -14,6 +14,9 @@ public sealed class Gathering(int seed = 1) : IDisposable
 
     public TestServer Server { get; } = new();
 
+    /// <summary>Runs on each new device before its main menu opens.</summary>
+    public Action<TestHost>? Prepare { get; init; }
+
     public IReadOnlyList<Guest> Guests => m_Guests;
 
     /// <summary>Two strangers who look for a match, the second once the first has a room.</summary>
@@ -35,6 +38,7 @@ public sealed class Gathering(int seed = 1) : IDisposable
         var guestSeed = new Random((seed * 16) + m_Guests.Count).Next();
         var guest = new Guest(Server.Add(new TestHost(guestSeed)), name, guestSeed, CodeOnShow) { Errand = errand, Mode = mode };
         m_Guests.Add(guest);
+        guest.Do(() => Prepare?.Invoke(guest.Host));
         RunUntil(() => guest.IsOn<MainMenu>() && guest.Ask(() => ConnectionManager.Instance.connected));
         return guest;
     }

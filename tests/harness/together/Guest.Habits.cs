@@ -3,6 +3,7 @@ using Norvane.GameLogic.Player;
 using Norvane.GameLogic.Rules;
 using Norvane.UI;
 using Norvane.UI.MenuSystem;
+using Norvane.View;
 
 namespace Norvane.Harness;
 

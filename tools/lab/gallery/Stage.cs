@@ -12,9 +12,12 @@ internal sealed class Stage(TestHost host, string pathWithoutExtension)
     public int PicturesTaken { get; private set; }
 
     /// <summary>Takes a picture now; a page with several tells them apart by <paramref name="moment"/>.</summary>
-    public void Capture(string? moment = null)
+    public void Capture(string? moment = null) => Capture(moment, host);
+
+    /// <summary>Takes a picture of another engine, for a page that shows several devices.</summary>
+    public void Capture(string? moment, TestHost device)
     {
-        host.Screenshot(moment is null ? $"{pathWithoutExtension}.png" : $"{pathWithoutExtension}-{moment}.png");
+        device.Screenshot(moment is null ? $"{pathWithoutExtension}.png" : $"{pathWithoutExtension}-{moment}.png");
         PicturesTaken++;
     }
 }

@@ -71,7 +71,7 @@ public sealed partial class GameplayMenu : Menu<GameplayMenu>
     public override void OnBackPressed()
     {
         if (screenGroup.Interactable)
-            PauseMenu.Show();
+            OnPauseClicked();
     }
 
     public void OnEndTurn()

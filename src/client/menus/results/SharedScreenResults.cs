@@ -7,6 +7,7 @@ namespace Norvane.UI.MenuSystem;
 /// <summary>What a controller can tell the shared screen after a match; the values are an <see cref="LMRematchMessage"/>'s code.</summary>
 public enum EAfterMatchRequest
 {
+    Arrived = -1,
     None,
     Rematch,
     Continue,

@@ -54,9 +54,22 @@ public sealed partial class MenuManager
         HeadToHeadMenu.Show(null);
     }
 
+    /// <summary>Takes a shared screen, or one of its controllers, back to the choice of the arena.</summary>
     public void ResetForLMRematch()
     {
-        // WIRE: ResetToMenu<CompanionAppSelectArenaMenu>(); GetMenu<CompanionAppSelectArenaMenu>()?.Reopen(); (together)
+        FeedbackController.Instance.ForceResetFlag();
+        if (GetMenu<CompanionAppSelectArenaMenu>() is not null)
+        {
+            ResetToMenu<CompanionAppSelectArenaMenu>();
+        }
+        else
+        {
+            AudioSystem.Instance.PlayAudioFile(EAudioFile.MusicFrontend);
+            AudioSystem.Instance.SetMusicVolume(AppController.Instance.User.gameSettings.musicVolume);
+            ResetToMenu<ArenaSelectionMenu>();
+        }
+
+        Top?.Reopen();
     }
 
     public void TempShow() => GetMenu<GameplayMenu>()?.screenGroup.Alpha = 1;

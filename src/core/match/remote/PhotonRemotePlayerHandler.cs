@@ -34,7 +34,7 @@ public sealed class PhotonRemotePlayerHandler : IRemotePlayerHandler
         if (m_Channel?.ReceiveChain() is not { } received)
             return;
 
-        if (received.SenderId == m_Player.playerId)
+        if (received.SenderId == m_Player.game.UserIdOf(m_Player))
             OnActionReceived(received.Json);
         else
             M.LogWarning(Channel, $"Dropped a chain from {received.SenderId}, who is not {m_Player.playerId}");

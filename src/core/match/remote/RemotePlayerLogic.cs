@@ -26,7 +26,9 @@ public sealed class RemotePlayerLogic : PlayerLogic
 
     public override bool Update()
     {
-        m_RemotePlayerHandler?.Update();
+        // What arrives after the end is about a rematch, and is for the screens that follow.
+        if (!m_Game.m_Ended)
+            m_RemotePlayerHandler?.Update();
         return base.Update();
     }
 

@@ -39,6 +39,9 @@ public sealed partial class Game
 
     public int GetPlayerIndex(GamePlayer? player) => Array.IndexOf(players, player);
 
+    /// <summary>Who the room knows a player as. Online that is the player's id; a shared screen's seats have ids of their own.</summary>
+    public string UserIdOf(GamePlayer player) => LMPlayers.ElementAtOrDefault(GetPlayerIndex(player))?.Id ?? player.playerId;
+
     public bool IsFirstPlayer(string playerId) => players[0].playerId == playerId;
 
     /// <summary>The player on this device.</summary>

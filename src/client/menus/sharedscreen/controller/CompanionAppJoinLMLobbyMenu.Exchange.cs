@@ -136,7 +136,7 @@ public sealed partial class CompanionAppJoinLMLobbyMenu
         After(HandOverSeconds, () =>
         {
             WithdrawPopups();
-            // WIRE: CompanionAppSelectArenaMenu.Show(m_MenuArgs);
+            CompanionAppSelectArenaMenu.Show(m_MenuArgs);
         });
     }
 }

@@ -98,7 +98,7 @@ public sealed class CompanionAppSelectCommanderMenu : RoomMenu<CompanionAppSelec
 
     private void OnOtherCommander(LMChangeCommanderMessage change)
     {
-        var seat = SharedScreen.SeatOf(m_MenuArgs.PlayersInfo, change.PlayerId);
+        var seat = m_MenuArgs.SeatOf(change.PlayerId);
         if (seat < 0 || seat == m_MenuArgs.LMPlayerIndex || !CommanderIds.IsListed(change.CommanderId))
             Drop(change, "it names no other player, or no commander of ours");
         else
@@ -131,13 +131,7 @@ public sealed class CompanionAppSelectCommanderMenu : RoomMenu<CompanionAppSelec
     {
         m_MenuArgs.SelectedCommanderId = m_CurrentPlayerCommanderIds[m_MenuArgs.LMPlayerIndex];
         m_MenuArgs.SelectedOpponentCommanderId = m_CurrentPlayerCommanderIds[1 - m_MenuArgs.LMPlayerIndex];
-        m_MenuArgs.Game = MatchBuilder.ForSharedScreen(m_MenuArgs, m_CurrentPlayerCommanderIds[0], m_CurrentPlayerCommanderIds[1]);
-        if (m_MenuArgs.Game is null)
-        {
-            EndWith("PopUp/Text/RoomNotCreated");
-            return;
-        }
-
+        MatchBuilder.ForSharedScreen(m_MenuArgs, m_CurrentPlayerCommanderIds[0], m_CurrentPlayerCommanderIds[1]);
         WithdrawPopups();
         FleetDeploymentMenu.Show(m_MenuArgs);
     }
