@@ -87,7 +87,7 @@ public sealed partial class Guest
         SecondsOnTop = Top == m_LastTop ? SecondsOnTop + seconds : 0;
         m_LastTop = Top;
         m_Pause -= seconds;
-        if (Ask(GameController.Instance.GetGame) is { m_Started: true } game && !m_Matches.Contains(game))
+        if (Ask(static () => GameController.Instance.GetGame()) is { m_Started: true } game && !m_Matches.Contains(game))
             m_Matches.Add(game);
     }
 }

@@ -14,7 +14,7 @@ public sealed partial class CompanionAppJoinLMLobbyMenu
     private readonly PlayerBadge m_PlayerBadge = new(96);
     private readonly PlayerBadge m_UserChoiceBadge = new(BadgeSize);
     private readonly PlayerBadge m_ReadyPlayerBadge = new(BadgeSize);
-    private readonly Label m_PlayerDisplayNameLabel = Kit.Heading();
+    private readonly Label m_PlayerDisplayNameLabel = Kit.Body(size: 38);
     private readonly Label m_ContinueAsUserLabel = Kit.Body(size: 38);
     private readonly Label m_ContinueAsHostLabel = Kit.Body(size: 38);
     private readonly Label m_ReadyAsLabel = Kit.Heading(size: 52);

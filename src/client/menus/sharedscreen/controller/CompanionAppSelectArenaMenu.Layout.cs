@@ -4,7 +4,7 @@ public sealed partial class CompanionAppSelectArenaMenu
 {
     private const float GridScale = 1.5f;
 
-    private readonly CompanionPicker<ArenaScrollItem> m_Picker = new(new ArenaScrollView(), ArenaIds.NameTerm);
+    private readonly CompanionPicker<ArenaScrollItem> m_Picker = new(new ArenaScrollView(), ArenaIds.NameTerm, width: 1840);
     private readonly GridSelectionItem m_ClassicGridType = new GridSelectionItem().Named("ClassicGrid");
     private readonly GridSelectionItem m_CommandersGridType = new GridSelectionItem().Named("EnhancedGrid");
     private readonly WaitingPanel m_PassivePlayerContainer = new();

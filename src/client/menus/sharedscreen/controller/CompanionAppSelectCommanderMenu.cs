@@ -13,7 +13,7 @@ public sealed class CompanionAppSelectCommanderMenu : RoomMenu<CompanionAppSelec
     private const string Channel = "Commander";
 
     private readonly string[] m_CurrentPlayerCommanderIds = [CommanderIds.Default, CommanderIds.Default];
-    private readonly CompanionPicker<CommanderScrollItem> m_Picker = new(new CommanderScrollView(), CommanderIds.NameTerm);
+    private readonly CompanionPicker<CommanderScrollItem> m_Picker = new(new CommanderScrollView(), CommanderIds.NameTerm, width: 1520);
     private readonly WaitingPanel m_ReadyContainer = new();
     private readonly Button m_ReadyButton;
     private readonly Button m_CancelButton;

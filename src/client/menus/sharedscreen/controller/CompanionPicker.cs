@@ -1,6 +1,6 @@
 namespace Norvane.UI.MenuSystem;
 
-/// <summary>A controller's large picker, with the name of the item in view above it and a button on each side to step through it.</summary>
+/// <summary>A controller's large picker, under the name of the item in view, which stands between two buttons that step through it.</summary>
 public sealed class CompanionPicker<T> : Component where T : ScrollItem<string>
 {
     private const float BandHeight = 480;
@@ -10,18 +10,19 @@ public sealed class CompanionPicker<T> : Component where T : ScrollItem<string>
     private readonly Button[] m_SideButtons;
     private readonly Func<string, string> m_NameTerm;
 
-    public CompanionPicker(CatalogueScrollView<T> scrollView, Func<string, string> nameTerm)
+    // At the right width, the first and the last item come to rest in the middle.
+    public CompanionPicker(CatalogueScrollView<T> scrollView, Func<string, string> nameTerm, float width)
     {
         (m_ScrollView, m_NameTerm) = (scrollView, nameTerm);
         m_ScrollView.OnItemClicked += Show;
         m_SideButtons =
         [
-            Kit.RoundButton(Icon.ChevronLeft, () => Step(-1), size: 104).At(Anchor.Left, Kit.Margin),
-            Kit.RoundButton(Icon.ChevronRight, () => Step(1), size: 104).At(Anchor.Right, -Kit.Margin),
+            Kit.RoundButton(Icon.ChevronLeft, () => Step(-1)).At(Anchor.Left),
+            Kit.RoundButton(Icon.ChevronRight, () => Step(1)).At(Anchor.Right),
         ];
-        this.Named("Picker").AlongTop(BandHeight + 130, 200).Containing(
-            m_NameLabel.Outlined().AlongTop(96, 0, 200),
-            Kit.Group("Band", [m_ScrollView.Fill(200, 0, 200, 0), .. m_SideButtons]).AlongBottom(BandHeight));
+        this.Named("Picker").At(Anchor.Center, 0, 24).Sized(width, 650).Containing(Kit.Panel(
+            Kit.Group("Heading", [m_NameLabel.Fill(110, 0, 110, 0), .. m_SideButtons]).At(Anchor.Top, 0, -40).Sized(1180, 96),
+            m_ScrollView.AlongBottom(BandHeight, 24, 8)).Fill());
     }
 
     /// <summary>Another item has come into view.</summary>
