@@ -41,8 +41,7 @@ public sealed class FriendGameTests : TogetherTest
     [Fact]
     public void AReceivedCodeThatFailsIsNotTriedAgain()
     {
-        var ben = Table.Add("Ben");
-        ben.Do(() => Orl.Storage.PersistentStorage.SetString(AppController.InviteCodeKey, "0001"));
+        var ben = Table.Invite("Ben", "0001");
         Table.RunUntil(() => ben.IsTold("PopUp/Text/InvalidCode"), seconds: 1);
         ben.Patience = 1;
         Table.PlayTo<MainMenu>(ben);
@@ -70,16 +69,15 @@ public sealed class FriendGameTests : TogetherTest
 
         Assert.True(ben.IsOn<InviteFriendMenu>());
         Assert.Null(ben.RoomName);
-        Assert.NotNull(ada.ShownCode);
+        Assert.Single(ada.Ask(() => AppController.Instance.Multiplayer.Controller.GetRoomPlayers()));
     }
 
     [Fact]
     public void AJoinerRefusesAHostWhoNamesAnUnknownArena()
     {
-        var (ada, ben) = Table.Friends(EGameMode.Classic);
+        var ada = Table.Add("Ada", Errand.HostFriend);
         Table.PlayTo<ArenaSelectionMenu>(ada);
-        ben.Do(() => Orl.Storage.PersistentStorage.SetString(AppController.InviteCodeKey, ada.RoomName!));
-        ben.Do(() => MenuManager.Instance.ResetToMainMenu());
+        var ben = Table.Invite("Ben", ada.RoomName!);
         Table.RunUntil(() => ben.RoomName is not null);
 
         ada.Forge(new LobbyInfoMessage("../Atlantis", (int)EGameMode.Classic, ada.UserId, ada.Ask(() => FieldJson.ToJson(PeerCards.Own()))));

@@ -11,6 +11,7 @@ public sealed class Gathering(int seed = 1) : IDisposable
     public const float FrameTime = 1f / 20;
 
     private readonly List<Guest> m_Guests = [];
+    private readonly Random m_Seeds = new(seed);
 
     public TestServer Server { get; } = new();
 
@@ -35,13 +36,15 @@ public sealed class Gathering(int seed = 1) : IDisposable
     /// <summary>Starts one more device, and waits until it shows the main menu and is online.</summary>
     public Guest Add(string name, Errand errand = Errand.None, EGameMode mode = EGameMode.Commanders)
     {
-        var guestSeed = new Random((seed * 16) + m_Guests.Count).Next();
-        var guest = new Guest(Server.Add(new TestHost(guestSeed)), name, guestSeed, CodeOnShow) { Errand = errand, Mode = mode };
-        m_Guests.Add(guest);
-        guest.Do(() => Prepare?.Invoke(guest.Host));
+        var guest = Start(name, new LaunchOptions());
+        guest.SetOut(errand);
+        guest.Mode = mode;
         RunUntil(() => guest.IsOn<MainMenu>() && guest.Ask(() => ConnectionManager.Instance.connected));
         return guest;
     }
+
+    /// <summary>Starts one more device, with a friend's code on its command line.</summary>
+    public Guest Invite(string name, string code) => Start(name, new LaunchOptions { JoinCode = code });
 
     /// <summary>One frame on every device, in which nobody touches anything.</summary>
     public void Step()
@@ -93,6 +96,15 @@ public sealed class Gathering(int seed = 1) : IDisposable
         {
             Server.Dispose();
         }
+    }
+
+    private Guest Start(string name, LaunchOptions options)
+    {
+        var guestSeed = m_Seeds.Next();
+        var guest = new Guest(Server.Add(new TestHost(guestSeed)).WithMainScene(options), name, guestSeed, CodeOnShow);
+        m_Guests.Add(guest);
+        guest.Do(() => Prepare?.Invoke(guest.Host));
+        return guest;
     }
 
     private string? CodeOnShow() => m_Guests.Select(guest => guest.ShownCode).FirstOrDefault(code => code is not null);

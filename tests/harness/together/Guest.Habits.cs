@@ -29,7 +29,7 @@ public sealed partial class Guest
     private bool m_HasAskedToJoin;
     private Menu? m_Browsed;
 
-    public Errand Errand { get; internal set; }
+    public Errand Errand { get; private set; }
 
     public EGameMode Mode { get; set; }
 

@@ -15,7 +15,7 @@ public sealed partial class Guest
 
     internal Guest(TestHost host, string name, int seed, Func<string?> readCode)
     {
-        (Host, Name, m_Whim, m_ReadCode) = (host.WithMainScene(), name, new Random(seed), readCode);
+        (Host, Name, m_Whim, m_ReadCode) = (host, name, new Random(seed), readCode);
         Do(() =>
         {
             FTUEController.Instance.Disable();

@@ -212,11 +212,11 @@ public sealed partial class MainMenu : Menu<MainMenu>
 
     private void _CheckFriendInvites()
     {
-        var invitation = Preferences.GetString(AppController.InviteCodeKey, "");
+        var invitation = PersistentStorage.GetString(AppController.InviteCodeKey, "");
         if (invitation == "")
             return;
 
-        Preferences.SetString(AppController.InviteCodeKey, "");
+        PersistentStorage.SetString(AppController.InviteCodeKey, "");
         M.Log(Channel, $"received invite code: {invitation}");
         if (RoomCodeOf(invitation) is { } code)
             _JoinInviteGame(code);

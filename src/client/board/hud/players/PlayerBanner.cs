@@ -23,8 +23,8 @@ public sealed partial class PlayerBanner : Component, IView
         var isHuman = player.logicType == GamePlayer.ELogicType.Human;
         var variation = game.GameModifiers.Variation;
 
-        // The shared screen's own profile is not that of either player.
-        if (!isOpponent && isHuman)
+        // At a shared screen the lobby has settled the names: one of the players goes by that of the screen's owner.
+        if (!isOpponent && isHuman && variation != EVariation.LocalMultiplayer)
             player.playerdisplayName = Utils.GetPlayerDisplayName();
 
         m_Player = player;
