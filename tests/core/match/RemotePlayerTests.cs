@@ -1,5 +1,7 @@
+using System.Text;
 using Norvane.Data;
 using Norvane.Data.Action;
+using Norvane.Data.Logic;
 using Norvane.GameLogic;
 using Norvane.GameLogic.Player;
 
@@ -73,6 +75,7 @@ public sealed class RemotePlayerTests : IActionChannel, IDisposable
         }
 
         Assert.Equal(Outcome(games[0]), Outcome(games[1]));
+        Assert.False(m_Host.Logged("Refused action", LogLevel.Warning) || m_Host.Logged("left out", LogLevel.Warning));
 
         Game Deploy()
         {
@@ -120,6 +123,94 @@ public sealed class RemotePlayerTests : IActionChannel, IDisposable
 
         Assert.Equal("SS TM DS", Played);
         Assert.Equal((0, 2), (m_Game.players[0].GetNumHitCompartments(), m_Game.players[1].GetNumHitCompartments()));
+    }
+
+    [Theory]
+    [InlineData("none")]
+    [InlineData("too few")]
+    [InlineData("one cell twice")]
+    [InlineData("off the grid")]
+    public void AMineFiresBackInFullWhateverThePeerSends(string answer)
+    {
+        MyWater.state = Cell.State.MINE;
+        Coord[] shots = answer switch
+        {
+            "too few" => [PeersShip[0]],
+            "one cell twice" => [PeersShip[0], PeersShip[0]],
+            _ => [PeersShip[0], Coord.UNINITIALISED],
+        };
+        GameAction[] answers = answer == "none" ? [] : [new ActionTriggerMine(Peer, shots)];
+        Post([new ActionSingleShot(Peer, MyWater.id), .. answers, new ActionEndTurn(Peer)]);
+        Drain();
+
+        Assert.Matches("^SS TM (DS )?ET$", Played);
+        Assert.Equal(2, m_Game.players[0].PlayerStats.Shots);
+    }
+
+    [Fact]
+    public void EachShipSinksOnceAndTheLastEndsTheMatch()
+    {
+        var fleet = m_Game.players[0].fleet;
+        foreach (var ship in fleet)
+        {
+            GameAction[] claims = ship == fleet[0] ? [new ActionDestroyShip(Peer, ship), new ActionDestroyShip(Peer, ship)] : [];
+            Post([.. ship.compartmentList.Select(part => new ActionSingleShot(Peer, part.GetGridCoord())), .. claims]);
+            Post(new ActionDestroyShip(Peer, fleet[0]));
+        }
+
+        Drain();
+
+        Assert.Equal((fleet.Length, Peer), (m_Game.players[1].PlayerStats.ShipsDestroyed, m_Game.winnerId));
+    }
+
+    [Fact]
+    public void APeerUsesAbilitiesOnlyAsItsControlsWould()
+    {
+        var (me, peer) = (m_Game.players[0], m_Game.players[1]);
+        TestFleets.Arm(me, "JM", cost: 0, accuracy: 1);
+        TestFleets.Arm(peer, "TP", cost: 0, accuracy: 1);
+        TestFleets.Arm(peer, "TP", cost: 0, accuracy: 1);
+        ActionTorpedo Torpedo(int x, int y) => new(Peer, peer.FindAbility("TP"), new Coord(x, y), new Coord(1, 0));
+        var lanes = GridLogic.GetTorpedoCells(me.grid, filter: false).FindAll(lane => lane.directions.Contains(new Coord(1, 0)));
+        var (start, other) = (lanes[0].coordinate, lanes[^1].coordinate);
+
+        Post(Torpedo(start.x + 1, start.y));
+        Drain();
+        Assert.Equal("", Played);
+
+        Post(Torpedo(start.x, start.y), Torpedo(other.x, other.y), new ActionEndTurn(Peer));
+        Drain();
+        m_Game.ExecuteAction(new ActionJammer(Me, me.FindAbility("JM")), triggerChainedActions: true, notifySelf: false);
+        m_Game.ExecuteAction(new ActionEndTurn(Me), triggerChainedActions: true, notifySelf: false);
+        Post(Torpedo(other.x, other.y));
+        Drain();
+        Assert.Matches("^TP (DS )?ET JM ET$", Played);
+    }
+
+    [Fact]
+    public void NoDamagedActionBreaksTheMatch()
+    {
+        m_Host.AllowError();
+        var mutator = new Mutator(1);
+        var (me, peer) = (m_Game.players[0], m_Game.players[1]);
+        foreach (var id in ActionFactory.TypeIds)
+            TestFleets.Arm(peer, id, cost: 1, accuracy: 2);
+
+        var texts = ActionFactory.TypeIds.Where(id => id is not ("ET" or "EG")).Select(id => $$"""
+            {"tid":"{{id}}","pid":"{{Peer}}","m_Ability":{"m_Descriptor":{"area":[1,1]},"m_Cost":0},"m_TargetCoord":{"x":4,"y":4},
+            "m_TargetCoords":[{"x":4,"y":5},{"x":5,"y":5}],"m_Locations":[{"x":4,"y":4}],"m_Direction":{"x":1,"y":0},"m_FleetIndex":1,
+            "m_TargetDestination":{"x":4,"y":4},"m_TargetRotation":1,"shipFleetIndex":0,"m_PreviousCellStates":[0],"m_Energy":9}
+            """).ToArray();
+
+        for (var i = 0; i < 3000 && !m_Game.m_Ended; i++)
+        {
+            (peer.Energy, m_Game.currentTurn) = (20, i);
+            var damaged = Encoding.UTF8.GetString(mutator.Damage(Encoding.UTF8.GetBytes(texts[i % texts.Length])));
+            m_Inbox.Enqueue(new ReceivedChain(Peer, FieldJson.ToJson(new ActionChain { chain = [damaged] })));
+            Drain();
+            Assert.InRange(peer.Energy, 0, 20);
+            Assert.Equal(me.fleet.Length - me.GetNumShips(), peer.PlayerStats.ShipsDestroyed);
+        }
     }
 
     [Fact]

@@ -107,7 +107,7 @@ public sealed class ProfileTests : ProfileFixture
         user.GetStats(EGameMode.Commanders).Increment("IGN", EUserStat.GamesPlayed);
         Assert.Equal(NoValue, user.GetStatLowest(EUserStat.FastestGame));
 
-        foreach (int turns in (int[])[20, 15, 18])
+        foreach (int turns in (int[])[20, 15, 18, 0])
             classic.SetIfLower("ENG", EUserStat.FastestGame, turns);
 
         Assert.Equal(15, user.GetStatLowest(EUserStat.FastestGame));

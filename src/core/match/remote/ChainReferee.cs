@@ -1,19 +1,21 @@
 using Norvane.Data;
 using Norvane.Data.Action;
+using Norvane.Data.Logic;
+using Norvane.GameLogic.Rules;
 using Orl.Debugging;
 
 namespace Norvane.GameLogic.Player;
 
 /// <summary>
-/// Plays one chain received from a peer. Bookkeeping actions have next to no rules of their own, because only the game
-/// creates them; from a peer, each must follow from what the chain has done so far.
+/// Plays one chain received from a peer. Sinkings, endings and mines' answers have next to no rules of their own, because only
+/// the game creates them; so the referee works out which ones each action owes, takes those once, and plays any that are withheld.
 /// </summary>
 internal sealed class ChainReferee(Game game, GamePlayer sender)
 {
     private const string Channel = "RemotePlayerLogic";
 
-    // By seat: the mines that this chain has set off on that player's grid, and that have not fired back yet.
-    private readonly int[] m_UnansweredMines = new int[game.players.Length];
+    // In playing order. A mine's answer stands here without its cells, which the sender draws.
+    private readonly List<GameAction> m_Owed = [];
 
     public void Play(GameAction[] chain)
     {
@@ -23,53 +25,89 @@ internal sealed class ChainReferee(Game game, GamePlayer sender)
             return;
         }
 
-        foreach (GameAction action in chain)
+        foreach (var action in chain.TakeWhile(_ => !game.m_Ended))
         {
-            if (IsJustified(action))
+            if (m_Owed.Find(owed => Settles(action, owed)) is { } settled)
+            {
+                PlayWithheld(upToType: action.tid);
+                m_Owed.Remove(settled);
                 Execute(action);
-            else if (!game.m_Ended)
+            }
+            else if (IsSendersMove(action))
+            {
+                PlayWithheld();
+                Execute(action);
+            }
+            else
+            {
                 M.LogWarning(Channel, $"Refused action '{action.tid}' from {sender.playerId}");
+            }
         }
+
+        PlayWithheld();
     }
 
-    private bool IsJustified(GameAction action) => action switch
-    {
-        ActionGiveEnergy or ActionSpendEnergy => false,
-        ActionTriggerMine counterShots => TakeMinesFor(counterShots),
-        ActionEndGame end => IsDecided(end),
+    private static int CountExplodedMines(GamePlayer player) => player.grid.GetNumCellsWithState(Cell.State.EXPLODED_MINE);
 
-        // A mine's counter-shots sink ships in its owner's name.
-        ActionDestroyShip => true,
-        _ => action.pid == sender.playerId,
+    /// <summary>Whether the sender's own controls could have made the action. Its rules are asked when it is played.</summary>
+    private bool IsSendersMove(GameAction action) => action.pid == sender.playerId && action switch
+    {
+        ActionGiveEnergy or ActionSpendEnergy or ActionDestroyShip or ActionTriggerMine => false,
+        ActionEndGame concession => concession.m_WinnerPlayerId != sender.playerId,
+        ActionTorpedo torpedo when torpedo.Opponent(game).grid[torpedo.m_TargetCoord - torpedo.m_Direction] is not null => false,
+        AbilityAction and not ActionMoveShip =>
+            new HasNotReachedAbilityLimitTransitionRule(action.tid).Check(game, sender)
+            && new OpponentHasNotUsedJammerRule().Check(game, sender),
+        _ => true,
     };
 
-    private bool TakeMinesFor(ActionTriggerMine counterShots)
+    private bool Settles(GameAction action, GameAction owed) => action.pid == owed.pid && (action, owed) switch
     {
-        if (game.GetOpponentForPlayer(counterShots.pid) is not { } owner)
-            return false;
+        (ActionDestroyShip sinking, ActionDestroyShip due) => sinking.shipFleetIndex == due.shipFleetIndex,
+        (ActionEndGame end, ActionEndGame due) => end.m_WinnerPlayerId == due.m_WinnerPlayerId,
+        (ActionTriggerMine answer, ActionTriggerMine due) => answer.m_NumMinesTriggered == due.m_NumMinesTriggered && IsFullAnswer(answer),
+        _ => false,
+    };
 
-        int seat = game.GetPlayerIndex(owner);
-        int mines = m_UnansweredMines[seat];
-        m_UnansweredMines[seat] = 0;
-        return mines > 0 && counterShots.m_Locations?.Length <= mines * ActionUtils.CounterShotsPerMine(owner);
+    /// <summary>Every counter-shot is there, each on an open cell of its own.</summary>
+    private bool IsFullAnswer(ActionTriggerMine answer)
+    {
+        Coord[] open = [.. answer.Actor(game).grid.cellList.Where(cell => cell.IsAttackable()).Select(cell => cell.id)];
+        var shots = Math.Clamp(CountShots(answer), 0, open.Length);
+        return answer.m_Locations.Length == shots && answer.m_Locations.Intersect(open).Count() == shots;
     }
 
-    private bool IsDecided(ActionEndGame end)
-    {
-        if (game.GetPlayerById(end.m_WinnerPlayerId) is not { } winner || game.GetOpponentForPlayer(winner) is not { } loser)
-            return false;
+    private int CountShots(ActionTriggerMine answer) => answer.m_NumMinesTriggered * ActionUtils.CounterShotsPerMine(answer.Opponent(game));
 
-        bool conceded = loser == sender && end.pid == sender.playerId;
-        return conceded || loser.grid.AllShipsDestroyed();
+    private void PlayWithheld(string? upToType = null)
+    {
+        while (!game.m_Ended && m_Owed is [var owed, ..] && owed.tid != upToType)
+        {
+            M.LogWarning(Channel, $"Played action '{owed.tid}', which {sender.playerId} left out");
+            m_Owed.RemoveAt(0);
+            if (owed is ActionTriggerMine answer)
+            {
+                var cells = GridLogic.GetRandomShootableCells(answer.Actor(game).grid, allowMines: true, CountShots(answer));
+                answer.m_Locations = [.. cells.Select(cell => cell.id)];
+            }
+
+            Execute(owed);
+        }
     }
 
     private void Execute(GameAction action)
     {
-        int[] exploded = [.. game.players.Select(CountExplodedMines)];
-        game.ExecuteAction(action, triggerChainedActions: false, notifySelf: false);
-        for (int seat = 0; seat < exploded.Length; seat++)
-            m_UnansweredMines[seat] += Math.Max(CountExplodedMines(game.players[seat]) - exploded[seat], 0);
+        var defender = action is ActionTriggerMine ? action.Actor(game) : action.Opponent(game);
+        var attackerId = game.GetOpponentForPlayer(defender).playerId;
+        var (afloat, explodedBefore) = (defender.GetActiveShips(), CountExplodedMines(defender));
 
-        static int CountExplodedMines(GamePlayer player) => player.grid.GetNumCellsWithState(Cell.State.EXPLODED_MINE);
+        game.ExecuteAction(action, triggerChainedActions: false, notifySelf: false);
+
+        var sunk = afloat.FindAll(GridLogic.IsShipDestroyed);
+        m_Owed.AddRange(sunk.Select(ship => new ActionDestroyShip(attackerId, ship)));
+        if (sunk.Count > 0 && defender.grid.AllShipsDestroyed())
+            m_Owed.Add(new ActionEndGame(attackerId, attackerId));
+        if (CountExplodedMines(defender) - explodedBefore is > 0 and var mines)
+            m_Owed.Add(new ActionTriggerMine(attackerId, []) { m_NumMinesTriggered = mines });
     }
 }

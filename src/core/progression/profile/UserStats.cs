@@ -53,7 +53,7 @@ public sealed class UserStats
     public void SetIfLower(string commanderId, EUserStat stat, int value)
     {
         int current = GetStat(commanderId, stat);
-        if (!IsRecorded(stat, current) || value < current)
+        if (IsRecorded(stat, value) && (!IsRecorded(stat, current) || value < current))
             SetStat(commanderId, stat, value);
     }
 
