@@ -31,6 +31,6 @@ public sealed class SharedScreenGameTests : TogetherTest
         Assert.Equal(0, cleo.Match.GetHumanPlayerIndex());
         Table.RunUntil(() => cleo.TryClick("ContinueButton"));
         Table.RunUntil(screen.IsOn<RewardsMenu>, seconds: 1);
-        Assert.Equal(2, screen.Ask(() => AppController.Instance.User.GetStatTotal(UserStats.EUserStat.GamesPlayed)));
+        Assert.Same(screen.Match.players[0], screen.Match.ScreenOwner);
     }
 }
