@@ -1,0 +1,66 @@
+using Norvane.FTUE;
+using Norvane.Harness;
+
+namespace Norvane.Lab.Gallery;
+
+/// <summary>Frames from the middle of every sequence of a match, and the lessons that a match gives.</summary>
+internal sealed class SequencesChapter : IGalleryChapter
+{
+    /// <summary>For each sequence, the seconds after its start at which it is worth a look.</summary>
+    private static readonly Dictionary<string, float[]> s_Times = new()
+    {
+        ["coin-toss"] = [0.7f, 0.95f, 1.3f, 2.2f, 3.2f, 4.1f],
+        ["enemy-turn"] = [0.15f, 0.42f, 0.8f, 1.15f],
+        ["miss"] = [0.15f, 0.5f, 0.72f, 1.0f, 1.2f, 1.5f],
+        ["hit"] = [0.93f, 1.05f, 1.2f, 1.4f, 1.65f, 1.95f],
+        ["hit-taken"] = [2.2f, 2.8f, 3.75f, 4.05f, 4.25f, 4.7f],
+        ["mine"] = [0.15f, 0.45f, 0.65f, 1],
+        ["mine-triggered"] = [1.05f, 1.35f, 1.6f, 2.8f, 3.55f, 4.6f],
+        ["sonar"] = [0.15f, 0.6f, 1.05f, 1.8f],
+        ["bomb"] = [0.25f, 0.65f, 0.92f, 1.1f, 1.5f, 1.75f],
+        ["salvo"] = [0.12f, 0.3f, 0.8f, 1.3f, 1.8f, 2.3f],
+        ["projectiles"] = [0.3f, 0.6f, 0.9f, 1.5f],
+        ["archers"] = [0.3f, 0.55f, 0.8f, 1.5f],
+        ["bombardment"] = [0.3f, 0.55f, 0.8f, 1.45f],
+        ["surgical-strike"] = [0.15f, 0.52f, 0.68f, 1.2f],
+        ["air-strike"] = [0.35f, 0.8f, 1.2f, 1.5f, 1.8f, 2.2f],
+        ["torpedo"] = [0.8f, 1.2f, 1.6f, 2.4f],
+        ["sinking"] = [2.15f, 2.45f, 2.9f, 3.5f, 3.9f, 4.3f, 4.7f, 5.4f],
+        ["victory"] = [1.4f, 1.8f, 2.6f, 3.8f],
+        ["defeat"] = [2.4f, 2.75f, 4, 8.5f],
+        ["shared-screen-victory"] = [0.45f, 0.75f, 1.5f, 3],
+    };
+
+    public IEnumerable<GalleryPage> Pages =>
+    [
+        .. MatchMoment.All.Select(moment => new GalleryPage($"sequences/{moment.Name}", stage => Film(stage, moment))),
+        new("sequences/lessons", Lessons),
+    ];
+
+    private static void Film(Stage stage, MatchMoment moment)
+    {
+        moment.Begin(stage.Host);
+        var now = 0f;
+        foreach (var time in s_Times[moment.Name])
+        {
+            stage.Host.Run(time - now);
+            stage.Capture($"{(now = time) * 100:000}");
+        }
+    }
+
+    private static void Lessons(Stage stage)
+    {
+        var match = new ScreenMatch { Lessons = true }.Start(stage.Host);
+        stage.Host.RunUntil(() => FTUEController.Instance.GetCurrentLesson() is not null);
+        FTUEController.Instance.DismissCurrent();
+        for (var lesson = EFTUEIds.SingleShot; lesson <= EFTUEIds.UniqueAbility; lesson++)
+        {
+            if (lesson == EFTUEIds.EndTurn)
+                match.Controls.EndTurnButton.Node.SetActive(true);
+            FTUEController.Instance.TriggerLesson(lesson);
+            stage.Host.Run(1.5f);
+            stage.Capture($"{lesson}");
+            FTUEController.Instance.DismissCurrent();
+        }
+    }
+}
