@@ -5,6 +5,7 @@ using Norvane.Lab.Soak;
 
 var bench = new Command("bench", "Measures speed.")
 {
+    FrameBench.Create(),
     MatchBench.Create(),
     ServerBench.Create(),
 };

@@ -131,7 +131,7 @@ internal static class EffectSprites
     {
         const int Slices = 20;
         for (var i = 1; i <= Slices; i++)
-            svg.Path(Outline.Sector(0, 0, 124, -4.5 * i, 0), Paint.Tint("#7DFFD2", 0.055));
+            svg.Path(Outline.Sector(0, 0, 124, -4.5 * i, 0), Paint.Tint(White, 0.09));
         svg.Line(0, 0, 0, -123, White, 4);
     }
 

@@ -1,6 +1,7 @@
 using Norvane.Data;
 using Norvane.Data.Action;
 using Norvane.GameLogic.Rules;
+using Norvane.View;
 
 namespace Norvane.Harness;
 
@@ -21,7 +22,7 @@ public sealed record MatchMoment(string Name, ScreenMatch Terms, Action<MatchPla
         new("miss", s_Match, match => Shoot(match, Water(match.Enemy))),
         new("hit", s_Match, match => Shoot(match, Hull(match.Enemy))),
         new("hit-taken", s_Match, match => PlayAsEnemy(match, new ActionSingleShot(match.Enemy.playerId, Hull(match.Human)))),
-        Ability("mine", "ENG", ActionMine.TYPE_ID, (match, id, ability) => new ActionMine(id, ability, Water(match.Human))),
+        new("mine", s_Match, LayMine),
         new("mine-triggered", s_Match, TriggerMine),
         Ability("sonar", "ENG", ActionSonar.TYPE_ID, Sonar),
         Ability("bomb", "ENG", ActionBomb.TYPE_ID, (match, id, ability) => new ActionBomb(id, ability, Hull(match.Enemy))),
@@ -76,6 +77,13 @@ public sealed record MatchMoment(string Name, ScreenMatch Terms, Action<MatchPla
     }
 
     private static void Shoot(MatchPlayer match, Coord cell) => Play(match, new ActionSingleShot(match.Human.playerId, cell));
+
+    private static void LayMine(MatchPlayer match)
+    {
+        match.Choose(EInterfaceAction.Mine);
+        match.Click(match.Human.grid[Water(match.Human)]!);
+        match.Accept();
+    }
 
     private static void TriggerMine(MatchPlayer match)
     {

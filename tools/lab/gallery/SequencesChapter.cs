@@ -15,7 +15,7 @@ internal sealed class SequencesChapter : IGalleryChapter
         ["hit"] = [0.93f, 1.05f, 1.2f, 1.4f, 1.65f, 1.95f],
         ["hit-taken"] = [2.2f, 2.8f, 3.75f, 4.05f, 4.25f, 4.7f],
         ["mine"] = [0.15f, 0.45f, 0.65f, 1],
-        ["mine-triggered"] = [1.05f, 1.35f, 1.6f, 2.8f, 3.55f, 4.6f],
+        ["mine-triggered"] = [1.05f, 1.35f, 1.6f, 3.05f, 3.55f, 5],
         ["sonar"] = [0.15f, 0.6f, 1.05f, 1.8f],
         ["bomb"] = [0.25f, 0.65f, 0.92f, 1.1f, 1.5f, 1.75f],
         ["salvo"] = [0.12f, 0.3f, 0.8f, 1.3f, 1.8f, 2.3f],
@@ -50,13 +50,14 @@ internal sealed class SequencesChapter : IGalleryChapter
 
     private static void Lessons(Stage stage)
     {
-        var match = new ScreenMatch { Lessons = true }.Start(stage.Host);
+        var match = new ScreenMatch { Lessons = true, Prepare = game => game.players[0].Energy = 7 }.Start(stage.Host);
         stage.Host.RunUntil(() => FTUEController.Instance.GetCurrentLesson() is not null);
         FTUEController.Instance.DismissCurrent();
         for (var lesson = EFTUEIds.SingleShot; lesson <= EFTUEIds.UniqueAbility; lesson++)
         {
             if (lesson == EFTUEIds.EndTurn)
-                match.Controls.EndTurnButton.Node.SetActive(true);
+                match.Click(match.OpenCells.First(cell => cell.ship is null));
+            stage.Host.RunUntil(() => lesson != EFTUEIds.EndTurn || match.Controls.EndTurnButtonShowing);
             FTUEController.Instance.TriggerLesson(lesson);
             stage.Host.Run(1.5f);
             stage.Capture($"{lesson}");

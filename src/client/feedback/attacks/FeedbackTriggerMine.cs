@@ -10,6 +10,7 @@ namespace Norvane;
 public sealed class FeedbackTriggerMine : FeedbackQueue
 {
     private const string Channel = nameof(FeedbackTriggerMine);
+    private const float LookSeconds = 0.6f;
     private const float PauseSeconds = 1;
     private const float VerdictDelay = 0.25f;
 
@@ -25,7 +26,7 @@ public sealed class FeedbackTriggerMine : FeedbackQueue
         Add(
             new FeedbackSwitchGrid(game, victim.playerId, mineTriggered: true),
             game.Sound(EAudioFile.SoundOpponentsGridSwitching, interruptPlaying: true),
-            new FeedbackWait(PauseSeconds));
+            new FeedbackWait(LookSeconds));
 
         var hits = 0;
         foreach (var (index, location) in action.m_Locations.Index())
@@ -33,6 +34,7 @@ public sealed class FeedbackTriggerMine : FeedbackQueue
             var before = action.m_PreviousCellStates[index];
             if (FeedbackCellAttacked.IsNewHit(before, victim.grid[location]?.state))
                 hits++;
+            Add(new FeedbackDrop(game, victim, "Salvo", location));
             if (index == action.m_Locations.Length - 1)
                 Add(new FeedbackReaction(game, hits > 0, VerdictDelay), new FeedbackShotBanner(game, hits > 0, VerdictDelay, owner.playerId));
             Add(new FeedbackCellAttacked(game, owner.playerId, location, before, playerEnergyBeforeAction + hits));

@@ -2,11 +2,17 @@ using Norvane.UI;
 
 namespace Norvane.Feedback.Effects;
 
-/// <summary>The confetti of a victory.</summary>
+/// <summary>What goes behind the banner of a victory.</summary>
 internal static class Celebration
 {
     /// <summary>Two cannon in the lower corners of the screen, which fire as they come to life.</summary>
     public static Node Confetti() => Kit.Group("Confetti", Cannon(side: -1), Cannon(side: 1));
+
+    public static Picture Rays()
+    {
+        var rays = Storyboard.Art("Rays", 1150).Tinted(Palette.Gold).CenteredAt(Anchor.Center, 0, 110);
+        return rays.With(new Animator(new Clip("Shine", 0.6f).Track(0, 0.6f, Ease.InQuad, alpha => rays.Alpha = alpha)));
+    }
 
     private static ParticleEmitter Cannon(float side) => new ParticleEmitter
     {

@@ -5,26 +5,30 @@ namespace Norvane.Feedback.Effects;
 /// <summary>What happens where something strikes: fire and smoke, a splash, a mine going up.</summary>
 internal static class ImpactEffects
 {
+    /// <summary>Behind white water, which would be lost on the pale sea of a board.</summary>
+    private static readonly Color s_DeepWater = Color.FromHex(0x2F7FB5).WithAlpha(0.8f);
+
     public static Node Hit()
     {
         var board = new Storyboard("Hit", "HitAnimation", 0.65f);
         board.Show("Scorch", 125, 0.05f, 0.65f).Fading(0.1f, 0.3f);
-        board.Emit(Sprays.Smoke(6), 0.1f, new(0, 15));
-        board.Show("Flame", 120, 0.16f, 0.65f).Pivoted(new(0.5f, 0.2f)).Placed(new(0, -16))
-            .Swelling((0, 0.4f), (0.3f, 1.1f), (0.5f, 0.92f), (0.7f, 1), (1, 0.25f));
-        board.Explode(0, Vector2.Zero, 1);
-        board.Emit(Sprays.Wreckage("Debris1", 3), 0.03f);
-        board.Emit(Sprays.Wreckage("Debris2", 2), 0.03f);
+        board.Emit(Sprays.Smoke(6, 1.25f), 0.1f, new(0, 25));
+        board.Show("Flame", 150, 0.16f, 0.65f).Pivoted(new(0.5f, 0.2f)).Placed(new(0, -16))
+            .Swelling((0, 0.4f), (0.3f, 1.1f), (0.5f, 0.92f), (0.78f, 1), (1, 0.35f));
+        board.Explode(0, Vector2.Zero, 1.15f);
+        board.Emit(Sprays.Wreckage("Debris1", 3, 1.2f), 0.03f);
+        board.Emit(Sprays.Wreckage("Debris2", 2, 1.2f), 0.03f);
         return board.Build();
     }
 
     public static Node Miss()
     {
         var board = new Storyboard("Miss", "MissAnimation", 0.55f);
-        board.Ripple(0, 0.5f, 200);
-        board.Show("Foam", 135, 0.05f, 0.55f).Growing(0.35f, 1).Fading(0, 0.4f);
-        board.Spout(0, 0.52f, 130, new(0, -26));
-        board.Emit(Sprays.Droplets(10), 0.03f);
+        board.Show(new Shape { Ellipse = true, Fill = s_DeepWater }.Named("Trough").Sized(150), 0, 0.55f).Growing(0.4f, 1).Fading(0, 0.5f);
+        board.Ripple(0, 0.5f, 230);
+        board.Show("Foam", 170, 0.05f, 0.55f).Growing(0.35f, 1).Fading(0, 0.4f);
+        board.Spout(0, 0.52f, 150, new(0, -30));
+        board.Emit(Sprays.Droplets(10, 1.3f), 0.03f);
         return board.Build();
     }
 
@@ -33,8 +37,8 @@ internal static class ImpactEffects
         const float Blast = 0.4f;
 
         var board = new Storyboard("Mine", "MineAnimation", 1.05f);
-        board.Show("Glow", 240, 0, Blast).Coloured(Palette.Hit).Swelling((0, 0.3f), (0.35f, 1), (0.6f, 0.6f), (1, 1.2f));
-        board.Show("Mine", 110, 0, Blast).Swelling((0, 0.4f), (0.3f, 1.15f), (0.6f, 1), (1, 1.35f))
+        board.Show("Glow", 320, 0, Blast).Coloured(Palette.Hit).Swelling((0, 0.3f), (0.35f, 1), (0.6f, 0.6f), (1, 1.2f));
+        board.Show("Mine", 150, 0, Blast).Swelling((0, 0.4f), (0.3f, 1.15f), (0.6f, 1), (1, 1.35f))
             .Turning(0, 12, share => MathF.Sin(share * 4 * MathF.Tau));
         board.Ripple(Blast, 1, 460);
         board.Show("Foam", 290, Blast, 1.05f).Growing(0.3f, 1).Fading(0, 0.5f);
@@ -62,7 +66,7 @@ internal static class ImpactEffects
         {
             board.Show("Ring", 270 * reach, time, time + 0.3f).Placed(at).Coloured(Palette.Paper).Growing(0.2f, 1).Fading(0, 0.7f);
             board.Show("Fireball", 165 * reach, time + 0.04f, time + 0.36f).Placed(at)
-                .Swelling((0, 0.5f), (0.4f, 1), (1, 0.55f)).Fading(0, 0.35f);
+                .Swelling((0, 0.5f), (0.45f, 1), (1, 0.15f));
             board.Show("Burst", 235 * reach, time, time + 0.17f).Placed(at).Swelling((0, 0.35f), (0.5f, 1), (1, 0.75f));
             board.Emit(Sprays.Sparks(9, reach), time, at);
         }

@@ -7,10 +7,10 @@ namespace Norvane.Feedback.Effects;
 internal static class SinkingScene
 {
     private const string State = "Sink";
-    private const float Seconds = 3;
+    private const float Seconds = 2.9f;
     private const float FadeSeconds = 0.25f;
-    private const float ShipWidth = 950;
-    private const float Waterline = -250;
+    private const float ShipWidth = 1000;
+    private const float Waterline = -330;
     private const float WaterlineShare = 100f / 640;
     private const float Gone = 2.45f;
 
@@ -24,13 +24,11 @@ internal static class SinkingScene
     public static Node Build(string shipId)
     {
         var board = new Storyboard(NameOf(shipId), State, Seconds);
-        var farSea = Sea("waterBackground", Waterline + 95).Tinted(new Color(0.72f, 0.78f, 0.86f));
-        var nearSea = Sea(FeedbackAnimWrapper.Water, Waterline + 30);
+        var sea = Sea(top: Waterline + 26);
         var fade = new FadeGroup();
         board.Clip.Track(time =>
         {
-            farSea.Sprite = nearSea.Sprite;
-            (farSea.TileOffset, nearSea.TileOffset) = (new(400 + (30 * time), 0), new(-60 * time, 0));
+            sea.TileOffset = new(-60 * time, 0);
             fade.Alpha = (Seconds - time) / FadeSeconds;
         });
 
@@ -38,8 +36,7 @@ internal static class SinkingScene
         AddWhirl(board);
         var scene = board.Build();
         scene.Require<Animator>().DefaultState = State;
-        farSea.Under(scene).Node.SendToBack();
-        return scene.With(fade).Containing(Kit.Group(FeedbackAnimWrapper.WaterParent, nearSea));
+        return scene.With(fade).Against(Dusk.Create(0.5f)).Containing(Kit.Group(FeedbackAnimWrapper.WaterParent, sea));
     }
 
     private static void AddShip(Storyboard board, string shipId)
@@ -47,7 +44,7 @@ internal static class SinkingScene
         var side = ResourceManager.LoadResource<Sprite>($"{shipId}_side.png", FeedbackAnimWrapper.SinkFolder, CollectionOf(shipId), ContextTag.InGame);
         var hull = new Picture { Sprite = side }.Named("Ship").Sized(ShipWidth, ShipWidth / (side?.Aspect ?? 1)).Pivoted(new(0.5f, WaterlineShare));
 
-        var smoke = Sprays.Smoke(0, 1.9f).Lasting(perSecond: 9, seconds: 1.5f);
+        var smoke = Sprays.Smoke(0, 1.9f, "Smoke").Tinted(Palette.Mist.Darker(0.2f)).Lasting(perSecond: 9, seconds: 1.5f);
         (smoke.Lifetime, smoke.Spread, smoke.Gravity, smoke.Area) = ((0.9f, 1.2f), 50, new(260, 620), new(220, 30));
         board.Emit(smoke, 0.35f, new(0, Waterline + 130));
 
@@ -80,11 +77,11 @@ internal static class SinkingScene
     }
 
     /// <summary>A band of sea from <paramref name="top"/> to the foot of the window, whatever the window's shape.</summary>
-    private static Picture Sea(string name, float top)
+    private static Picture Sea(float top)
     {
         var window = Engine.Current.VisibleArea;
         var depth = top + (window.Height / 2);
         return new Picture { Fit = PictureFit.Tiled, TileSize = new(0, depth) }
-            .Named(name).Sized(window.Width, depth).CenteredAt(Anchor.Center, 0, top - (depth / 2));
+            .Named(FeedbackAnimWrapper.Water).Sized(window.Width, depth).CenteredAt(Anchor.Center, 0, top - (depth / 2));
     }
 }

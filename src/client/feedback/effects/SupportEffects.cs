@@ -6,7 +6,7 @@ namespace Norvane.Feedback.Effects;
 /// <summary>The effects that are no missile: the sonar, a mine being laid, the two vehicles and the energy figure.</summary>
 internal static class SupportEffects
 {
-    /// <summary>Its pictures are white or grey, to take the colour of whoever listens.</summary>
+    /// <summary>Its pictures are white, to take the colour of whoever listens.</summary>
     public static Node Sonar()
     {
         const float Seconds = 1.4f, Scope = 3.3f * Cell;
@@ -14,7 +14,6 @@ internal static class SupportEffects
         var board = new Storyboard("Sonar", FeedbackDrop.StateOf("Sonar"), Seconds);
         var screen = new Shape { Ellipse = true, Fill = Palette.Ink.WithAlpha(0.72f), Stroke = Palette.Paper, StrokeWidth = 5 };
         var sweep = Art("SonarSweep", Scope - 10);
-        sweep.Greyscale = 1;
         var beam = new Shape { Fill = Palette.Paper }.Named("Beam").Sized(4, (Scope / 2) - 5).Pivoted(Anchor.Bottom);
         board.Show(screen.Named("Scope").Sized(Scope).Containing(Art("Ring", 220), Art("Ring", 120), sweep.Containing(beam)), 0, Seconds)
             .Swelling((0, 0.2f), (0.14f, 1.05f), (0.22f, 1), (0.88f, 1), (1, 0.25f))
@@ -42,28 +41,28 @@ internal static class SupportEffects
     /// <summary>The plane, nose up, for a cell of <see cref="Cell"/> units.</summary>
     public static Node Airstrike() => Kit.Group(
         "Airstrike",
-        Art("SeaplaneShadow", 200).CenteredAt(Anchor.Center, 46, -52),
-        Contrail(-104),
-        Contrail(104),
-        Art("Seaplane", 230)).With(new FadeGroup());
+        Art("SeaplaneShadow", 230).CenteredAt(Anchor.Center, 46, -52),
+        Contrail(-122),
+        Contrail(122),
+        Art("Seaplane", 270)).With(new FadeGroup());
 
     /// <summary>The torpedo with its nose at the origin, for a cell of <see cref="Cell"/> units.</summary>
     public static Node Torpedo()
     {
-        var bubbles = Sprays.Bubbles(0).Lasting(perSecond: 36, float.PositiveInfinity).CenteredAt(Anchor.Center, 0, -130);
+        var bubbles = Sprays.Bubbles(0, 1.3f).Lasting(perSecond: 36, float.PositiveInfinity).CenteredAt(Anchor.Center, 0, -180);
         (bubbles.Direction, bubbles.Spread, bubbles.Speed, bubbles.Area) = (-90, 22, (260, 420), new Vector2(20));
         return Kit.Group(
             "Torpedo",
-            Art("Wake", 130).CenteredAt(Anchor.Center, 0, -125),
+            Art("Wake", 170).CenteredAt(Anchor.Center, 0, -180),
             bubbles,
-            Art("Torpedo", 42).CenteredAt(Anchor.Center, 0, -55)).With(new FadeGroup());
+            Art("Torpedo", 54).CenteredAt(Anchor.Center, 0, -75)).With(new FadeGroup());
     }
 
     public static Label EnergyRewardLabel() => new Label
     {
         Text = "+1",
         Typeface = Typeface.Heading,
-        FontSize = 48,
+        FontSize = 56,
         Color = Palette.Gold,
         OutlineColor = Palette.Ink,
         OutlineWidth = 5,

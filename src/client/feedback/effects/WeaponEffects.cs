@@ -19,7 +19,7 @@ internal static class WeaponEffects
     {
         var board = Begin("Shot", 0.8f);
         board.Show("Crosshair", 86, 0, 0.8f).Coloured(Palette.Navy).Swelling((0, 2.2f), (0.3f, 0.9f), (0.42f, 1)).Fading(0.15f, 0.15f);
-        board.Lob(Trailing("Cannonball", 42, Color.White), 0.2f, 0.8f, new(-620, -60), Vector2.Zero, 250);
+        board.Lob(Trailing("Cannonball", 50, Color.White), 0.2f, 0.8f, new(-620, -60), Vector2.Zero, 250);
         return board.Build();
     }
 
@@ -38,7 +38,7 @@ internal static class WeaponEffects
     public static Node Projectiles()
     {
         var board = Begin("Projectiles", 0.55f);
-        board.Lob(Trailing("Stone", 84, Palette.SecondPlayer), 0, 0.55f, new(-520, -120), Vector2.Zero, 300);
+        board.Lob(Trailing("Stone", 104, Palette.SecondPlayer), 0, 0.55f, new(-520, -120), Vector2.Zero, 300);
         return board.Build();
     }
 
@@ -81,7 +81,7 @@ internal static class WeaponEffects
         foreach (var (index, spot) in s_Scatter.Take(Shells).Index())
         {
             var (start, target) = (index * Stagger, spot * Cell);
-            board.Lob(Trailing("Shell", 32, Palette.Paper), start, start + Flight, target + new Vector2(-300, 520), target, 40);
+            board.Lob(Trailing("Shell", 38, Palette.Paper), start, start + Flight, target + new Vector2(-300, 520), target, 40);
             board.Show("Burst", 130, start + Flight, start + Flight + 0.18f).Placed(target).Swelling((0, 0.4f), (0.5f, 1), (1, 0.5f));
         }
 
@@ -117,7 +117,7 @@ internal static class WeaponEffects
 
     private static Node Trailing(string sprite, float width, Color streak) => Kit.Group(
         sprite,
-        Art("Trail", width).Tinted(streak.WithAlpha(0.85f)).Sized(width * 1.5f, 170).Pivoted(Anchor.Top),
+        Art("Trail", width).Tinted(streak.WithAlpha(0.85f)).Sized(Math.Min(width * 1.3f, 64), 190).Pivoted(Anchor.Top),
         Art(sprite, width));
 
     /// <summary>Throws a missile, which looks larger at the top of its arc, while its shadow gathers on the target.</summary>

@@ -15,7 +15,7 @@ public sealed class FeedbackEndGameBanner(bool playerWin) : FeedbackFinale(playe
     {
         var banner = EndGameBanner = MenuManager.EndGameBannerTemplate.Instantiate(overlay);
         banner.Init(playerWin);
-        return playerWin ? banner.Node.Containing(Celebration.Confetti()) : banner.Node;
+        return playerWin ? banner.Node.Against(Celebration.Confetti()).Against(Celebration.Rays()) : banner.Node;
     }
 
     protected override void Enter(float progress) => EndGameBanner?.Banner.Scaled(progress);

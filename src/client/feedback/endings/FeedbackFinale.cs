@@ -1,5 +1,7 @@
 using Norvane.Audio;
 using Norvane.Data;
+using Norvane.Feedback.Effects;
+using Norvane.UI;
 
 namespace Norvane.Feedback;
 
@@ -8,6 +10,7 @@ public abstract class FeedbackFinale(EAudioFile jingle) : TweenedFeedback
 {
     private const float EnterSeconds = 0.5f;
     private const float HoldSeconds = 2.5f;
+    private const float Darkness = 0.5f;
     private const float MusicFadeSeconds = 1;
 
     private Node? m_Widget;
@@ -22,6 +25,8 @@ public abstract class FeedbackFinale(EAudioFile jingle) : TweenedFeedback
 
         var widget = m_Widget = Create(MatchStage.Overlay.Node);
         var length = AudioSystem.Instance.PlayAudioFile(jingle, interruptPlaying: false)?.Length ?? 0;
+        var dusk = Dusk.Create(0);
+        Tween.Value(widget.Against(dusk), 0, Darkness, EnterSeconds, alpha => dusk.Alpha = alpha);
         Enter(0);
         widget.SetActive(true);
         Play(Tween.Value(widget, 0, 1, EnterSeconds, Enter)).Eased(Ease.OutCircular).Then(() =>

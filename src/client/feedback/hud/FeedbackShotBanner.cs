@@ -11,16 +11,19 @@ public sealed class FeedbackShotBanner(Game game, bool hit, float delay, string 
     private const float PopSeconds = 0.25f;
     private const float HoldSeconds = 0.75f;
 
+    /// <summary>Far enough below the panel's edge to leave the name and the energy in view.</summary>
+    private const float Drop = 34;
+
     private static Action Prepare(Game game, string shooterId, bool hit, float delay) => () =>
     {
         if (game.BannerOf(shooterId) is not { } panel)
             return;
 
-        var banner = MenuManager.ShotFeedbackBannerTemplate.Instantiate(panel.Node).CenteredAt(Anchor.Bottom).Scaled(0);
+        var banner = MenuManager.ShotFeedbackBannerTemplate.Instantiate(panel.Node).CenteredAt(Anchor.Bottom, 0, -Drop).Scaled(0);
         banner.Init(hit, "");
 
-        // Over the panel below, which comes later in the screen.
-        banner.Node.SetParent(MatchStage.MatchScreen?.contentArea ?? panel.Node, keepWorld: true);
+        // Not on the panel, which is switched off when the turn changes.
+        banner.Node.SetParent(panel.Node.Parent, keepWorld: true);
         Pop(0, 1).Delayed(delay).Then(() => Pop(1, 0).Delayed(HoldSeconds).Then(banner.Node.Destroy));
 
         Tween Pop(float from, float to) => Tween.Value(banner, from, to, PopSeconds, share => banner.Scaled(banner.easingCurve.Evaluate(share)));

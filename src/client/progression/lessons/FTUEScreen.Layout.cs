@@ -5,7 +5,9 @@ namespace Norvane.FTUE;
 public partial class FTUEScreen
 {
     private const float PanelWidth = 760;
-    private const float Clearance = 56;
+    private const float NarrowestPanel = 480;
+    private const float Clearance = 28;
+    private const float CrestRoom = 36;
 
     private readonly Spotlight m_Spotlight = new();
     private readonly Label m_Title;
@@ -42,6 +44,16 @@ public partial class FTUEScreen
         _ => Icon.Swords,
     };
 
+    /// <summary>Narrows the panel where the room beside the lit area is short, as it is next to the big board.</summary>
+    private void FitBeside(Rect lit)
+    {
+        var area = Node.WorldRect;
+        var room = Math.Max(lit.Left - area.Left, area.Right - lit.Right) - (3 * Clearance);
+        var excess = Screen.Size.X - Math.Clamp(room, NarrowestPanel, PanelWidth);
+        foreach (var part in (Node[])[Screen, m_Title.Node, m_Text.Node])
+            part.Size -= new Vector2(excess, 0);
+    }
+
     private void PlacePanel()
     {
         if (Locator is not null)
@@ -54,7 +66,7 @@ public partial class FTUEScreen
     private Vector2 Beside(Rect lit)
     {
         var area = Node.WorldRect;
-        var reach = (Screen.Size / 2) + new Vector2(Clearance);
+        var reach = (Screen.Size / 2) + new Vector2(Clearance, Clearance + CrestRoom);
         var x = lit.Center.X > area.Center.X ? lit.Left - reach.X : lit.Right + reach.X;
         return Vector2.Clamp(new Vector2(x, lit.Center.Y), area.Min + reach, area.Max - reach);
     }

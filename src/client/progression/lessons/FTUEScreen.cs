@@ -20,6 +20,8 @@ public partial class FTUEScreen : Component, IFocusSelector
         m_Crest.Sprite = Kit.SpriteOf(IconOf(lesson));
         m_Spotlight.Target = focusObject;
         SetTerm(term);
+        if (m_Spotlight.IsLit)
+            FitBeside(focusObject!.WorldRect);
         if (focusObject?.Get<Button>() is { } control)
             m_Spotlight.Opening.Add(new Button(() => Use(control)) { TakesSubmit = false, Navigation = new(NavigationMode.None) });
     }

@@ -28,7 +28,7 @@ internal static class CoinScene
 
     public static Node Build()
     {
-        var background = new Shape { Fill = Palette.Ink.Darker(0.45f), Alpha = 0 }.Named("Background").With(new CoverScreen());
+        var background = Dusk.Create(0);
         Shape[] faces = [Face(), Face()];
         var edge = new Shape { Ellipse = true, Fill = Palette.Gold.Darker(0.4f) }.Named("Edge").Sized(Diameter);
         var coin = Kit.Group("Coin", [edge, .. faces]).Scaled(0);
@@ -67,9 +67,9 @@ internal static class CoinScene
         const float Lasts = 0.85f;
 
         var board = new Storyboard("Glow", CoinGlow.State, Lasts);
-        board.Show("Rays", 900, 0, Lasts).Coloured(Palette.Gold).Growing(0.5f, 1).Fading(0.15f, 0);
-        board.Show("Ring", 800, 0, 0.5f).Coloured(Palette.Paper).Growing(0.5f, 1).Fading(0, 0.7f);
-        board.Emit(Sprays.Sparkles(18, 2.6f), 0.05f);
+        board.Show("Rays", 1100, 0, Lasts).Coloured(Palette.Gold).Fading(0.2f, 0);
+        board.Show("Ring", 660, 0, 0.4f).Coloured(Palette.Paper).Growing(0.6f, 1).Fading(0, 0.7f);
+        board.Emit(Sprays.Sparkles(18, 3.4f), 0.05f);
         return board.Build();
     }
 }

@@ -46,10 +46,10 @@ internal sealed class Storyboard
     }
 
     /// <summary>The effect, invisible until its state is played and again afterwards. Coming back to rest ends its step.</summary>
-    public Node Build(IStateBehaviour? atRest = null)
+    public Node Build()
     {
         Clip.Behaviours.Add(new ShownWhilePlaying(m_Stage.Inactive()));
-        var rest = new Clip(RestState, 1) { Loops = true, Behaviours = { atRest ?? new FeedbackAnimBehaviour() } };
+        var rest = new Clip(RestState, 0) { Loops = true, Behaviours = { new FeedbackAnimBehaviour() } };
         return Root.With(new Animator(rest, Clip));
     }
 

@@ -1,0 +1,168 @@
+using Norvane.Data;
+using Norvane.Data.Action;
+using Norvane.Feedback;
+using Norvane.FTUE;
+using Norvane.UI.MenuSystem;
+using Norvane.View;
+
+namespace Norvane.Tests;
+
+public sealed class SequenceTests
+{
+    public static TheoryData<string> Moments => [.. MatchMoment.All.Select(moment => moment.Name)];
+
+    public static TheoryData<string> Attacks =>
+        ["miss", "hit", "hit-taken", "mine-triggered", "bomb", "salvo", "projectiles", "archers", "bombardment", "air-strike", "torpedo"];
+
+    private static bool IsIdle => FeedbackController.Instance.IsFinished();
+
+    [Theory]
+    [MemberData(nameof(Moments))]
+    public void A_forfeit_in_the_middle_of_a_sequence_leaves_a_clean_screen(string name)
+    {
+        // One engine for all the cuts, so that whatever one match leaves behind troubles the next.
+        using var host = new TestHost();
+        var moment = MatchMoment.Named(name);
+        moment.Begin(host);
+        var frames = 0;
+        host.RunUntil(() => ++frames > 0 && IsIdle);
+        Leave(host);
+
+        foreach (var share in (float[])[0, 0.15f, 0.35f, 0.55f, 0.75f, 0.95f])
+        {
+            moment.Begin(host);
+            host.Step((int)(share * frames));
+            Leave(host);
+
+            Assert.True(IsIdle);
+            Assert.Empty(MenuManager.Instance.AnimationsOverlay.Node.Children);
+            Assert.Empty(host.Engine.Root.FindAll<FeedbackAnimator>(includeInactive: true));
+            var menu = Assert.IsType<MainMenu>(MenuManager.Instance.GetTopMenu());
+            Assert.True(menu.screenGroup is { Alpha: 1, Interactable: true });
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Attacks))]
+    public void An_attack_leaves_a_peg_on_every_struck_cell_and_no_effect_behind(string name)
+    {
+        using var host = new TestHost();
+        var match = MatchMoment.Named(name).Begin(host);
+        match.Game.m_Started = false;
+        host.RunUntil(() => IsIdle);
+        host.Run(1);
+
+        Assert.Empty(host.Engine.Root.FindAll<FeedbackAnimator>(includeInactive: true));
+        foreach (var player in match.Game.players)
+        {
+            var shown = player.grid.cellList.Where(cell => cell.ship?.IsActive() != false && !cell.IsAttackable());
+            Assert.All(shown, cell => Assert.Equal(1, player.UIGridView!.GetCellByCoordinate(cell.id)!.peg?.image.Alpha));
+
+            // The match is held still, so it is the explosions that have put the segments out, and not a refresh.
+            var bar = player.PlayerBanners.Single(banner => banner.IsLive).LifeBar;
+            Assert.Equal(player.GetNumIntactCompartments(includeShields: false), bar.Segments.Count(segment => segment.Color == bar.ActiveColor));
+        }
+    }
+
+    [Fact]
+    public void Only_a_new_hit_earns_energy()
+    {
+        using var host = new TestHost();
+        var match = new ScreenMatch().Start(host).AwaitMove();
+        var cell = match.Human.grid.cellList.First(cell => cell.ship is not null);
+        cell.Attack();
+
+        Assert.False(ShowsEnergy(before: Cell.State.HIT));
+        Assert.True(ShowsEnergy(before: Cell.State.UNATTACKED));
+
+        bool ShowsEnergy(Cell.State before)
+        {
+            var seen = false;
+            FeedbackController.Instance.Append(new FeedbackCellAttacked(match.Game, match.Enemy.playerId, cell.id, before, 3));
+            host.Step();
+            host.RunUntil(() => (seen |= host.FindShown("EnergyRewardLabel") is not null) || IsIdle);
+            return seen;
+        }
+    }
+
+    [Fact]
+    public void Overlapping_reactions_and_losses_end_in_the_plain_face_and_the_right_life()
+    {
+        using var host = new TestHost();
+        var match = new ScreenMatch().Start(host).AwaitMove();
+        var banner = match.Game.UIGameView!.PlayerView!.currentPlayerBanner!;
+        match.Game.m_Started = false;
+
+        for (var i = 0; i < 2; i++)
+        {
+            new FeedbackList(new FeedbackReaction(match.Game, hit: true, delay: 0), new FeedbackLoseHitPoints(match.Game, match.Human, 3)).OnStart();
+            host.Run(0.15f);
+            Assert.NotSame(banner.m_DefaultAvatar, banner.CommanderAvatar.Sprite);
+        }
+
+        match.Game.UIGameView!.PlayerView!.ShowBanner(active: false);
+        host.Run(1.5f);
+
+        Assert.Same(banner.m_DefaultAvatar, banner.CommanderAvatar.Sprite);
+        Assert.Empty(banner.LifeBar.Node.FindAll<Animator>(includeInactive: true));
+    }
+
+    [Fact]
+    public void Steps_without_anything_to_show_do_not_hold_the_match()
+    {
+        using var host = new TestHost();
+        var match = new ScreenMatch { Lessons = true, OpeningSeat = 1 }.Start(host).AwaitMove();
+        match.Enemy.UIGridView = null;
+
+        FeedbackController.Instance.Append(new FeedbackQueue(
+            new FeedbackTorpedoDiving(match.Human, [], new Coord(1, 0)),
+            AnimationsOverlay.AddAnimation(null, "Classic"),
+            new FeedbackRevealShips(match.Game, match.Enemy.playerId),
+            new FeedbackFTUELesson(EFTUEIds.DeployFleet)));
+        host.Step();
+
+        host.RunUntil(() => IsIdle, seconds: 2);
+        Assert.False(FTUEController.Instance.IsShown(EFTUEIds.DeployFleet));
+    }
+
+    [Fact]
+    public void A_click_skips_the_turn_banner_and_its_energy()
+    {
+        using var host = new TestHost();
+        var match = new ScreenMatch().Start(host);
+        host.RunUntil(() => host.FindShown("StartTurnBanner") is not null);
+
+        host.Click(new Vector2(20, 20));
+        host.RunUntil(() => IsIdle, seconds: 0.5f);
+        host.Step(2);
+
+        Assert.Empty(MenuManager.Instance.AnimationsOverlay.Node.Children);
+        Assert.Equal($"{ActionEndTurn.TurnEnergyReward}", match.Game.UIGameView!.PlayerView!.currentPlayerBanner!.energyLabel!.Text);
+    }
+
+    [Fact]
+    public void Every_ship_has_a_scene_in_which_it_sinks()
+    {
+        using var host = new TestHost().WithMainScene();
+        var fleets = Utils.GetAvailableCommanders().SelectMany(id => (string[])[id, $"{id}_CLA"]);
+
+        foreach (var ship in fleets.SelectMany(fleet => Enumerable.Range(1, 5).Select(number => $"{fleet}{number}")))
+        {
+            var scene = UI.ResourceManager.LoadResource<Template>(
+                $"{ship}_sunk", FeedbackAnimWrapper.SinkFolder, $"sink_prefabs_{ship[..^1].ToLowerInvariant()}", ContextTag.InGame);
+            Assert.NotNull(scene?.Build().Find("Stage/Ship")?.Require<Picture>().Sprite);
+        }
+    }
+
+    private static void Leave(TestHost host)
+    {
+        GameController.Instance.ForfeitGame();
+        host.Run(1);
+
+        // A match that was decided already goes to its results.
+        if (MenuManager.Instance.GetTopMenu() is MainMenu)
+            return;
+        MenuManager.Instance.ResetToMainMenu();
+        host.Run(1);
+    }
+}
