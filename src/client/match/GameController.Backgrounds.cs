@@ -42,7 +42,8 @@ public sealed partial class GameController
     public void SetLocalMultiplayerBackground(bool isPlayerOne)
     {
         m_BackgroundAnimationsContainer.DestroyChildren();
-        m_BackgroundTexture.Sprite = LoadBackground(isPlayerOne ? "BgDeviceBlue" : "BgDeviceOrange", "ingame_backgrounds", ContextTag.InGame);
+        var name = isPlayerOne ? "BgDeviceBlue" : "BgDeviceOrange";
+        m_BackgroundTexture.Sprite = LoadBackground(name, "ingame_backgrounds", ContextTag.InGame);
     }
 
     public void ClearBackgroundShips()
@@ -73,13 +74,14 @@ public sealed partial class GameController
         if (id == "" || !showAnimation)
             return;
 
-        var animation = ResourceManager.LoadAnimation(BackdropAnimations.NameOf(id), bundleTag)?.Instantiate(m_BackgroundAnimationsContainer);
+        var animation = ResourceManager.LoadAnimation(BackdropAnimations.NameOf(id), bundleTag)
+            ?.Instantiate(m_BackgroundAnimationsContainer);
         if (id != MainMenuId || animation?.Find(BackdropAnimations.FleetChild) is not { } ships)
             return;
 
-        var commander = User.Local?.equipedCommanderId is { Length: > 0 } equipped ? equipped : DefaultCommanderId;
+        var fleet = User.Local?.equipedCommanderId is { Length: > 0 } equipped ? equipped : DefaultCommanderId;
         if (setCommanderShips)
-            ships.Require<Picture>().Sprite = ResourceManager.LoadCommanderBackgroundTexture($"{commander}_BACKGROUND", commander, bundleTag);
+            ships.Require<Picture>().Sprite = ResourceManager.LoadCommanderBackgroundTexture($"{fleet}_BACKGROUND", fleet, bundleTag);
         else
             ships.Destroy();
     }

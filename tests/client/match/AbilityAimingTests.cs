@@ -91,7 +91,8 @@ public sealed class AbilityAimingTests : IDisposable
     [Fact]
     public void TheBombardmentMayOverhangTheBoardButNotLieOverSpentCellsOnly()
     {
-        Start("IGN", prepare: game => Spend(game.players[1].grid, cell => cell.id is { x: >= 8, y: >= 8 })).Choose(EInterfaceAction.Bombardment);
+        Start("IGN", prepare: game => Spend(game.players[1].grid, cell => cell.id is { x: >= 8, y: >= 8 }))
+            .Choose(EInterfaceAction.Bombardment);
 
         m_Player.Click(At(9, 9));
         Assert.False(CanAccept);
@@ -179,7 +180,8 @@ public sealed class AbilityAimingTests : IDisposable
 
     private static string TypeId(EInterfaceAction ability) => PlayerLogic.StateToActionTypeId(PlayerLogic.InterfaceActionToState(ability));
 
-    private static int CountPreviews(UIGridView board) => board.attachments.Count(mark => mark.attachmentType >= GridAttachmentType.PREVIEW_TYPE);
+    private static int CountPreviews(UIGridView board) =>
+        board.attachments.Count(mark => mark.attachmentType >= GridAttachmentType.PREVIEW_TYPE);
 
     private static void Spend(Grid grid, Func<Cell, bool> which)
     {

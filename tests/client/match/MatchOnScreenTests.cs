@@ -190,6 +190,18 @@ public sealed class MatchOnScreenTests : IDisposable
         Assert.Equal([false, true], game.players.Select(player => player.UIGridView!.canvas.Enabled));
     }
 
+    [Theory]
+    [InlineData("Ability.SV.Accuracy", "4")]
+    [InlineData("Ability.BB.Range", "[2,2]")]
+    [InlineData("Ability.TP.Accuracy", null)]
+    [InlineData("Ability.SV", null)]
+    public void TextParametersGiveTheHumansAbilityFigures(string name, string? expected)
+    {
+        new ScreenMatch().Start(m_Host);
+
+        Assert.Equal(expected, new LocalizationUtils.AbilityLocalizationParameters().GetParameterValue(name));
+    }
+
     [Fact]
     public void ALifeBarIsBuiltAfreshAndGivesUpItsLastLitSegmentsFirst()
     {

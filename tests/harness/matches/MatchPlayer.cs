@@ -26,7 +26,7 @@ public sealed class MatchPlayer(TestHost host, Game game)
 
     public static Vector2 PointOf(Cell cell) => cell.grid.player.UIGridView!.GetWorldPositionForCoordinate(cell.id);
 
-    /// <summary>Lets the sequences and the opponent's turn pass, closing lessons, until the human may act or the match is decided.</summary>
+    /// <summary>Lets time pass, closing lessons, until the human may act or the match is decided.</summary>
     public MatchPlayer AwaitMove()
     {
         // A finished sequence is often followed by another, a frame or two later.

@@ -4,7 +4,7 @@ using Norvane.UI;
 
 namespace Norvane.View;
 
-/// <summary>Keeps the player from guessing: marks the cell that a click would hit, and says what comes next when nothing else does.</summary>
+/// <summary>Marks the cell that a click would hit, and says what comes next when nothing else does.</summary>
 public sealed class TurnGuide : Component
 {
     private readonly UIPlayerInterface m_Controls;

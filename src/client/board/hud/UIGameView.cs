@@ -76,7 +76,8 @@ public sealed class UIGameView(Game game, EClientType clientType) : IView
         TurnView?.Refresh(false);
     }
 
-    public bool IsReady() => IsReady(OffenseGridView) && IsReady(DefenseGridView) && IsReady(PlayerView) && IsReady(OpponentView) && IsReady(TurnView);
+    public bool IsReady() =>
+        IsReady(OffenseGridView) && IsReady(DefenseGridView) && IsReady(PlayerView) && IsReady(OpponentView) && IsReady(TurnView);
 
     public void Destroy()
     {

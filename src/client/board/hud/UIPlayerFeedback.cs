@@ -61,9 +61,10 @@ public sealed class UIPlayerFeedback : Component
             return null;
 
         var isHost = m_Game.ClientType == EClientType.LocalMultiplayerHost;
-        return isHost || action.pid != m_PlayerId
-            ? Enqueue(new ActionFeedback(action, action.GetFeedbackString(m_Game, isHost), displayTime) { delayTimeToShow = delayTimeToShow })
-            : null;
+        if (!isHost && action.pid == m_PlayerId)
+            return null;
+        var report = action.GetFeedbackString(m_Game, isHost);
+        return Enqueue(new ActionFeedback(action, report, displayTime) { delayTimeToShow = delayTimeToShow });
     }
 
     protected override void OnFrame()

@@ -22,8 +22,8 @@ public sealed class UITurnView : Component, IView
     private int m_Turn;
 
     public UITurnView() => this.Fill().Containing(
-        m_OffenseGridHeader = Kit.Panel(m_Glow, m_OffenseGridOutline, m_RoundLabel, m_TurnLabel).Named("OffenseHeader").In(HudLayout.Header),
-        m_DefenseGridHeader = Kit.Panel(m_FleetLabel).Named("DefenseHeader").In(HudLayout.SmallBoardPanel));
+        m_OffenseGridHeader = Kit.Panel(m_Glow, m_OffenseGridOutline, m_RoundLabel, m_TurnLabel).Named("Header").In(HudLayout.Header),
+        m_DefenseGridHeader = Kit.Panel(m_FleetLabel).Named("FleetPanel").In(HudLayout.SmallBoardPanel));
 
     public void Init(Game game, Node offense, Node defense)
     {

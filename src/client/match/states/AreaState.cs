@@ -36,7 +36,8 @@ public abstract class AreaState(Game game, GamePlayer player, GamePlayer.EState 
             PlayMoveSound();
     }
 
-    protected virtual IGridCellGroupAttachment CreatePreview() => Factory.CreateBombPreview(Pattern, Corner, Coord.Rotation.R0, IsPlayerOne);
+    protected virtual IGridCellGroupAttachment CreatePreview() =>
+        Factory.CreateBombPreview(Pattern, Corner, Coord.Rotation.R0, IsPlayerOne);
 
     /// <summary>The first place, in reading order, that the area may lie.</summary>
     protected virtual Coord FindStart() => Board.cellList.Select(cell => cell.id).Order().FirstOrDefault(IsValidAnchor);

@@ -13,7 +13,8 @@ public sealed class HArchersState(Game game, GamePlayer player) : AreaState(game
 
     protected override bool CanHold(Cell cell) => cell.IsAttackable();
 
-    protected override IGridCellGroupAttachment CreatePreview() => Factory.CreateArchersPreview(Pattern, Corner, Coord.Rotation.R0, IsPlayerOne);
+    protected override IGridCellGroupAttachment CreatePreview() =>
+        Factory.CreateArchersPreview(Pattern, Corner, Coord.Rotation.R0, IsPlayerOne);
 
     protected override GameAction BuildAction()
     {

@@ -13,15 +13,16 @@ public sealed class HSingleShotState(Game game, GamePlayer player) : HumanState(
     /// <summary>A switch of the debug console.</summary>
     public static bool RequireMouseOverCell => !Engine.Local<DebugSwitches>().FiresAnywhere;
 
-    private Sprite? Icon =>
-        field ??= ResourceManager.LoadAbilityTexture(IsPlayerOne ? "IconPlayerSS" : "IconOpponentSS", ActionSingleShot.TYPE_ID, ContextTag.InGame);
+    private Sprite? Icon => field ??= ResourceManager.LoadAbilityTexture(
+        IsPlayerOne ? "IconPlayerSS" : "IconOpponentSS", ActionSingleShot.TYPE_ID, ContextTag.InGame);
 
     private bool HasShotLeft => s_ShotLeft.Check(m_Game, m_Player);
 
     public static void ToogleSingleShotMouseOverCellRequired() => Engine.Local<DebugSwitches>().FiresAnywhere ^= true;
 
     public override bool Update() =>
-        PassesPointerGate() && GameController.IsClickUp() && CellUnderPointer() is { } cell && Play(new ActionSingleShot(PlayerId, cell.id));
+        PassesPointerGate() && GameController.IsClickUp()
+        && CellUnderPointer() is { } cell && Play(new ActionSingleShot(PlayerId, cell.id));
 
     public override Sprite? GetIcon() => HasShotLeft ? Icon : null;
 

@@ -31,7 +31,8 @@ public sealed class HTorpedoState(Game game, GamePlayer player) : HumanAbilitySt
     protected override void BeginAiming()
     {
         m_SelectedCell = m_InitialDownCell = null;
-        m_PreviewTorpedo = OwnHidden(Factory.CreateTorpedoPreview([], default, Coord.Rotation.R0, IsPlayerOne)) as UIGridPreviewTorpedoAttachment;
+        var preview = Factory.CreateTorpedoPreview([], default, Coord.Rotation.R0, IsPlayerOne);
+        m_PreviewTorpedo = OwnHidden(preview) as UIGridPreviewTorpedoAttachment;
         m_ValidCells = GridLogic.GetTorpedoCells(Board, filter: true);
         HighlightTogether(m_ValidCells.Select(pair => Board[pair.coordinate]!));
         if (m_ValidCells is [var first, ..])

@@ -3,7 +3,7 @@ using Norvane.View.Grid;
 
 namespace Norvane.GameLogic.Player.States;
 
-/// <summary>An ability aimed at a fixed number of cells. A click fills the first empty slot, and a second click on the cell frees it.</summary>
+/// <summary>An ability aimed at a fixed number of cells. A click fills the first empty slot, and another frees it.</summary>
 public abstract class PickSeveralCellsState(Game game, GamePlayer player, GamePlayer.EState mode) : HumanAbilityState(game, player, mode)
 {
     private IGridCellAttachment[] m_Previews = [];

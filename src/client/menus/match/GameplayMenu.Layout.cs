@@ -42,7 +42,10 @@ public sealed partial class GameplayMenu
     }
 
     private static UIGridView Board(string name, Rect attacking, Rect defending) => UIGridView.Create(
-        name, Slot("AttackingPlaceholder", attacking), Slot("DefendingPlaceholder", defending), Slot("CenterPlaceholder", HudLayout.BigBoard));
+        name,
+        Slot("AttackingPlaceholder", attacking),
+        Slot("DefendingPlaceholder", defending),
+        Slot("CenterPlaceholder", HudLayout.BigBoard));
 
     private static Node Slot(string name, Rect paper) => new Node(name).In(paper.Grown(-UIGridView.PaperMargin));
 
@@ -52,7 +55,8 @@ public sealed partial class GameplayMenu
     private static Node AlarmFrame()
     {
         var frame = new Shape { Fill = Color.Clear, Stroke = Palette.Hit, StrokeWidth = 14 };
-        var pulse = new Clip("Pulse", 1) { Loops = true }.Track(Curve.Through((0, 0.9f), (0.5f, 0.2f), (1, 0.9f)), alpha => frame.Alpha = alpha);
+        var pulse = new Clip("Pulse", 1) { Loops = true }
+            .Track(Curve.Through((0, 0.9f), (0.5f, 0.2f), (1, 0.9f)), alpha => frame.Alpha = alpha);
         return frame.Named("TimeWarningMask").With(new CoverScreen(), new Animator(pulse)).Inactive().Node;
     }
 

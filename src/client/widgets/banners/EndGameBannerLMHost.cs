@@ -28,7 +28,8 @@ public sealed class EndGameBannerLMHost : Component
     {
         Labels[0].Text = Label.Escape(playerDisplayName);
         (playerIndex == 0 ? Ribbon.FirstPlayer : Ribbon.SecondPlayer).Dress(m_BannerBgImage, Labels);
-        Commander.Sprite = ResourceManager.LoadCommanderBaseTexture($"{commanderId.ToUpperInvariant()}_BASE", commanderId, ContextTag.Frontend);
+        var figure = $"{commanderId.ToUpperInvariant()}_BASE";
+        Commander.Sprite = ResourceManager.LoadCommanderBaseTexture(figure, commanderId, ContextTag.Frontend);
         Commander.Node.SetActive(false);
         Glow.Node.Scale = Vector2.Zero;
         m_OriginalScale = Banner.Scale;

@@ -20,7 +20,8 @@ public abstract class BaseAbilityButton : Button
     protected BaseAbilityButton(float discSize)
     {
         var ring = new Shape { Radius = Shape.Round, Fill = Color.Clear, StrokeWidth = 3, Inset = -2 }.Named("Ring").Fill();
-        HighlightNode = new Shape { Radius = Shape.Round, Fill = Palette.Gold.WithAlpha(0.28f) }.Named("Highlight").Sized(discSize + 18).Node;
+        HighlightNode = new Shape { Radius = Shape.Round, Fill = Palette.Gold.WithAlpha(0.28f) }
+            .Named("Highlight").Sized(discSize + 18).Node;
         AbilityIcon = Kit.Art().Named("AbilityIcon").Sized(discSize).Containing(ring);
         CostPill = Kit.Pill(m_CostBolt, m_CostLabel).Sized(80, 38);
         this.Sounding(EAudioFile.SoundButtonAbilityPress).With(new ControlLook(this, look =>

@@ -21,8 +21,8 @@ public sealed class SwitchAbilityButton : BaseAbilityButton
     {
         m_Banner.Named("Banner").At(Anchor.Left, 76).Sized(BANNER_HIDDEN_SIZE, BannerHeight).Containing(NameLabel.Fill(34, 2, 40, 2));
         this.Sized(396, 104).Containing(
-            m_Banner, HighlightNode.CenteredAt(Anchor.Left, 56), AbilityIcon.CenteredAt(Anchor.Left, 56), CostPill.CenteredAt(Anchor.Right, 6));
-        CostPill.Under(m_Banner.Node);
+            m_Banner, HighlightNode.CenteredAt(Anchor.Left, 56), AbilityIcon.CenteredAt(Anchor.Left, 56));
+        CostPill.CenteredAt(Anchor.Right, 6).Under(m_Banner.Node);
     }
 
     /// <summary>How far the banner is unrolled. The two visible states look alike.</summary>
@@ -67,7 +67,8 @@ public sealed class SwitchAbilityButton : BaseAbilityButton
     private void _AnimateBanner(bool show)
     {
         m_Transition?.Cancel();
-        m_Transition = Tween.Value(this, show ? 0 : 1, show ? 1 : 0, Duration, share => Unroll(share, BANNER_PREVIEW_SIZE)).Then(_UpdateState);
+        m_Transition = Tween.Value(this, show ? 0 : 1, show ? 1 : 0, Duration, share => Unroll(share, BANNER_PREVIEW_SIZE))
+            .Then(_UpdateState);
     }
 
     private void Unroll(float share, float fullWidth)

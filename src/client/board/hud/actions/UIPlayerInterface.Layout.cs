@@ -21,8 +21,8 @@ public sealed partial class UIPlayerInterface
         EndTurnButton = Kit.GoldButton("Battle/Button/EndTurn", endTurn ?? (() => OnSingleActionPressed(nameof(EInterfaceAction.EndTurn))));
         EndTurnButton.Named(nameof(EInterfaceAction.EndTurn)).Caption.FontSize = 38;
         AbilitiesContainer = Kit.Panel(Kit.Grid(columns: 2, new Vector2(196, 208), spacing: 4, m_ActionButtons)).Named("Abilities");
-        m_ActionPanel = Kit.Group("ActionPanel", m_StateBackground, CancelButton.In(HudLayout.CancelButton), AcceptButton.In(HudLayout.MainButton))
-            .With(actionPanelFadeGroup);
+        m_ActionPanel = new Node("ActionPanel", actionPanelFadeGroup)
+            .Containing(m_StateBackground, CancelButton.In(HudLayout.CancelButton), AcceptButton.In(HudLayout.MainButton));
 
         this.Fill().Containing(AbilitiesContainer.In(HudLayout.Abilities), m_ActionPanel.Fill(), EndTurnButton.In(HudLayout.MainButton));
         Show(false);
@@ -70,8 +70,8 @@ public sealed partial class UIPlayerInterface
         if (m_DressedFor == CurrentAction)
             return;
         m_DressedFor = CurrentAction;
-        var abilityId = m_ButtonsByAction.ContainsKey(CurrentAction) ? m_GetAction?.Invoke(CurrentAction) : null;
-        m_AbilityGlyph.Sprite = abilityId is null ? null : ResourceManager.LoadAbilityTexture($"Icon{abilityId}", abilityId, ContextTag.InGame);
+        var id = m_ButtonsByAction.ContainsKey(CurrentAction) ? m_GetAction?.Invoke(CurrentAction) : null;
+        m_AbilityGlyph.Sprite = id is null ? null : ResourceManager.LoadAbilityTexture($"Icon{id}", id, ContextTag.InGame);
         m_AbilityGlyph.Node.SetActive(m_AbilityGlyph.Sprite is not null);
         AcceptButton.Caption.Translating(CurrentAction switch
         {

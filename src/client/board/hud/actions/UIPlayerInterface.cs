@@ -129,7 +129,8 @@ public sealed partial class UIPlayerInterface : Component
             OnActionPressed(button.Node.Name);
     }
 
-    public void OnSingleActionPressed(string actionName) => m_OnInterfaceSingleAction?.Invoke(Utils.ParseEnum<EInterfaceAction>(actionName));
+    public void OnSingleActionPressed(string actionName) =>
+        m_OnInterfaceSingleAction?.Invoke(Utils.ParseEnum<EInterfaceAction>(actionName));
 
     public void OnAccept() => m_OnAcceptAction?.Invoke();
 

@@ -31,7 +31,8 @@ public abstract class BannerView : Component, IView
     private PlayerBanner DueBanner => IsPlayersTurn ? ActiveBanner : InactiveBanner;
 
     /// <summary>A controller of a shared screen shows only its own player.</summary>
-    private bool IsConcealed => m_Game?.ClientType == EClientType.LocalMultiplayerClient && m_Player?.logicType != GamePlayer.ELogicType.Human;
+    private bool IsConcealed =>
+        m_Game?.ClientType == EClientType.LocalMultiplayerClient && m_Player?.logicType != GamePlayer.ELogicType.Human;
 
     public void ShowBanner(bool active)
     {

@@ -22,7 +22,8 @@ public sealed partial class PlayerBanner
 
     public PlayerBanner()
     {
-        HitPointGlow = new Shape { Radius = Shape.Round, Fill = Palette.Hit.WithAlpha(0.4f) }.Named("HitPointGlow").Sized(230).Inactive().Node;
+        HitPointGlow = new Shape { Radius = Shape.Round, Fill = Palette.Hit.WithAlpha(0.4f) }
+            .Named("HitPointGlow").Sized(230).Inactive().Node;
         m_Portrait = Kit.Portrait(CommanderAvatar, 176);
         m_LifeFrame = Kit.Group("Frame", HitPointGlow, m_Portrait, LifeBar).Sized(LifeFrameSize);
         m_EnergyBg = Kit.Group("EnergyBg", Kit.Glyph(Icon.Bolt, 46).Tinted(Palette.Gold).At(Anchor.Left), m_EnergyLabel).Sized(104, 60);

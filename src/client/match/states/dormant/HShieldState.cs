@@ -13,7 +13,8 @@ public sealed class HShieldState(Game game, GamePlayer player) : PickSeveralCell
 
     // The action refuses a compartment that a radar has revealed.
     protected override bool IsValid(Cell cell) =>
-        cell.state is not (Cell.State.SHIELD or Cell.State.BROKEN_SHIELD) && cell.GetShipCompartment()?.state == ShipCompartment.State.INTACT;
+        cell.state is not (Cell.State.SHIELD or Cell.State.BROKEN_SHIELD)
+        && cell.GetShipCompartment()?.state == ShipCompartment.State.INTACT;
 
     protected override IGridCellAttachment CreatePreview() => Factory.CreateShieldPreview(default);
 
