@@ -19,10 +19,10 @@ public sealed class SwitchAbilityButton : BaseAbilityButton
     public SwitchAbilityButton()
         : base(discSize: 96)
     {
-        m_Banner.Named("Banner").At(Anchor.Left, 76).Sized(BANNER_HIDDEN_SIZE, BannerHeight).Containing(NameLabel.Fill(34, 2, 40, 2));
+        m_Banner.Named("Banner").At(Anchor.Left, 70).Sized(BANNER_HIDDEN_SIZE, BannerHeight).Containing(NameLabel.Fill(38, 2, 24, 2));
         this.Sized(396, 104).Containing(
             m_Banner, HighlightNode.CenteredAt(Anchor.Left, 56), AbilityIcon.CenteredAt(Anchor.Left, 56));
-        CostPill.CenteredAt(Anchor.Right, 6).Under(m_Banner.Node);
+        CostPill.CenteredAt(Anchor.Right, 18).Under(m_Banner.Node);
     }
 
     /// <summary>How far the banner is unrolled. The two visible states look alike.</summary>

@@ -5,7 +5,7 @@ namespace Norvane.View;
 
 public sealed partial class UIPlayerInterface
 {
-    private readonly Label m_StateLabel = Kit.Body(size: 28).Named("Instructions").LeftAligned();
+    private readonly Label m_StateLabel = Kit.Body(size: 26).Named("Instructions").LeftAligned();
     private readonly Picture m_AbilityGlyph = Kit.Art().Tinted(Palette.Gold).CenteredAt(Anchor.Left, 60).Sized(64);
     private readonly Node m_StateBackground;
     private readonly Node m_ActionPanel;
@@ -20,6 +20,7 @@ public sealed partial class UIPlayerInterface
         CancelButton = Kit.QuietButton("General/Button/Cancel", OnCancel).Named("Cancel").Sounding(EAudioFile.SoundButtonCancelPress);
         EndTurnButton = Kit.GoldButton("Battle/Button/EndTurn", endTurn ?? (() => OnSingleActionPressed(nameof(EInterfaceAction.EndTurn))));
         EndTurnButton.Named(nameof(EInterfaceAction.EndTurn)).Caption.FontSize = 38;
+        EndTurnButton.Caption.Wrap = false;
         AbilitiesContainer = Kit.Panel(Kit.Grid(columns: 2, new Vector2(196, 208), spacing: 4, m_ActionButtons)).Named("Abilities");
         m_ActionPanel = new Node("ActionPanel", actionPanelFadeGroup)
             .Containing(m_StateBackground, CancelButton.In(HudLayout.CancelButton), AcceptButton.In(HudLayout.MainButton));

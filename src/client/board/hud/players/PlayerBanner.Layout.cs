@@ -43,7 +43,7 @@ public sealed partial class PlayerBanner
     private void Arrange(Color colour, bool isActive, bool isOpponent, bool withFleet)
     {
         // The shot banner is hung at a fixed distance from the pivot, and belongs on the panel's lower edge.
-        Node.Pivot = new Vector2(0.5f, isOpponent ? -0.5f : 0.82f);
+        Node.Pivot = new Vector2(0.5f, isOpponent ? -0.58f : 0.74f);
         m_PlayerBannerBg.Color = isActive ? colour : Color.Clear;
         m_Portrait.Sized(isActive ? 176 : 152).Find("Disc")!.Require<Shape>().Fill = colour;
         LifeBar.ActiveColor = colour;
