@@ -36,7 +36,7 @@ public sealed partial class ProfileMenu
                 Kit.TitleBar("Profile/Title", OnBackPressed),
                 card.Between(Anchor.BottomLeft, Anchor.TopLeft, new(Kit.Margin, 44), new(Kit.Margin + CardWidth, -Top)),
                 m_Scrollview.Fill(Kit.Margin + CardWidth + Spacing, Top, 40, 44))
-            .Against(Festivity.Chart());
+            .Against(Kit.Backdrop(Backdrops.Chart()));
     }
 
     private static Node Line(float height, params IEnumerable<IPlaced> children) =>

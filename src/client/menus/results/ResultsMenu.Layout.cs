@@ -32,7 +32,7 @@ public sealed partial class ResultsMenu
                 m_PlayerPanel.At(Anchor.TopLeft, Kit.Margin, -40),
                 m_OpponentPanel.At(Anchor.TopRight, -Kit.Margin, -40),
                 m_ContinueButton.CenteredAt(Anchor.Bottom, 0, 108))
-            .Against(Festivity.Chart().With(new PointerTarget()));
+            .Against(Kit.Backdrop(Backdrops.Chart()).With(new PointerTarget()));
 
         var entry = new Clip(EntryState, 3.2f)
             .Track(0.3f, 0.9f, Ease.OutCubic, m_PlayerResults.Enter)

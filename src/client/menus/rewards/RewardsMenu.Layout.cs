@@ -42,7 +42,7 @@ public sealed partial class RewardsMenu
                 missions.At(Anchor.TopRight, -Side, -PanelTop).Sized(MissionsWidth, PanelHeight),
                 m_RematchButton = Kit.NavyButton("Rewards/Button/Rematch", OnRematchClicked, Icon.Swords).Named("RematchButton").Sized(420, 100),
                 m_MainMenuButton = Kit.GoldButton("Rewards/Button/MainMenu", OnMainMenuClicked).Named("MainMenuButton").Sized(420, 100))
-            .Against(Festivity.Chart().With(new PointerTarget()));
+            .Against(Kit.Backdrop(Backdrops.Chart()).With(new PointerTarget()));
     }
 
     private MissionProgressBar AddMissionBar(Mission mission)

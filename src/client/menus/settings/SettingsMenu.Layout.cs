@@ -42,7 +42,7 @@ public sealed partial class SettingsMenu
                 Section("Settings/Text/Sound", sound).At(Anchor.TopLeft, Side, -168).Sized(760, 540),
                 Section("Settings/Text/Display", m_DisplayOptions).At(Anchor.TopRight, -Side, -168).Sized(892, 540),
                 Section("Settings/Text/Legal", about).AlongBottom(284, 60, margin: Side))
-            .Against(Festivity.Chart());
+            .Against(Kit.Backdrop(Backdrops.Chart()));
     }
 
     private static Node Section(string term, IPlaced content) => Kit.Panel(

@@ -5,10 +5,6 @@ namespace Norvane.UI;
 /// <summary>The decorations of a win, a medal or a promotion. The emitters wait to be played.</summary>
 internal static class Festivity
 {
-    /// <summary>The dark sea chart that lies behind the screens outside a match.</summary>
-    public static Picture Chart() => Kit.Backdrop(
-        ResourceManager.LoadResource<Sprite>("BgSettingsMenu.png", "Textures/Backgrounds/", "frontend_backgrounds", ContextTag.Frontend));
-
     public static Picture Sunburst(float size) =>
         Kit.Art(ResourceManager.LoadResource<Sprite>("GlowRays.png", "Textures/Switch/", "switch_textures", ContextTag.Frontend))
             .Tinted(Palette.Gold)

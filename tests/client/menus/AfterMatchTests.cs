@@ -1,0 +1,77 @@
+using Norvane.Audio;
+using Norvane.Data;
+using Norvane.Harness;
+using Norvane.Missions;
+using Norvane.Ranks;
+using Norvane.UI;
+using Norvane.UI.MenuSystem;
+
+namespace Norvane.Tests.Menus;
+
+/// <summary>The results and rewards screens of a match on one device.</summary>
+public sealed class AfterMatchTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    [InlineData(80)]
+    public void AWinLeadsThroughItsScoreAndAPromotionToTheMainMenu(int rank)
+    {
+        using var host = new TestHost().WithMainScene();
+        var user = User.Local!;
+        user.stars = RankSystem.GetTotalStarsToRank(rank) - 1;
+        var game = host.FinishedMatch(won: true);
+
+        ResultsMenu.Show(new ResultsArgs(game, null));
+        ResultsMenu.Instance!.Setup();
+        host.Run(5);
+        host.Tap(Key.Escape);
+        Assert.Equal($"{MatchScore.Of(game, game.players[0]).Total}", TextOf(host, "PlayerResults/Column/Figures/Score"));
+        Assert.Equal("5/5", TextOf(host, "PlayerResults/Column/Figures/ShipsDestroyed"));
+        Assert.Equal(1, user.GetStatTotal(UserStats.EUserStat.GamesPlayed));
+
+        host.Click("ContinueButton");
+        host.RunUntil(() => host.FindShown("Mount") is not null);
+        host.Tap(Key.Escape);
+        Assert.Equal(0, AudioSystem.Instance.GetMusicVolume());
+        host.RunUntil(() => host.FindShown("MainMenuButton") is not null);
+
+        var screen = RewardsMenu.Instance!.Node;
+        var bar = screen.FindFirst<RankProgressBar>()!;
+        Assert.Equal(rank, user.rank);
+        Assert.Equal($"{rank}", screen.FindAll<PlayerBadge>().Single().RankLabel.Text);
+        Assert.Equal((user.stars - RankSystem.GetTotalStarsToRank(rank), RankSystem.GetRankInfo(rank).starsNeeded), (bar.Value, bar.MaxValue));
+        Assert.Equal(
+            MissionSystem.Instance.GetMissions().Select(mission => (mission, (float)mission!.currentValue)),
+            screen.FindAll<MissionProgressBar>().Select(shown => (shown.Mission, shown.Value))!);
+        Assert.False(RewardsMenu.Instance.IsRematchAvailable());
+
+        host.Run(0.5f);
+        host.Click("MainMenuButton");
+        host.Run(2);
+        Assert.IsType<MainMenu>(Assert.Single(MenuManager.Instance.OpenMenus));
+        Assert.Equal(1, AudioSystem.Instance.GetMusicVolume());
+    }
+
+    [Fact]
+    public void ADefeatCanBeLeftByKeysAlone()
+    {
+        using var host = new TestHost().WithMainScene();
+        ResultsMenu.Show(new ResultsArgs(host.FinishedMatch(won: false), null));
+        host.Run(1);
+        host.Tap(Key.Down);
+        host.Run(4);
+        Assert.Null(host.FindShown("PlayerResults/Stand/Figure/Victory"));
+        Assert.NotNull(host.FindShown("OpponentResults/Stand/Figure/Victory"));
+
+        host.Tap(Key.Enter);
+        host.RunUntil(() => host.FindShown("MainMenuButton") is not null);
+        host.Run(0.5f);
+        host.Tap(Key.Enter);
+        host.Run(1);
+
+        Assert.IsType<MainMenu>(Assert.Single(MenuManager.Instance.OpenMenus));
+    }
+
+    private static string? TextOf(TestHost host, string path) => host.FindShown(path)?.Require<Label>().Text;
+}
