@@ -6,7 +6,7 @@ public sealed partial class ProfileMenu
     private const float Spacing = 20;
     private const float CardWidth = 480;
 
-    private readonly Label m_NameLabel = Kit.Heading(size: 52).Named("Name");
+    private readonly Label m_NameLabel = Kit.PlayerName(52);
     private readonly Picture m_PlayerAvatar = new() { Fit = PictureFit.Cover };
     private readonly PlayerBadge m_PlayerBadge = new(220, showsAvatar: false);
     private readonly PlayerStatsTable m_GamesPlayedTable = new();

@@ -13,7 +13,7 @@ public sealed partial class RewardsMenu
     /// <summary>The bars are the main menu's, enlarged.</summary>
     private const float BarScale = 1.45f;
 
-    private readonly Label m_PlayerNameLabel = Kit.Heading(size: 54).Named("Name").LeftAligned();
+    private readonly Label m_PlayerNameLabel = Kit.PlayerName(54).LeftAligned();
     private readonly Picture m_Avatar = new() { Fit = PictureFit.Cover };
     private readonly PlayerBadge m_PlayerBadge = new(RankUpAnimation.BadgeSize, showsAvatar: false);
     private readonly RankProgressBar m_PlayerRankProgress = new(height: 36);
