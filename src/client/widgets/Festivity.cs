@@ -24,7 +24,9 @@ internal static class Festivity
             .Sized(width, height);
 
         Shape End(Vector2 side) =>
-            new Shape { Radius = 6, Fill = Palette.Hit.Darker(0.4f) }.CenteredAt(side, 0, -height * 0.2f).Sized(height * 0.9f, height * 0.86f);
+            new Shape { Radius = 6, Fill = Palette.Hit.Darker(0.4f) }
+                .CenteredAt(side, 0, -height * 0.2f)
+                .Sized(height * 0.9f, height * 0.86f);
     }
 
     /// <summary>Paper that flutters down from a line <paramref name="width"/> wide.</summary>

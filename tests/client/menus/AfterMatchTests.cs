@@ -40,7 +40,8 @@ public sealed class AfterMatchTests
         var bar = screen.FindFirst<RankProgressBar>()!;
         Assert.Equal(rank, user.rank);
         Assert.Equal($"{rank}", screen.FindAll<PlayerBadge>().Single().RankLabel.Text);
-        Assert.Equal((user.stars - RankSystem.GetTotalStarsToRank(rank), RankSystem.GetRankInfo(rank).starsNeeded), (bar.Value, bar.MaxValue));
+        Assert.Equal(user.stars - RankSystem.GetTotalStarsToRank(rank), bar.Value);
+        Assert.Equal(RankSystem.GetRankInfo(rank).starsNeeded, bar.MaxValue);
         Assert.Equal(
             MissionSystem.Instance.GetMissions().Select(mission => (mission, (float)mission!.currentValue)),
             screen.FindAll<MissionProgressBar>().Select(shown => (shown.Mission, shown.Value))!);

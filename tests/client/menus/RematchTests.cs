@@ -45,7 +45,7 @@ public sealed class RematchTests : IDisposable
         Click("YesButton");
 
         Assert.Equal([EMESSAGEINTENT.ACCEPT], m_Heard);
-        Assert.Null(RewardsMenu.Instance);
+        Assert.IsType<HeadToHeadMenu>(Top);
         Assert.Equal(1, AudioSystem.Instance.GetMusicVolume());
     }
 
@@ -70,7 +70,7 @@ public sealed class RematchTests : IDisposable
 
         Click("RematchButton");
         Say(friend, EMESSAGEINTENT.ACCEPT);
-        Assert.Null(RewardsMenu.Instance);
+        Assert.IsType<HeadToHeadMenu>(Top);
     }
 
     [Fact]
@@ -106,7 +106,7 @@ public sealed class RematchTests : IDisposable
         Assert.True(User.Local!.stars > 0);
 
         Ask(guest, EAfterMatchRequest.Rematch);
-        Assert.Null(RewardsMenu.Instance);
+        Assert.IsType<ArenaSelectionMenu>(Top);
     }
 
     [Theory]
@@ -171,6 +171,8 @@ public sealed class RematchTests : IDisposable
         Array.ForEach(m_Game.players, player => player.logicType = GamePlayer.ELogicType.Remote);
         (m_Game.ClientType, m_Game.LMHostOwnerId) = (EClientType.LocalMultiplayerHost, Game.PlayerTwoId);
         m_Game.LMPlayers = [Card(guest, 0), Card(owner, 1)];
+        using (m_Host.Enter())
+            ArenaSelectionMenu.Show(new MenuArgs { SelectedVariation = EVariation.LocalMultiplayer, ClientType = m_Game.ClientType });
         ShowResults(EVariation.LocalMultiplayer);
         return (guest, owner);
     }

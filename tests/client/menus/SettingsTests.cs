@@ -62,7 +62,8 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void SmallAndRepeatedSizesAreNotOfferedButThePresentOneIs() => Assert.Equal(
         [new(1280, 720), new(1400, 800), new(1920, 1080)],
-        SteamSettingsOptions.SizesToOffer([new(1024, 768), new(1280, 600), new(1280, 720), new(1920, 1080), new(1920, 1080)], new(1400, 800)));
+        SteamSettingsOptions.SizesToOffer(
+            [new(1024, 768), new(1280, 600), new(1280, 720), new(1920, 1080), new(1920, 1080)], new(1400, 800)));
 
     [Fact]
     public void EscapeClosesAnOpenListFirstAndNothingDuringTheConsentReview()

@@ -133,7 +133,10 @@ public sealed partial class ProfileMenu : Menu<ProfileMenu>
     {
         var (classic, commanders) = (Profile.GetStats(EGameMode.Classic), Profile.GetStats(EGameMode.Commanders));
         m_OverallStatsTable.AddEntry(
-            isHeader: true, Utils.GetTranslation("GameModes/Button/ClassicMode"), "VS", Utils.GetTranslation("GameModes/Button/CommandersMode"));
+            isHeader: true,
+            Utils.GetTranslation("GameModes/Button/ClassicMode"),
+            "VS",
+            Utils.GetTranslation("GameModes/Button/CommandersMode"));
         foreach (var (term, read) in s_Comparisons)
             m_OverallStatsTable.AddEntry(isHeader: false, Written(read(classic)), Utils.GetTranslation(term), Written(read(commanders)));
     }

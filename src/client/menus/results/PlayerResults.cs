@@ -33,7 +33,8 @@ public sealed partial class PlayerResults : Component
         (Score, m_IsWinner, m_IsLocalPlayer) = (score.Total, score.Won, player == game.GetLocalPlayer());
 
         var commander = player.commanderId.ToUpperInvariant();
-        m_CommanderAvatar.Sprite = ResourceManager.LoadCommanderTexture($"{commander}_{(m_IsWinner ? "WIN" : "LOSE")}", commander, ContextTag.InGame);
+        var pose = m_IsWinner ? "WIN" : "LOSE";
+        m_CommanderAvatar.Sprite = ResourceManager.LoadCommanderTexture($"{commander}_{pose}", commander, ContextTag.InGame);
         m_PlayerCommanderName.Translating($"General/Commander/{commander}");
         Dress(throwsConfetti: m_IsLocalPlayer || game.IsOnSharedScreen);
 

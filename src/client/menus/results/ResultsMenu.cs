@@ -1,12 +1,12 @@
 using Norvane.Audio;
 using Norvane.Data;
-using Norvane.Network;
 using Orl.Network;
+using static Norvane.Network.NorvaneMessage;
 
 namespace Norvane.UI.MenuSystem;
 
 /// <summary>The first screen after a match: who won, both players' figures, and their scores.</summary>
-public sealed partial class ResultsMenu : Menu<ResultsMenu>
+public sealed partial class ResultsMenu : RoomMenu<ResultsMenu>
 {
     private const float LabelFadeSeconds = 1;
     private const float MusicFadeSeconds = 0.5f;
@@ -17,9 +17,9 @@ public sealed partial class ResultsMenu : Menu<ResultsMenu>
     private ResultsArgs m_ResultsArgs = null!;
     private List<Label> m_AllLabels = [];
 
-    private static NorvaneMultiplayer Session => AppController.Instance.Multiplayer;
-
     private Game Game => m_ResultsArgs.game;
+
+    private bool NeedsTheRoom => Game.GameModifiers.Variation == EVariation.LocalMultiplayer;
 
     public static void Show(ResultsArgs args) => Open(args);
 
@@ -42,8 +42,7 @@ public sealed partial class ResultsMenu : Menu<ResultsMenu>
 
         var turnsSize = (int)(m_TurnsLabel.FontSize * 1.5f);
         m_TurnsLabel.Text = $"{Utils.GetTranslation("Results/Text/Turns")}\n<size={turnsSize}>{Game.currentTurn}</size>";
-        ResultsRows.Fill(
-            m_ResultsLabelContainer, RowNameSize, ScoreNameSize, TextAlign.Center, static stat => Utils.GetTranslation($"Results/Text/{stat}"));
+        ResultsRows.Fill(m_ResultsLabelContainer, RowNameSize, ScoreNameSize, TextAlign.Center, NameOf);
         m_PlayerResults.Init(Game, player);
         m_OpponentResults.Init(Game, opponent);
 
@@ -54,7 +53,8 @@ public sealed partial class ResultsMenu : Menu<ResultsMenu>
         QaMarker.Write("GAME RESULTS REACHED");
     }
 
-    public void PlaySoundEffect() => AudioSystem.Instance.PlayAudioFile(EAudioFile.SoundCommandersBannerSlidingDown, interruptPlaying: false);
+    public void PlaySoundEffect() =>
+        AudioSystem.Instance.PlayAudioFile(EAudioFile.SoundCommandersBannerSlidingDown, interruptPlaying: false);
 
     public void FadeLabels() => Tween.Value(this, 0, 1, LabelFadeSeconds, SetLabelAlpha);
 
@@ -104,33 +104,29 @@ public sealed partial class ResultsMenu : Menu<ResultsMenu>
 
     protected override IReadOnlyList<Selectable> GetInteractableElements() => [m_ContinueButton];
 
-    protected override void OnEnabled()
+    protected override void OnPlayerLeft(NetworkPlayer player)
     {
-        base.OnEnabled();
-        Session.Controller.OnPlayerLeftRoomEvent += OnPlayerLeftRoom;
-        Session.Controller.OnLeftRoomEvent += OnLeftRoom;
+        if (NeedsTheRoom)
+            base.OnPlayerLeft(player);
     }
 
-    protected override void OnDisabled()
+    protected override void OnConnectionLost()
     {
-        base.OnDisabled();
-        AppController.Existing?.Multiplayer.Controller.OnPlayerLeftRoomEvent -= OnPlayerLeftRoom;
-        AppController.Existing?.Multiplayer.Controller.OnLeftRoomEvent -= OnLeftRoom;
+        if (NeedsTheRoom)
+            base.OnConnectionLost();
     }
 
-    protected override void OnFrame()
+    protected override void OnMessage(EMESSAGETYPE code, NetworkMessage message)
     {
-        base.OnFrame();
-        if (!TakesMessages || Session.DequeueNetworkMessage() is not { } message)
-            return;
-
-        if (message.Code == (byte)NorvaneMessage.EMESSAGETYPE.REMATCH)
+        if (code == EMESSAGETYPE.REMATCH)
             m_ResultsArgs.RematchMsg = message;
         else if (Game.ReadRequest(message) is var request && request == EAfterMatchRequest.Continue)
             OnContinueClicked();
         else if (request == EAfterMatchRequest.Rematch)
             MenuManager.Instance.ResetForLMRematch();
     }
+
+    private static string NameOf(EResultStats stat) => Utils.GetTranslation($"Results/Text/{stat}");
 
     private static void Introduce(PlayerPanel panel, GamePlayer player, OpponentInfo? card)
     {
@@ -147,16 +143,6 @@ public sealed partial class ResultsMenu : Menu<ResultsMenu>
         panel.SetPlayerInfo(card.DisplayName, card.Rank, commanderId);
         if (card.Avatar is { } avatar)
             panel.SetAvatar(avatar);
-    }
-
-    private void OnPlayerLeftRoom(NetworkPlayer player) => EndSharedScreenGame("PopUp/Text/OpponentLeftTheGame");
-
-    private void OnLeftRoom() => EndSharedScreenGame("PopUp/Text/LostConnection");
-
-    private void EndSharedScreenGame(string reasonTerm)
-    {
-        if (IsOnTop && Game.GameModifiers.Variation == EVariation.LocalMultiplayer)
-            InfoPopup.ShowPopup("", Utils.GetTranslation(reasonTerm), MenuManager.Instance.ResetToMainMenu);
     }
 
     private void SetLabelAlpha(float alpha) => m_AllLabels.ForEach(label => label.Alpha = alpha);

@@ -33,7 +33,7 @@ public static class MissionPayout
         receipt.IsPaid = true;
         var system = MissionSystem.Instance;
         var stars = User.Local?.stars ?? 0;
-        var before = system.GetMissions().ConvertAll(mission => (Mission: mission, Gain: mission is null ? 0 : player.missionStats[mission]));
+        var before = system.GetMissions().ConvertAll(mission => (mission, mission is null ? 0 : player.missionStats[mission]));
         var completed = system.FinishedGame(game, player, updateStats: true);
         var after = system.GetMissions();
         PersistentStorage.Save();

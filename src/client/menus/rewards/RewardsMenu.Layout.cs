@@ -36,12 +36,14 @@ public sealed partial class RewardsMenu
         var missions = Kit.Panel(
             Kit.Section("Rewards/Text/Missions", 40).LeftAligned().AlongTop(56, 20, margin: 36),
             m_MissionsContainer.Fill(28, 88, 28, 24));
+        m_RematchButton = Kit.NavyButton("Rewards/Button/Rematch", OnRematchClicked, Icon.Swords).Named("RematchButton");
+        m_MainMenuButton = Kit.GoldButton("Rewards/Button/MainMenu", OnMainMenuClicked).Named("MainMenuButton");
         this.AsScreen(
                 Kit.TitleBar("Rewards/Title"),
                 rank.At(Anchor.TopLeft, Side, -PanelTop).Sized(632, PanelHeight),
                 missions.At(Anchor.TopRight, -Side, -PanelTop).Sized(MissionsWidth, PanelHeight),
-                m_RematchButton = Kit.NavyButton("Rewards/Button/Rematch", OnRematchClicked, Icon.Swords).Named("RematchButton").Sized(420, 100),
-                m_MainMenuButton = Kit.GoldButton("Rewards/Button/MainMenu", OnMainMenuClicked).Named("MainMenuButton").Sized(420, 100))
+                m_RematchButton.Sized(420, 100),
+                m_MainMenuButton.Sized(420, 100))
             .Against(Kit.Backdrop(Backdrops.Chart()).With(new PointerTarget()));
     }
 

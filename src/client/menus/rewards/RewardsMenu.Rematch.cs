@@ -3,6 +3,7 @@ using Norvane.Network;
 using Orl.Analytics;
 using Orl.Debugging;
 using Orl.Network;
+using static Norvane.Network.NorvaneMessage;
 using static Norvane.Network.RematchMessage;
 
 namespace Norvane.UI.MenuSystem;
@@ -20,8 +21,6 @@ public sealed partial class RewardsMenu
 
     /// <summary>This player's request, while it is unanswered.</summary>
     private ActivityPopup? m_ActivityPopup;
-
-    private static NorvaneMultiplayer Session => AppController.Instance.Multiplayer;
 
     public bool IsRematchAvailable() => m_RematchButton.Node.ActiveInHierarchy;
 
@@ -57,46 +56,38 @@ public sealed partial class RewardsMenu
         m_ActivityPopup = null;
     }
 
-    protected override void OnEnabled()
+    protected override void OnPlayerLeft(NetworkPlayer player) => WithdrawRematch();
+
+    protected override void OnConnectionLost() => WithdrawRematch();
+
+    protected override void OnMessage(EMESSAGETYPE code, NetworkMessage message)
     {
-        base.OnEnabled();
-        Session.Controller.OnPlayerLeftRoomEvent += OnPlayerLeftRoom;
-        Session.Controller.OnLeftRoomEvent += WithdrawRematch;
-    }
-
-    protected override void OnDisabled()
-    {
-        base.OnDisabled();
-        AppController.Existing?.Multiplayer.Controller.OnPlayerLeftRoomEvent -= OnPlayerLeftRoom;
-        AppController.Existing?.Multiplayer.Controller.OnLeftRoomEvent -= WithdrawRematch;
-    }
-
-    private static void Send(EMESSAGEINTENT intent) =>
-        Session.SendMessage(new RematchMessage(Session.GetLocalPlayer().UserId, Profile.DisplayName, (int)intent), replicate: true);
-
-    private bool CanOfferRematch() =>
-        Game is { OpponentInfo: not { IsFakeMPMatch: true }, GameModifiers.Variation: EVariation.InviteFriend or EVariation.LocalMultiplayer }
-        && Session.Controller.IsInRoom()
-        && Session.Controller.GetRoomPlayers().Count(static member => !member.IsInactive) > 1;
-
-    private void TakeMessage()
-    {
-        var message = Session.DequeueNetworkMessage();
-        if (message?.Code == (byte)NorvaneMessage.EMESSAGETYPE.REMATCH && !Game.IsOnSharedScreen)
+        if (code == EMESSAGETYPE.REMATCH && !Game.IsOnSharedScreen)
         {
             m_RematchMsg = message;
         }
-        else if (message is not null && Game.ReadRequest(message) == EAfterMatchRequest.Rematch)
+        else if (Game.ReadRequest(message) == EAfterMatchRequest.Rematch)
         {
             _Cleanup();
             MenuManager.Instance.ResetForLMRematch();
         }
+    }
 
+    private static void Send(EMESSAGEINTENT intent) => Send(new RematchMessage(LocalUserId, Profile.DisplayName, (int)intent));
+
+    private bool CanOfferRematch() =>
+        Game.GameModifiers.Variation is EVariation.InviteFriend or EVariation.LocalMultiplayer
+        && Game.OpponentInfo is not { IsFakeMPMatch: true }
+        && Session.Controller.IsInRoom()
+        && PlayersPresent > 1;
+
+    private void HandleWaitingMessage()
+    {
         if (m_RematchMsg is not { } waiting || !IsRematchAvailable())
             return;
 
         m_RematchMsg = null;
-        if (m_RematchButton.Interactable && Session.DeserializeMessage<RematchMessage>(waiting) is { } rematch)
+        if (m_RematchButton.Interactable && Read<RematchMessage>(waiting) is { } rematch)
             Handle(rematch);
     }
 
@@ -123,7 +114,8 @@ public sealed partial class RewardsMenu
     {
         var waiting = Utils.GetTranslation("CompanionAPP/Text/WaitingForPlayer");
         var declined = Utils.GetTranslation("PopUp/Text/InvitationDeclined");
-        m_ActivityPopup = ActivityPopup.Show(new ActivityPopup.ActivityArgs("", "", waiting, waiting, null, declined, declined, timeout: 0));
+        var texts = new ActivityPopup.ActivityArgs("", "", waiting, waiting, null, declined, declined, timeout: 0);
+        m_ActivityPopup = ActivityPopup.Show(texts);
         m_ActivityPopup.OnCancel += () =>
         {
             m_ActivityPopup = null;
@@ -155,8 +147,6 @@ public sealed partial class RewardsMenu
             m_RematchPrompt.ClosePrompt();
         m_RematchPrompt = null;
     }
-
-    private void OnPlayerLeftRoom(NetworkPlayer player) => WithdrawRematch();
 
     /// <summary>With the room broken up, a yes would lead to an empty lobby, and no answer can come.</summary>
     private void WithdrawRematch()

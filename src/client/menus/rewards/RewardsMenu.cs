@@ -6,7 +6,7 @@ using Norvane.Missions;
 namespace Norvane.UI.MenuSystem;
 
 /// <summary>The second screen after a match. The missions are paid as it opens; its steps then only show what that changed.</summary>
-public sealed partial class RewardsMenu : Menu<RewardsMenu>
+public sealed partial class RewardsMenu : RoomMenu<RewardsMenu>
 {
     private const float OpeningPauseSeconds = 0.75f;
     private const float MusicFadeSeconds = 0.5f;
@@ -86,7 +86,7 @@ public sealed partial class RewardsMenu : Menu<RewardsMenu>
     {
         base.OnFrame();
         if (TakesMessages)
-            TakeMessage();
+            HandleWaitingMessage();
         if (IsLive && !m_AnimationsCompleted)
             RunSteps();
     }

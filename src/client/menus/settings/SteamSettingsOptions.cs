@@ -58,7 +58,8 @@ public sealed class SteamSettingsOptions : Component
         m_Chosen = m_Applied;
 
         m_LanguageDropdown.Options = [.. s_Languages.Select(static language => language.Name)];
-        m_LanguageDropdown.SetWithoutNotify(Math.Max(Array.FindIndex(s_Languages, static known => known.Code == Localization.Language.Code), 0));
+        var current = Array.FindIndex(s_Languages, static language => language.Code == Localization.Language.Code);
+        m_LanguageDropdown.SetWithoutNotify(Math.Max(current, 0));
         m_Resolutions = SizesToOffer(Host.Resolutions, m_Chosen.Resolution);
         m_ResolutionDropdown.Options = m_Resolutions.ConvertAll(static size => $"{size.Width} x {size.Height}");
         m_ResolutionDropdown.SetWithoutNotify(m_Resolutions.IndexOf(m_Chosen.Resolution));

@@ -10,7 +10,8 @@ public sealed class EnjoyingAppPopup : Popup<EnjoyingAppPopup>
     public EnjoyingAppPopup()
     {
         m_YesButton = Kit.GoldButton("PopUp/Button/Yes", OnYesClicked).Named("YesButton").Sized(300, 92);
-        this.AsPopup(Icon.Anchor, 860, Kit.Row(28, Kit.QuietButton("PopUp/Button/No", OnNoClicked).Named("NoButton").Sized(300, 92), m_YesButton));
+        var no = Kit.QuietButton("PopUp/Button/No", OnNoClicked).Named("NoButton").Sized(300, 92);
+        this.AsPopup(Icon.Anchor, 860, Kit.Row(28, no, m_YesButton));
     }
 
     public Action? onYesCallback { get; set; }

@@ -6,7 +6,7 @@ using Orl.Storage;
 
 namespace Norvane.Rate;
 
-/// <summary>Asks a player who has won twice whether they enjoy the game, then leads to its store page or asks what could be better.</summary>
+/// <summary>Asks a player who has won twice whether they enjoy the game, and then for a rating or for what could be better.</summary>
 public sealed class RateController : Singleton<RateController>
 {
     public const string GAMES_WON_KEY = "rate_won_games";
