@@ -58,7 +58,9 @@ public sealed class AfterMatchTests
     public void ADefeatCanBeLeftByKeysAlone()
     {
         using var host = new TestHost().WithMainScene();
-        ResultsMenu.Show(new ResultsArgs(host.FinishedMatch(won: false), null));
+        var game = host.FinishedMatch(won: false);
+        GameController.Instance.SetGame(game);
+        GameController.Instance.EndGame();
         host.Run(1);
         host.Tap(Key.Down);
         host.Run(4);
