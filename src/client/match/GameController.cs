@@ -5,7 +5,6 @@ using Norvane.Feedback;
 using Norvane.GameLogic;
 using Norvane.GameLogic.Player;
 using Norvane.Rate;
-using Norvane.UI;
 using Norvane.UI.MenuSystem;
 using Norvane.View;
 using Orl;

@@ -1,6 +1,5 @@
 using Norvane.Audio;
 using Norvane.Data;
-using Norvane.Harness;
 using Norvane.Missions;
 using Norvane.Ranks;
 using Norvane.UI;

@@ -1,5 +1,4 @@
 using Norvane.Data;
-using Norvane.Harness;
 using Norvane.UI;
 using Norvane.UI.MenuSystem;
 using static Norvane.Data.UserStats.EUserStat;
@@ -30,8 +29,9 @@ public sealed class ProfileTests
         commanders.SetStat("IGN", GamesPlayed, 2);
         commanders.SetStat("IGN", BestScore, 310);
         screen.Setup();
+        var viking = Utils.GetTranslation("General/Commander/VIK");
 
-        Assert.Equal(["0 Hits", "310", "0%", "21 Turns", "5", "0", "0", "0", "0", "0", "0", "Jarl Orm"], Values(screen));
+        Assert.Equal(["0 Hits", "310", "0%", "21 Turns", "5", "0", "0", "0", "0", "0", "0", viking], Values(screen));
         Assert.Equal(["3", "Matches played", "2"], screen.Node.FindFirst<OverallTable>()!.Entries[2].Node.FindAll<Label>().Select(Text));
     }
 

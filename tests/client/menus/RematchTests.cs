@@ -1,6 +1,5 @@
 using Norvane.Audio;
 using Norvane.Data;
-using Norvane.Harness;
 using Norvane.Network;
 using Norvane.UI.MenuSystem;
 using static Norvane.Network.RematchMessage;

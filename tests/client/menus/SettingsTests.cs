@@ -1,6 +1,5 @@
 using Norvane.Audio;
 using Norvane.Data;
-using Norvane.Harness;
 using Norvane.UI.MenuSystem;
 using Norvane.UI.Steam;
 using Orl.GDPR;

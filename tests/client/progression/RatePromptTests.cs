@@ -1,4 +1,3 @@
-using Norvane.Harness;
 using Norvane.Rate;
 using Norvane.UI.MenuSystem;
 

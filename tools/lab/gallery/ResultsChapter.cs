@@ -1,5 +1,4 @@
 using Norvane.Data;
-using Norvane.Harness;
 using Norvane.Ranks;
 using Norvane.UI.MenuSystem;
 
