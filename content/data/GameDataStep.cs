@@ -23,6 +23,21 @@ internal sealed class GameDataStep : IContentStep
         List<ArenaSource> arenas = Read<ArenaSource>(pack.Source("data/arenas"), arena => arena.Id, arena => arena.FindFault(fleets));
         fleets.ForEach(fleet => Write(pack, $"Fleet/{fleet.Id}", fleet.ToDescriptor()));
         arenas.ForEach(arena => Write(pack, $"Arena/{arena.Id}", arena.ToDescriptor()));
+        WriteBlueprints(pack, fleets);
+    }
+
+    private static void WriteBlueprints(Pack pack, List<FleetSource> fleets)
+    {
+        var file = pack.Source("data/dormant/blueprints.json");
+        var ships = Parse<BlueprintShipSource[]>(file);
+        if (ships.Select(ship => ship.FindFault(fleets)).FirstOrDefault(fault => fault is not null) is { } fault)
+            throw new ContentException(file, fault);
+
+        foreach (var ofFleet in ships.GroupBy(ship => fleets.First(fleet => fleet.Id == ship.Fleet)))
+        {
+            var id = $"{ofFleet.Key.Id}_BP";
+            Write(pack, $"Fleet/{id}", BlueprintShipSource.ToDescriptor(id, ofFleet.Key, ofFleet));
+        }
     }
 
     private static List<T> Read<T>(string folder, Func<T, string> idOf, Func<T, string?> findFault)

@@ -6,8 +6,14 @@ public sealed record ShipSource(string Id, int Slot, string[] Shape, AbilitySour
     private const int MaxWidth = 4;
     private const int MaxHeight = 5;
 
-    public object ToDescriptor() =>
-        new { Id, Compartments = new Plan(Shape).Squares.Select(at => new { Id = new { at.X, at.Y } }), Slot, Abilities };
+    public object ToDescriptor(IEnumerable<object>? blueprintPieces = null) => new
+    {
+        Id,
+        Compartments = new Plan(Shape).Squares.Select(at => new { Id = new { at.X, at.Y } }),
+        Slot,
+        Abilities,
+        Blueprints = new { List = blueprintPieces ?? [] },
+    };
 
     public string? FindFault() => new Plan(Shape) switch
     {

@@ -1,3 +1,4 @@
+using Norvane.Animation;
 using Norvane.Feedback.Effects;
 using Norvane.Scenery;
 using Norvane.UI.MenuSystem;
@@ -10,6 +11,7 @@ public static class ClientAssets
     public static void Register()
     {
         BackdropAnimations.Register();
+        Projectile.Register();
         EffectTemplates.Register();
         RankUpAnimation.Register();
     }

@@ -97,6 +97,8 @@ public sealed class MatchPresentation : IMatchPresentation
         HideTimeWarning();
         game.UIGameView?.Destroy();
         game.UIGameView = null;
+        foreach (var player in game.players)
+            player.WorldView?.Destroy();
     }
 
     private static void Play(IFeedback step) => FeedbackController.Instance.Append(step);

@@ -1,6 +1,7 @@
 using Norvane.Data;
 using Norvane.Scenery;
 using Norvane.UI;
+using Norvane.View;
 using Orl.Debugging;
 using Orl.ResourceSystem;
 
@@ -23,8 +24,8 @@ public sealed partial class GameController
         m_BackgroundTexture.Named("Background").With(m_Cover).Containing(m_BackgroundAnimationsContainer.Fill()),
         MainCamera.Fill());
 
-    /// <summary>The stage for whatever stands in front of the scenery and behind every screen.</summary>
-    public Node MainCamera { get; } = new("MainCamera");
+    /// <summary>Looks straight down on whatever lies in space, which it draws over the scenery and behind every screen.</summary>
+    public Camera MainCamera { get; } = GameView.CreateCamera().Named("MainCamera");
 
     public void SetArenaBackground(string id, bool showAnimation, bool grayscale, string bundleTag)
     {

@@ -86,7 +86,7 @@ public sealed partial class GameController : Singleton<GameController>
         game.m_Started = true;
     }
 
-    /// <summary>Lets the local player deploy on the held match's own views, if no turn has been played.</summary>
+    /// <summary>Lets the local player deploy on the held match's board in space, if no turn has been played.</summary>
     public void EnterDeploy(Game game)
     {
         M.Log(Channel, "EnterDeploy args");
@@ -98,7 +98,7 @@ public sealed partial class GameController : Singleton<GameController>
 
         if (m_Game.history.GetNumTurns() > 0 || m_Game.GetLocalPlayer() is not { } player)
             return;
-        if (m_Game.UIGameView is not { DeployGridView: not null, DeploySlotsView: not null })
+        if (m_Game.UIGameView is not { DeployGridView: not null, DeploySlotsView: not null } || player.WorldGridView is null)
         {
             M.LogWarning(Channel, "Failed to enter deploy state, views are null");
             return;
@@ -106,7 +106,9 @@ public sealed partial class GameController : Singleton<GameController>
 
         M.Log(Channel, "enter place ship state");
         player.state = GamePlayer.EState.DeployFleet;
-        // WIRE: (m_DeployFleetState = new HDeployFleetState(game, player)).Enter(); (dormant)
+
+        // The logic's own state, since that is the one that it goes on to update.
+        (player.Logic as HumanPlayerLogic)?.state?.Enter();
     }
 
     /// <summary>Leaves a finished match for its results, and an unfinished one, as a forfeit, for the main menu.</summary>

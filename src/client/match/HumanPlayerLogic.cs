@@ -28,7 +28,7 @@ public sealed class HumanPlayerLogic : PlayerLogic
         base.Init(game, player);
         player.SetLogicTypeEnum(GamePlayer.ELogicType.Human);
         m_States[(int)EState.SingleShot] = new HSingleShotState(game, player);
-        // WIRE: m_States[(int)EState.DeployFleet] = new HDeployFleetState(game, player); (dormant)
+        m_States[(int)EState.DeployFleet] = new HDeployFleetState(game, player);
 
         HumanAbilityState[] abilities =
         [

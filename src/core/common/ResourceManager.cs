@@ -90,6 +90,9 @@ public static class ResourceManager
     public static Sprite? LoadGridAttachment(string resourceName, string tag) =>
         LoadSprite(resourceName, GRID_ATTACHMENT_PATH, "grid_attachments", tag);
 
+    /// <summary>The padlock of a locked entry, and the glows of its opening.</summary>
+    public static Sprite? LoadUnlockTexture(string name) => LoadSprite(name, "Textures/Switch/", "switch_textures", ContextTag.Frontend);
+
     public static Template? LoadAnimation(string resourceName, string tag) =>
         LoadResource<Template>(resourceName, ANIMATION_BASE_PATH, Bundle(ANIMATION_BUNDLE, resourceName), tag);
 

@@ -28,7 +28,7 @@ internal sealed class MenusChapter : IGalleryChapter
             .Show(new PopupArgs(Utils.GetTranslation("PopUp/Text/LostConnection"), Utils.GetTranslation("PopUp/Text/Reconnect")))
             .StartTimer(15)),
         OverMainMenu("popups/shared-screen", () => LocalMultiplayerInfoPopup.Show()),
-        OverMainMenu("popups/unlocked", () => RewardUnlockedPopup.ShowPopup("commander_VIK")),
+        OverMainMenu("popups/unlocked", () => RewardUnlockedPopup.ShowPopup(new() { unlockable_id = "commander_VIK" })),
         OverMainMenu("popups/friends", () =>
         {
             var popup = FriendsListPopup.Show();

@@ -2,7 +2,6 @@ using Norvane.Audio;
 using Norvane.Data;
 using Norvane.Data.Action;
 using Norvane.View;
-using Norvane.View.Grid;
 
 namespace Norvane.GameLogic.Player.States;
 
@@ -24,7 +23,7 @@ public abstract class HumanState(Game game, GamePlayer player) : PlayerState(gam
 
     protected Grid Board => BoardOwner.grid;
 
-    protected IGridView GridView => BoardOwner.UIGridView ?? throw new InvalidOperationException("The board has no view.");
+    protected UIGridView GridView => BoardOwner.UIGridView ?? throw new InvalidOperationException("The board has no view.");
 
     protected bool IsPlayerOne => m_Game.GetLocalPlayer() == m_Player;
 

@@ -5,7 +5,7 @@ public abstract class ScrollItem<T> : Component, IScrollItem
 {
     private const float ThumbRadius = 10;
 
-    private readonly Picture m_LockIcon = Kit.Glyph(Icon.Lock, 56).Named("Lock").Inactive();
+    private readonly Picture m_LockIcon = Kit.Art(ResourceManager.LoadUnlockTexture("IconLock")).Sized(72).Named("Lock").Inactive();
     private readonly Shape m_Frame = new Shape { Radius = 19, Fill = Palette.Gold }.Named("Frame").Fill(-4).Inactive();
     private StateFlags m_State;
 
@@ -39,6 +39,8 @@ public abstract class ScrollItem<T> : Component, IScrollItem
     public Button Button { get; }
 
     public Picture Thumbnail { get; } = new Picture { Fit = PictureFit.Cover }.Named("Thumb").Fill(7);
+
+    public Picture LockIcon => m_LockIcon;
 
     public bool Selected => (m_State & StateFlags.Selected) != 0;
 

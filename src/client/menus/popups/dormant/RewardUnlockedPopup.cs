@@ -1,3 +1,5 @@
+using Norvane.Progression;
+
 namespace Norvane.UI.MenuSystem;
 
 /// <summary>Presents a commander or an arena that the player has just unlocked.</summary>
@@ -14,10 +16,10 @@ public sealed class RewardUnlockedPopup : Popup<RewardUnlockedPopup>
             .Sized(720, 400),
         m_DismissButton = Kit.GoldButton("PopUp/Button/Ok").Sized(300, 92));
 
-    // WIRE: take an UnlockableMetadata here and read its GetUnlockableId() (dormant)
-    public static RewardUnlockedPopup ShowPopup(string unlockableId)
+    public static RewardUnlockedPopup ShowPopup(UnlockableMetadata reward)
     {
         PlayTicker();
+        var unlockableId = reward.GetUnlockableId();
         var name = unlockableId.Split('_').ElementAtOrDefault(1) ?? "";
         var isCommander = unlockableId.StartsWith("commander_", StringComparison.Ordinal);
         var kind = isCommander ? "Commander" : "Arena";

@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Norvane.Blueprints;
 using Norvane.Data.Descriptor;
 using Orl.Debugging;
 using Orl.Storage;
@@ -67,6 +68,7 @@ public sealed partial class User
 
         M.Log(Channel, $"GiveBlueprints: {blueprint.id} added to list of blueprints.");
         (m_Blueprints ??= []).Add(blueprint);
-        // WIRE: M.Log(Channel, $"Is ship unlocked: {blueprint.id} {BlueprintSystem.GetShipBlueprints(blueprint.id[..ShipIdLength]).All(Owns)}");
+        var isUnlocked = BlueprintSystem.GetShipBlueprints(blueprint.id[..ShipIdLength])?.All(Owns) ?? false;
+        M.Log(Channel, $"Is ship unlocked: {blueprint.id} {isUnlocked}");
     }
 }
