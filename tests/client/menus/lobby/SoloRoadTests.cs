@@ -64,7 +64,7 @@ public sealed class SoloRoadTests : FrontEndTest
     }
 
     [Theory]
-    [InlineData(true, "VIK", "Jarl Orm")]
+    [InlineData(true, "VIK", "Jarl\u00A0Orm")]
     [InlineData(false, "ENG", "Admiral Edith Thorne")]
     public void The_main_menu_shows_the_commander_who_was_appointed_not_one_merely_looked_at(bool appoints, string id, string name)
     {
