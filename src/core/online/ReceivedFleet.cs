@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Norvane.Data;
 using Norvane.Data.Descriptor;
 using Norvane.Data.Logic;
@@ -14,8 +15,15 @@ public static class ReceivedFleet
     /// <summary>A player to put into <paramref name="seat"/>; null, after a line in the log, when the text holds no legal deployment.</summary>
     public static GamePlayer? Read(string json, GamePlayer seat)
     {
-        if (GamePlayer.FromJson(json) is not { } claimed)
-            return null;
+        GamePlayer claimed;
+        try
+        {
+            claimed = FieldJson.FromJson<GamePlayer>(json);
+        }
+        catch (JsonException unreadable)
+        {
+            return Refuse(unreadable.Message);
+        }
 
         var player = new GamePlayer
         {
@@ -25,9 +33,11 @@ public static class ReceivedFleet
             ArenaDescId = seat.ArenaDescId,
             grid = ArenaDesc.CreateGridInstance(seat.grid.descriptor),
         };
-        if (Deploy(player, claimed) is not { } problem)
-            return player;
+        return Deploy(player, claimed) is { } problem ? Refuse(problem) : player;
+    }
 
+    private static GamePlayer? Refuse(string problem)
+    {
         M.LogError("ReceivedFleet", $"Refused a received fleet: {problem}");
         return null;
     }

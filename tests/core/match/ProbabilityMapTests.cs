@@ -50,6 +50,16 @@ public sealed class ProbabilityMapTests : IDisposable
         Assert.All(around, cell => Assert.Equal(ProbabilityMap.Excluded, map[cell.id]));
     }
 
+    [Fact]
+    public void ACellsValueIsTheSumOfItsShips()
+    {
+        GamePlayer target = new ComputerMatch { Arena = "ColossusBay" }.Create().players[1];
+        var map = new ProbabilityMap(target, []);
+        map.BuildProbabilityMap();
+
+        Assert.All(target.grid.cellList, cell => Assert.Equal(map[cell.id], target.fleet.Sum(ship => map._ShipFitsCell(ship, cell))));
+    }
+
     private static int CountPlacementsThrough(Cell cell, GamePlayer target) => !cell.IsAttackable(false, true) ? ProbabilityMap.Excluded : (
         from ship in target.GetActiveShips()
         from rotation in Enum.GetValues<Coord.Rotation>().SkipLast(1)

@@ -51,6 +51,19 @@ public sealed class ActionJsonTests : ModelTest
             ActionFactory.Serialise(new ActionAirStrike("p", duel.Ability("AS"), new Coord(1, 2), horizontal: true)));
     }
 
+    [Fact]
+    public void AnActionCanBeBuiltFromItsTypeIdAndArguments()
+    {
+        var duel = Duel.Staged();
+
+        duel.Play(ActionFactory.CreateInstance("AS", Duel.One, duel.Ability("AS"), new Coord(0, 2), true));
+        duel.Play(ActionFactory.CreateInstance("ET", Duel.One, "ignored"));
+
+        Assert.Equal((1, Duel.Two), (duel.Defender.GetNumShips(), duel.Game.currentPlayerTurn));
+        Assert.Throws<ArgumentException>(() => ActionFactory.CreateInstance("SV", Duel.One, duel.Ability("SV"), "B4"));
+        Assert.Throws<InvalidOperationException>(() => ActionFactory.CreateInstance(GameAction.TYPE_ID, Duel.One));
+    }
+
     [Theory]
     [InlineData("""{"tid":"ZZ"}""", "Unknown Action with type 'ZZ'")]
     [InlineData("sunk", "Unable to parse JSON as a GameAction")]

@@ -72,7 +72,7 @@ internal sealed class Duel
     {
         var mirror = new Duel(Game.arenaId, Game.GameModifiers, null);
         foreach (var player in Game.players)
-            mirror.Game.UpdatePlayer(GamePlayer.FromJson(FieldJson.ToJson(player))!, player.playerId);
+            mirror.Game.UpdatePlayer(FieldJson.FromJson<GamePlayer>(FieldJson.ToJson(player)), player.playerId);
         return mirror;
     }
 

@@ -46,28 +46,13 @@ public sealed class GameTests : ModelTest
         (game.players[0].playerId, theirs.playerId) = ("me", "them");
         var text = FieldJson.ToJson(theirs).Replace("Norvane.GameLogic.Player.AIPlayerLogic", "System.Object");
 
-        game.UpdateGamePlayers(game.players[0], GamePlayer.FromJson(text)!, null);
+        game.UpdateGamePlayers(game.players[0], FieldJson.FromJson<GamePlayer>(text), null);
 
         var remote = game.GetCurrentPlayer()!;
         Assert.IsType<RemotePlayerLogic>(remote.Logic);
         Assert.Equal(("them", "Player", "RYN"), (remote.playerId, remote.playerdisplayName, remote.fleetDescId));
         Assert.Equal(theirs.fleet.Select(ship => ship.ToString()), remote.fleet.Select(ship => ship.ToString()));
         Assert.Equal(remote.FindAbility("BB")!.descriptor.dynamicCost - 2, remote.GetCostForAbility(remote.FindAbility("BB")!));
-    }
-
-    [Theory]
-    [InlineData("\"m_ShipFleetIndex\":1", "\"m_ShipFleetIndex\":9")]
-    [InlineData("\"m_ShipFleetIndex\":1,\"m_ShipCompartmentIndex\":0", "\"m_ShipFleetIndex\":-1,\"m_ShipCompartmentIndex\":-1")]
-    [InlineData("\"x\":9,\"y\":9", "\"x\":-9,\"y\":9")]
-    [InlineData("UNATTACKED", "SHIELD")]
-    [InlineData("INTACT", "RUSTY")]
-    [InlineData("\"m_Cost\":3", "\"m_Cost\":-3")]
-    [InlineData("}", "")]
-    public void ATamperedPlayerIsRefused(string honest, string tampered)
-    {
-        Host.AllowError("Refused a received player");
-
-        Assert.Null(GamePlayer.FromJson(FieldJson.ToJson(Duel.Staged().Attacker).Replace(honest, tampered)));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text;
 using Newtonsoft.Json.Linq;
 using Norvane.Data;
 using Norvane.Data.Descriptor;
@@ -52,6 +53,19 @@ public sealed class ReceivedFleetTests : IDisposable
     [InlineData("BalticSea", 4)]
     public void So_is_a_sound_fleet_in_another_arena_or_one_ship_short(string arena, int ships) =>
         AssertRefused(FieldJson.ToJson(Deployed(arena, ships)));
+
+    [Fact]
+    public void A_damaged_text_gives_a_whole_fleet_or_none()
+    {
+        m_Host.AllowError("Refused a received");
+        var (seat, mutator, text) = (Seat(), new Mutator(1), Encoding.UTF8.GetBytes(FieldJson.ToJson(Deployed())));
+
+        for (var i = 0; i < 300; i++)
+        {
+            if (ReceivedFleet.Read(Encoding.UTF8.GetString(mutator.Damage(text)), seat) is { } player)
+                Assert.Equal(player.GetNumCompartments(), player.grid.cellList.Count(cell => cell.ship is not null && cell.IsAttackable()));
+        }
+    }
 
     private static JToken Ship(JToken player, int index) => player["m_Fleet"]![index]!;
 

@@ -159,6 +159,7 @@ public sealed class AIPlayerLogic : PlayerLogic
 
     private ComputerState? _DeliberateAction()
     {
+        M.Log(Channel, "_WaitAndAct");
         EState choice = reasoning.DeliberateAction();
         M.Log(Channel, $"chosen action: {choice}");
         if (!CanPlay(choice))
@@ -173,7 +174,6 @@ public sealed class AIPlayerLogic : PlayerLogic
 
     private IEnumerator<Wait> _WaitAndAct(ComputerState state)
     {
-        M.Log(Channel, "_WaitAndAct");
         yield return Wait.Seconds(Engine.Current.Random.Range(ShortestThought, LongestThought));
 
         m_ActRoutine = null;

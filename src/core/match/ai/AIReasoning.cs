@@ -126,12 +126,24 @@ public sealed partial class AIReasoning
         return best;
     }
 
-    /// <summary>The half of the rows, or of the columns, that have the most open cells; the earlier line wins a tie.</summary>
+    /// <summary>The half of the rows, or of the columns, that have the most open cells, in index order.</summary>
     public List<int> GetSortedEmptyLines(bool horizontal)
     {
         Grid grid = Opponent.grid;
         int lines = grid.CountLines(horizontal);
-        return [.. Enumerable.Range(0, lines).OrderByDescending(i => grid.Line(i, horizontal).Count(cell => cell.IsOpen)).Take(lines / 2)];
+        List<(int Line, int Open)> kept = [];
+        for (int line = 0; line < lines; line++)
+            _AddToKVList(line, grid.Line(line, horizontal).Count(cell => cell.IsOpen), lines / 2, kept);
+        return kept.ConvertAll(entry => entry.Line);
+    }
+
+    /// <summary>Once the list is full, a line gets in only by pushing out the first of the poorest.</summary>
+    private static void _AddToKVList(int line, int open, int max, List<(int Line, int Open)> kept)
+    {
+        if (kept.Count >= max && kept.Exists(entry => entry.Open < open))
+            kept.Remove(kept.MinBy(entry => entry.Open));
+        if (kept.Count < max)
+            kept.Add((line, open));
     }
 
     private void _FilterEnemyCells()

@@ -6,7 +6,7 @@ using Orl.Debugging;
 namespace Norvane.GameLogic.Player.AI;
 
 /// <summary>Values every cell of the opponent's grid by the number of ways in which the ships afloat could lie over it.</summary>
-public sealed class ProbabilityMap
+public sealed partial class ProbabilityMap
 {
     /// <summary>The value of a position that is not worth a shot. An open cell that gets it keeps it for the match.</summary>
     public const int Excluded = -1;
@@ -115,6 +115,13 @@ public sealed class ProbabilityMap
         void AppendPadded(int value) => text.Append($"{value}".PadLeft(2, '0')).Append(',');
     }
 
+    /// <summary>Writes where each compartment of the turned ship lies from its first.</summary>
+    private static void TurnShape(Ship ship, Coord.Rotation rotation, Span<Coord> shape)
+    {
+        for (int i = 0; i < shape.Length; i++)
+            shape[i] = (ship[i].id - ship[0].id) * rotation;
+    }
+
     private bool Contains(Coord position) => (uint)position.y < (uint)Height && (uint)position.x < (uint)Width;
 
     /// <summary>Zeroes the candidates, excludes everything else, and notes the known hits and the sonars.</summary>
@@ -141,8 +148,7 @@ public sealed class ProbabilityMap
     {
         ShipCompartment[] compartments = ship.compartmentList;
         Span<Coord> shape = stackalloc Coord[compartments.Length];
-        for (int i = 0; i < shape.Length; i++)
-            shape[i] = (compartments[i].id - compartments[0].id) * rotation;
+        TurnShape(ship, rotation, shape);
 
         foreach (Cell anchor in m_Opponent.grid.cellList)
         {

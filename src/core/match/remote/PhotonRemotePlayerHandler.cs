@@ -6,7 +6,7 @@ using Orl.Debugging;
 namespace Norvane.GameLogic.Player;
 
 /// <summary>Exchanges action chains, as JSON, with one player in the multiplayer room.</summary>
-public sealed class PhotonRemotePlayerHandler : IRemotePlayerHandler
+public sealed partial class PhotonRemotePlayerHandler : IRemotePlayerHandler
 {
     private const string Channel = "Photon.RemotePlayerHandler";
 
@@ -62,7 +62,11 @@ public sealed class PhotonRemotePlayerHandler : IRemotePlayerHandler
     private void OnActionReceived(string json)
     {
         M.Log(Channel, $"OnActionReceived: {json}");
-        if (ReadChain(json) is { } actions)
-            m_Callback?.Invoke(actions);
+        if (ReadChain(json) is not { } actions)
+            return;
+
+        foreach (GameAction action in actions)
+            Log.Info(action.tid);
+        m_Callback?.Invoke(actions);
     }
 }

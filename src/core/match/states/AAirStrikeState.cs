@@ -1,23 +1,34 @@
 using Norvane.Data;
 using Norvane.Data.Action;
 using Norvane.GameLogic.Player.AI;
+using Orl.Debugging;
 using static Norvane.Data.GamePlayer;
 
 namespace Norvane.GameLogic.Player.States;
 
 /// <summary>Strikes the most valuable row or column or, on the easy difficulty, any of the less shot-at ones.</summary>
-public sealed class AAirStrikeState(AIReasoning reasoning) : ComputerAbilityState(reasoning, EState.AirStrike)
+public sealed partial class AAirStrikeState(AIReasoning reasoning) : ComputerAbilityState(reasoning, EState.AirStrike)
 {
+    private const string Channel = "AI.AirStrikeState";
+
+    private bool m_Horizontal = true;
+
+    public override void Enter()
+    {
+        base.Enter();
+        M.Log(Channel, "Enter");
+    }
+
     public override string GetInstructions() => "Air strike: Select an entire row or column to attack";
 
     protected override GameAction? Aim(Ability ability)
     {
         bool easy = Reasoning.Difficulty == AIPlayerLogic.EAIDifficulty.Easy;
-        (int line, bool horizontal) = easy ? _ChooseEasyModeCell() : _ChooseHardModeCell();
-        if (!AttackGrid.Line(line, horizontal).Any(cell => cell.IsOpen))
+        (int line, m_Horizontal) = easy ? _ChooseEasyModeCell() : _ChooseHardModeCell();
+        if (!AttackGrid.Line(line, m_Horizontal).Any(cell => cell.IsOpen))
             return null;
 
-        return new ActionAirStrike(PlayerId, ability, NormalizeCoord(line, horizontal), horizontal);
+        return new ActionAirStrike(PlayerId, ability, NormalizeCoord(line, m_Horizontal), m_Horizontal);
     }
 
     private static Coord NormalizeCoord(int position, bool horizontal) => horizontal ? new Coord(0, position) : new Coord(position, 0);

@@ -13,10 +13,5 @@ public sealed class AArchersState(AIReasoning reasoning) : RectangleAttackState(
 
     public override string GetInstructions() => "Archers: Select an area to attack";
 
-    protected override GameAction CreateAction(Ability ability, Coord corner)
-    {
-        var action = new ActionArchers(PlayerId, ability);
-        action.GetRandomCellsFromLocation(m_Game, corner, Coord.Rotation.R0);
-        return action;
-    }
+    protected override GameAction CreateAction(Ability ability, Coord corner) => Scatter(new ActionArchers(PlayerId, ability), corner);
 }

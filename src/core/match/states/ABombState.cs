@@ -8,6 +8,8 @@ namespace Norvane.GameLogic.Player.States;
 /// <summary>The computer's bomb.</summary>
 public sealed class ABombState(AIReasoning reasoning) : RectangleAttackState(reasoning, EState.Bomb, AnyCell)
 {
+    protected override string AbortChannel => "AI.BombState";
+
     public static bool HasValidBombLocation(Game game, GamePlayer player, string abilityId) =>
         HasValidLocation(game, player, abilityId, AnyCell);
 

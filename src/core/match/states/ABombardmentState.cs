@@ -13,10 +13,5 @@ public sealed class ABombardmentState(AIReasoning reasoning) : RectangleAttackSt
 
     public override string GetInstructions() => "Bombardment: Select an area to attack";
 
-    protected override GameAction CreateAction(Ability ability, Coord corner)
-    {
-        var action = new ActionBombardment(PlayerId, ability);
-        action.GetRandomCellsFromLocation(m_Game, corner, Coord.Rotation.R0);
-        return action;
-    }
+    protected override GameAction CreateAction(Ability ability, Coord corner) => Scatter(new ActionBombardment(PlayerId, ability), corner);
 }

@@ -7,7 +7,7 @@ using static Norvane.Data.GamePlayer;
 namespace Norvane.GameLogic.Player.States;
 
 /// <summary>Attacks a random open cell beside each of several earlier hits.</summary>
-public sealed class ACorvusState(AIReasoning reasoning) : ComputerAbilityState(reasoning, EState.Corvus)
+public sealed partial class ACorvusState(AIReasoning reasoning) : ComputerAbilityState(reasoning, EState.Corvus)
 {
     private const int Reach = 1;
 

@@ -7,7 +7,7 @@ using static Norvane.Data.GamePlayer;
 namespace Norvane.GameLogic.Player.States;
 
 /// <summary>Fires a salvo at random open cells.</summary>
-public sealed class ASalvoState(AIReasoning reasoning) : ComputerAbilityState(reasoning, EState.Salvo)
+public sealed partial class ASalvoState(AIReasoning reasoning) : ComputerAbilityState(reasoning, EState.Salvo)
 {
     public override string GetInstructions() => "Salvo: Select 4 cells to attack in rapid succession";
 

@@ -12,9 +12,29 @@ public sealed class ASingleShotState(AIReasoning reasoning) : ComputerState(reas
 {
     private const string Channel = "AI.SingleShotState";
 
-    protected override bool Act() => _FireAtProbableCell() || FireAt(GridLogic.GetRandomShootableCell(AttackGrid, allowMines: true));
+    public override void Enter()
+    {
+        base.Enter();
+        M.Log(Channel, "Enter");
+    }
 
-    private bool _FireAtProbableCell() => FireAt(Reasoning.GetTargetCell(Mode));
+    public override void Exit()
+    {
+        M.Log(Channel, "Exit");
+        base.Exit();
+    }
+
+    protected override bool Act()
+    {
+        M.Log(Channel, "Update");
+        return _FireAtProbableCell() || FireAt(GridLogic.GetRandomShootableCell(AttackGrid, allowMines: true));
+    }
+
+    private bool _FireAtProbableCell()
+    {
+        M.Log(Channel, "_FireAtProbableCell");
+        return FireAt(Reasoning.GetTargetCell(Mode));
+    }
 
     private bool FireAt(Cell? target)
     {

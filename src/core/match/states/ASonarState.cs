@@ -8,8 +8,9 @@ using static Norvane.Data.GamePlayer;
 namespace Norvane.GameLogic.Player.States;
 
 /// <summary>Drops a sonar on the miss that has the most promising water around it.</summary>
-public sealed class ASonarState(AIReasoning reasoning) : ComputerAbilityState(reasoning, EState.Sonar)
+public sealed partial class ASonarState(AIReasoning reasoning) : ComputerAbilityState(reasoning, EState.Sonar)
 {
+    private const string Channel = "AI.ASonarState";
     private const int MostClosedNeighbours = 2;
 
     private static readonly Coord[] s_ValuedNeighbours = [new(-1, -1), new(-1, 0), new(-1, 1), new(1, -1), new(1, 0), new(1, 1)];
@@ -25,12 +26,25 @@ public sealed class ASonarState(AIReasoning reasoning) : ComputerAbilityState(re
         return neighbours.All(cell => cell.state != Cell.State.PROBE) && neighbours.Count(cell => !cell.IsOpen) <= MostClosedNeighbours;
     }
 
+    public override void Enter()
+    {
+        M.Log(Channel, "Enter");
+        base.Enter();
+    }
+
     protected override GameAction? Aim(Ability ability) => _GetSonarCell() is { } cell ? new ActionSonar(PlayerId, ability, cell.id) : null;
 
     private Cell? _GetSonarCell()
     {
-        Cell? chosen = Choice.Best(AttackGrid.cellList.Where(cell => IsViableSonarCell(cell, AttackGrid)), _CellSonarValue);
-        M.Log("AI.ASonarState", $"_CellBestSonarValue. chosen: {chosen?.id}");
+        M.Log(Channel, "_GetSonarCell");
+        return _CellBestSonarValue(Array.FindAll(AttackGrid.cellList, cell => IsViableSonarCell(cell, AttackGrid)));
+    }
+
+    private Cell? _CellBestSonarValue(Cell[] possible)
+    {
+        M.Log(Channel, $"_CellBestSonarValue. possible: {possible.Length}");
+        Cell? chosen = Choice.Best(possible, _CellSonarValue);
+        M.Log(Channel, $"_CellBestSonarValue. chosen: {chosen?.id}");
         return chosen;
     }
 

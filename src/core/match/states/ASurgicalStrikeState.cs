@@ -6,7 +6,7 @@ using static Norvane.Data.GamePlayer;
 namespace Norvane.GameLogic.Player.States;
 
 /// <summary>Aims a surgical strike at the likeliest cell, if it is likely enough.</summary>
-public sealed class ASurgicalStrikeState(AIReasoning reasoning) : ComputerAbilityState(reasoning, EState.SurgicalStrike)
+public sealed partial class ASurgicalStrikeState(AIReasoning reasoning) : ComputerAbilityState(reasoning, EState.SurgicalStrike)
 {
     public override string GetInstructions() => "Surgical Strike: Fire on a cell. If you hit a ship, the entire ship is destroyed.";
 

@@ -8,7 +8,7 @@ using static Norvane.Data.GamePlayer;
 namespace Norvane.GameLogic.Player.States;
 
 /// <summary>Fires a torpedo down the lane that has the most likely cells, counting those further along it for more.</summary>
-public sealed class ATorpedoState(AIReasoning reasoning) : ComputerAbilityState(reasoning, EState.Torpedo)
+public sealed partial class ATorpedoState(AIReasoning reasoning) : ComputerAbilityState(reasoning, EState.Torpedo)
 {
     public override string GetInstructions() =>
         "Torpedo: select an outer cell to fire a torpedo from. If it's in a corner, tap the cell to change directions. " +
@@ -45,10 +45,10 @@ public sealed class ATorpedoState(AIReasoning reasoning) : ComputerAbilityState(
     private (long Score, int LikelyCells) ScoreLane(Coord start, Coord direction)
     {
         (long score, int count) = (0, 0);
-        for (Coord position = start; AttackGrid[position] is not null; position += direction)
+        foreach (Cell cell in GridLogic.Lane(AttackGrid, start, direction))
         {
-            if (Map[position] > 0)
-                score += (long)++count * Map[position];
+            if (Map[cell.id] > 0)
+                score += (long)++count * Map[cell.id];
         }
 
         return (score, count);

@@ -44,7 +44,7 @@ public abstract class ComputerState(AIReasoning reasoning, EState mode) : Player
             return;
 
         HasActed = Act();
-        Exit();
+        m_Exit = true;
     }
 
     public override void Cancel() => Exit();

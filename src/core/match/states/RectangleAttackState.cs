@@ -10,7 +10,7 @@ namespace Norvane.GameLogic.Player.States;
 /// <param name="reasoning">The computer's mind.</param>
 /// <param name="mode">The ability played.</param>
 /// <param name="minOpenCells">For the number of cells in the rectangle, how many of them must be open.</param>
-public abstract class RectangleAttackState(AIReasoning reasoning, EState mode, Func<int, int> minOpenCells)
+public abstract partial class RectangleAttackState(AIReasoning reasoning, EState mode, Func<int, int> minOpenCells)
     : ComputerAbilityState(reasoning, mode)
 {
     // While there are more places than this to choose from, those with too few likely cells count for nothing.
@@ -19,6 +19,10 @@ public abstract class RectangleAttackState(AIReasoning reasoning, EState mode, F
 
     // A place is valued by its top left corner, whatever the size of the rectangle.
     private static readonly Coord[] s_ValuedBlock = [new(0, 0), new(1, 0), new(0, 1), new(1, 1)];
+
+    protected virtual string AbortChannel => Channel;
+
+    private string Channel => $"AI.{GetType().Name}";
 
     protected static int AnyCell(int cells) => 1;
 
@@ -41,15 +45,21 @@ public abstract class RectangleAttackState(AIReasoning reasoning, EState mode, F
 
     protected sealed override GameAction? Aim(Ability ability)
     {
-        Cell[] candidates = [.. AttackGrid.cellList.Where(corner => _IsValidLocation(AttackGrid, ability, corner.id, minOpenCells))];
-        if (Choice.Best(candidates, corner => _CellBombValue(corner.id, candidates.Length > FewCandidates)) is { } chosen)
+        if (_GetBombCell(ability) is { } chosen)
             return CreateAction(ability, chosen.id);
 
-        M.Log($"AI.{GetType().Name}", $"AI didn't find acceptable {Mode.ToString().ToLowerInvariant()} position. Aborting move.");
+        M.Log(AbortChannel, $"AI didn't find acceptable {Mode.ToString().ToLowerInvariant()} position. Aborting move.");
         return null;
     }
 
     protected abstract GameAction CreateAction(Ability ability, Coord corner);
+
+    /// <summary>The action with its targets drawn from the upright rectangle at the corner.</summary>
+    protected ScatterAction Scatter(ScatterAction action, Coord corner)
+    {
+        action.GetRandomCellsFromLocation(m_Game, corner, Coord.Rotation.R0);
+        return action;
+    }
 
     private static bool _IsValidLocation(Grid grid, Ability ability, Coord corner, Func<int, int> minOpenCells)
     {
@@ -66,6 +76,19 @@ public abstract class RectangleAttackState(AIReasoning reasoning, EState mode, F
         }
 
         return open >= minOpenCells(width * height);
+    }
+
+    private Cell? _GetBombCell(Ability ability) =>
+        Array.FindAll(AttackGrid.cellList, corner => _IsValidLocation(AttackGrid, ability, corner.id, minOpenCells)) is [_, ..] candidates
+            ? _GetBombCellFromMap(candidates)
+            : null;
+
+    private Cell? _GetBombCellFromMap(Cell[] candidates)
+    {
+        M.Log(Channel, $"_GetBombCellFromMap. possible: {candidates.Length}");
+        Cell? chosen = Choice.Best(candidates, corner => _CellBombValue(corner.id, candidates.Length > FewCandidates));
+        M.Log(Channel, $"_GetBombCellFromMap. chosen: {chosen?.id}");
+        return chosen;
     }
 
     private int _CellBombValue(Coord corner, bool applyMinValid)

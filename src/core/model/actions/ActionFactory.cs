@@ -5,11 +5,11 @@ using Orl.Debugging;
 namespace Norvane.Data.Action;
 
 /// <summary>Turns actions into the JSON that peers exchange, and back. A text can only ever name one of the classes listed here.</summary>
-public static class ActionFactory
+public static partial class ActionFactory
 {
     private const string Channel = "ActionFactory";
 
-    private static readonly FrozenDictionary<string, DeserialiseDelegate> s_Actions = new Dictionary<string, DeserialiseDelegate>(
+    private static readonly FrozenDictionary<string, ActionEntry> s_Actions = IndexByTypeId(
     [
         RegisterType<ActionSingleShot>(),
         RegisterType<ActionMoveShip>(),
@@ -37,14 +37,14 @@ public static class ActionFactory
         RegisterType<ActionGiveEnergy>(),
         RegisterType<ActionBombardment>(),
         RegisterType<ActionArchers>(),
-    ]).ToFrozenDictionary();
+    ]);
 
     private delegate GameAction DeserialiseDelegate(string json);
 
     public static IReadOnlyCollection<string> TypeIds => s_Actions.Keys;
 
     /// <summary>Null, after an error line, for an action of an unknown type.</summary>
-    public static string? Serialise(GameAction action) => FindReader(action.tid) is null ? null : FieldJson.ToJson(action);
+    public static string? Serialise(GameAction action) => Find(action.tid) is null ? null : FieldJson.ToJson(action);
 
     public static string Serialise(IEnumerable<GameAction> chain) =>
         FieldJson.ToJson(new ActionChain { chain = [.. chain.Select(action => Serialise(action) ?? "")] });
@@ -54,7 +54,7 @@ public static class ActionFactory
     {
         try
         {
-            return FindReader(FieldJson.FromJson<GameAction>(json).tid)?.Invoke(json);
+            return Find(FieldJson.FromJson<GameAction>(json).tid)?.deserialiseJson(json);
         }
         catch (JsonException)
         {
@@ -63,13 +63,22 @@ public static class ActionFactory
         }
     }
 
-    private static KeyValuePair<string, DeserialiseDelegate> RegisterType<TAction>()
-        where TAction : GameAction, new() => new(new TAction().tid, FieldJson.FromJson<TAction>);
+    private static ActionEntry RegisterType<TAction>()
+        where TAction : GameAction, new() => new(new TAction().tid, typeof(TAction), FieldJson.FromJson<TAction>);
 
-    private static DeserialiseDelegate? FindReader(string typeId)
+    private static FrozenDictionary<string, ActionEntry> IndexByTypeId(ActionEntry[] entries) =>
+        entries.CountBy(entry => entry.tid).FirstOrDefault(uses => uses.Value > 1).Key is { } taken
+            ? throw new InvalidOperationException(
+                $"Unable to Register ActionType: Another type with TYPE_ID '{taken}' is already registered")
+            : entries.ToFrozenDictionary(entry => entry.tid);
+
+    private static ActionEntry? Find(string typeId)
     {
-        if (!s_Actions.TryGetValue(typeId, out var reader))
+        if (!s_Actions.TryGetValue(typeId, out var entry))
             M.LogError(Channel, $"Unknown Action with type '{typeId}'");
-        return reader;
+        return entry;
     }
+
+    /// <summary>One registered action class.</summary>
+    private sealed record ActionEntry(string tid, Type type, DeserialiseDelegate deserialiseJson);
 }

@@ -66,6 +66,9 @@ public class GameAction(string tid, string pid)
         game.UnregisterAction(this);
     }
 
+    /// <summary>Where a recorded action would rebuild its links into the match; those that hold only ids and cells have none.</summary>
+    public virtual void Resolve(Game game) { }
+
     public void AddConsequence(GameAction action) => consequences.Add(action);
 
     /// <summary>The action followed by all its consequences, depth first.</summary>

@@ -7,7 +7,7 @@ using Orl.Debugging;
 namespace Norvane.Data;
 
 /// <summary>Loads arenas and fleets. Every load gives a new object; a missing or damaged asset is logged and gives null.</summary>
-public static class DataStore
+public static partial class DataStore
 {
     public const string SHIP_BASE_PATH = "Ships/";
     public const string FLEET_BASE_PATH = "Fleet/";

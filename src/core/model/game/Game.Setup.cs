@@ -83,6 +83,7 @@ public sealed partial class Game
     {
         foreach (var player in players)
             player.Resolve(this);
+        history.Resolve(this);
     }
 
     public void ReplaceOppByAI()
@@ -171,7 +172,7 @@ public sealed partial class Game
         player.fleetDescId = fleet.id;
         player.playerdisplayName = OpponentInfo is { IsFakeMPMatch: true }
             ? OpponentInfo.DisplayName
-            : Utils.GetTranslation($"General/Commander/{fleet.commanderId.ToUpperInvariant()}");
+            : Utils.GetTranslation(CommanderIds.NameTerm(fleet.commanderId));
         player.DeployAtRandom(FleetDesc.CreateAIFleetInstance(GameModifiers, fleet));
         player.Logic?.Init(this, player);
     }

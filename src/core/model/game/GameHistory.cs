@@ -37,6 +37,12 @@ public sealed class GameHistory
         return count;
     }
 
+    public void Resolve(Game game)
+    {
+        foreach (var action in History.SelectMany(turn => turn.actions))
+            action.Resolve(game);
+    }
+
     public void RegisterAction(int turn, GameAction action)
     {
         if (GetGameTurn(turn) is not { } record)

@@ -98,18 +98,4 @@ public sealed class Cell
         state = state == State.EXPLODED_MINE ? State.MINE : State.UNATTACKED;
         GetShipCompartment()?.state = ShipCompartment.State.INTACT;
     }
-
-    /// <summary>Whether the stored fields of an unresolved cell describe open water or the compartment that really lies here.</summary>
-    internal bool IsFreshlyDeployed(Ship[] fleet, out bool holdsShip)
-    {
-        holdsShip = m_ShipFleetIndex != INDEX_NOT_ASSIGNED;
-        if (m_State != nameof(State.UNATTACKED))
-            return false;
-        if (!holdsShip)
-            return m_ShipCompartmentIndex == INDEX_NOT_ASSIGNED;
-
-        return fleet.ElementAtOrDefault(m_ShipFleetIndex) is { } occupant
-            && occupant.compartmentList.ElementAtOrDefault(m_ShipCompartmentIndex) is { } compartment
-            && occupant.location + (compartment.id * occupant.rotation) == m_Id;
-    }
 }

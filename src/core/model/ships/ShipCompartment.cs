@@ -39,17 +39,11 @@ public sealed class ShipCompartment
     [JsonIgnore]
     public Ship? ship { get; private set; }
 
-    internal bool IsStoredIntact => m_State == nameof(State.INTACT);
-
     public void Resolve(Ship owner) => (m_EState, ship) = (Utils.ParseEnum<State>(m_State), owner);
 
     public bool IsHit() => m_EState == State.HIT;
 
-    public Coord GetGridCoord()
-    {
-        var owner = RequireShip();
-        return owner.location + (m_Id * owner.rotation);
-    }
+    public Coord GetGridCoord() => GetGridCoord(RequireShip().location, RequireShip().rotation);
 
     public Coord GetGridCoord(Coord location, Coord.Rotation rotation)
     {

@@ -112,7 +112,7 @@ public sealed class MissionContainer
         List<Mission> finished = [];
         for (int slot = 0; slot < missions.Length; slot++)
         {
-            if (missions[slot] is not { } mission || !mission.UpdateMission(stats))
+            if (!_UpdateMission(missions[slot], stats) || missions[slot] is not { } mission)
                 continue;
 
             M.Log(Channel, $"COMPLETED MISSION: {mission.key}");
@@ -131,6 +131,9 @@ public sealed class MissionContainer
         foreach (Mission mission in missions.OfType<Mission>())
             M.Log("Mission", mission.Description());
     }
+
+    /// <summary>Whether the slot wants a new mission once the match is recorded.</summary>
+    private static bool _UpdateMission(Mission? mission, MissionStats stats) => mission?.UpdateMission(stats) ?? true;
 
     private static int _GetPossiblePool(int rank)
     {

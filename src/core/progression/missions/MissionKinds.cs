@@ -53,7 +53,7 @@ public static partial class MissionKinds
         },
         [EMission.MissMission] = new(Counted(15), PerPool(60)) { Measure = stats => stats.shotsMiss },
         [EMission.PlayGamesCommanderMission] = new(
-            o => Text(16, o.targetValue, Translate($"General/Commander/{o.Props.commander.ToUpperInvariant()}")),
+            o => Text(16, o.targetValue, Translate(CommanderIds.NameTerm(o.Props.commander))),
             PerPool(2),
             PlayWithCommanderRule)
         {
@@ -67,7 +67,7 @@ public static partial class MissionKinds
         [EMission.FirstBloodMission] = new(Counted(18), PerPool(2)) { Measure = stats => stats.hasFirstBlood ? 1 : 0 },
         [EMission.PlayFirstGameMission] = new(Counted(19), Once) { RevisePool = _ => 1 },
         [EMission.PlayGamesInArenaMission] = new(
-            o => Text(20, o.targetValue, Translate($"General/Arena/{o.Props.arena}")), PerPool(2), PlayInArenaRule)
+            o => Text(20, o.targetValue, Translate(ArenaIds.NameTerm(o.Props.arena))), PerPool(2), PlayInArenaRule)
         {
             SetProperties = (props, _) => props.arena = KeepOrDraw(props.arena, DataStore.ListPossibleArenas()),
         },

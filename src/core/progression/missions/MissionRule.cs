@@ -1,3 +1,5 @@
+using static Norvane.Data.DataStore;
+
 namespace Norvane.Missions;
 
 /// <summary>One condition that a match must meet to count towards a mission.</summary>
@@ -14,10 +16,10 @@ public sealed class MissionRule(Func<MissionStats, MissionPropertiesWrapper, boo
     public static readonly MissionRule LessThanMissesRules = new((stats, args) => stats.shotsMiss < args.maxMisses);
 
     public static readonly MissionRule PlayWithCommanderRule =
-        new((stats, args) => IsVariant(stats.playerCommander, args.commander, "_CLA"));
+        new((stats, args) => IsVariant(stats.playerCommander, args.commander, ClassicFleetSuffix));
 
-    public static readonly MissionRule PlayInArenaRule =
-        new((stats, args) => IsVariant(stats.arena, args.arena, "_CLA") || IsVariant(stats.arena, args.arena.Replace(" ", ""), "Classic"));
+    public static readonly MissionRule PlayInArenaRule = new((stats, args) =>
+        IsVariant(stats.arena, args.arena, ClassicFleetSuffix) || IsVariant(stats.arena, args.arena.Replace(" ", ""), ClassicArenaId));
 
     public static readonly MissionRule WinGameIntactShipRule =
         new((stats, args) => stats.fleetSize - stats.ownShipsHit.Count >= args.minIntactShips);

@@ -18,7 +18,6 @@ public sealed partial class User
     public const string BackupKey = "user_save_backup";
 
     private const string Channel = "User";
-    private const string FirstCommander = "ENG";
     private const string FirstArena = "StraitofGibraltar";
     private const string PlaceholderName = "P1";
 
@@ -195,7 +194,7 @@ public sealed partial class User
 
     public string Print() => $"stars: {m_Stars} name: {DisplayName} ";
 
-    private static string GetUserSave() => PersistentStorage.GetString(SaveKey, "");
+    public static string GetUserSave() => PersistentStorage.GetString(SaveKey, "");
 
     private static User? ReadStored()
     {
@@ -245,7 +244,7 @@ public sealed partial class User
     {
         M.Log(Channel, "first run of the game");
         _CreateStats();
-        equipedCommanderId = FirstCommander;
+        equipedCommanderId = CommanderIds.Default;
         equipedArenaId = FirstArena;
         ReplaceSettings(new Settings(Localization.Languages[0].Name, music: true, sfx: true, musicVolume: 1, sfxVolume: 1, hdRumble: true));
         LoadMissions(null);

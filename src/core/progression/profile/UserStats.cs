@@ -85,7 +85,8 @@ public sealed class UserStats
     internal static int Lowest(EUserStat stat, IEnumerable<int> values) =>
         values.Where(value => IsRecorded(stat, value)).DefaultIfEmpty(NoValue).Min();
 
-    internal static int Total(IEnumerable<int> values) => values.Where(value => value != NoValue).DefaultIfEmpty(NoValue).Sum();
+    internal static int Total(IEnumerable<int> values) =>
+        int.CreateSaturating(values.Where(value => value != NoValue).DefaultIfEmpty(NoValue).Sum(value => (long)value));
 
     // Rows start as zeros, which would beat every real fastest game.
     private static bool IsRecorded(EUserStat stat, int value) => value != NoValue && (value != 0 || stat != EUserStat.FastestGame);

@@ -7,6 +7,9 @@ namespace Norvane.GameLogic.Player.AI;
 // Ways of finding a target without the probability map. No persona in play uses them.
 public sealed partial class AIReasoning
 {
+    /// <summary>A place for a persona to remember a cell between two shots.</summary>
+    public Cell? targetCell { get; set; }
+
     /// <summary>The cell is open, and no sonar beside it rules it out.</summary>
     public static bool CellIsValidTarget(Cell? c)
     {

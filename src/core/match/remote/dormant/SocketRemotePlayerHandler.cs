@@ -35,7 +35,9 @@ public sealed class SocketRemotePlayerHandler : IRemotePlayerHandler
         M.Log(Channel, $"msg received: {json}");
         try
         {
-            if (FieldJson.FromJson<FireCommand>(json).coords is [var column, var row, ..]
+            string[] coords = FieldJson.FromJson<FireCommand>(json).coords;
+            M.Log(Channel, $"{coords.FirstOrDefault()}");
+            if (coords is [var column, var row, ..]
                 && int.TryParse(column, CultureInfo.InvariantCulture, out int x)
                 && int.TryParse(row, CultureInfo.InvariantCulture, out int y))
                 m_Callback?.Invoke([new ActionSingleShot(m_Player.playerId, new Coord(x, y))]);

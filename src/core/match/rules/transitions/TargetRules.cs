@@ -26,8 +26,7 @@ public sealed class HasHitCellTransitionRule : IStateTransitionRule
 /// <summary>The player has untouched, empty water to lay a mine in.</summary>
 public sealed class HasUnattackedAndEmptyCellTransitionRule : IStateTransitionRule
 {
-    public bool Check(Game game, GamePlayer player) =>
-        Array.Exists(player.grid.cellList, cell => cell is { state: Cell.State.UNATTACKED, ship: null });
+    public bool Check(Game game, GamePlayer player) => Array.Exists(player.grid.cellList, AMineState._IsValidCell);
 
     public EStateTransitionErrorCode GetErrorCode() => EStateTransitionErrorCode.HasUnattackedAndEmptyCellTransitionRule;
 }
