@@ -6,13 +6,13 @@ using Orl.Debugging;
 
 namespace Norvane.Network;
 
-/// <summary>Takes from a ready peer's text only what the peer may choose: a commander, and where each ship lies. The rest is our own data.</summary>
+/// <summary>Takes from a ready peer's text only what is its to choose: a commander, and where each ship lies.</summary>
 public static class ReceivedFleet
 {
     /// <summary>How many ships every player deploys.</summary>
     public const int FleetSize = 5;
 
-    /// <summary>A player to put into <paramref name="seat"/>; null, after a line in the log, when the text holds no legal deployment.</summary>
+    /// <summary>A player for <paramref name="seat"/>, built from our own data; null, logged, unless the deployment is legal.</summary>
     public static GamePlayer? Read(string json, GamePlayer seat)
     {
         GamePlayer claimed;

@@ -66,7 +66,7 @@ public sealed partial class PhotonRemotePlayerHandler : IRemotePlayerHandler
             return;
 
         foreach (GameAction action in actions)
-            Log.Info(action.tid);
+            M.Log(Channel, action.tid);
         m_Callback?.Invoke(actions);
     }
 }
