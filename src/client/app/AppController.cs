@@ -48,8 +48,10 @@ public sealed partial class AppController : Singleton<AppController>
 
     public static bool IsValidRandomName(string name) => RandomNames.IsValid(name);
 
+    [DebugFunction("Save User data")]
     public static void SaveUser() => Instance.User.Save(doOnlineSave: false);
 
+    [DebugFunction("Load User data")]
     public static void LoadUser() => Instance.User.Init();
 
     public bool _IsSaveCorrupted() => User.stats is null;

@@ -13,6 +13,8 @@ public static class Launcher
         Engine.Local<State>().Options = options;
         ClientAssets.Register();
         Engine.Current.Scenes.Load(nameof(SplashScreen), new GDPRPopupController().Fill(), new SplashScreen());
+        if (options.Debug)
+            new DebugTools().Under(Engine.Current.Scenes.Persistent);
     }
 
     private sealed class State

@@ -95,7 +95,7 @@ public sealed partial class GDPRPopupController : Component
         DevicePreferences.RestoreLanguage();
         if (!Launcher.Options.KeepWindowSize)
             DevicePreferences.RestoreDisplay();
-        if (!Launcher.Options.Debug)
+        if (Launcher.Options is { Debug: false, QaPlan: null })
             Engine.Current.Logs.MinimumLevel = LogLevel.Warning;
 
         Node.Add(m_AgeService);

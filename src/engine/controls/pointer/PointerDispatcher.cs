@@ -25,6 +25,9 @@ public sealed class PointerDispatcher
     /// <summary>The frontmost element under the pointer when this frame began.</summary>
     public Node? Target { get; private set; }
 
+    /// <summary>The element that the pointer is holding down.</summary>
+    public Node? Pressed => m_Pressed;
+
     /// <summary>
     /// Whether the pointer was over an interface element when this frame began; so a click that closes one is not also a click on
     /// what lay behind it.

@@ -1,0 +1,44 @@
+using System.Reflection;
+
+namespace Orl.Debugging;
+
+/// <summary>A static function that can be listed, and called with values that were given as text.</summary>
+public sealed class DebugFunction(Delegate function)
+{
+    public string Name => function.Method.Name;
+
+    public string Description => function.Method.GetCustomAttribute<DebugFunctionAttribute>()?.GetDescription() ?? "";
+
+    public IReadOnlyList<ParameterInfo> Parameters { get; } = function.Method.GetParameters();
+
+    /// <summary>Such as "GiveEnergyCheat( (System.Int32) amount)".</summary>
+    public string Signature => $"{Name}({string.Join(',', Parameters.Select(one => $" ({one.ParameterType.FullName}) {one.Name}"))})";
+
+    /// <summary>Whether a form can ask for every parameter.</summary>
+    public bool TakesPlainValues => Parameters.Select(parameter => parameter.ParameterType)
+        .All(type => type.IsPrimitive || type.IsEnum || type == typeof(decimal) || type == typeof(string));
+
+    /// <summary>The static functions of a table. Any other is left out, with a warning that names its <paramref name="mark"/>.</summary>
+    public static IEnumerable<DebugFunction> From(IEnumerable<Delegate> table, string channel, string mark)
+    {
+        foreach (var entry in table)
+        {
+            if (entry.Method.IsStatic)
+                yield return new DebugFunction(entry);
+            else
+                M.LogWarning(channel, $"Found {mark} on non-static function: '{entry.Method.DeclaringType?.FullName}.{entry.Method.Name}'");
+        }
+    }
+
+    /// <summary>An enumeration is read by its member's name, anything else by the standard conversion. A failure throws.</summary>
+    public static object ConvertObjectToType(object obj, Type type) =>
+        type.IsEnum ? Enum.Parse(type, $"{obj}") : Convert.ChangeType(obj, type);
+
+    /// <summary>What the function throws reaches the caller as it is.</summary>
+    public object? Invoke(IEnumerable<object?> values) =>
+        function.Method.Invoke(null, BindingFlags.DoNotWrapExceptions, binder: null, [.. values], culture: null);
+
+    /// <summary>Converts one text for each parameter, and calls the function only when all of them could be converted.</summary>
+    public object? Invoke(IEnumerable<string> texts, Func<object, Type, object> convert) =>
+        Invoke(texts.Zip(Parameters, (text, parameter) => convert(text, parameter.ParameterType)));
+}
