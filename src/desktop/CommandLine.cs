@@ -19,7 +19,9 @@ internal static class CommandLine
         var join = Checked("--join", "CODE", "A received friend-game code.", "four digits", ParseCode);
         var size = Checked("--size", "WxH", "The window's size for this run.", "a size such as 1280x720", ParseSize);
         var debug = new Option<bool>("--debug") { Description = "Start the debug system and write every log channel." };
-        var qaPlan = Checked("--qa-plan", "NAME", "Run a QA plan; the exit code tells the result.", "a plan's name", text => text);
+        var qaPlan = Checked(
+            "--qa-plan", "NAME", "Run a QA plan; the exit code tells the result.", $"one of {string.Join(", ", Probo.PlanNames)}",
+            text => Probo.PlanNames.Contains(text) ? text : null);
         var qaDevice = Checked("--qa-device", "N", "Which of the QA plan's devices this is.", "0 or 1", text => ParseNumber(text, 0, 1));
         var headless = new Option<bool>("--headless") { Description = "Open no window." };
         var timeScale = Checked(
@@ -78,7 +80,9 @@ internal static class CommandLine
     private static Uri? ParseAddress(string text) =>
         Uri.TryCreate(text, UriKind.Absolute, out Uri? address) && address.Scheme is "http" or "https" ? address : null;
 
-    private static IPEndPoint? ParseEndPoint(string text) => IPEndPoint.TryParse(text, out IPEndPoint? point) && point.Port != 0 ? point : null;
+    /// <summary>A missing port also reads as 0, which takes any free port only when it is written out.</summary>
+    private static IPEndPoint? ParseEndPoint(string text) =>
+        IPEndPoint.TryParse(text, out var point) && text.EndsWith($":{point.Port}", StringComparison.Ordinal) ? point : null;
 
     private static string? ParseCode(string text) => text.Length == 4 && text.All(char.IsAsciiDigit) ? text : null;
 

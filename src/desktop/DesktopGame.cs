@@ -42,6 +42,11 @@ internal static class DesktopGame
         using Engine.Scope scope = engine.Enter();
         Launcher.Start(options.Launch);
         window?.Attach(engine);
-        return FrameLoop.Run(engine, window, options.TimeScale);
+        if (QaRunner.Current is not { } qaRun)
+            return FrameLoop.Run(engine, window, () => options.TimeScale);
+
+        var exitCode = FrameLoop.Run(engine, window, () => qaRun.NeedsRealTime ? 1 : options.TimeScale);
+        engine.Dispose();
+        return exitCode == 0 && !qaRun.Passed ? QaRunner.FailureExitCode : exitCode;
     }
 }

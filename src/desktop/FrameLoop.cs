@@ -14,8 +14,9 @@ public static class FrameLoop
     /// <summary>After a stall the game goes on from where it was, rather than leaping ahead.</summary>
     private static readonly TimeSpan s_LongestFrame = TimeSpan.FromSeconds(0.25);
 
+    /// <remarks><paramref name="timeScale"/> is asked before each frame for the steps of game time to take in it.</remarks>
     /// <returns>The exit code.</returns>
-    public static int Run(Engine engine, GameWindow? window, int stepsPerFrame = 1)
+    public static int Run(Engine engine, GameWindow? window, Func<int>? timeScale = null)
     {
         using PosixSignalRegistration interrupt = QuitOn(PosixSignal.SIGINT, engine), terminate = QuitOn(PosixSignal.SIGTERM, engine);
 
@@ -23,6 +24,7 @@ public static class FrameLoop
         TimeSpan last = -s_FrameTime, due = TimeSpan.Zero;
         while (engine.ExitCode is null)
         {
+            var stepsPerFrame = timeScale?.Invoke() ?? 1;
             TimeSpan now = clock.Elapsed;
             TimeSpan passed = window is null || stepsPerFrame > 1 ? s_FrameTime : Min(now - last, s_LongestFrame);
             last = now;

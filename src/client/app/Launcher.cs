@@ -15,6 +15,8 @@ public static class Launcher
         Engine.Current.Scenes.Load(nameof(SplashScreen), new GDPRPopupController().Fill(), new SplashScreen());
         if (options.Debug)
             new DebugTools().Under(Engine.Current.Scenes.Persistent);
+        if (options.QaPlan is { } plan)
+            Probo.CreateRunner(plan, options.QaDevice).Under(Engine.Current.Scenes.Persistent);
     }
 
     private sealed class State

@@ -1,3 +1,4 @@
+using Norvane.GameLogic.Player.States;
 using Norvane.UI;
 using Orl.Debugging;
 
@@ -20,7 +21,8 @@ public sealed class DebugTools : Component
     [
         AppController.SaveUser,
         AppController.LoadUser,
-        // WIRE: GameController.GiveEnergyCheat, HSingleShotState.ToogleSingleShotMouseOverCellRequired (diagnostics does this)
+        GameController.GiveEnergyCheat,
+        HSingleShotState.ToogleSingleShotMouseOverCellRequired,
     ];
 
     protected override void OnCreated()

@@ -17,6 +17,8 @@ namespace Norvane;
 /// <summary>Owns the running match: enters it, advances it and its presentation every frame, and ends or abandons it.</summary>
 public sealed partial class GameController : Singleton<GameController>
 {
+    public const string Marker = "MATCH STARTED";
+
     private const string Channel = "GameController";
     private const float MusicReturnSeconds = 1;
 
@@ -41,6 +43,7 @@ public sealed partial class GameController : Singleton<GameController>
 
     public static Vector2 GetCellScreenPosition() => Input.PointerPosition;
 
+    [DebugFunction("Cheat for giving energy to human player")]
     public static void GiveEnergyCheat(int amount)
     {
         if (Instance.m_Game is not { } game)
@@ -84,6 +87,7 @@ public sealed partial class GameController : Singleton<GameController>
         ResourceSystem.UnloadAllWithTag(ContextTag.Frontend);
         game.UpdateViews(instant: true);
         game.m_Started = true;
+        QaMarker.Write(Marker);
     }
 
     /// <summary>Lets the local player deploy on the held match's board in space, if no turn has been played.</summary>
@@ -177,6 +181,6 @@ public sealed partial class GameController : Singleton<GameController>
     {
         if (m_Game is null)
             return;
-        // WIRE: append m_Game.ToDiagnosticJson() to the debug run's "game.json", kind GameData (diagnostics)
+        Orl.Debugging.Utils.AppendToFile(DebugSystem.SessionId, "game.json", m_Game.ToDiagnosticJson(), EDebugFileTypes.GameData);
     }
 }

@@ -2,6 +2,7 @@ using Norvane.Data;
 using Norvane.Data.Action;
 using Norvane.GameLogic.Rules;
 using Norvane.UI;
+using Orl.Debugging;
 
 namespace Norvane.GameLogic.Player.States;
 
@@ -18,6 +19,7 @@ public sealed class HSingleShotState(Game game, GamePlayer player) : HumanState(
 
     private bool HasShotLeft => s_ShotLeft.Check(m_Game, m_Player);
 
+    [DebugFunction("Toggles whether single shot requires mouse to be over selected cell when firing")]
     public static void ToogleSingleShotMouseOverCellRequired() => Engine.Local<DebugSwitches>().FiresAnywhere ^= true;
 
     public override bool Update() =>
