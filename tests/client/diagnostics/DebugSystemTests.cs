@@ -92,7 +92,7 @@ public sealed class DebugSystemTests : IDisposable
         Log.Error("holed <b>");
         for (var line = 0; line < LogUI.MaxRows + 10; line++)
             Log.Info($"line {line}");
-        Assert.Equal("LOGS (1) (0)", m_Host.FindShown("Open/Face/Label")!.Require<Label>().PlainText);
+        Assert.Equal("LOGS (1) (0)", m_Host.FindShown("Open/Label")!.Require<Label>().PlainText);
 
         m_Host.Click("LogUI/Open");
         m_Host.Step(2);
@@ -123,7 +123,7 @@ public sealed class DebugSystemTests : IDisposable
 
         Assert.Equal(
             [
-                "Application started", "Button 'Open fire' was pressed.", "Toggle 'Sound' was checked",
+                "Application started", "Button 'OPEN FIRE' was pressed.", "Toggle 'Sound' was checked",
                 "Dropdown 'Level' was set to 'Easy'", "Dropdown 'Level' was set to 'Hard'",
             ],
             DebugSystem.Instance.Tracking!.Events.Select(tracked => tracked.eventName.Split('\n')[0]));

@@ -1,3 +1,5 @@
+using Norvane.FTUE;
+using Norvane.Harness;
 using Orl.Debugging;
 
 namespace Norvane.Lab.Gallery;
@@ -9,8 +11,7 @@ internal sealed class DiagnosticsChapter : IGalleryChapter
     [
         new("debug/settings", stage =>
         {
-            var host = stage.Host.WithMainScene(new LaunchOptions { Debug = true });
-            FTUE.FTUEController.Instance.Disable();
+            var host = Start(stage);
             DebugSystem.Instance.AddDebugFunctions([Sample]);
             DebugSystem.AddBugReportRecipients(["qa@example.com", "tools@example.com"]);
             M.EnableChannel("AI.Hunt.Map", false);
@@ -25,7 +26,7 @@ internal sealed class DiagnosticsChapter : IGalleryChapter
         }),
         new("debug/log", stage =>
         {
-            var host = stage.Host.WithMainScene(new LaunchOptions { Debug = true });
+            var host = Start(stage);
             host.AllowError("A sample error");
             host.Run(1);
             M.LogWarning("Gallery", "A sample warning");
@@ -37,6 +38,14 @@ internal sealed class DiagnosticsChapter : IGalleryChapter
 
     [DebugFunction("Shows every kind of parameter")]
     private static void Sample(int count, DayOfWeek day = DayOfWeek.Friday, bool loud = true) => M.Log("Gallery", $"{count} {day} {loud}");
+
+    private static TestHost Start(Stage stage)
+    {
+        stage.Host.Engine.Logs.MinimumLevel = LogLevel.Info;
+        stage.Host.WithMainScene(new LaunchOptions { Debug = true });
+        FTUEController.Instance.Disable();
+        return stage.Host;
+    }
 
     private static void Press(Stage stage, params IEnumerable<string> controls)
     {

@@ -15,10 +15,10 @@ public sealed class LogUI : Component
 
     public LogUI()
     {
-        OpenButton = NavyButton(null, () => ShowWindow(true)).Named("Open").At(Anchor.BottomLeft, 60, 6).Sized(200, 46);
-        OpenButton.Caption.FontSize = 24;
+        OpenButton = DebugWidgets.Entry("", () => ShowWindow(true), Palette.Ink.Darker(0.6f)).Named("Open").At(Anchor.BottomLeft, 60, 8).Sized(190, 44);
         OpenButton.Navigation = Navigation.None;
         m_LogWindow = Panel(
+                new Shape { Radius = 10, Fill = Palette.Ink }.Named("Backing").Fill(8),
                 m_Rows.Fill(28, 112, 20, 28),
                 Section(size: 44).Saying("Log").LeftAligned().At(Anchor.TopLeft, 36, -28),
                 RoundButton(Icon.ChevronDown, ScrollToBottom, 68).Named("ScrollToBottom").At(Anchor.TopRight, -112, -24),

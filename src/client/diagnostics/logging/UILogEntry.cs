@@ -23,7 +23,7 @@ public sealed class UILogEntry : Component
             band,
             m_Button,
             new ColumnLayout { FitsHeight = true, Stretches = true, Padding = new Insets(12, 4, 12, 4) },
-            new ControlLook(m_Button, look => band.Fill = Palette.Navy.Brighter(0.12f * look.Lit).WithAlpha(0.7f - (0.4f * look.Disabled))));
+            new ControlLook(m_Button, look => band.Fill = Palette.Ink.Darker(0.7f - (0.4f * look.Disabled)).Brighter(0.14f * look.Lit)));
     }
 
     public bool HasTrace => m_Button.Interactable;

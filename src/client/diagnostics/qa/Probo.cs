@@ -17,13 +17,12 @@ public static class Probo
     public static IEnumerable<string> PlanNames => CreateTestPlans().Select(plan => plan.Name);
 
     /// <summary>The runner for the plan that the options name. The platform's storage must be up.</summary>
-    public static QaRunner CreateRunner(string plan, int device, bool heedsRealClock = true)
+    public static QaRunner CreateRunner(string plan, int device)
     {
         var script = CreateProboScript(BuildMetadata.P4_CHANGELIST, asksForConsent: !PersistentStorage.HasKey(GDPRController.ConsentKey));
         var variables = new Dictionary<string, string> { [BatchModeVariable] = $"{Engine.Current.Host is HeadlessHost}" };
         return new QaRunner(script, plan, device, new ProboController(All, variables))
         {
-            HeedsRealClock = heedsRealClock,
             IsBetweenMatches = static () => AppController.Existing is not null && GameController.Existing?.GetGame() is not { m_Started: true },
         };
     }

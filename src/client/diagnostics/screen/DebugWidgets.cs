@@ -17,14 +17,14 @@ internal static class DebugWidgets
     }
 
     /// <summary>A line of a list that can be clicked. Unlike a button's, its text keeps its case.</summary>
-    public static Button Entry(string text, Action clicked, float roomOnRight = 16)
+    public static Button Entry(string text, Action clicked, Color? face = null, float roomOnRight = 16)
     {
         var button = new Button(clicked);
         var band = new Shape { Radius = 8, StrokeWidth = 2 };
         return button.Containing(Body(size: 26).Named("Label").Saying(Label.Escape(text)).LeftAligned().Fill(16, 2, roomOnRight, 2))
             .With(band, new ClickSound(), new ControlLook(button, look =>
             {
-                band.Fill = Palette.Navy.Brighter(0.14f * look.Lit).Darker(0.25f * look.Pressed);
+                band.Fill = (face ?? Palette.Navy).Brighter(0.14f * look.Lit).Darker(0.25f * look.Pressed);
                 band.Stroke = Color.White.WithAlpha(look.Focused);
             }));
     }

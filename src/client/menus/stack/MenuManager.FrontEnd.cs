@@ -161,7 +161,8 @@ public sealed partial class MenuManager
     private void HandleEscape()
     {
         var input = Engine.Current.Input;
-        var mainMenu = IsAnimating() ? null : Top as MainMenu;
+        var hasKeys = ControllerInputManager.Instance.CurrentMapCategories.Contains(InputActionIds.Category.Menu);
+        var mainMenu = hasKeys && !IsAnimating() ? Top as MainMenu : null;
         if (input.WasPressed(Key.Escape))
             m_EscapeBeganOnMainMenu = mainMenu is not null;
         if (input.WasReleased(Key.Escape) && m_EscapeBeganOnMainMenu)
