@@ -5,7 +5,7 @@ using static Norvane.GameLogic.Player.AIPlayerLogic;
 
 namespace Norvane.Harness;
 
-/// <summary>The choices of a player who clicks from the main menu into a match against the computer. Each step walks the whole way to it.</summary>
+/// <summary>The choices of a player who clicks from the main menu into a match against the computer.</summary>
 public sealed record SoloRoad
 {
     public EGameMode Mode { get; init; } = EGameMode.Commanders;

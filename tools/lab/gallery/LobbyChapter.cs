@@ -88,7 +88,8 @@ internal sealed class LobbyChapter : IGalleryChapter
         }),
     ];
 
-    private static OpponentInfo Card(string name, string commander, bool isPosing = false) => new(name, commander, name, 63, isPosing, null, 0);
+    private static OpponentInfo Card(string name, string commander, bool isPosing = false) =>
+        new(name, commander, name, 63, isPosing, null, 0);
 
     private static MenuArgs SharedScreen(EClientType role) => new()
     {

@@ -143,7 +143,7 @@ public sealed class DeploymentExchange(NorvaneMultiplayer session, MenuArgs args
         }
     }
 
-    /// <summary>A ready without a fleet is from an opponent who withdrew as this side left the lobby, and has missed everything since.</summary>
+    /// <summary>A ready without a fleet is from an opponent who withdrew as this side left the lobby, and has missed the rest.</summary>
     private void RepeatForLatecomer()
     {
         if (IsOnline && session.IsMaster())

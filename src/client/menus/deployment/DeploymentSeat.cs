@@ -29,6 +29,7 @@ public sealed class DeploymentSeat : Component
     public void SetReadyState(bool ready)
     {
         m_ReadyCheck.Node.SetActive(ready);
-        m_StateLabel.Tinted(ready ? Palette.Success : Palette.Mist).Translating(ready ? "HeadtoHead/Text/Ready" : "HeadtoHead/Text/Waiting");
+        m_StateLabel.Tinted(ready ? Palette.Success : Palette.Mist)
+            .Translating(ready ? "HeadtoHead/Text/Ready" : "HeadtoHead/Text/Waiting");
     }
 }

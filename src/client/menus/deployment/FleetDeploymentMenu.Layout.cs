@@ -70,8 +70,9 @@ public sealed partial class FleetDeploymentMenu
             m_LocalMultiplayerContainer = Kit.Panel(
                 new Shape { Radius = 10, Fill = Palette.Water }.Named("Chart").Fill(20, 20, 20, 116).Containing(m_GridPreview),
                 m_ArenaNameLabel).Named("Arena").CenteredAt(Anchor.Center, 0, BoardRise).Sized(BoardSide + 20),
-            m_LMWaitingContainer = Kit.Panel(new LoadingIcon().At(Anchor.Left, 36), Kit.Heading("HeadtoHead/Text/WaitingForOpponent").Fill(124, 8, 32, 8))
-                .Named("Waiting").Sized(640, 140),
+            m_LMWaitingContainer = Kit.Panel(
+                new LoadingIcon().At(Anchor.Left, 36),
+                Kit.Heading("HeadtoHead/Text/WaitingForOpponent").Fill(124, 8, 32, 8)).Named("Waiting").Sized(640, 140),
             m_RearrangeButton = Kit.NavyButton("DeployFleet/Button/Shuffle", PerformAutoRearrange, Icon.Shuffle).Named("ShuffleButton")
                 .Sounding(EAudioFile.SoundRearrangeShipsScramble).At(Anchor.BottomLeft, Kit.Margin, BottomRow).Sized(ColumnWidth, 100),
             m_ReadyButton = Kit.GoldButton("HeadtoHead/Text/Ready", OnReadyClicked).Named("ReadyButton").Disabled()
@@ -137,7 +138,9 @@ public sealed partial class FleetDeploymentMenu
     {
         const int Wanted = ReceivedFleet.FleetSize;
         var placed = placement.PlacedCount;
-        m_DeployedShipsLabel.Text = placed == Wanted ? $"<color=#00FF00>{placed}/{Wanted}</color>" : $"<color=#FF0000>{placed}</color>/{Wanted}";
+        m_DeployedShipsLabel.Text = placed == Wanted
+            ? $"<color=#00FF00>{placed}/{Wanted}</color>"
+            : $"<color=#FF0000>{placed}</color>/{Wanted}";
         m_PlayerDeployView.UpdateSlotsState(placement.IsComplete);
         m_Lifebar.SetMaxLife(placement.PlacedCompartments);
     }

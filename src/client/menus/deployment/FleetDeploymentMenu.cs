@@ -7,7 +7,7 @@ using Orl.Input;
 
 namespace Norvane.UI.MenuSystem;
 
-/// <summary>Where the player lays out the fleet and says ready. A shared screen has no fleet, and watches its two controllers do so.</summary>
+/// <summary>Where the player lays out the fleet and says ready. A shared screen only watches its two controllers do so.</summary>
 public sealed partial class FleetDeploymentMenu : Menu<FleetDeploymentMenu>
 {
     private const string Channel = "DeployMenu";
@@ -225,7 +225,7 @@ public sealed partial class FleetDeploymentMenu : Menu<FleetDeploymentMenu>
         Refresh();
     }
 
-    /// <summary>A player who withdrew too late joins all the same. The shared screen has started with the fleet that it was last sent.</summary>
+    /// <summary>A player who withdrew too late joins all the same. A shared screen has started with the last fleet sent.</summary>
     private void OnPeerStarted()
     {
         if (!IsReady)

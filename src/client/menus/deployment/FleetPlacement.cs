@@ -7,7 +7,7 @@ using Orl.Debugging;
 
 namespace Norvane.UI.MenuSystem;
 
-/// <summary>Where a player's ships lie while they are being deployed. The player's own grid learns of it only at <see cref="Commit"/>.</summary>
+/// <summary>Where a player's ships lie during deployment. The player's grid learns of it only at <see cref="Commit"/>.</summary>
 public sealed class FleetPlacement
 {
     private readonly GamePlayer m_Player;

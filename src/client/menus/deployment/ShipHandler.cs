@@ -5,7 +5,7 @@ using Norvane.View.Deploy;
 
 namespace Norvane.UI.MenuSystem;
 
-/// <summary>The pointer's work during deployment: a drag moves a ship, a click turns it, and a click on a slot takes its ship in or out.</summary>
+/// <summary>The pointer during deployment: a drag moves a ship, a click turns it, and a click on its slot takes it in or out.</summary>
 /// <param name="slots">The column of slots, when the player also chooses which ships to bring.</param>
 public sealed class ShipHandler(FleetPlacement placement, UIGridView grid, UIPlayerDeployView? slots)
 {

@@ -11,6 +11,8 @@ public sealed partial class HeadToHeadMenu
     private const float ShelfHeight = 196;
     private const float AboveShelf = ShelfHeight + 20;
 
+    private static readonly EAIDifficulty[] s_Difficulties = [EAIDifficulty.Easy, EAIDifficulty.Normal, EAIDifficulty.Hard];
+
     private readonly RoomWatch m_RoomWatch = new();
     private readonly PlayerPanel[] m_PlayerPanels = [new(), new(isOpponent: true)];
     private readonly CommanderDetails[] m_PlayerCommanderDetails = [CommanderDetails.Card(false), CommanderDetails.Card(true)];
@@ -18,7 +20,7 @@ public sealed partial class HeadToHeadMenu
     private readonly Label m_ArenaNameLabel = Kit.Section(size: 34).Named("ArenaName");
     private readonly GridPreview m_ArenaPreview = new GridPreview().Named("ArenaPreview").Sized(216);
     private readonly CommanderScrollView m_CommanderScrollView = new CommanderScrollView().Named("Commanders").AlongBottom(ShelfHeight);
-    private readonly Toggle[] m_DifficultyToggles = [.. new[] { EAIDifficulty.Easy, EAIDifficulty.Normal, EAIDifficulty.Hard }.Select(DifficultyCard)];
+    private readonly Toggle[] m_DifficultyToggles = Array.ConvertAll(s_Difficulties, DifficultyCard);
     private readonly Label m_StepLabel = Kit.Heading(size: 38).Named("Step").LeftAligned();
     private readonly Label m_WaitingLabel = Kit.Heading(size: 44).Named("Waiting").Sized(760, 64);
     private readonly Label m_ShareHintLabel = Kit.Note("HeadtoHead/Text/ClickToCopy", 26).Named("ShareHint");
@@ -43,7 +45,8 @@ public sealed partial class HeadToHeadMenu
             Side(LocalSeat),
             m_OpponentElements = Side(OpponentSeat),
             m_InviteFriendsContainer = Invitation().At(Anchor.BottomRight, -Kit.Margin, AboveShelf).Sized(720, 566),
-            Kit.Title("HeadtoHead/Text/Versus", 150).Named("Versus").Tinted(Palette.Gold).Outlined().At(Anchor.Bottom, 0, 580).Sized(300, 200),
+            Kit.Title("HeadtoHead/Text/Versus", 150).Named("Versus").Tinted(Palette.Gold).Outlined()
+                .At(Anchor.Bottom, 0, 580).Sized(300, 200),
             Kit.Panel(
                 new Shape { Radius = 10, Fill = Palette.Water }.Named("Chart").AlongTop(244, 16, 16).Containing(m_ArenaPreview),
                 m_ArenaNameLabel.AlongBottom(84, 10, 14)).Named("Arena").At(Anchor.Bottom, 0, AboveShelf).Sized(288, 360),
@@ -63,7 +66,7 @@ public sealed partial class HeadToHeadMenu
     private static Toggle DifficultyCard(EAIDifficulty level)
     {
         var toggle = new Toggle { IsOn = level == EAIDifficulty.Normal, TakesSubmit = false };
-        var stars = Enumerable.Range(0, (int)EAIDifficulty.Hard + 1).Select(star => Kit.Glyph(star <= (int)level ? Emblem.Star : Emblem.StarEmpty, 44));
+        var stars = s_Difficulties.Select(star => Kit.Glyph(star <= level ? Emblem.Star : Emblem.StarEmpty, 44));
         var card = Kit.AsCard(
             toggle,
             () => toggle.IsOn,

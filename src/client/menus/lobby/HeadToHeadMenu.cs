@@ -187,8 +187,8 @@ public sealed partial class HeadToHeadMenu : Menu<HeadToHeadMenu>
             ShowPlayer(OpponentSeat, opponent);
             _FetchOppAvatar(opponent);
             if (opponent.IsFakeMPMatch)
-                m_PosingRoutine = StartRoutine(
-                    PosingComputer.Play(Engine.Current.Random, id => ChangeCommander(OpponentSeat, id), () => SetLobbyReady(OpponentSeat, true)));
+                m_PosingRoutine = StartRoutine(PosingComputer.Play(
+                    Engine.Current.Random, id => ChangeCommander(OpponentSeat, id), () => SetLobbyReady(OpponentSeat, true)));
         }
         else if (IsPlainSolo)
         {

@@ -36,12 +36,14 @@ public sealed class LobbyExchange(HeadToHeadMenu lobby, NorvaneMultiplayer sessi
         switch ((EMESSAGETYPE)message.Code)
         {
             case EMESSAGETYPE.CHANGE_COMMANDER
-                when isOpponent && session.DeserializeMessage<ChangeCommanderMessage>(message)?.CommanderId is var id && CommanderIds.IsListed(id):
+                when isOpponent && session.DeserializeMessage<ChangeCommanderMessage>(message)?.CommanderId is var id
+                    && CommanderIds.IsListed(id):
                 lobby.ChangeCommander(OpponentSeat, id);
                 return true;
 
             // One with a fleet comes from an opponent who is deploying already, and who will repeat it once this side follows.
-            case EMESSAGETYPE.TOGGLE_READY when isOpponent && session.DeserializeMessage<ToggleReadyMessage>(message) is { JSON: null } ready:
+            case EMESSAGETYPE.TOGGLE_READY
+                when isOpponent && session.DeserializeMessage<ToggleReadyMessage>(message) is { JSON: null } ready:
                 lobby.SetLobbyReady(OpponentSeat, ready.SetReady);
                 return true;
 
@@ -62,7 +64,8 @@ public sealed class LobbyExchange(HeadToHeadMenu lobby, NorvaneMultiplayer sessi
         switch ((EMESSAGETYPE)message.Code)
         {
             case EMESSAGETYPE.LM_CHANGE_COMMANDER
-                when seat >= 0 && session.DeserializeMessage<LMChangeCommanderMessage>(message)?.CommanderId is var id && CommanderIds.IsListed(id):
+                when seat >= 0 && session.DeserializeMessage<LMChangeCommanderMessage>(message)?.CommanderId is var id
+                    && CommanderIds.IsListed(id):
                 lobby.ChangeCommander(seat, id);
                 return true;
 

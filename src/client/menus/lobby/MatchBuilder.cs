@@ -14,7 +14,8 @@ public static class MatchBuilder
     {
         (args.SelectedCommanderId, args.SelectedOpponentCommanderId) = (commanderId, opponentCommanderId);
         var isSolo = args.SelectedVariation == EVariation.Solo;
-        var game = Build(args, [EPlayerType.Human, isSolo ? EPlayerType.AI : EPlayerType.Remote], commanderId, opponentCommanderId, difficulty);
+        EPlayerType[] types = [EPlayerType.Human, isSolo ? EPlayerType.AI : EPlayerType.Remote];
+        var game = Build(args, types, commanderId, opponentCommanderId, difficulty);
         game.players[0].playerdisplayName = Utils.GetPlayerDisplayName();
         game.SetPlayersInfo(args.PlayersInfo ?? []);
         if (args.HasPosingOpponent)
@@ -31,13 +32,13 @@ public static class MatchBuilder
     }
 
     /// <summary>The two controllers in the order of their cards. On a controller, its own seat is the human one.</summary>
-    public static Game ForSharedScreen(MenuArgs args, string firstCommanderId, string secondCommanderId)
+    public static Game ForSharedScreen(MenuArgs args, string firstCommander, string secondCommander)
     {
         EPlayerType[] types = [EPlayerType.Remote, EPlayerType.Remote];
         if (args.ClientType == EClientType.LocalMultiplayerClient)
             types[args.LMPlayerIndex] = EPlayerType.Human;
 
-        var game = Build(args, types, firstCommanderId, secondCommanderId, EAIDifficulty.Easy);
+        var game = Build(args, types, firstCommander, secondCommander, EAIDifficulty.Easy);
         game.LMPlayers = args.PlayersInfo ?? [];
         foreach (var (player, card) in game.players.Zip(args.PlayersInfo ?? []))
             player.playerdisplayName = card.DisplayName;
@@ -48,7 +49,7 @@ public static class MatchBuilder
         return game;
     }
 
-    private static Game Build(MenuArgs args, EPlayerType[] types, string firstCommanderId, string secondCommanderId, EAIDifficulty difficulty)
+    private static Game Build(MenuArgs args, EPlayerType[] types, string firstCommander, string secondCommander, EAIDifficulty difficulty)
     {
         var modifiers = new GameModifiers
         {
@@ -61,7 +62,8 @@ public static class MatchBuilder
             firstPlayerIdx = Engine.Current.Random.Range(0, types.Length),
         };
         var arenaId = args.SelectedArenaId ?? throw new InvalidOperationException("No arena has been chosen.");
-        var game = new Game(types, modifiers, arenaId, firstCommanderId, secondCommanderId, args.OpponentInfo) { ClientType = args.ClientType };
+        var game = new Game(types, modifiers, arenaId, firstCommander, secondCommander, args.OpponentInfo);
+        game.ClientType = args.ClientType;
         game.UIGameView = new UIGameView(game, args.ClientType);
         return args.Game = game;
     }

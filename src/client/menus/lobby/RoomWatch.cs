@@ -6,7 +6,7 @@ using static Orl.Network.IMultiplayerController;
 
 namespace Norvane.UI.MenuSystem;
 
-/// <summary>Ends the setting up of a match, with a popup that leads to the main menu, when a player leaves or the connection drops.</summary>
+/// <summary>Calls a match off, with a popup that leads to the main menu, when a player leaves or the connection drops.</summary>
 public sealed class RoomWatch : Component
 {
     private const string Channel = "RoomWatch";

@@ -8,7 +8,7 @@ public sealed partial class ArenaSelectionMenu
 
     private readonly RoomWatch m_RoomWatch = new();
     private readonly Label m_ArenaNameLabel = Kit.Title(size: 72).Named("ArenaName").LeftAligned().AlongTop(96, 10, 36);
-    private readonly Label m_ArenaTextLabel = Kit.Body(size: 28).Named("ArenaText").Tinted(Palette.Mist).LeftAligned().AlongBottom(48, 22, 36);
+    private readonly Label m_ArenaTextLabel = Kit.Note(size: 28).Named("ArenaText").LeftAligned().AlongBottom(48, 22, 36);
     private readonly ArenaScrollView m_ArenaScrollView = new ArenaScrollView().Named("Arenas").AlongBottom(ShelfHeight);
     private readonly GridSelectionItem m_ClassicGridType = new GridSelectionItem().Named("ClassicGrid");
     private readonly GridSelectionItem m_CommandersGridType = new GridSelectionItem().Named("EnhancedGrid");

@@ -29,7 +29,8 @@ public sealed partial class ArenaSelectionMenu : Menu<ArenaSelectionMenu>
 
     private bool IsSharedScreen => m_MenuArgs.ClientType == EClientType.LocalMultiplayerHost;
 
-    private GridSelectionItem SelectedGridItem => m_SelectedGridType == GridSelectionItem.Classic ? m_ClassicGridType : m_CommandersGridType;
+    private GridSelectionItem SelectedGridItem =>
+        m_SelectedGridType == GridSelectionItem.Classic ? m_ClassicGridType : m_CommandersGridType;
 
     public static void Show(MenuArgs args) => Open(args);
 
@@ -44,7 +45,8 @@ public sealed partial class ArenaSelectionMenu : Menu<ArenaSelectionMenu>
         m_ClassicGridType.Init(GridSelectionItem.Classic, _OnGridTypeSelected);
         m_CommandersGridType.Init(GridSelectionItem.Enhanced, _OnGridTypeSelected);
         m_CommandersGridType.Node.SetActive(HasGridChoice);
-        m_ClassicGridType.button.Navigation = HasGridChoice ? new(NavigationMode.Explicit, Right: m_CommandersGridType.button) : Navigation.None;
+        m_ClassicGridType.button.Navigation =
+            HasGridChoice ? new(NavigationMode.Explicit, Right: m_CommandersGridType.button) : Navigation.None;
         m_CommandersGridType.button.Navigation = new(NavigationMode.Explicit, Left: m_ClassicGridType.button);
         m_SelectArenaButton.Interactable = m_Choices.Interactable = !IsSharedScreen;
         m_SelectArenaButton.Node.SetActive(!IsSharedScreen);
@@ -128,7 +130,8 @@ public sealed partial class ArenaSelectionMenu : Menu<ArenaSelectionMenu>
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (State == EState.SelectGrid && Engine.Current.Navigator.Selected?.Get<GridSelectionItem>() is { } focused && focused != SelectedGridItem)
+        if (State == EState.SelectGrid && Engine.Current.Navigator.Selected?.Get<GridSelectionItem>() is { } focused
+            && focused != SelectedGridItem)
             _OnGridTypeSelected(focused.GridType);
         if (IsSharedScreen && TakesMessages && !m_RoomWatch.HasEnded)
             TakeArenaRequest();
@@ -148,7 +151,11 @@ public sealed partial class ArenaSelectionMenu : Menu<ArenaSelectionMenu>
         }
 
         if (request.IsConfirmed)
-            Session.SendMessage(new LMChangeArenaMessage(isRequest: false, request.ArenaId, confirmed: true, SharedScreen.Accepted), replicate: true);
+        {
+            var reply = new LMChangeArenaMessage(isRequest: false, request.ArenaId, confirmed: true, SharedScreen.Accepted);
+            Session.SendMessage(reply, replicate: true);
+        }
+
         SelectArenaLM(request.ArenaId, request.IsConfirmed);
     }
 
@@ -205,6 +212,6 @@ public sealed partial class ArenaSelectionMenu : Menu<ArenaSelectionMenu>
         m_ClassicGridType.SetSelected(type == GridSelectionItem.Classic);
         m_CommandersGridType.SetSelected(type == GridSelectionItem.Enhanced);
         if (State == EState.SelectGrid)
-            Engine.Current.Navigator.Select(Engine.Current.Navigator.Selected is null ? null : SelectedGridItem.Node);
+            FocusOn(SelectedGridItem.Node);
     }
 }

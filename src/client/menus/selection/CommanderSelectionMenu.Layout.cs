@@ -25,8 +25,9 @@ public sealed partial class CommanderSelectionMenu
             Kit.TitleBar("CommanderSelection/Title", OnBackPressed),
             Kit.Shelf(ShelfHeight),
             m_CommanderScrollView,
-            Kit.Group("Action", m_CommanderChangeButton.Fill(), m_EquippedMark.Fill()).At(Anchor.BottomRight, -Kit.Margin, 48).Sized(340, 100))
-            .Against(Kit.Backdrop(
-                ResourceManager.LoadResource<Sprite>("BgSettingsMenu.png", "Textures/Backgrounds/", "frontend_backgrounds", ContextTag.Frontend)));
+            Kit.Group("Action", m_CommanderChangeButton.Fill(), m_EquippedMark.Fill())
+                .At(Anchor.BottomRight, -Kit.Margin, 48).Sized(340, 100))
+            .Against(Kit.Backdrop(ResourceManager.LoadResource<Sprite>(
+                "BgSettingsMenu.png", "Textures/Backgrounds/", "frontend_backgrounds", ContextTag.Frontend)));
     }
 }

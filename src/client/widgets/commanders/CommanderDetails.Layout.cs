@@ -8,9 +8,11 @@ public sealed partial class CommanderDetails
     private const float Rim = 14;
     private const float Side = 30;
 
+    private static readonly Gradient s_Sea = new(Color.FromHex(0x3F84AC), Color.FromHex(0x1D5079));
+
     private readonly Label m_CommanderNameLabel = Kit.Title(size: 46).Named("CommanderName").Outlined();
     private readonly Label m_SpecialAbilityLabel = Kit.Section(size: 32).Named("AbilityName").LeftAligned();
-    private readonly Label m_SpecialAbilityDescriptionLabel = Kit.Body(size: 26).Named("AbilityText").Aligned(TextAlign.Left, VerticalAlign.Top);
+    private readonly Label m_SpecialAbilityDescriptionLabel = Kit.Body(size: 26).Named("AbilityText");
     private readonly Picture m_SpecialAbilityIcon = Kit.Art().Named("AbilityIcon").At(Anchor.Left).Sized(96);
     private readonly Picture m_FleetBackgroundShips = Kit.Art().Named("Ships");
     private readonly Picture m_CommanderPreview = Kit.Art().Named("Figure").Fill();
@@ -26,6 +28,7 @@ public sealed partial class CommanderDetails
     private CommanderDetails(float abilityHeight, int inwards)
     {
         (m_AbilityHeight, m_Inwards) = (abilityHeight, inwards);
+        m_SpecialAbilityDescriptionLabel.Aligned(TextAlign.Left, VerticalAlign.Top);
         m_SpecialAbilityLabel.Between(Anchor.TopLeft, Anchor.TopRight, new(114, -44));
         m_Ability = Kit.Group("Ability", m_SpecialAbilityIcon, m_SpecialAbilityLabel, m_SpecialAbilityDescriptionLabel.Fill(114, 42, 0, 0));
         m_Fleet = Kit.Tile(m_FleetPreview);
@@ -43,7 +46,8 @@ public sealed partial class CommanderDetails
             .At(inner, -inwards * 20, SceneHeight - 108).Sized(330, 100);
         card.m_CommanderNameLabel.FontSize = 38;
         card.m_CommanderNameLabel.LineSpacing = 0.85f;
-        var scene = Seascape(isOpponent ? Palette.SecondPlayer : Palette.FirstPlayer, 76, card.m_FleetBackgroundShips, card.m_CommanderNameLabel);
+        var sky = isOpponent ? Palette.SecondPlayer : Palette.FirstPlayer;
+        var scene = Seascape(sky, 76, card.m_FleetBackgroundShips, card.m_CommanderNameLabel);
         return card.Sized(720, 700).Containing(
             Kit.Panel(scene.AlongTop(SceneHeight, Rim, Rim), card.m_Facts.AlongBottom(FactsHeight - 36, 24, Side))
                 .AlongBottom(FactsHeight + SceneHeight + Rim),
@@ -64,7 +68,9 @@ public sealed partial class CommanderDetails
         details.m_SpecialAbilityDescriptionLabel.FontSize = 28;
         details.m_FleetBackgroundShips.At(Anchor.BottomRight, -12, -4).Sized(594, 330);
         var record = Kit.Column(
-            12, Figure("CommanderSelection/Text/GamesPlayed", details.m_GamesPlayedLabel), Figure("CommanderSelection/Text/GamesWon", details.m_GamesWonLabel));
+            12,
+            Figure("CommanderSelection/Text/GamesPlayed", details.m_GamesPlayedLabel),
+            Figure("CommanderSelection/Text/GamesWon", details.m_GamesWonLabel));
         return details.Sized(1720, 740).Containing(
             Kit.Panel(
                 Seascape(Palette.FirstPlayer, 120, details.m_FleetBackgroundShips, details.m_CommanderNameLabel).AlongTop(340, Rim, Rim),
@@ -74,8 +80,9 @@ public sealed partial class CommanderDetails
     }
 
     private static Node Seascape(Color sky, float seaHeight, params IEnumerable<IPlaced> children) =>
-        new Node("Seascape", new Mask { Shape = MaskShape.Rounded, Radius = 8 }, new Shape { Gradient = new Gradient(sky.Darker(0.2f), Palette.Paper) })
-            .Containing(new Shape { Gradient = new Gradient(Color.FromHex(0x3F84AC), Color.FromHex(0x1D5079)) }.Named("Sea").AlongBottom(seaHeight))
+        new Node("Seascape", new Mask { Shape = MaskShape.Rounded, Radius = 8 })
+            .With(new Shape { Gradient = new Gradient(sky.Darker(0.2f), Palette.Paper) })
+            .Containing(new Shape { Gradient = s_Sea }.Named("Sea").AlongBottom(seaHeight))
             .Containing(children);
 
     private static Shape Figure(string term, Label value) =>

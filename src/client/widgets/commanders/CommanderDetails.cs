@@ -23,7 +23,8 @@ public sealed partial class CommanderDetails : Component
         var isNewcomer = CurrentCommander is not null && commanderId != CurrentCommander;
         CurrentCommander = commanderId;
         Arrange(withAbility: gameMode == EGameMode.Commanders);
-        if (commanderId is null || DataStore.LoadFleetDesc(new GameModifiers { GameMode = gameMode }.GetFleetId(commanderId)) is not { } fleet)
+        var rules = new GameModifiers { GameMode = gameMode };
+        if (commanderId is null || DataStore.LoadFleetDesc(rules.GetFleetId(commanderId)) is not { } fleet)
             return;
 
         m_CommanderNameLabel.Translating(CommanderIds.NameTerm(commanderId));
@@ -41,7 +42,8 @@ public sealed partial class CommanderDetails : Component
 
     public void Cleanup() => m_CachedPreviews.Clear();
 
-    private static string TotalOf(string commanderId, EUserStat stat) => $"{Math.Max(User.Local?.stats?.GetTotal(commanderId, stat) ?? 0, 0)}";
+    private static string TotalOf(string commanderId, EUserStat stat) =>
+        $"{Math.Max(User.Local?.stats?.GetTotal(commanderId, stat) ?? 0, 0)}";
 
     private void ShowAbility(FleetDesc fleet, EGameMode gameMode, bool isLocalPlayer)
     {

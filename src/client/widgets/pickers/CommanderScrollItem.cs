@@ -13,8 +13,8 @@ public sealed class CommanderScrollItem : ScrollItem<string>
     public override void Init(int index, string item)
     {
         base.Init(index, item);
-        Thumbnail.Sprite =
-            ResourceManager.LoadResource<Sprite>($"{item}_THUMB.png", ResourceManager.COMMANDER_PATH, "commanders_thumbs", ContextTag.Frontend)
+        Thumbnail.Sprite = ResourceManager.LoadResource<Sprite>(
+                $"{item}_THUMB.png", ResourceManager.COMMANDER_PATH, "commanders_thumbs", ContextTag.Frontend)
             ?? ResourceManager.LoadCommanderTexture($"{CommanderIds.Default}_THUMB", CommanderIds.Default, ContextTag.Frontend);
     }
 

@@ -2,7 +2,7 @@ using Orl.Input;
 
 namespace Norvane.UI;
 
-/// <summary>A row of items that scrolls sideways, of which one is selected. It follows clicks, and the focus of keys or a gamepad.</summary>
+/// <summary>A row of items that scrolls sideways, of which one is selected. It follows both clicks and the focus.</summary>
 public abstract class NavbarScrollView<T> : ScrollArea where T : Component, IScrollItem
 {
     private const float ScrollSeconds = 0.25f;
@@ -32,7 +32,7 @@ public abstract class NavbarScrollView<T> : ScrollArea where T : Component, IScr
 
     public IReadOnlyList<T> Items => m_ScrollItems;
 
-    /// <summary>Fills the picker, which must have its size by now. <paramref name="isLmSelection"/> doubles the items, for a companion.</summary>
+    /// <summary>Fills the picker, which must have its size by now. A companion's items are twice as large.</summary>
     public abstract void Init(Template<T> template, IReadOnlyList<string> ids, int startIndex, bool isLmSelection = false);
 
     public abstract void SetSelectedItem(T item);

@@ -108,5 +108,5 @@ public sealed class DeploymentTests : FrontEndTest
     private Vector2 At(int x, int y) => m_Screen.Node.FindFirst<UIGridView>()!.GetWorldPositionForCoordinate(new Coord(x, y));
 
     private string CellsOf(int index) =>
-        string.Join(' ', Placement.Ships[index].CreateTempShip(index).compartmentList.Select(compartment => compartment.GetGridCoord()).Order());
+        string.Join(' ', Placement.Ships[index].CreateTempShip(index).compartmentList.Select(square => square.GetGridCoord()).Order());
 }

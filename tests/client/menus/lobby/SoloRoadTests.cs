@@ -13,7 +13,8 @@ public sealed class SoloRoadTests : FrontEndTest
     [InlineData(EGameMode.Commanders, false, EAIDifficulty.Hard, "ColossusBay", "RYN")]
     [InlineData(EGameMode.Commanders, true, EAIDifficulty.Normal, "ColossusBayClassic", "RYN")]
     [InlineData(EGameMode.Classic, false, EAIDifficulty.Easy, "ColossusBayClassic", "RYN_CLA")]
-    public void What_is_chosen_on_the_way_is_what_is_played(EGameMode mode, bool classicGrid, EAIDifficulty level, string arena, string fleet)
+    public void What_is_chosen_on_the_way_is_what_is_played(
+        EGameMode mode, bool classicGrid, EAIDifficulty level, string arena, string fleet)
     {
         var player = new SoloRoad { Mode = mode, ClassicGrid = classicGrid, Difficulty = level, Arena = "ColossusBay", Commander = "RYN" }
             .ToMatch(Host).AwaitMove();
@@ -38,7 +39,8 @@ public sealed class SoloRoadTests : FrontEndTest
         Tap(Key.Enter);
         var game = GameController.Instance.GetGame()!;
         Assert.True(game.m_Started);
-        Assert.Equal(("MaunsellFortsClassic", "IGN", (int)EAIDifficulty.Hard), (game.arenaId, game.players[0].commanderId, game.GameModifiers.AIDiff));
+        Assert.Equal(("MaunsellFortsClassic", "IGN"), (game.arenaId, game.players[0].commanderId));
+        Assert.Equal((int)EAIDifficulty.Hard, game.GameModifiers.AIDiff);
     }
 
     [Fact]
@@ -101,7 +103,8 @@ public sealed class SoloRoadTests : FrontEndTest
         Host.RunUntil(() => args.Game!.m_Started, seconds: 1.5f);
 
         var computer = args.Game!.players[1];
-        Assert.Equal((Game.PlayerTwoId, shown.CurrentCommander, GamePlayer.ELogicType.AI), (computer.playerId, computer.commanderId, computer.logicType));
+        Assert.Equal((Game.PlayerTwoId, shown.CurrentCommander), (computer.playerId, computer.commanderId));
+        Assert.Equal(GamePlayer.ELogicType.AI, computer.logicType);
         Assert.Equal((45f, (int)EAIDifficulty.Normal), (args.Game.matchTimer.maxTime, args.Game.GameModifiers.AIDiff));
     }
 
