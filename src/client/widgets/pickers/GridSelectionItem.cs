@@ -17,6 +17,7 @@ public sealed class GridSelectionItem : Component, IControlState, IHoverHandler
     private readonly Label m_TypeLabel = Kit.Heading(size: 40).Named("Type").AlongBottom(108, 14, 16);
     private readonly GridPreview m_GridPreview = new GridPreview().Named("GridPreview").Sized(248);
     private readonly Shape m_Ground = new Shape { Radius = 10 }.Named("Ground").AlongTop(284, 18, 18);
+    private readonly Shape m_Tick = Kit.Tick(60).CenteredAt(Anchor.TopRight, -14, -14).Inactive();
     private Action<string>? m_TypeSelectedCallback;
     private StateFlags m_State;
     private ArenaDesc? m_ArenaDesc;
@@ -28,7 +29,7 @@ public sealed class GridSelectionItem : Component, IControlState, IHoverHandler
         Kit.AsCard(button, () => m_State == StateFlags.Selected, m_TypeLabel).Sized(320, 430);
 
         // Outside what dims, so that an arena's shape can be judged before its card is on offer.
-        m_Ground.Containing(m_GridPreview).Under(Node.Find("Face")!);
+        Node.Find("Face")!.Containing(m_Ground.Containing(m_GridPreview), m_Tick);
     }
 
     /// <summary>What the card can be at once.</summary>
@@ -106,5 +107,9 @@ public sealed class GridSelectionItem : Component, IControlState, IHoverHandler
         UpdateState();
     }
 
-    private void UpdateState() => button.Interactable = !m_State.HasFlag(StateFlags.Disabled);
+    private void UpdateState()
+    {
+        button.Interactable = !m_State.HasFlag(StateFlags.Disabled);
+        m_Tick.Node.SetActive(m_State == StateFlags.Selected);
+    }
 }
