@@ -69,8 +69,8 @@ public sealed class ReceivedFleetTests : IDisposable
 
     private static JToken Ship(JToken player, int index) => player["m_Fleet"]![index]!;
 
-    private static GamePlayer Seat(string arena = "BalticSea") => new Game(
-        [EPlayerType.Human, EPlayerType.Remote], new GameModifiers { GameMode = EGameMode.Commanders }, arena, "ENG", "ITA", null).players[1];
+    private static GamePlayer Seat(string arena = "BalticSea") =>
+        new Game([EPlayerType.Human, EPlayerType.Remote], new() { GameMode = EGameMode.Commanders }, arena, "ENG", "ITA", null).players[1];
 
     private static GamePlayer Deployed(string arena = "BalticSea", int ships = 5)
     {

@@ -66,9 +66,9 @@ public sealed class SoloRoadTests : FrontEndTest
     }
 
     [Theory]
-    [InlineData(true, "VIK", "Jarl\u00A0Orm")]
-    [InlineData(false, "ENG", "Admiral Edith Thorne")]
-    public void The_main_menu_shows_the_commander_who_was_appointed_not_one_merely_looked_at(bool appoints, string id, string name)
+    [InlineData(true, "VIK")]
+    [InlineData(false, "ENG")]
+    public void The_main_menu_shows_the_commander_who_was_appointed_not_one_merely_looked_at(bool appoints, string id)
     {
         Host.Click("CommanderSelectButton");
         Host.AwaitScreen<CommanderSelectionMenu>();
@@ -79,7 +79,8 @@ public sealed class SoloRoadTests : FrontEndTest
         Host.Click("BackButton");
         Host.AwaitScreen<MainMenu>();
 
-        Assert.Equal((id, name), (User.equipedCommanderId, Host.FindShown("CommanderSelectButton")!.FindFirst<Label>()!.Text));
+        Assert.Equal(id, User.equipedCommanderId);
+        Assert.Equal(Utils.GetTranslation(CommanderIds.NameTerm(id)), Host.FindShown("CommanderSelectButton")!.FindFirst<Label>()!.Text);
     }
 
     [Theory]
