@@ -25,7 +25,7 @@ public sealed class MatchPresentation : IMatchPresentation
         Play(new FeedbackFTUELesson(EFTUEIds.SingleShot));
     }
 
-    public void SwitchGrid(Game game, string defensivePlayerId, bool refreshAttachments) => Play(new FeedbackSwitchGrid(game, defensivePlayerId));
+    public void SwitchGrid(Game game, string defensivePlayerId) => Play(new FeedbackSwitchGrid(game, defensivePlayerId));
 
     public void ShotFired(Game game, ActionSingleShot action, int opponentEnergyBefore) =>
         Play(new FeedbackSingleShot(game, action, opponentEnergyBefore));

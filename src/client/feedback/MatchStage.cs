@@ -30,7 +30,9 @@ internal static class MatchStage
 
     extension(Game game)
     {
-        /// <summary>Whether this device is a controller of a shared screen, which leaves the sounds and the spectacle to that screen.</summary>
+        /// <summary>
+        /// Whether this device is a controller of a shared screen, which leaves the sounds and the spectacle to that screen.
+        /// </summary>
         public bool IsCompanion => game.ClientType == EClientType.LocalMultiplayerClient;
 
         public bool HasAbilities => game.GameModifiers.GameMode == EGameMode.Commanders;
@@ -45,16 +47,20 @@ internal static class MatchStage
 
         public BannerView? ViewOf(string playerId) => game.IsLocal(playerId) ? game.UIGameView?.PlayerView : game.UIGameView?.OpponentView;
 
-        public PlayerBanner? BannerOf(string playerId) => game.ViewOf(playerId)?.CurrentBanner is { IsDestroyed: false } banner ? banner : null;
+        public PlayerBanner? BannerOf(string playerId) =>
+            game.ViewOf(playerId)?.CurrentBanner is { IsDestroyed: false } banner ? banner : null;
 
-        /// <summary>The counter on which a change of energy is about to be shown. The player's hidden banner takes the new value at once.</summary>
+        /// <summary>
+        /// The counter on which a change of energy is about to be shown. The player's hidden banner takes the new value at once.
+        /// </summary>
         public Label? PrepareEnergyCounter(string playerId)
         {
             game.ViewOf(playerId)?.UpdateHiddenBannerEnergy();
             return game.BannerOf(playerId)?.energyLabel;
         }
 
-        public void Announce(GameAction action, bool clearOthers = true) => game.PushFeedbackMessageToHuman(action, clearOthers, MessageSeconds);
+        public void Announce(GameAction action, bool clearOthers = true) =>
+            game.PushFeedbackMessageToHuman(action, clearOthers, MessageSeconds);
 
         public void PlayAloud(EAudioFile sound, bool interruptPlaying = false) => game.Sound(sound, interruptPlaying)?.OnStart();
 

@@ -15,7 +15,7 @@ public interface IMatchPresentation
     /// <summary>The human opens a solo match: teaches how to win, then how to shoot.</summary>
     void ShowOpeningLessons();
 
-    void SwitchGrid(Game game, string defensivePlayerId, bool refreshAttachments);
+    void SwitchGrid(Game game, string defensivePlayerId);
 
     void ShotFired(Game game, ActionSingleShot action, int opponentEnergyBefore);
 

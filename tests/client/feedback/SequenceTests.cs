@@ -60,7 +60,8 @@ public sealed class SequenceTests
 
             // The match is held still, so it is the explosions that have put the segments out, and not a refresh.
             var bar = player.PlayerBanners.Single(banner => banner.IsLive).LifeBar;
-            Assert.Equal(player.GetNumIntactCompartments(includeShields: false), bar.Segments.Count(segment => segment.Color == bar.ActiveColor));
+            var lit = bar.Segments.Count(segment => segment.Color == bar.ActiveColor);
+            Assert.Equal(player.GetNumIntactCompartments(includeShields: false), lit);
         }
     }
 
@@ -95,7 +96,8 @@ public sealed class SequenceTests
 
         for (var i = 0; i < 2; i++)
         {
-            new FeedbackList(new FeedbackReaction(match.Game, hit: true, delay: 0), new FeedbackLoseHitPoints(match.Game, match.Human, 3)).OnStart();
+            new FeedbackReaction(match.Game, hit: true, delay: 0).OnStart();
+            new FeedbackLoseHitPoints(match.Game, match.Human, 3).OnStart();
             host.Run(0.15f);
             Assert.NotSame(banner.m_DefaultAvatar, banner.CommanderAvatar.Sprite);
         }

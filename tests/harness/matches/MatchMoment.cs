@@ -29,7 +29,8 @@ public sealed record MatchMoment(string Name, ScreenMatch Terms, Action<MatchPla
         Ability("salvo", "ENG", ActionSalvo.TYPE_ID, Salvo),
         Ability("projectiles", "NPL", ActionProjectiles.TYPE_ID, Projectiles),
         Ability("archers", "VIK", ActionArchers.TYPE_ID, (match, id, ability) => Scatter(match, new ActionArchers(id, ability))),
-        Ability("bombardment", "IGN", ActionBombardment.TYPE_ID, (match, id, ability) => Scatter(match, new ActionBombardment(id, ability))),
+        Ability("bombardment", "IGN", ActionBombardment.TYPE_ID, (match, id, ability) =>
+            Scatter(match, new ActionBombardment(id, ability))),
         Ability("surgical-strike", "ITA", ActionSurgicalStrike.TYPE_ID, (match, id, ability) =>
             new ActionSurgicalStrike(id, ability, Hull(match.Enemy))),
         Ability("air-strike", "AAF", ActionAirStrike.TYPE_ID, (match, id, ability) =>
@@ -62,7 +63,8 @@ public sealed record MatchMoment(string Name, ScreenMatch Terms, Action<MatchPla
     }
 
     private static MatchMoment Ability(string name, string commander, string id, Func<MatchPlayer, string, Ability?, GameAction> aim) =>
-        new(name, s_Match with { Commander = commander }, match => Play(match, aim(match, match.Human.playerId, match.Human.FindAbility(id))));
+        new(name, s_Match with { Commander = commander }, match =>
+            Play(match, aim(match, match.Human.playerId, match.Human.FindAbility(id))));
 
     private static void Play(MatchPlayer match, GameAction action)
     {
@@ -111,7 +113,7 @@ public sealed record MatchMoment(string Name, ScreenMatch Terms, Action<MatchPla
         new(id, ability, [Hull(match.Enemy), .. Central(match.Enemy, cell => cell.ship is null).Take(ability!.accuracy - 1)]);
 
     private static ActionProjectiles Projectiles(MatchPlayer match, string id, Ability? ability) =>
-        new(id, ability) { m_TargetCoords = [.. Central(match.Enemy, cell => (cell.id.x + (3 * cell.id.y)) % 7 == 0).Take(ability!.accuracy)] };
+        new(id, ability) { m_TargetCoords = [.. Central(match.Enemy, cell => cell.id.x % 3 == cell.id.y % 4).Take(ability!.accuracy)] };
 
     private static ScatterAction Scatter(MatchPlayer match, ScatterAction action)
     {

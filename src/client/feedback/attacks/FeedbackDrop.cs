@@ -5,7 +5,9 @@ using Norvane.View;
 
 namespace Norvane.Feedback;
 
-/// <summary>Plays one of the board effects over the middle of some cells of <paramref name="owner"/>'s sea, at the size of its cells.</summary>
+/// <summary>
+/// Plays one of the board effects over the middle of some cells of <paramref name="owner"/>'s sea, at the size of its cells.
+/// </summary>
 public sealed class FeedbackDrop(Game game, GamePlayer owner, string asset, params Coord[] cells) : FeedbackQueue
 {
     public EAudioFile? Sound { get; init; }

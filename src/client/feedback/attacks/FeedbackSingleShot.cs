@@ -23,7 +23,8 @@ public sealed class FeedbackSingleShot : FeedbackList
         (m_Game, m_Action) = (game, action);
         var (defender, target) = (game.DefenderAgainst(action.pid), action.m_TargetCoord);
         var hit = FeedbackCellAttacked.IsNewHit(action.m_PreviousCellState, defender.grid[target]?.state);
-        var result = new FeedbackCellAttacked(game, action.pid, target, action.m_PreviousCellState, opponentEnergyBeforeAction + (hit ? 1 : 0));
+        var energy = opponentEnergyBeforeAction + (hit ? 1 : 0);
+        var result = new FeedbackCellAttacked(game, action.pid, target, action.m_PreviousCellState, energy);
 
         Add(new FeedbackPlaceTarget(game, action.pid, target, game.IsLocal(action.pid)));
         if (game.IsCompanion)

@@ -6,7 +6,9 @@ using Orl.Debugging;
 
 namespace Norvane;
 
-/// <summary>A mine strikes back: the view turns to the sea of whoever set it off, the counter-shots land, and the view turns again.</summary>
+/// <summary>
+/// A mine strikes back: the view turns to the sea of whoever set it off, the counter-shots land, and the view turns again.
+/// </summary>
 public sealed class FeedbackTriggerMine : FeedbackQueue
 {
     private const string Channel = nameof(FeedbackTriggerMine);
@@ -36,7 +38,11 @@ public sealed class FeedbackTriggerMine : FeedbackQueue
                 hits++;
             Add(new FeedbackDrop(game, victim, "Salvo", location));
             if (index == action.m_Locations.Length - 1)
-                Add(new FeedbackReaction(game, hits > 0, VerdictDelay), new FeedbackShotBanner(game, hits > 0, VerdictDelay, owner.playerId));
+            {
+                Add(new FeedbackReaction(game, hits > 0, VerdictDelay));
+                Add(new FeedbackShotBanner(game, hits > 0, VerdictDelay, owner.playerId));
+            }
+
             Add(new FeedbackCellAttacked(game, owner.playerId, location, before, playerEnergyBeforeAction + hits));
         }
 

@@ -34,7 +34,8 @@ public static class EffectTemplates
     {
         foreach (var (name, build) in s_BoardEffects)
             AssetCatalog.Register("grid_anim_prefabs", ResourceManager.GRID_ANIM_PREFABS + name, new Template(build));
-        AssetCatalog.Register("grid_prefabs", ResourceManager.GRID_PREFABS + EnergyFigure.Asset, new Template(SupportEffects.EnergyRewardLabel));
+        AssetCatalog.Register(
+            "grid_prefabs", ResourceManager.GRID_PREFABS + EnergyFigure.Asset, new Template(SupportEffects.EnergyRewardLabel));
         RegisterAnimation(CoinScene.Name, CoinScene.Build);
         RegisterAnimation(FeedbackHitPointLost.Explosion, ImpactEffects.HitPoint);
 

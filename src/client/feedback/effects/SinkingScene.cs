@@ -15,7 +15,8 @@ internal static class SinkingScene
     private const float Gone = 2.45f;
 
     private static readonly Curve s_List = Curve.Through((0.4f, 0), (0.6f, -3), (0.95f, 3), (1.7f, 17), (2.6f, 42));
-    private static readonly Curve s_Depth = new(new CurveKey(0.8f, 0), new CurveKey(1.6f, 70, 220, 220), new CurveKey(2.6f, 760, 1100, 1100));
+    private static readonly Curve s_Depth =
+        new(new CurveKey(0.8f, 0), new CurveKey(1.6f, 70, 220, 220), new CurveKey(2.6f, 760, 1100, 1100));
 
     public static string CollectionOf(string shipId) => $"sink_prefabs_{shipId[..^1].ToLowerInvariant()}";
 
@@ -41,8 +42,10 @@ internal static class SinkingScene
 
     private static void AddShip(Storyboard board, string shipId)
     {
-        var side = ResourceManager.LoadResource<Sprite>($"{shipId}_side.png", FeedbackAnimWrapper.SinkFolder, CollectionOf(shipId), ContextTag.InGame);
-        var hull = new Picture { Sprite = side }.Named("Ship").Sized(ShipWidth, ShipWidth / (side?.Aspect ?? 1)).Pivoted(new(0.5f, WaterlineShare));
+        var side = ResourceManager.LoadResource<Sprite>(
+            $"{shipId}_side.png", FeedbackAnimWrapper.SinkFolder, CollectionOf(shipId), ContextTag.InGame);
+        var hull = new Picture { Sprite = side }.Named("Ship")
+            .Sized(ShipWidth, ShipWidth / (side?.Aspect ?? 1)).Pivoted(new(0.5f, WaterlineShare));
 
         var smoke = Sprays.Smoke(0, 1.9f, "Smoke").Tinted(Palette.Mist.Darker(0.2f)).Lasting(perSecond: 9, seconds: 1.5f);
         (smoke.Lifetime, smoke.Spread, smoke.Gravity, smoke.Area) = ((0.9f, 1.2f), 50, new(260, 620), new(220, 30));

@@ -32,7 +32,8 @@ internal static class SupportEffects
         var board = new Storyboard("MineLaid", FeedbackDrop.StateOf("MineLaid"), 0.85f);
         board.Ripple(Afloat, 0.75f, 210);
         board.Show("Foam", 150, Afloat, 0.85f).Growing(0.5f, 1).Fading(0, 0.5f);
-        board.Show("Mine", 90, 0, 0.6f).Swelling((0, 2.2f), (0.5f, 0.85f), (0.7f, 1), (1, 0.8f)).Turning(-60, 0, Ease.OutCubic).Fading(0.2f, 0.3f);
+        board.Show("Mine", 90, 0, 0.6f).Swelling((0, 2.2f), (0.5f, 0.85f), (0.7f, 1), (1, 0.8f))
+            .Turning(-60, 0, Ease.OutCubic).Fading(0.2f, 0.3f);
         board.Emit(Sprays.Droplets(7, 0.8f), Afloat);
         board.Emit(Sprays.Bubbles(6), Afloat);
         return board.Build();

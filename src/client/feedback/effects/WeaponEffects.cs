@@ -3,7 +3,9 @@ using static Norvane.Feedback.Effects.Storyboard;
 
 namespace Norvane.Feedback.Effects;
 
-/// <summary>What flies at a board. Everything comes from the left and lands around the origin; a shot from the right is its mirror image.</summary>
+/// <summary>
+/// What flies at a board. Everything comes from the left and lands around the origin; a shot from the right is its mirror image.
+/// </summary>
 internal static class WeaponEffects
 {
     private static readonly Color s_Shadow = Palette.Ink.WithAlpha(0.3f);

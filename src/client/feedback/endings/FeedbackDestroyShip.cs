@@ -59,7 +59,10 @@ public sealed class FeedbackDestroyShip : FeedbackQueue
 
     /// <summary>Takes the pegs off the ship's cells.</summary>
     private sealed class FeedbackRemovePegs(GamePlayer owner, Ship ship) : FeedbackCall(() =>
-        Array.ForEach(ship.compartmentList, compartment => owner.UIGridView?.GetCellByCoordinate(compartment.GetGridCoord())?.DestroyPeg()));
+    {
+        foreach (var compartment in ship.compartmentList)
+            owner.UIGridView?.GetCellByCoordinate(compartment.GetGridCoord())?.DestroyPeg();
+    });
 
     /// <summary>The wreck springs up on the board, and is struck off its owner's fleet.</summary>
     private sealed class FeedbackShowDestroyShip(GamePlayer owner, Ship ship) : FeedbackBounce

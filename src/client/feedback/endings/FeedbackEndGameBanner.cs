@@ -7,7 +7,8 @@ using Norvane.UI.MenuSystem;
 namespace Norvane;
 
 /// <summary>Victory, in a shower of confetti, or defeat.</summary>
-public sealed class FeedbackEndGameBanner(bool playerWin) : FeedbackFinale(playerWin ? EAudioFile.SoundWinCelebration2 : EAudioFile.SoundLoseSadness2)
+public sealed class FeedbackEndGameBanner(bool playerWin)
+    : FeedbackFinale(playerWin ? EAudioFile.SoundWinCelebration2 : EAudioFile.SoundLoseSadness2)
 {
     public EndGameBanner? EndGameBanner { get; private set; }
 

@@ -27,7 +27,8 @@ public sealed class FeedbackEndGameBannerLMHost(Game game) : FeedbackFinale(EAud
         banner.Commander.Alpha = 0;
         banner.Commander.Node.SetActive(true);
         Tween.Value(banner, 0, 1, CommanderSeconds, alpha => banner.Commander.Alpha = alpha).Then(() => _EnterLabels(banner));
-        Tween.Value(banner, 0, 1, GlowSeconds, scale => banner.Glow.Scaled(Math.Clamp(scale, 0, 1))).Eased(Utils.GetAnimationCurveBounce().Evaluate);
+        Tween.Value(banner, 0, 1, GlowSeconds, scale => banner.Glow.Scaled(Math.Clamp(scale, 0, 1)))
+            .Eased(Utils.GetAnimationCurveBounce().Evaluate);
         return banner.Node.Against(Celebration.Confetti());
     }
 

@@ -17,7 +17,8 @@ internal static class EnergyFigure
 
     /// <summary>The figure flies to the counter and is gone, and the counter swells to its new value.</summary>
     public static IFeedback Collect(Label figure, Vector2 from, Label counter, int energy) => new FeedbackQueue(
-        new FeedbackFlyObject(figure.Node, from, figure.Node.Parent!.ToLocal(counter.Node.Position), FlightSeconds, transferOwnership: true),
+        new FeedbackFlyObject(
+            figure.Node, from, figure.Node.Parent!.ToLocal(counter.Node.Position), FlightSeconds, transferOwnership: true),
         new FeedbackSoundEffect(EAudioFile.SoundAddEnergy, interruptPlaying: false),
         new FeedbackPulseLabel(counter, $"{energy}", PulseSeconds, GainScale));
 }

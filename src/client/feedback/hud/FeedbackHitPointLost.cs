@@ -3,7 +3,8 @@ using Norvane.Feedback;
 namespace Norvane;
 
 /// <summary>One segment of a life bar explodes, and goes dark half-way through the blast.</summary>
-public sealed class FeedbackHitPointLost(Graphic segment, Color startColor, Color finalColor, Template explosion, float delay) : TweenedFeedback
+public sealed class FeedbackHitPointLost(Graphic segment, Color startColor, Color finalColor, Template explosion, float delay)
+    : TweenedFeedback
 {
     public const string Explosion = "HitPointExplosion";
     public const string State = "Play";

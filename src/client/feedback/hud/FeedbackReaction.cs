@@ -5,7 +5,8 @@ using Norvane.UI;
 namespace Norvane;
 
 /// <summary>Both commanders show for a moment what they think of a shot. The sequence does not wait for it.</summary>
-public sealed class FeedbackReaction(Game game, bool hit, float delay, float duration = 1) : FeedbackCall(Prepare(game, hit, delay, duration))
+public sealed class FeedbackReaction(Game game, bool hit, float delay, float duration = 1)
+    : FeedbackCall(Prepare(game, hit, delay, duration))
 {
     private static Action Prepare(Game game, bool hit, float delay, float duration)
     {

@@ -26,6 +26,7 @@ public sealed class FeedbackShotBanner(Game game, bool hit, float delay, string 
         banner.Node.SetParent(panel.Node.Parent, keepWorld: true);
         Pop(0, 1).Delayed(delay).Then(() => Pop(1, 0).Delayed(HoldSeconds).Then(banner.Node.Destroy));
 
-        Tween Pop(float from, float to) => Tween.Value(banner, from, to, PopSeconds, share => banner.Scaled(banner.easingCurve.Evaluate(share)));
+        Tween Pop(float from, float to) =>
+            Tween.Value(banner, from, to, PopSeconds, share => banner.Scaled(banner.easingCurve.Evaluate(share)));
     };
 }

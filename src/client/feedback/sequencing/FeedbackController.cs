@@ -3,7 +3,9 @@ using Orl.Debugging;
 
 namespace Norvane;
 
-/// <summary>Plays the presentation's steps one after another. The model runs ahead, and the match waits until the screen has caught up.</summary>
+/// <summary>
+/// Plays the presentation's steps one after another. The model runs ahead, and the match waits until the screen has caught up.
+/// </summary>
 public sealed class FeedbackController
 {
     private const string Channel = "FeedbackController";

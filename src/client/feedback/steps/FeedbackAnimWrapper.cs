@@ -3,7 +3,9 @@ using Norvane.UI;
 
 namespace Norvane;
 
-/// <summary>Plays a full-screen scene in the arena's own water, until all its animators have run out. Without a scene it takes no time.</summary>
+/// <summary>
+/// Plays a full-screen scene in the arena's own water, until all its animators have run out. Without a scene it takes no time.
+/// </summary>
 public sealed class FeedbackAnimWrapper(Template? template, Node parent, string arenaId) : IFeedback
 {
     public const string WaterParent = "waterForegroundParent";
@@ -33,5 +35,6 @@ public sealed class FeedbackAnimWrapper(Template? template, Node parent, string 
     public bool IsFinished() => m_Animators.TrueForAll(static animator => animator.IsFinished || animator.Speed == 0);
 
     private Sprite? LoadWater() =>
-        ResourceManager.LoadResource<Sprite>($"water_{arenaId.Replace("Classic", "")}.png", SinkFolder, "sink_water_textures", ContextTag.InGame);
+        ResourceManager.LoadResource<Sprite>(
+            $"water_{arenaId.Replace("Classic", "")}.png", SinkFolder, "sink_water_textures", ContextTag.InGame);
 }

@@ -9,7 +9,9 @@ public abstract class FeedbackBounce : TweenedFeedback
     private const float Peak = 1.5f;
     private const float Dip = 0.8f;
 
-    /// <summary>Bounces nodes from <paramref name="from"/> times their present size. The last way takes half of <paramref name="time"/>.</summary>
+    /// <summary>
+    /// Bounces nodes from <paramref name="from"/> times their present size. The last way takes half of <paramref name="time"/>.
+    /// </summary>
     protected void Bounce(IPlaced? owner, float from, float time, params IEnumerable<Node> nodes)
     {
         (Node Node, Vector2 Size)[] bouncing = [.. nodes.Select(node => (node, node.Scale))];

@@ -2,7 +2,9 @@ using Norvane.UI;
 
 namespace Norvane.Feedback;
 
-/// <summary>The three motions of a banner that crosses the screen, to the right for a <c>direction</c> of 1 and to the left for -1.</summary>
+/// <summary>
+/// The three motions of a banner that crosses the screen, to the right for a <c>direction</c> of 1 and to the left for -1.
+/// </summary>
 internal sealed class BannerSlide(Banner banner, float direction, float textOffset)
 {
     private readonly FadeGroup m_Fade = banner.Node.GetOrAdd<FadeGroup>();

@@ -28,7 +28,9 @@ public sealed class FeedbackCoinToss : FeedbackQueue
             m_CoinObject = ResourceManager.LoadAnimation(CoinScene.Name, ContextTag.InGame)?.Instantiate(MatchStage.Overlay.Node);
             if (m_CoinObject?.Get<CoinTossObject>() is { } coin)
             {
-                var winnerIsLocal = game.IsSharedScreenMatch ? game.IsFirstPlayer(firstPlayer.playerId) : game.IsLocal(firstPlayer.playerId);
+                var winnerIsLocal = game.IsSharedScreenMatch
+                    ? game.IsFirstPlayer(firstPlayer.playerId)
+                    : game.IsLocal(firstPlayer.playerId);
                 coin.LoadFaces(FaceOf(firstPlayer), FaceOf(game.GetOpponentForPlayer(firstPlayer)), winnerIsLocal);
                 coin.ToggleFaces(false);
 

@@ -10,7 +10,8 @@ public sealed class FeedbackShowEndTurnButton(Button endTurnButton, bool show, A
     public override void OnStart()
     {
         endTurnButton.Scaled(0).Node.SetActive(show);
-        Play(Tween.Value(endTurnButton, 0, 1, Seconds, scale => endTurnButton.Scaled(scale)).Eased(Utils.GetAnimationCurveBounce().Evaluate));
+        Play(Tween.Value(endTurnButton, 0, 1, Seconds, scale => endTurnButton.Scaled(scale))
+            .Eased(Utils.GetAnimationCurveBounce().Evaluate));
     }
 
     public override void OnEnd()

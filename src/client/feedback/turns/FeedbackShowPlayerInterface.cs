@@ -22,7 +22,8 @@ public sealed class FeedbackShowPlayerInterface(Game game, bool show) : Feedback
             return;
         }
 
-        var waiting = string.Format(Utils.GetTranslation("CompanionAPP/Text/WaitingMove"), Label.Escape(game.GetOpponentPlayer().playerdisplayName));
+        var name = Label.Escape(game.GetOpponentPlayer().playerdisplayName);
+        var waiting = string.Format(Utils.GetTranslation("CompanionAPP/Text/WaitingMove"), name);
         messages.PushMessage(waiting, displayTime: 0, clearOthers: true, delayTimeToShow: 0);
     }
 }

@@ -34,7 +34,8 @@ public sealed class FeedbackStartTurn : FeedbackQueue
             return;
 
         Add(game.Lesson(EFTUEIds.Abilities), game.Lesson(EFTUEIds.Energy));
-        if (player.fleet.ElementAtOrDefault(FlagshipIndex)?.abilities is [var unique, ..] && player.Energy >= player.GetCostForAbility(unique))
+        var flagship = player.fleet.ElementAtOrDefault(FlagshipIndex);
+        if (flagship?.abilities is [var unique, ..] && player.Energy >= player.GetCostForAbility(unique))
             Add(game.Lesson(EFTUEIds.UniqueAbility));
     }
 }

@@ -8,7 +8,8 @@ namespace Norvane;
 
 /// <summary>The banner that slides in to say whose turn it is. A click skips it.</summary>
 public sealed class FeedbackTurnBanner(
-    bool playerTurn, string playerName, FeedbackRewardEnergyTurn? energyFeedback, EGameMode gameMode, EClientType clientType) : TweenedFeedback
+    bool playerTurn, string playerName, FeedbackRewardEnergyTurn? energyFeedback, EGameMode gameMode, EClientType clientType)
+    : TweenedFeedback
 {
     public const float ENTRY_TIME = 0.2f;
     public const float SHOWING_TIME = 0.5f;

@@ -16,7 +16,8 @@ public partial class FTUEScreen
 
     public FTUEScreen()
     {
-        this.AsPopup(Icon.Book, PanelWidth, Button = Kit.GoldButton("FTUE/Button/Ok", OnDismiss).Named("DismissButton")).Against(m_Spotlight);
+        Button = Kit.GoldButton("FTUE/Button/Ok", OnDismiss).Named("DismissButton");
+        this.AsPopup(Icon.Book, PanelWidth, Button).Against(m_Spotlight);
         Node.Find("Scrim")!.DestroyNow();
 
         // Part of its screen's layer, so that whatever opens over the screen also covers the lesson.

@@ -23,8 +23,8 @@ internal sealed class Spotlight : Component
     {
         var all = Node.Rect;
         var (min, max) = (all.Min, all.Min);
-        if (IsLit)
-            (min, max) = (Node.ToLocal(Target!.WorldRect.Min) - new Vector2(Margin), Node.ToLocal(Target.WorldRect.Max) + new Vector2(Margin));
+        if (IsLit && Target!.WorldRect.Grown(Margin) is var lit)
+            (min, max) = (Node.ToLocal(lit.Min), Node.ToLocal(lit.Max));
 
         Span(m_Shades[0], all.Min, new(min.X, all.Top));
         Span(m_Shades[1], new(max.X, all.Bottom), all.Max);
@@ -36,5 +36,6 @@ internal sealed class Spotlight : Component
 
     private static Shape Shade() => new Shape { Fill = Palette.Ink.Darker(0.45f).WithAlpha(0.6f) }.Named("Shade").Sized(0);
 
-    private static Shape Span(Shape shape, Vector2 min, Vector2 max) => shape.Between(Anchor.Center, Anchor.Center, min, Vector2.Max(min, max));
+    private static Shape Span(Shape shape, Vector2 min, Vector2 max) =>
+        shape.Between(Anchor.Center, Anchor.Center, min, Vector2.Max(min, max));
 }

@@ -14,8 +14,7 @@ public abstract class PlayerState(Game game, GamePlayer player)
     public virtual void Enter()
     {
         bool ownGrid = ShowOwnGrid();
-        bool refreshAttachments = ownGrid || m_Game.GameModifiers.GameMode != EGameMode.Classic;
-        m_Game.Presentation.SwitchGrid(m_Game, (ownGrid ? m_Player : Opponent).playerId, refreshAttachments);
+        m_Game.Presentation.SwitchGrid(m_Game, (ownGrid ? m_Player : Opponent).playerId);
     }
 
     /// <summary>True when the state has finished.</summary>

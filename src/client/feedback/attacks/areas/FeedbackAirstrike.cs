@@ -19,11 +19,12 @@ public sealed class FeedbackAirstrike : FeedbackAreaAttack
         : base(game, action, energy)
     {
         StartSound = EAudioFile.SoundFiringAirstrike;
+        var bombs = Results(InOrder, Stagger, cell => Drop("AerialBomb", null, cell));
         var verdict = Verdict(VerdictStep * ((int)(VerdictShare * Targets.Length) + 1));
         Add(
             Spending(),
             new FeedbackPlaneFlying(game.DefenderAgainst(action.pid), Targets),
-            new FeedbackQueue(new FeedbackWait(ApproachSeconds - BombFallSeconds), Results(InOrder, Stagger, cell => Drop("AerialBomb", null, cell))),
+            new FeedbackQueue(new FeedbackWait(ApproachSeconds - BombFallSeconds), bombs),
             new FeedbackQueue(new FeedbackWait(ApproachSeconds), verdict));
     }
 }

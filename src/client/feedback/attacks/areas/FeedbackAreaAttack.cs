@@ -34,10 +34,12 @@ public abstract class FeedbackAreaAttack(Game game, AttackAction action, AttackE
 
     protected IFeedback Spending() => new FeedbackSpendEnergy(game, action.pid, energy.PlayerEnergy, energy.Cost);
 
-    protected IFeedback Drop(string asset, EAudioFile? sound, params Coord[] over) => new FeedbackDrop(game, m_Defender, asset, over) { Sound = sound };
+    protected IFeedback Drop(string asset, EAudioFile? sound, params Coord[] over) =>
+        new FeedbackDrop(game, m_Defender, asset, over) { Sound = sound };
 
     /// <summary>The commanders' faces and the banner, for the attack as a whole.</summary>
-    protected IFeedback Verdict(float delay) => new FeedbackList(new FeedbackReaction(game, Hits > 0, delay), new FeedbackShotBanner(game, Hits > 0, delay));
+    protected IFeedback Verdict(float delay) =>
+        new FeedbackList(new FeedbackReaction(game, Hits > 0, delay), new FeedbackShotBanner(game, Hits > 0, delay));
 
     /// <summary>The cells' results, <paramref name="stagger"/> seconds apart, and then the loss on the defender's life bar.</summary>
     /// <param name="order">The indices of <see cref="Targets"/>, in the order of showing.</param>
@@ -65,5 +67,6 @@ public abstract class FeedbackAreaAttack(Game game, AttackAction action, AttackE
     /// <summary>The verdict of a volley, which comes the later the more cells there are.</summary>
     protected IFeedback VolleyVerdict() => Verdict(0.15f * (Targets.Length - 1));
 
-    private bool IsNewHit(int index) => FeedbackCellAttacked.IsNewHit(action.m_PreviousCellStates[index], m_Defender.grid[Targets[index]]?.state);
+    private bool IsNewHit(int index) =>
+        FeedbackCellAttacked.IsNewHit(action.m_PreviousCellStates[index], m_Defender.grid[Targets[index]]?.state);
 }

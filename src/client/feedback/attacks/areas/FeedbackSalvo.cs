@@ -13,6 +13,8 @@ public sealed class FeedbackSalvo : FeedbackAreaAttack
     public FeedbackSalvo(Game game, ActionSalvo action, AttackEnergy energy)
         : base(game, action, energy)
     {
-        Add(Spending(), Results(Shuffled(Targets.Length), Stagger, cell => Drop("Salvo", EAudioFile.SoundFiringSalvo, cell), VolleyVerdict()));
+        Add(Spending(), Results(Shuffled(Targets.Length), Stagger, Gun, VolleyVerdict()));
+
+        IFeedback Gun(Coord cell) => Drop("Salvo", EAudioFile.SoundFiringSalvo, cell);
     }
 }

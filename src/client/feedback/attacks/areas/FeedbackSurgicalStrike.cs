@@ -16,6 +16,7 @@ public sealed class FeedbackSurgicalStrike : FeedbackAreaAttack
     {
         StartSound = EAudioFile.SoundFiringSurgicalStrike;
         int[] order = [.. InOrder.Take(1), .. Shuffled(Targets.Length - 1).Select(index => index + 1)];
-        Add(Spending(), new FeedbackQueue(Drop("SurgicalStrike", null, action.m_TargetCoord), Verdict(VerdictDelay), Results(order, Stagger)));
+        var shot = Drop("SurgicalStrike", null, action.m_TargetCoord);
+        Add(Spending(), new FeedbackQueue(shot, Verdict(VerdictDelay), Results(order, Stagger)));
     }
 }

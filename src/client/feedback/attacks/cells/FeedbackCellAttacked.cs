@@ -7,7 +7,9 @@ using Norvane.View;
 
 namespace Norvane;
 
-/// <summary>What one attacked cell shows: the sound, the fire or the splash, the peg, and the energy that the hit earns the defender.</summary>
+/// <summary>
+/// What one attacked cell shows: the sound, the fire or the splash, the peg, and the energy that the hit earns the defender.
+/// </summary>
 public sealed class FeedbackCellAttacked : FeedbackQueue
 {
     private static readonly Impact s_Mine = new("mine", "MineAnimation", EAudioFile.SoundMineExploding);
@@ -23,9 +25,10 @@ public sealed class FeedbackCellAttacked : FeedbackQueue
         FeedbackShotBanner? shotBanner = null)
     {
         var defender = game.DefenderAgainst(attackingPlayerId);
-        if (defender.UIGridView?.GetCellByCoordinate(cellCoordinate) is not { } cell || defender.grid[cellCoordinate]?.state is not { } state)
+        if (defender.UIGridView?.GetCellByCoordinate(cellCoordinate) is not { } cell)
             return;
 
+        var state = defender.grid[cellCoordinate]!.state;
         var impact = ImpactOf(previousCellState, state);
         var isNewHit = IsNewHit(previousCellState, state);
         Add(game.Sound(impact?.Sound ?? EAudioFile.SoundMissWaterSplash));
@@ -45,7 +48,10 @@ public sealed class FeedbackCellAttacked : FeedbackQueue
         }
 
         if (isNewHit && game.HasAbilities && defender.logicType == GamePlayer.ELogicType.Human)
-            Add(new FeedbackRewardEnergyHit(game, defender.playerId, cellCoordinate, defendingPlayerEnergyToShow), game.Lesson(EFTUEIds.EnergyBonus));
+        {
+            Add(new FeedbackRewardEnergyHit(game, defender.playerId, cellCoordinate, defendingPlayerEnergyToShow));
+            Add(game.Lesson(EFTUEIds.EnergyBonus));
+        }
     }
 
     public static bool IsNewHit(Cell.State before, Cell.State? now) => now == Cell.State.HIT && before != Cell.State.HIT;

@@ -32,7 +32,8 @@ public abstract class FeedbackFlight(string asset, GamePlayer defender, Coord[] 
     protected abstract void Travel(Node vehicle, UIGridView board, Vector2 first, Vector2 last);
 
     /// <summary>Turns the nose, which points up, the way of <paramref name="heading"/>.</summary>
-    protected static void Face(Node vehicle, Vector2 heading) => vehicle.Rotated(-float.RadiansToDegrees(MathF.Atan2(heading.X, heading.Y)));
+    protected static void Face(Node vehicle, Vector2 heading) =>
+        vehicle.Rotated(-float.RadiansToDegrees(MathF.Atan2(heading.X, heading.Y)));
 
     protected Tween Leg(Node vehicle, Vector2 from, Vector2 to, (float From, float To) alpha, float seconds)
     {

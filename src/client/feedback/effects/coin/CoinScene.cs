@@ -24,7 +24,8 @@ internal static class CoinScene
         new CurveKey(1.22f, 0, -520, 220),
         new CurveKey(Still, 0, -220));
 
-    private static readonly Curve s_Nearness = Curve.Through((0, 0.7f), (0.52f, 1.2f), (Landing, 1), (Still, 1), (1.6f, 1.12f), (1.8f, 1.05f));
+    private static readonly Curve s_Nearness =
+        Curve.Through((0, 0.7f), (0.52f, 1.2f), (Landing, 1), (Still, 1), (1.6f, 1.12f), (1.8f, 1.05f));
 
     public static Node Build()
     {
