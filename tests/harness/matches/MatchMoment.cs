@@ -1,6 +1,5 @@
 using Norvane.Data;
 using Norvane.Data.Action;
-using Norvane.GameLogic.Rules;
 using Norvane.View;
 
 namespace Norvane.Harness;

@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Diagnostics;
-using Norvane.Data;
 using Norvane.Harness;
 using Norvane.UI;
 using Norvane.View;

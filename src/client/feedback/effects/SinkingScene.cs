@@ -1,5 +1,4 @@
 using Norvane.UI;
-using static Norvane.Feedback.Effects.Storyboard;
 
 namespace Norvane.Feedback.Effects;
 
@@ -12,6 +11,7 @@ internal static class SinkingScene
     private const float ShipWidth = 1000;
     private const float Waterline = -330;
     private const float WaterlineShare = 100f / 640;
+    private const float WaveShare = 0.12f;
     private const float Gone = 2.45f;
 
     private static readonly Curve s_List = Curve.Through((0.4f, 0), (0.6f, -3), (0.95f, 3), (1.7f, 17), (2.6f, 42));
@@ -25,7 +25,7 @@ internal static class SinkingScene
     public static Node Build(string shipId)
     {
         var board = new Storyboard(NameOf(shipId), State, Seconds);
-        var sea = Sea(top: Waterline + 26);
+        var sea = Sea();
         var fade = new FadeGroup();
         board.Clip.Track(time =>
         {
@@ -79,12 +79,12 @@ internal static class SinkingScene
         board.Emit(Sprays.Droplets(14, 2), Gone - 0.2f, new(90, Waterline));
     }
 
-    /// <summary>A band of sea from <paramref name="top"/> to the foot of the window, whatever the window's shape.</summary>
-    private static Picture Sea(float top)
+    /// <summary>A band of sea from the waterline to the foot of the window, whatever the window's shape.</summary>
+    private static Picture Sea()
     {
         var window = Engine.Current.VisibleArea;
-        var depth = top + (window.Height / 2);
+        var depth = (Waterline + (window.Height / 2)) / (1 - WaveShare);
         return new Picture { Fit = PictureFit.Tiled, TileSize = new(0, depth) }
-            .Named(FeedbackAnimWrapper.Water).Sized(window.Width, depth).CenteredAt(Anchor.Center, 0, top - (depth / 2));
+            .Named(FeedbackAnimWrapper.Water).Sized(window.Width, depth).CenteredAt(Anchor.Center, 0, (depth - window.Height) / 2);
     }
 }

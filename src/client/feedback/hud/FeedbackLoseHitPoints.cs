@@ -1,7 +1,6 @@
 using Norvane.Data;
 using Norvane.Feedback;
 using Norvane.UI;
-using Norvane.View;
 
 namespace Norvane;
 
