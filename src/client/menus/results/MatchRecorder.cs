@@ -35,7 +35,8 @@ public static class MatchRecorder
         ReportCompletion(game, local, score);
     }
 
-    private static void CalculateStats(UserStats stats, string commander, EVariation variation, MatchScore score)
+    /// <summary>Enters the figures that count every kind of match.</summary>
+    internal static void RecordTotals(UserStats stats, string commander, MatchScore score)
     {
         stats.Increment(commander, EUserStat.GamesPlayed);
         if (score.Won)
@@ -44,15 +45,19 @@ public static class MatchRecorder
             stats.SetIfLower(commander, EUserStat.FastestGame, score.Rounds);
         }
 
+        stats.SetIfHigher(commander, EUserStat.BestAccuracy, score.HitPercentage);
+        stats.SetIfHigher(commander, EUserStat.BestScore, score.Total);
+    }
+
+    private static void CalculateStats(UserStats stats, string commander, EVariation variation, MatchScore score)
+    {
+        RecordTotals(stats, commander, score);
         if (CountersOf(variation) is var (played, won))
         {
             stats.Increment(commander, played);
             if (score.Won)
                 stats.Increment(commander, won);
         }
-
-        stats.SetIfHigher(commander, EUserStat.BestAccuracy, score.HitPercentage);
-        stats.SetIfHigher(commander, EUserStat.BestScore, score.Total);
     }
 
     private static (EUserStat Played, EUserStat Won)? CountersOf(EVariation variation) => variation switch
