@@ -4,7 +4,7 @@ using Orl.Storage;
 
 namespace Orl.Debugging;
 
-/// <summary>The facade of the debugging kit: it owns the debug session, and hands every log line to the sinks. Inert until started.</summary>
+/// <summary>The facade of the debugging kit: once started, it owns a session and hands every log line to the sinks.</summary>
 public sealed partial class DebugSystem
 {
     private const string Channel = "DebugSystem";

@@ -28,14 +28,16 @@ public sealed class BugReportTests : IDisposable
         {"from":{"email":"game@x.org"},"personalizations":[{"to":[{"email":"b@x.org"},{"email":"a@x.org"}],"subject":"Subject"}],
         "content":[{"type":"text/plain","value":"Text"}],"attachments":[{"content":"e30=","filename":"game.json"}]}
         """)]
-    public void Each_service_gets_its_own_request_and_the_log_gets_sizes_only(string service, string path, string header, string value, string body)
+    public void Each_service_gets_its_own_request_and_the_log_gets_sizes_only(
+        string service, string path, string header, string value, string body)
     {
         ConcurrentQueue<string?> credentials = [];
         m_Web.Serve(path, context => Task.Run(() => credentials.Enqueue(context.Request.Headers[header])));
         Session.WriteFileContents("run", "game.json", "{}", EDebugFileTypes.GameData);
+        string[] files = ["gone.txt", Session.GetFilePath("run", "game.json")];
         var mailer = Configure(service, m_Web.Address);
 
-        Complete(done => mailer.SendMail(["b@x.org", "a@x.org"], "Subject", "Text", ["gone.txt", Session.GetFilePath("run", "game.json")], done));
+        Complete(done => mailer.SendMail(["b@x.org", "a@x.org"], "Subject", "Text", files, done));
         Complete(done => mailer.SendMail(["a@x.org"], "Subject", "Text", ["gone.txt"], done));
 
         Assert.Equal([value, value], credentials);
@@ -81,8 +83,9 @@ public sealed class BugReportTests : IDisposable
     [Fact]
     public void Addresses_are_told_from_other_texts()
     {
+        var nearMiss = $"a@{string.Join('.', Enumerable.Repeat('a', 60))}!";
         string[] valid = ["a@b.co", "First.Last+tag@mail.example.org.", "\"two words\"@x.org", "jörg@bücher.de", "a@1-2.x"];
-        string[] invalid = ["", "a@b", ".a@b.co", "a..b@c.de", "a b@c.de", "a@-b.co", "a@b.c0", "a@b.co\n", $"a@{string.Join('.', new string('a', 60).ToCharArray())}!"];
+        string[] invalid = ["", "a@b", ".a@b.co", "a..b@c.de", "a b@c.de", "a@-b.co", "a@b.c0", "a@b.co\n", nearMiss];
 
         Assert.All(valid, address => Assert.True(Session.IsValidEmailAddress(address)));
         Assert.All(invalid, address => Assert.False(Session.IsValidEmailAddress(address)));

@@ -113,7 +113,8 @@ public sealed class DebugScreenTests : IDisposable
         m_Host.Await(() => m_Host.FindShown(nameof(DebugSettings)) is null);
 
         var mail = Encoding.UTF8.GetString(Assert.Single(web.Requests).Body);
-        Assert.All(["\"to\":[{\"email\":\"qa@x.org\"}]", "It sank", "DEVICE SPECS", "Log_", "TrackFile_"], part => Assert.Contains(part, mail));
+        Assert.All(
+            ["\"to\":[{\"email\":\"qa@x.org\"}]", "It sank", "DEVICE SPECS", "Log_", "TrackFile_"], part => Assert.Contains(part, mail));
     }
 
     [DebugFunction("Dives")]

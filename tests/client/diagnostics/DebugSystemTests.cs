@@ -14,7 +14,8 @@ public sealed class DebugSystemTests : IDisposable
 
     private static string ErrorFile => Session.GetFiles(DebugSystem.SessionId, fullPath: true).Single(path => path.EndsWith(".json"));
 
-    private static FileLogHandler.ErrorLog[] Errors => JsonConvert.DeserializeObject<FileLogHandler.ErrorLog[]>(File.ReadAllText(ErrorFile))!;
+    private static FileLogHandler.ErrorLog[] Errors =>
+        JsonConvert.DeserializeObject<FileLogHandler.ErrorLog[]>(File.ReadAllText(ErrorFile))!;
 
     public void Dispose() => m_Host.Dispose();
 

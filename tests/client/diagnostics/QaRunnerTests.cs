@@ -28,7 +28,7 @@ public sealed class QaRunnerTests
     {
         using var server = new TestServer();
         using var host = server.Add(new TestHost()).WithMainScene();
-        host.AllowError("did not pair");
+        host.AllowError("is not paired");
         server.RunUntil(() => ConnectionManager.Instance.connected && MainMenu.Instance is not null);
         var steps = Probo.CreateTestPlans()[1].Actions.SkipWhile(step => step.Description != "Enter MP play");
         var runner = Start(host, [.. steps.Where(step => !step.SyncWithOtherDevices)]);

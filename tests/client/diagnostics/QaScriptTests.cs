@@ -36,7 +36,8 @@ public sealed class QaScriptTests
             [("LocalAI_Classic", 1), ("MultiplayerAI_Classic", 2), ("LocalAI_Commanders", 1), ("MultiplayerAI_Commanders", 2)],
             script.TestPlans.Select(plan => (plan.Name, plan.MinimumDeviceCount)));
         Assert.Contains(
-            """{"$type":"Orl.Probo.ProboCommand, Orl.Probo","FunctionName":"PassAgeGate","Parameters":[]},"m_TypeId":"SendCommand",""", json);
+            """{"$type":"Orl.Probo.ProboCommand, Orl.Probo","FunctionName":"PassAgeGate","Parameters":[]},"m_TypeId":"SendCommand",""",
+            json);
         Assert.Contains("\"FunctionName\":\"GatherDiagnosticsFiles\",\"Parameters\":[\"%STANDALONE_BATCHMODE%\"]", json);
     }
 

@@ -43,7 +43,8 @@ internal sealed class PrototypesChapter : IGalleryChapter
         var match = new WorldMatch(stage.Host);
         match.DeployInLine();
         var enemyBoard = match.Computer.WorldGridView!;
-        new ShotPreview().Under(match.Node).Init(enemyBoard, EPreviewTypes.Bomb, [new(0, 0), new(1, 0), new(0, 1), new(1, 1)], new Coord(4, 2));
+        new ShotPreview().Under(match.Node)
+            .Init(enemyBoard, EPreviewTypes.Bomb, [new(0, 0), new(1, 0), new(0, 1), new(1, 1)], new Coord(4, 2));
         new PlayerFeedback().Under(stage.Scene).PushMessage("Your turn");
 
         var tools = Kit.Column(16, new DebugMenu(), new DebugFB()).At(Anchor.Right, -Kit.Margin, 140).Under(stage.Scene);

@@ -15,7 +15,8 @@ public sealed class LogUI : Component
 
     public LogUI()
     {
-        OpenButton = DebugWidgets.Entry("", () => ShowWindow(true), Palette.Ink.Darker(0.6f)).Named("Open").At(Anchor.BottomLeft, 60, 8).Sized(190, 44);
+        OpenButton = DebugWidgets.Entry("", () => ShowWindow(true), Palette.Ink.Darker(0.6f))
+            .Named("Open").At(Anchor.BottomLeft, 60, 8).Sized(190, 44);
         OpenButton.Navigation = Navigation.None;
         m_LogWindow = Panel(
                 new Shape { Radius = 10, Fill = Palette.Ink }.Named("Backing").Fill(8),

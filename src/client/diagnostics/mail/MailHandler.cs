@@ -18,7 +18,9 @@ public abstract class MailHandler(string apiHost, string path) : IMailHandler
         if (ServiceSettings("BREVO") is (not "" and var brevoHost, not "" and var brevoKey))
             return new BrevoMailHandler(new(from, brevoKey, brevoHost));
 
-        return ServiceSettings("SENDGRID") is (not "" and var host, not "" and var key) ? new SendGridMailHandler(new(from, key, host)) : null;
+        return ServiceSettings("SENDGRID") is (not "" and var host, not "" and var key)
+            ? new SendGridMailHandler(new(from, key, host))
+            : null;
 
         static (string Host, string Key) ServiceSettings(string service) =>
             (Engine.Current.Setting($"{service}_API_HOST").Trim(), Engine.Current.Setting($"{service}_API_KEY").Trim());

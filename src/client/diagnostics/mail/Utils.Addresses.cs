@@ -18,5 +18,6 @@ public static partial class Utils
     public static bool IsValidEmailAddress(string address) => EmailAddress.IsMatch(address);
 
     // Labels may hold dots, so a backtracking match of a long near miss would take for ever.
-    private static Regex EmailAddress { get; } = new($@"\A{LocalPart}@{Domain}\z", RegexOptions.NonBacktracking | RegexOptions.ExplicitCapture);
+    private static Regex EmailAddress { get; } =
+        new($@"\A{LocalPart}@{Domain}\z", RegexOptions.NonBacktracking | RegexOptions.ExplicitCapture);
 }

@@ -2,7 +2,7 @@ using System.IO.Pipes;
 
 namespace Norvane;
 
-/// <summary>Lets the two devices of a QA plan, which run on one machine, wait for each other. It leaves nothing behind on the disk.</summary>
+/// <summary>Lets the two devices of a QA plan, which run on one machine, wait for each other.</summary>
 public sealed class DeviceLink : IDisposable
 {
     private readonly PipeStream m_Pipe;

@@ -23,7 +23,8 @@ public static class Probo
         var variables = new Dictionary<string, string> { [BatchModeVariable] = $"{Engine.Current.Host is HeadlessHost}" };
         return new QaRunner(script, plan, device, new ProboController(All, variables))
         {
-            IsBetweenMatches = static () => AppController.Existing is not null && GameController.Existing?.GetGame() is not { m_Started: true },
+            IsBetweenMatches = static () =>
+                AppController.Existing is not null && GameController.Existing?.GetGame() is not { m_Started: true },
         };
     }
 
@@ -44,17 +45,17 @@ public static class Probo
 
     public static List<ProboTestPlan> CreateTestPlans(bool asksForConsent = true) =>
     [
-        _CreateLocalAITestPlan(EGameMode.Classic, asksForConsent),
-        _CreateMultiplayerAITestPlan(EGameMode.Classic, asksForConsent),
-        _CreateLocalAITestPlan(EGameMode.Commanders, asksForConsent),
-        _CreateMultiplayerAITestPlan(EGameMode.Commanders, asksForConsent),
+        _CreateLocalAITestPlan(EGameMode.Classic, Boot(asksForConsent)),
+        _CreateMultiplayerAITestPlan(EGameMode.Classic, Boot(asksForConsent)),
+        _CreateLocalAITestPlan(EGameMode.Commanders, Boot(asksForConsent)),
+        _CreateMultiplayerAITestPlan(EGameMode.Commanders, Boot(asksForConsent)),
     ];
 
-    private static ProboTestPlan _CreateLocalAITestPlan(EGameMode gameMode, bool asksForConsent) => new($"LocalAI_{gameMode}", 1)
+    private static ProboTestPlan _CreateLocalAITestPlan(EGameMode gameMode, ProboAction[] boot) => new($"LocalAI_{gameMode}", 1)
     {
         Actions =
         [
-            .. Boot(asksForConsent),
+            .. boot,
             Send("Enter solo play", EnterSoloPlay),
             Await("Wait for game modes menu", "GAME MODES MENU REACHED"),
             WaitOne(),
@@ -67,11 +68,11 @@ public static class Probo
         ],
     };
 
-    private static ProboTestPlan _CreateMultiplayerAITestPlan(EGameMode gameMode, bool asksForConsent) => new($"MultiplayerAI_{gameMode}", 2)
+    private static ProboTestPlan _CreateMultiplayerAITestPlan(EGameMode gameMode, ProboAction[] boot) => new($"MultiplayerAI_{gameMode}", 2)
     {
         Actions =
         [
-            .. Boot(asksForConsent),
+            .. boot,
             new ProboActionWait("Wait", 15),
             Send("Enter MP play", EnterMultiplayer),
             Await("Wait for game modes menu", "GAME MODES MENU REACHED", sync: true),
@@ -80,6 +81,10 @@ public static class Probo
             Await("Wait for h2h menu", "HEAD TO HEAD MENU REACHED"),
             Send("Check the opponent", RequireRealOpponent),
             .. Play(isOnline: true),
+
+            // The computer takes the seat of an opponent who drops out, so results alone do not show that the match stayed online.
+            Send("Check that the opponent stayed", RequireRealOpponent),
+            new ProboActionWait("Leave together", 0, syncWithOtherDevices: true),
         ],
     };
 
@@ -100,27 +105,27 @@ public static class Probo
         Send("Pass GDPR terms and privacy policy", PassTermsAndPrivacyPolicy),
     ];
 
-    /// <summary>From the lobby to the results. Online, neither device leaves before the other has seen them.</summary>
+    /// <summary>From the lobby to the results.</summary>
     private static ProboAction[] Play(bool isOnline) =>
     [
         WaitOne(),
         Send("Progress h2h to difficulty selection", HeadToHeadReady),
         WaitOne(),
         Send("Progress h2h to ready", HeadToHeadReady),
-        new ProboActionWaitForOutput(
-            "Wait for fleet deployment menu", QaMarker.Line("FLEET DEPLOYMENT MENU REACHED"), false, maxDuration: 0, maxLogSilenceDuration: 120),
+        Await("Wait for fleet deployment menu", "FLEET DEPLOYMENT MENU REACHED", seconds: 0, silence: 120),
         new ProboActionWait("Wait one", isOnline ? 2 : 1),
         Send("Set fleet deployment ready", FleetDeploymentReady),
         Await("Wait for the match", GameController.Marker),
         new ProboActionWait("Wait", 10),
         Send("Set AI takeover", SetAITakeOver),
-        Await("Wait for end game results", "GAME RESULTS REACHED", sync: isOnline, MatchSeconds),
+        Await("Wait for end game results", "GAME RESULTS REACHED", seconds: MatchSeconds),
     ];
 
     private static ProboActionWait WaitOne() => new("Wait one", 1);
 
-    private static ProboActionWaitForOutput Await(string description, string milestone, bool sync = false, int seconds = ScreenSeconds) =>
-        new(description, QaMarker.Line(milestone), sync, seconds, SilenceSeconds);
+    private static ProboActionWaitForOutput Await(
+        string description, string milestone, bool sync = false, int seconds = ScreenSeconds, int silence = SilenceSeconds) =>
+        new(description, QaMarker.Line(milestone), sync, seconds, silence);
 
     private static ProboActionSendCommand Send(string description, Delegate command, params IReadOnlyList<object> arguments) =>
         new(description, new ProboCommand<Delegate>(command, arguments));

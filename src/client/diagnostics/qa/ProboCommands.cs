@@ -53,14 +53,14 @@ public static class ProboCommands
     public static void PickRandomArena() =>
         TopScreen<ArenaSelectionMenu>()?.SelectArenaLM(Engine.Current.Random.Pick(DataStore.ListPossibleArenas()), confirmed: true);
 
-    /// <summary>Matchmaking that finds nobody goes on with the computer under a false name, which proves nothing about online play.</summary>
+    /// <summary>Matchmaking that finds nobody goes on with the computer under a false name, which is no online play.</summary>
     [ProboCommand("Log an error unless another device is in the room")]
     public static void RequireRealOpponent()
     {
         if (AppController.Instance.Multiplayer.Controller.GetRoomPlayers().Any(player => player is { IsLocal: false, IsInactive: false }))
             QaMarker.Write("PAIRED WITH A SECOND DEVICE");
         else
-            M.LogError(Channel, "Matchmaking did not pair this device with a second one");
+            M.LogError(Channel, "This device is not paired with a second one");
     }
 
     [ProboCommand("Progress past h2h menu")]

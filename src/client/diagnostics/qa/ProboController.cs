@@ -13,5 +13,6 @@ public sealed class ProboController(IEnumerable<Delegate> commands, IReadOnlyDic
     public static object ConvertObjectToType(object obj, Type type) => DebugFunction.ConvertObjectToType(obj, type);
 
     public void Execute(ProboCommand command) =>
-        m_Commands[command.FunctionName].Invoke(command.Parameters.Select(text => variables.GetValueOrDefault(text, text)), ConvertObjectToType);
+        m_Commands[command.FunctionName]
+            .Invoke(command.Parameters.Select(text => variables.GetValueOrDefault(text, text)), ConvertObjectToType);
 }

@@ -37,7 +37,13 @@ public sealed class BugReportForm : Component
             Section(size: 44).Saying("Bug report"),
             RoundButton(Icon.Close, CancelReport, 68),
             new Vector2(1480, 860),
-            Side(Anchor.TopLeft, 40, Caption("What happened?"), m_ReportText.Flexible(), Caption("Attach the files of"), m_SessionsDropdown),
+            Side(
+                Anchor.TopLeft,
+                40,
+                Caption("What happened?"),
+                m_ReportText.Flexible(),
+                Caption("Attach the files of"),
+                m_SessionsDropdown),
             Side(
                 Anchor.TopRight,
                 -40,

@@ -28,7 +28,8 @@ public sealed class ChannelTree(IEnumerable<string> channels)
 
     private static string? ParentOf(string channel) => channel.LastIndexOf('.') is >= 0 and var dot ? channel[..dot] : null;
 
-    private static IEnumerable<string> AncestorsOf(string channel) => ParentOf(channel) is { } parent ? [.. AncestorsOf(parent), parent] : [];
+    private static IEnumerable<string> AncestorsOf(string channel) =>
+        ParentOf(channel) is { } parent ? [.. AncestorsOf(parent), parent] : [];
 
     private IEnumerable<string> ShownBelow(string? parent) =>
         m_Children[parent].SelectMany(child => IsExpanded(child) ? ShownBelow(child).Prepend(child) : [child]);

@@ -25,8 +25,8 @@ public sealed class DebugChannelList : Component
     public Selectable? FirstEntry => m_Tree.Shown.Select(channel => m_Rows[channel].Switch).FirstOrDefault();
 
     /// <summary>Green while the channel is written and red while it is not, and darker the deeper it lies.</summary>
-    public static Color ColorOf(string channel) =>
-        Color.Lerp(IsOn(channel) ? new Color(0, 1, 0) : new Color(1, 0, 0), Color.Black, Math.Min(ChannelTree.DepthOf(channel) / LevelsToBlack, 1));
+    public static Color ColorOf(string channel) => Color.Lerp(
+        IsOn(channel) ? new Color(0, 1, 0) : new Color(1, 0, 0), Color.Black, Math.Min(ChannelTree.DepthOf(channel) / LevelsToBlack, 1));
 
     /// <summary>Switches every shown channel to the opposite of the first.</summary>
     public void ToggleAll()
@@ -61,11 +61,13 @@ public sealed class DebugChannelList : Component
 
     private Row CreateRow(string channel)
     {
-        var lamp = new Shape { Radius = Shape.Round, Stroke = Palette.Paper, StrokeWidth = 2 }.Named("Lamp").At(Anchor.Right, -14).Sized(26);
+        var lamp = new Shape { Radius = Shape.Round, Stroke = Palette.Paper, StrokeWidth = 2 }
+            .Named("Lamp").At(Anchor.Right, -14).Sized(26);
         var state = Note(size: SmallestText).Named("State").RightAligned().At(Anchor.Right, -50).Sized(50, 36);
         var entry = DebugWidgets.Entry(channel, () => Change(() => M.EnableChannel(channel, !IsOn(channel))), roomOnRight: 104)
             .Named("Switch").Containing(lamp, state).Fill((ChannelTree.DepthOf(channel) - 1) * Indent, 0, RowHeight + 14, 0);
-        var expand = QuietButton(null, () => Change(() => m_Tree.Toggle(channel))).Named("Expand").At(Anchor.Right, -4).Sized(RowHeight + 2, RowHeight - 4);
+        var expand = QuietButton(null, () => Change(() => m_Tree.Toggle(channel)))
+            .Named("Expand").At(Anchor.Right, -4).Sized(RowHeight + 2, RowHeight - 4);
         expand.Node.SetActive(m_Tree.HasChildren(channel));
         return new Row(Group(channel, entry, expand).Sized(0, RowHeight).Under(m_List.Content), entry, expand, lamp, state);
     }

@@ -32,8 +32,8 @@ public sealed partial class DebugSettings
         functions.SetActive(m_FunctionEntries.Length > 0);
 
         DebugWidgets.Chain(m_FunctionEntries, right: m_CloseButton);
-        m_CloseButton.Navigation =
-            new Navigation(NavigationMode.Explicit, m_FunctionEntries.FirstOrDefault(), channels.FirstEntry, Down: m_OpenSubmitReportButton);
+        m_CloseButton.Navigation = new Navigation(
+            NavigationMode.Explicit, m_FunctionEntries.FirstOrDefault(), channels.FirstEntry, Down: m_OpenSubmitReportButton);
 
         this.AsScreen(
                 functions,
@@ -46,7 +46,8 @@ public sealed partial class DebugSettings
     }
 
     private static Node Side(string heading, IPlaced content) =>
-        Panel(Section().Saying(heading).LeftAligned().At(Anchor.TopLeft, 32, -34), content.Fill(28, 108, 20, 28)).Sized(SideWidth, PanelHeight);
+        Panel(Section().Saying(heading).LeftAligned().At(Anchor.TopLeft, 32, -34), content.Fill(28, 108, 20, 28))
+            .Sized(SideWidth, PanelHeight);
 
     private static ToggleButton SinkToggle<T>(string caption) where T : ILogHandler
     {

@@ -30,7 +30,8 @@ internal static class DebugWidgets
     }
 
     /// <summary>A form over a scrim, with a heading and a close button. It starts hidden.</summary>
-    public static T AsForm<T>(this T form, Label heading, Button close, Vector2 size, params IEnumerable<IPlaced> children) where T : IPlaced =>
+    public static T AsForm<T>(this T form, Label heading, Button close, Vector2 size, params IEnumerable<IPlaced> children)
+        where T : IPlaced =>
         form.Fill().With(new NavigationScope()).Inactive().Containing(
             Scrim(0.8f),
             Panel([heading.LeftAligned().Between(Anchor.TopLeft, Anchor.TopRight, new(40, -96), new(-120, -24)),

@@ -39,7 +39,8 @@ public static partial class Utils
             ? new Resolution((int)Engine.DesignArea.Width, (int)Engine.DesignArea.Height)
             : Engine.Current.Host.DisplayMode.Resolution;
         using var renderer = new Renderer(Engine.Current);
-        Write(session, name, attach ? EDebugFileTypes.Screenshot : null, path => File.WriteAllBytes(path, renderer.CapturePng(width, height)));
+        var picture = renderer.CapturePng(width, height);
+        Write(session, name, attach ? EDebugFileTypes.Screenshot : null, path => File.WriteAllBytes(path, picture));
         return GetFilePath(session, name);
     }
 
@@ -56,7 +57,8 @@ public static partial class Utils
             return [.. Files.Keys];
 
         var folder = new DirectoryInfo(GetSessionsDir() + sessionId);
-        return folder.Exists ? [.. folder.GetFiles().Select(file => fullPath ? file.FullName : file.Name).Order(StringComparer.Ordinal)] : [];
+        FileInfo[] files = folder.Exists ? folder.GetFiles() : [];
+        return [.. files.Select(file => fullPath ? file.FullName : file.Name).Order(StringComparer.Ordinal)];
     }
 
     private static void _CreateDirectoryIfNotExists(string session) => Directory.CreateDirectory(GetSessionsDir() + session);

@@ -13,7 +13,7 @@ public sealed class TitleMenu : Menu<TitleMenu>
             Kit.Row(
                 48,
                 m_ClassicModeButton = ModeButton(EGameMode.Classic, OnClassicModeSelected, Icon.Target),
-                ModeButton(EGameMode.Commanders, OnCommanderModeSelected, Icon.Anchor)).At(Anchor.Bottom, 0, 120))
+                ModeButton(EGameMode.Commanders, OnCommanderModeSelected, Icon.Anchor)).At(Anchor.Bottom, 0, 56))
         .Against(Kit.Backdrop(SplashArt.Background(ContextTag.Frontend)));
 
     public static void Show(MenuArgs? args) => Open(args);
@@ -29,7 +29,7 @@ public sealed class TitleMenu : Menu<TitleMenu>
     public void OnCommanderModeSelected() => Choose(EGameMode.Commanders);
 
     private static Button ModeButton(EGameMode mode, Action clicked, Icon icon) =>
-        Kit.NavyButton($"GameModes/{mode}", clicked, icon).Named($"{mode}Button").Sized(460, 108);
+        Kit.PaperButton($"GameModes/{mode}", clicked, icon).Named($"{mode}Button").Sized(460, 108);
 
     private void Choose(EGameMode mode)
     {

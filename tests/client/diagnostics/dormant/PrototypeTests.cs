@@ -99,7 +99,8 @@ public sealed class PrototypeTests : IDisposable
 
         preview.SetLocation(new Coord(9, 4));
 
-        var lift = Assert.Single(preview.Node.FindAll<PreviewCell>()).Node.Spatial.Position - board.GetCellByLocation(new(9, 4))!.Node.Spatial.Position;
+        var marker = Assert.Single(preview.Node.FindAll<PreviewCell>());
+        var lift = marker.Node.Spatial.Position - board.GetCellByLocation(new(9, 4))!.Node.Spatial.Position;
         Assert.Equal(0, Vector3.Distance(lift, new Vector3(0, 0.1f, 0)), tolerance: 0.001);
     }
 

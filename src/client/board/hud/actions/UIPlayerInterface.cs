@@ -7,22 +7,13 @@ using Norvane.UI;
 namespace Norvane.View;
 
 /// <summary>The human's controls: abilities, accept and cancel, end of turn, and the instruction line. It knows no rules.</summary>
-public sealed partial class UIPlayerInterface : Component
+public sealed partial class UIPlayerInterface : ActionPanel
 {
     private static readonly EInterfaceAction[] s_CoreAbilities = [EInterfaceAction.Mine, EInterfaceAction.Sonar, EInterfaceAction.Bomb];
 
     private readonly Dictionary<EInterfaceAction, BaseAbilityButton> m_ButtonsByAction = [];
 
-    private Action<EInterfaceAction>? m_OnInterfaceAction;
-    private Action<EInterfaceAction>? m_OnInterfaceSingleAction;
-    private Action? m_OnAcceptAction;
-    private Action? m_OnCancelAction;
-    private IsActionAvailableDelegate? m_IsActionAvailable;
-    private IsButtonAvailableDelegate? m_IsAcceptAvailable;
-    private IsButtonAvailableDelegate? m_IsCancelAvailable;
-    private GetActionInstructionsDelegate? m_GetActionInstructions;
     private GetActionIconDelegate? m_GetActionIcon;
-    private GetActionCostDelegate? m_GetActionCost;
     private GetActionDelegate? m_GetAction;
 
     /// <summary>None until the buttons are set up, which they never are in a match without abilities.</summary>
@@ -30,15 +21,7 @@ public sealed partial class UIPlayerInterface : Component
     private bool m_EndTurnShowing;
     private bool m_CanUpdateEndTurn;
 
-    public delegate EStateTransitionErrorCode IsActionAvailableDelegate(EInterfaceAction action);
-
-    public delegate bool IsButtonAvailableDelegate();
-
-    public delegate string GetActionInstructionsDelegate(EInterfaceAction action);
-
     public delegate Sprite? GetActionIconDelegate(EInterfaceAction action);
-
-    public delegate int GetActionCostDelegate(EInterfaceAction action);
 
     public delegate string GetActionDelegate(EInterfaceAction action);
 
@@ -49,25 +32,7 @@ public sealed partial class UIPlayerInterface : Component
 
     public bool IsShowingInstructions => m_StateBackground.ActiveInHierarchy && actionPanelFadeGroup.Alpha > 0;
 
-    public void SetInterfaceActionCallback(Action<EInterfaceAction> callback) => m_OnInterfaceAction = callback;
-
-    public void SetInterfaceSingleActionCallback(Action<EInterfaceAction> callback) => m_OnInterfaceSingleAction = callback;
-
-    public void SetAcceptActionCallback(Action callback) => m_OnAcceptAction = callback;
-
-    public void SetCancelActionCallback(Action callback) => m_OnCancelAction = callback;
-
-    public void SetIsActionAvailableDelegate(IsActionAvailableDelegate query) => m_IsActionAvailable = query;
-
-    public void SetIsAcceptAvailableDelegate(IsButtonAvailableDelegate query) => m_IsAcceptAvailable = query;
-
-    public void SetIsCancelAvailableDelegate(IsButtonAvailableDelegate query) => m_IsCancelAvailable = query;
-
-    public void SetGetActionInstructionsDelegate(GetActionInstructionsDelegate query) => m_GetActionInstructions = query;
-
     public void SetGetActionIconDelegate(GetActionIconDelegate query) => m_GetActionIcon = query;
-
-    public void SetGetActionCostDelegate(GetActionCostDelegate query) => m_GetActionCost = query;
 
     public void SetGetActionDelegate(GetActionDelegate query) => m_GetAction = query;
 
@@ -128,13 +93,6 @@ public sealed partial class UIPlayerInterface : Component
         if (button.Available)
             OnActionPressed(button.Node.Name);
     }
-
-    public void OnSingleActionPressed(string actionName) =>
-        m_OnInterfaceSingleAction?.Invoke(Utils.ParseEnum<EInterfaceAction>(actionName));
-
-    public void OnAccept() => m_OnAcceptAction?.Invoke();
-
-    public void OnCancel() => m_OnCancelAction?.Invoke();
 
     /// <summary>The human's turn begins.</summary>
     public void Reset()

@@ -17,10 +17,12 @@ public sealed class EndGameStats : Component
     public EndGameStats()
     {
         m_ReplayButton = Kit.NavyButton(null, SaveReplay).Captioned("Save replay").Named("SaveReplay");
-        this.AsScreen(
-                Kit.Panel(m_Result.AlongTop(100, 28), m_Turns.AlongTop(56, 128), m_Layout.Fill(48, 200, 48, 140), m_ReplayButton.At(Anchor.Bottom, 0, 36))
-                    .Sized(960, 900))
-            .Against(Kit.Scrim());
+        var table = Kit.Panel(
+            m_Result.AlongTop(100, 28),
+            m_Turns.AlongTop(56, 128),
+            m_Layout.Fill(48, 200, 48, 140),
+            m_ReplayButton.At(Anchor.Bottom, 0, 36));
+        this.AsScreen(table.Sized(960, 900)).Against(Kit.Scrim());
     }
 
     public void Show(Game game)
@@ -66,7 +68,8 @@ public sealed class EndGameStats : Component
 
         var isOnline = game.GetOpponentForPlayer(game.GetLocalPlayer()).logicType == GamePlayer.ELogicType.Remote;
         Utils.CreateDirectoryIfNotExists(Utils.GetDataPath());
-        File.WriteAllText($"{Utils.GetDataPath()}{DateTime.Now:yyyy_MM_dd-HH_mm}-{(isOnline ? "Multiplayer" : "AI")}.json", game.ToDiagnosticJson());
+        var name = $"{DateTime.Now:yyyy_MM_dd-HH_mm}-{(isOnline ? "Multiplayer" : "AI")}.json";
+        File.WriteAllText(Utils.GetDataPath() + name, game.ToDiagnosticJson());
         m_ReplayButton.Inactive();
     }
 

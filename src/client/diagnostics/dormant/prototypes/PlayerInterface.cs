@@ -1,42 +1,14 @@
 using Norvane.Data;
 using Norvane.Data.Action;
 using Norvane.View;
-using static Norvane.View.UIPlayerInterface;
 using Refusal = Norvane.GameLogic.Rules.EStateTransitionErrorCode;
 
 namespace Norvane.Prototyping;
 
 /// <summary>A plain-text action panel, with a button for every action that there is.</summary>
-public sealed partial class PlayerInterface : Component
+public sealed partial class PlayerInterface : ActionPanel
 {
-    private Action<EInterfaceAction>? m_OnInterfaceAction;
-    private Action<EInterfaceAction>? m_OnInterfaceSingleAction;
-    private Action? m_OnAcceptAction;
-    private Action? m_OnCancelAction;
-    private IsActionAvailableDelegate? m_IsActionAvailable;
-    private IsButtonAvailableDelegate? m_IsAcceptAvailable;
-    private IsButtonAvailableDelegate? m_IsCancelAvailable;
-    private GetActionInstructionsDelegate? m_GetActionInstructions;
-    private GetActionCostDelegate? m_GetActionCost;
     private EInterfaceAction m_CurrentAction = EInterfaceAction.SingleShot;
-
-    public void SetInterfaceActionCallback(Action<EInterfaceAction> callback) => m_OnInterfaceAction = callback;
-
-    public void SetInterfaceSingleActionCallback(Action<EInterfaceAction> callback) => m_OnInterfaceSingleAction = callback;
-
-    public void SetAcceptActionCallback(Action callback) => m_OnAcceptAction = callback;
-
-    public void SetCancelActionCallback(Action callback) => m_OnCancelAction = callback;
-
-    public void SetIsActionAvailableDelegate(IsActionAvailableDelegate query) => m_IsActionAvailable = query;
-
-    public void SetIsAcceptAvailableDelegate(IsButtonAvailableDelegate query) => m_IsAcceptAvailable = query;
-
-    public void SetIsCancelAvailableDelegate(IsButtonAvailableDelegate query) => m_IsCancelAvailable = query;
-
-    public void SetGetActionInstructionsDelegate(GetActionInstructionsDelegate query) => m_GetActionInstructions = query;
-
-    public void SetGetActionCostDelegate(GetActionCostDelegate query) => m_GetActionCost = query;
 
     /// <param name="show">Whether the panel shows.</param>
     /// <param name="showWaiting">Whether the waiting notice changes places with it.</param>
@@ -52,12 +24,6 @@ public sealed partial class PlayerInterface : Component
         m_CurrentAction = Utils.ParseEnum<EInterfaceAction>(actionName);
         m_OnInterfaceAction?.Invoke(m_CurrentAction);
     }
-
-    public void OnSingleActionPressed(string actionName) => m_OnInterfaceSingleAction?.Invoke(Utils.ParseEnum<EInterfaceAction>(actionName));
-
-    public void OnAccept() => m_OnAcceptAction?.Invoke();
-
-    public void OnCancel() => m_OnCancelAction?.Invoke();
 
     public void Reset() => m_CurrentAction = EInterfaceAction.SingleShot;
 

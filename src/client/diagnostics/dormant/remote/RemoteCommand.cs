@@ -7,7 +7,7 @@ public sealed record RemoteCommand(string? functionName = "", string[]? paramete
 public sealed record RemoteCommandSignature(string functionName, RemoteCommandParameter[] parameters)
 {
     public static RemoteCommandSignature Of(DebugFunction function) =>
-        new(function.Name, [.. function.Parameters.Select(parameter => new RemoteCommandParameter(parameter.Name!, parameter.ParameterType))]);
+        new(function.Name, [.. function.Parameters.Select(one => new RemoteCommandParameter(one.Name!, one.ParameterType))]);
 }
 
 /// <summary>One parameter of a <see cref="RemoteCommandSignature"/>.</summary>

@@ -26,7 +26,8 @@ public sealed class ProboCommand<T> : ProboCommand where T : Delegate
         if (parameters.Count != expected.Length)
         {
             throw new ArgumentException(
-                $"Invalid parameter count for Probo command function \"{FunctionName}\". Got {parameters.Count}, expected {expected.Length}");
+                $"Invalid parameter count for Probo command function \"{FunctionName}\". "
+                + $"Got {parameters.Count}, expected {expected.Length}");
         }
 
         if (!actionDelegate.Method.IsDefined(typeof(ProboCommandAttribute), inherit: false))

@@ -19,6 +19,7 @@ public sealed class ProboCommandConverter : JsonConverter<ProboCommand>
         writer.WriteEndObject();
     }
 
-    public override ProboCommand ReadJson(JsonReader reader, Type type, ProboCommand? existing, bool hasExisting, JsonSerializer serializer) =>
+    public override ProboCommand ReadJson(
+        JsonReader reader, Type type, ProboCommand? existing, bool hasExisting, JsonSerializer serializer) =>
         throw new NotImplementedException("The game writes scripts, and never reads one.");
 }
