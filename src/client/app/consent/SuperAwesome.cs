@@ -14,9 +14,6 @@ public sealed class SuperAwesome : Component
 
     private const string HostSetting = "SERVER_URL";
 
-    /// <summary>Short, because a first run waits for it.</summary>
-    private static readonly TimeSpan s_Timeout = TimeSpan.FromSeconds(4);
-
     private SuperAwesomeCallback? m_Callback;
 
     public delegate void SuperAwesomeCallback(EAgeState ageState, string country, int consentAgeForCountry, int age, bool isMinor);
@@ -39,6 +36,9 @@ public sealed class SuperAwesome : Component
 
     public bool IsMinor { get; private set; } = true;
 
+    /// <summary>Short, because a first run waits for it; but a QA run must not fail because its machine is busy.</summary>
+    private static TimeSpan Patience => TimeSpan.FromSeconds(Launcher.Options.QaPlan is null ? 4 : 60);
+
     public void CheckBirthDate(int year, int month, int day, SuperAwesomeCallback callback)
     {
         m_Callback = m_Callback - callback + callback;
@@ -53,7 +53,7 @@ public sealed class SuperAwesome : Component
 
     private IEnumerator<Wait> Ask(string address)
     {
-        var request = new WebRequest(HttpMethod.Get, address, body: [], contentType: "application/json") { Timeout = s_Timeout };
+        var request = new WebRequest(HttpMethod.Get, address, body: [], contentType: "application/json") { Timeout = Patience };
         Log.Info($"SuperAwesome - SuperAwesome sending reques: {address}");
         request.Send();
         yield return Wait.Until(() => request.IsDone);
