@@ -33,7 +33,7 @@ internal static class CommandLine
             dataDirectory, server, listen, join, size, debug, qaPlan, qaDevice, headless, timeScale, seed,
         };
         command.SetAction(given => play(new DesktopOptions(
-            given.GetValue(dataDirectory) ?? DefaultDataDirectory(),
+            given.GetValue(dataDirectory) ?? DataFolders.Game,
             given.GetValue(server),
             given.GetValue(listen) ?? EmbeddedServer.DefaultListen,
             given.GetValue(size),
@@ -71,9 +71,6 @@ internal static class CommandLine
             return value;
         },
     };
-
-    private static string DefaultDataDirectory() => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Norvane");
 
     private static string? ParseFolder(string text) => text != "" && !File.Exists(text) ? Path.GetFullPath(text) : null;
 

@@ -1,4 +1,5 @@
 using Norvane.Server;
+using Orl.Network;
 
 namespace Norvane.Desktop;
 
@@ -11,8 +12,10 @@ internal static class DesktopGame
     {
         try
         {
-            using GameWindow? window = options.Headless ? null : new GameWindow("Norvane", options.Size);
-            return Play(options, window);
+            using var profile = ProfileFolder.Claim(options.DataDirectory);
+            var title = profile.Player == 1 ? "Norvane" : $"Norvane ({profile.Player})";
+            using GameWindow? window = options.Headless ? null : new GameWindow(title, options.Size);
+            return Play(options, profile, window);
         }
         catch (NoDisplayException failure)
         {
@@ -21,18 +24,18 @@ internal static class DesktopGame
         }
     }
 
-    private static int Play(DesktopOptions options, GameWindow? window)
+    private static int Play(DesktopOptions options, ProfileFolder profile, GameWindow? window)
     {
         using var server = options.Server is null
-            ? new EmbeddedServer(options.Listen, Path.Combine(options.DataDirectory, "server"), Console.Error.WriteLine)
+            ? new EmbeddedServer(options.Listen, DataFolders.ServerIn(options.DataDirectory), Console.Error.WriteLine)
             : null;
-        var serverAddress = server?.Url ?? options.Server?.ToString();
         using var engine = new Engine(new EngineOptions
         {
-            DataDirectory = options.DataDirectory,
+            DataDirectory = profile.Location,
             Host = window ?? (IHost)new HeadlessHost(),
             Seed = options.Seed,
-            Settings = name => name == "SERVER_URL" ? serverAddress : Environment.GetEnvironmentVariable(name),
+            Settings = name =>
+                name == ServerAddress.Setting ? options.Server?.ToString() ?? server?.TrustedUrl : Environment.GetEnvironmentVariable(name),
         });
 
         // On a fast clock the game would need its server before that is up.
@@ -40,7 +43,11 @@ internal static class DesktopGame
             server?.Settled.Wait();
 
         using Engine.Scope scope = engine.Enter();
+        profile.Announce();
         Launcher.Start(options.Launch);
+        ContentCheck.Start();
+        server?.FirstBlock.ContinueWith(
+            _ => Notices.Post(ENotice.ServerBlocked, $"{options.Listen}"), TaskScheduler.FromCurrentSynchronizationContext());
         window?.Attach(engine);
         if (QaRunner.Current is not { } qaRun)
             return FrameLoop.Run(engine, window, () => options.TimeScale);

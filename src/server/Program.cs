@@ -19,10 +19,7 @@ internal static class Program
         var dataDirectory = new Option<string>("--data-dir")
         {
             Description = $"Where the accounts and {ServerSettings.FileName} live.",
-            DefaultValueFactory = _ => Path.Combine(
-                Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-                "Norvane",
-                "server"),
+            DefaultValueFactory = _ => DataFolders.ServerIn(DataFolders.Game),
         };
 
         var command = new RootCommand("Serves Norvane's rooms, cloud profiles and age check.") { urls, dataDirectory };

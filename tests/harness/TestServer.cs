@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using Norvane.Server;
+using Orl.Network;
 using Orl.Network.Backend;
 using Orl.Network.Rooms;
 
@@ -39,7 +40,7 @@ public sealed class TestServer : IDisposable
     /// <summary>Points a host at this server, and has it stepped and waited for from now on. Add it before its game connects.</summary>
     public TestHost Add(TestHost host)
     {
-        host.Settings["SERVER_URL"] = Url;
+        host.Settings[ServerAddress.Setting] = Url;
         m_Hosts.Add(host);
         return host;
     }

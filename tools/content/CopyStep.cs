@@ -1,3 +1,5 @@
+using Keel;
+
 namespace Norvane.Content;
 
 /// <summary>Packs the sources that need no processing: the files of each collection, and the texts.</summary>
@@ -14,7 +16,7 @@ internal sealed class CopyStep : IContentStep
         }
 
         foreach ((string path, byte[] bytes) in ReadAll(pack.Source("text")))
-            pack.WriteLoose($"text/{path}", bytes);
+            pack.WriteLoose($"{ContentLayout.TextFolder}/{path}", bytes);
     }
 
     private static IEnumerable<(string Path, byte[] Bytes)> ReadAll(string folder) =>

@@ -1,12 +1,13 @@
 using System.Collections.Concurrent;
 using System.Text;
+using Keel;
 
 namespace Norvane.Content;
 
 /// <summary>Where one step reads its sources and writes its files. Safe to write to from several threads.</summary>
 internal sealed class Pack(string repository, string output)
 {
-    private const string PlatformFolder = "pc";
+    private const string PlatformFolder = ContentLayout.CollectionsFolder;
 
     private readonly ConcurrentBag<string> m_Written = [];
 
@@ -27,7 +28,14 @@ internal sealed class Pack(string repository, string output)
             .Select(path => path.Split('/'))
             .Where(parts => parts[0] == PlatformFolder)
             .Select(parts => parts[1]);
-        Write(PlatformFolder, "AssetBundleManifest.txt", string.Join('\n', collections.Distinct().Order(StringComparer.Ordinal)));
+        Write(PlatformFolder, $"{ContentLayout.ManifestName}.txt", string.Join('\n', collections.Distinct().Order(StringComparer.Ordinal)));
+    }
+
+    /// <summary>Writes the list by which the game can tell that a file has been damaged since.</summary>
+    public void WriteChecksums(IEnumerable<string> packedFiles)
+    {
+        var lines = packedFiles.Distinct().Order(StringComparer.Ordinal).Select(file => ContentLayout.ChecksumLine(output, file));
+        WriteLoose(ContentLayout.ChecksumFile, Encoding.UTF8.GetBytes(string.Join('\n', lines)));
     }
 
     /// <summary>Writes a file that belongs to no collection.</summary>

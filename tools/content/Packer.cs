@@ -16,6 +16,7 @@ internal sealed class Packer(string repository, string output)
         string[] files = [.. steps.SelectMany(Run)];
         var manifest = new Pack(repository, output);
         manifest.WriteManifest(files);
+        manifest.WriteChecksums([.. files, .. manifest.Written]);
 
         HashSet<string> current = [.. files.Concat(manifest.Written).Select(path => Path.GetFullPath(path, output))];
         foreach (string stale in Directory.GetFiles(output, "*", SearchOption.AllDirectories).Except(current))

@@ -5,7 +5,7 @@ namespace Norvane;
 /// <summary>What is known about this build. A build server stamps the values that only it knows as assembly metadata.</summary>
 public static class BuildMetadata
 {
-    public const string ORL_ASSETBUNDLE_COLLECTION = "pc";
+    public const string ORL_ASSETBUNDLE_COLLECTION = ContentLayout.CollectionsFolder;
 
     /// <summary>Games meet online only when this is the same.</summary>
     public const string MULTIPLAYER_VERSION = "8";

@@ -1,5 +1,6 @@
 using Norvane.UI.MenuSystem;
 using Orl.Core;
+using Orl.Network;
 using Orl.Utils;
 
 namespace Norvane;
@@ -11,7 +12,6 @@ public sealed class ConnectionManager : Component
     public const string CONNECTION_UPDATE_UP = "ConnectionUpdateUp";
     public const string CONNECTION_UPDATE_DOWN = "ConnectionUpdateDown";
 
-    private const string ServerSetting = "SERVER_URL";
     private const float Timeout = 2;
     private const float ConfirmationDelay = 2;
 
@@ -97,7 +97,7 @@ public sealed class ConnectionManager : Component
 
     private bool _ShouldCheck() => m_Init;
 
-    private void Check() => Web.CheckConnection(OnChecked, Engine.Current.Setting(ServerSetting), Timeout);
+    private void Check() => Web.CheckConnection(OnChecked, ServerAddress.Current, Timeout);
 
     private void OnChecked(bool reached)
     {

@@ -1,4 +1,5 @@
 using Norvane.Audio;
+using Norvane.Data;
 using Norvane.Feedback.Effects;
 using Norvane.FTUE;
 using Norvane.UI.MenuSystem;
@@ -14,7 +15,7 @@ public static class MainScene
     /// <summary>The slow parts of the scene's start, done one to a frame behind the progress bar.</summary>
     public static IReadOnlyList<Action> Preparation { get; } =
     [
-        () => ResourceSystem.LoadCollection("datastore", ContextTag.None),
+        () => ResourceSystem.LoadCollection(DataStore.Collection, ContextTag.None),
         () => ResourceSystem.LoadCollection("frontend_backgrounds", ContextTag.Frontend),
     ];
 

@@ -15,7 +15,17 @@ public sealed class NorvaneStandalonePlatform : StandalonePlatform
     internal static PersistentStorage CreateSaveFile(string fileName, string userId) => new FilePersistentStorage(
         $"{Orl.FileSystem.Application.persistentDataPath}/{fileName}",
         new EncryptSerializer<CustomPersistentStorage.SaveData>(
-            Signature, userId, new GzipSerializer<CustomPersistentStorage.SaveData>(new BinarySerializer<CustomPersistentStorage.SaveData>())));
+            Signature, userId, new GzipSerializer<CustomPersistentStorage.SaveData>(new BinarySerializer<CustomPersistentStorage.SaveData>())))
+    {
+        OnFailure = static (failure, path) => Notices.Post(NoticeOf(failure), path),
+    };
 
     protected override PersistentStorage _CreatePersistentStorageHandler() => CreateSaveFile(SAVE_DATA_FILE, GetUserId());
+
+    private static ENotice NoticeOf(FilePersistentStorage.EFailure failure) => failure switch
+    {
+        FilePersistentStorage.EFailure.Damaged => ENotice.SaveDamaged,
+        FilePersistentStorage.EFailure.Unreadable => ENotice.SaveUnreadable,
+        _ => ENotice.SaveUnwritable,
+    };
 }

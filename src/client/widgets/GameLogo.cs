@@ -7,6 +7,8 @@ public sealed class GameLogo : Component
 
     public GameLogo() => this.Named("Logo").With(m_Picture);
 
-    protected override void OnEnabled() => m_Picture.Sprite = ResourceManager.LoadResource<Sprite>(
-        $"{Localization.Language.Code[..2]}_LOGO.png", "Textures/Splash/Logo/", "norvane_logos", ContextTag.Frontend);
+    public static Sprite? Load(string tag) =>
+        ResourceManager.LoadResource<Sprite>($"{Localization.Language.Code[..2]}_LOGO.png", "Textures/Splash/Logo/", "norvane_logos", tag);
+
+    protected override void OnEnabled() => m_Picture.Sprite = Load(ContextTag.Frontend);
 }

@@ -3,9 +3,6 @@ namespace Orl.Network;
 /// <summary>How this device reaches the game's server.</summary>
 internal static class ServerHttp
 {
-    /// <summary>The engine setting that holds the server's address.</summary>
-    public const string UrlSetting = "SERVER_URL";
-
     private const int MaxAnswerBytes = 8 * 1024 * 1024;
 
     private static readonly HttpClient s_Direct = Create(useProxy: false);

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using Newtonsoft.Json;
 
 namespace Keel;
 
@@ -39,7 +40,8 @@ public sealed class AssetBundle
     }
 
     /// <summary>One of this build's own collections, for a user that holds it itself instead of under a context tag.</summary>
-    public static AssetBundle? OpenShipped(string name) => Open(Path.Combine(Engine.Current.ContentDirectory, "pc", name));
+    public static AssetBundle? OpenShipped(string name) =>
+        Open(Path.Combine(Engine.Current.ContentDirectory, ContentLayout.CollectionsFolder, name));
 
     /// <summary>A collection that came as one zip archive.</summary>
     /// <exception cref="InvalidDataException">The bytes are no archive.</exception>
@@ -67,8 +69,10 @@ public sealed class AssetBundle
         {
             return (m_Loaded[assetName] = create()) as T;
         }
-        catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException or JsonException)
         {
+            // Forgotten, so that it is reported once and not at every use.
+            m_Index.Remove(assetName);
             Log.Error($"The content file {Name}/{assetName} cannot be read: {exception.Message}");
             return null;
         }

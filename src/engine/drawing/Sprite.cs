@@ -69,11 +69,25 @@ public sealed class Sprite
     {
         SKPicture? picture;
         lock (s_ReaderLock)
-            picture = (m_Parsed ??= SKSvg.CreateFromStream(new MemoryStream(m_Svg))).Picture;
+            picture = (m_Parsed ??= Parse()).Picture;
         if (picture is null)
             return;
 
         canvas.DrawPicture(picture, SKMatrix.CreateScale(width / picture.CullRect.Width, height / picture.CullRect.Height));
+    }
+
+    /// <summary>Damage behind the root element shows only now. Such a sprite stays blank, rather than ending the frame that draws it.</summary>
+    private SKSvg Parse()
+    {
+        try
+        {
+            return SKSvg.CreateFromStream(new MemoryStream(m_Svg));
+        }
+        catch (Exception damage)
+        {
+            Log.Error($"The sprite {Name} cannot be drawn: {damage.Message}");
+            return new SKSvg();
+        }
     }
 
     private static float[] Numbers(string? text) =>

@@ -58,6 +58,7 @@ public static class Preferences
 
         private readonly string m_Path = Path.Combine(Engine.Current.DataDirectory, "preferences.json");
         private readonly bool m_Unreadable;
+        private bool m_WritesFail;
 
         public Store()
         {
@@ -84,11 +85,13 @@ public static class Preferences
             try
             {
                 AtomicFile.Write(m_Path, JsonSerializer.SerializeToUtf8Bytes(Values, s_Format));
-                Changed = false;
+                Changed = m_WritesFail = false;
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
-                Log.Warning($"The preferences cannot be written to {m_Path}: {exception.Message}");
+                if (!m_WritesFail)
+                    Log.Warning($"The preferences cannot be written to {m_Path}: {exception.Message}");
+                m_WritesFail = true;
             }
         }
 

@@ -65,7 +65,7 @@ public static partial class Localization
 
         public Language Language { get; set; } = Languages[0];
 
-        public TermTable Terms => field ??= TermTable.Read(Path.Combine(Engine.Current.ContentDirectory, "text"));
+        public TermTable Terms => field ??= TermTable.Read(Path.Combine(Engine.Current.ContentDirectory, ContentLayout.TextFolder));
 
         public List<IParameterProvider> Providers { get; } = [];
     }

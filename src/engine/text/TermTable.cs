@@ -11,7 +11,17 @@ public sealed class TermTable
     {
         var table = new TermTable();
         foreach (string file in Directory.Exists(folder) ? Directory.GetFiles(folder, "*.tsv") : [])
-            table.Add(File.ReadAllLines(file));
+        {
+            try
+            {
+                table.Add(File.ReadAllLines(file));
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"The texts in {file} cannot be read: {failure.Message}");
+            }
+        }
+
         return table;
     }
 

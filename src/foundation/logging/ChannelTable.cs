@@ -26,7 +26,7 @@ internal sealed class ChannelTable
         {
             m_MainThreadId = Environment.CurrentManagedThreadId;
             m_Channels.Clear();
-            foreach (string entry in ReadEntries())
+            foreach (string entry in _GetPersistentStringArray(PreferencesKey))
             {
                 if (entry.Split(':') is [var name, var state])
                     m_Channels[name] = state == "1";
@@ -55,9 +55,17 @@ internal sealed class ChannelTable
             m_Channels[channel] = isOn;
 
         // The preferences belong to the main thread, and until the table is loaded there is none.
-        if (Environment.CurrentManagedThreadId == m_MainThreadId)
-            Persist(channel, isOn);
+        if (_IsMainThread())
+            _AddChannelIfNew(channel, isOn);
     }
+
+    private static string[] _GetPersistentStringArray(string key) =>
+        Preferences.HasKey(key) ? Preferences.GetString(key).Split(PREFS_ARRAY_SEPARATOR) : [];
+
+    private static void _SetPersistentStringArray(string key, string[] values) =>
+        Preferences.SetString(key, string.Join(PREFS_ARRAY_SEPARATOR, values));
+
+    private bool _IsMainThread() => Environment.CurrentManagedThreadId == m_MainThreadId;
 
     private bool LookUp(ReadOnlySpan<char> channel)
     {
@@ -68,13 +76,12 @@ internal sealed class ChannelTable
         return true;
     }
 
-    private void Persist(string channel, bool isOn)
+    /// <summary>A known channel has its entry replaced where it stands.</summary>
+    private void _AddChannelIfNew(string channel, bool isOn)
     {
-        string own = $"{channel}:{(isOn ? 1 : 0)}";
-        string[] entries = Array.ConvertAll(ReadEntries(), entry => entry.Split(':') is [var name, _] && name == channel ? own : entry);
-        Preferences.SetString(PreferencesKey, string.Join(PREFS_ARRAY_SEPARATOR, entries.Contains(own) ? entries : [.. entries, own]));
+        var own = $"{channel}:{(isOn ? 1 : 0)}";
+        var entries = Array.ConvertAll(
+            _GetPersistentStringArray(PreferencesKey), entry => entry.Split(':') is [var name, _] && name == channel ? own : entry);
+        _SetPersistentStringArray(PreferencesKey, entries.Contains(own) ? entries : [.. entries, own]);
     }
-
-    private string[] ReadEntries() =>
-        Preferences.HasKey(PreferencesKey) ? Preferences.GetString(PreferencesKey).Split(PREFS_ARRAY_SEPARATOR) : [];
 }

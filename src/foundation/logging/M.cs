@@ -116,14 +116,8 @@ public static class M
             Write(level, channel, args is null ? message : Format(message, args));
     }
 
-    private static void Write(LogLevel level, string channel, string message)
-    {
-        var entry = new LogEntry(level, BuildMessage(message, channel));
-        if (Engine.HasCurrent)
-            Engine.Current.Logs.Write(entry);
-        else
-            LogHub.WriteToConsole(entry);
-    }
+    private static void Write(LogLevel level, string channel, string message) =>
+        Keel.Log.Write(new LogEntry(level, BuildMessage(message, channel)));
 
     private static string Format(string message, object?[] args)
     {

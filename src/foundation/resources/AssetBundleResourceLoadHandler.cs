@@ -19,7 +19,7 @@ public sealed class AssetBundleResourceLoadHandler : ResourceLoadHandler
         assetBundleLoader.Init(platform);
         if (parseManifest && assetBundleLoader.Load(platform) is { } bundle)
         {
-            Manifest = bundle.Load<TextAsset>(_FindAssetInBundle(bundle, "AssetBundleManifest"))?.Text.Split('\n');
+            Manifest = bundle.Load<TextAsset>(_FindAssetInBundle(bundle, ContentLayout.ManifestName))?.Text.Split('\n');
             bundle.Unload();
         }
     }

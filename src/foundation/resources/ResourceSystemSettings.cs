@@ -26,10 +26,10 @@ public sealed class ResourceSystemSettings
 
     public SRuntimeBundlePlatform[] RuntimeBundlePlatforms { get; init; } =
     [
-        new(TargetPlatform.WindowsEditor, "pc"),
-        new(TargetPlatform.Windows, "pc"),
-        new(TargetPlatform.Linux, "pc"),
-        new(TargetPlatform.MacOS, "pc"),
+        new(TargetPlatform.WindowsEditor, ContentLayout.CollectionsFolder),
+        new(TargetPlatform.Windows, ContentLayout.CollectionsFolder),
+        new(TargetPlatform.Linux, ContentLayout.CollectionsFolder),
+        new(TargetPlatform.MacOS, ContentLayout.CollectionsFolder),
         new(TargetPlatform.Android, "android"),
         new(TargetPlatform.IOS, "ios"),
         new(TargetPlatform.Switch, "switch"),

@@ -9,6 +9,19 @@ public sealed class FilePersistentStorage(string targetLocation, Serializer<Cust
     /// <summary>Set when the file may be somebody's only copy of a profile that this run has not loaded.</summary>
     private bool m_MustNotOverwrite;
 
+    private bool m_WritesFail;
+
+    /// <summary>What can go wrong with the file.</summary>
+    public enum EFailure
+    {
+        Damaged,
+        Unreadable,
+        Unwritable,
+    }
+
+    /// <summary>Told of a failure once it is logged, with the path to look at. One that lasts is logged and told once.</summary>
+    public Action<EFailure, string>? OnFailure { get; init; }
+
     private string BackupLocation => targetLocation + "backup";
 
     protected override void _Init()
@@ -24,26 +37,29 @@ public sealed class FilePersistentStorage(string targetLocation, Serializer<Cust
         {
             m_MustNotOverwrite = true;
             Log.Error($"FilePersistentStorage: couldn't read Save at {targetLocation}. "
-                + $"It is left untouched. Exception was {failure.Message}");
+                + $"It is left untouched, and nothing is saved in this run. Exception was {failure.Message}");
+            OnFailure?.Invoke(EFailure.Unreadable, targetLocation);
         }
     }
 
     protected override void _Save()
     {
         if (m_MustNotOverwrite)
-        {
-            Log.Warning($"FilePersistentStorage: not saving over {targetLocation}, which couldn't be read.");
             return;
-        }
 
         try
         {
             AtomicFile.Write(targetLocation, Serializer.Serialize(m_SaveData));
-            HasUnsavedChanges = false;
+            HasUnsavedChanges = m_WritesFail = false;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
+            if (m_WritesFail)
+                return;
+
+            m_WritesFail = true;
             Log.Error($"FilePersistentStorage: couldn't write Save at {targetLocation}. Exception was {failure.Message}");
+            OnFailure?.Invoke(EFailure.Unwritable, Path.GetDirectoryName(Path.GetFullPath(targetLocation))!);
         }
     }
 
@@ -77,6 +93,7 @@ public sealed class FilePersistentStorage(string targetLocation, Serializer<Cust
             Log.Error($"FilePersistentStorage: couldn't deserialize Save at {targetLocation}. "
                 + $"Backing up corrupt file to {BackupLocation}. Exception was {failure.Message}");
             File.Move(targetLocation, BackupLocation, overwrite: true);
+            OnFailure?.Invoke(EFailure.Damaged, BackupLocation);
         }
     }
 }

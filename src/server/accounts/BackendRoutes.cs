@@ -11,6 +11,7 @@ internal sealed class BackendRoutes(
     private const string BearerPrefix = "Bearer ";
 
     private readonly ClientAllowances m_Requests = new(settings.Limits.WebRequests, time);
+    private readonly ClientAllowances m_FailureLines = new(new Rate(Burst: 1, PerSecond: 1.0 / 60), time);
 
     public void Map(IEndpointRouteBuilder routes)
     {
@@ -60,8 +61,9 @@ internal sealed class BackendRoutes(
 
     private BackendError Fail(HttpContext http, BackendException error)
     {
-        if (error.Code == EBackendError.ServiceUnavailable)
-            log.LogError(error.InnerException, "{Path}: {Problem}", http.Request.Path, error.Message);
+        // A read-only folder or a full disk fails every request alike, and one line a minute says all there is to say.
+        if (error.Code == EBackendError.ServiceUnavailable && m_FailureLines.TrySpend(IPAddress.None))
+            log.LogError("{Problem} {Cause}", error.Message, error.InnerException?.Message);
 
         http.Response.StatusCode = error.Status;
         return new BackendError(error.Code, error.Message);

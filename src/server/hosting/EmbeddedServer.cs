@@ -28,6 +28,7 @@ public sealed class EmbeddedServer : IDisposable
     private readonly Action<string> m_Warn;
     private readonly CancellationTokenSource m_Stop = new();
     private readonly TaskCompletionSource m_Settled = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource m_FirstBlock = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly Task m_Run;
     private volatile EState m_State;
     private bool m_ProbeHasFailed;
@@ -52,10 +53,16 @@ public sealed class EmbeddedServer : IDisposable
     /// <summary>The address for the game to connect to, whoever answers there.</summary>
     public string Url { get; }
 
+    /// <summary><see cref="Url"/>, or none while a stranger may be answering there, who is not to be sent a login.</summary>
+    public string? TrustedUrl => m_State == EState.Blocked ? null : Url;
+
     public EState State => m_State;
 
     /// <summary>Completes when the state is no longer <see cref="EState.Starting"/>.</summary>
     public Task Settled => m_Settled.Task;
+
+    /// <summary>Completes when the state first becomes <see cref="EState.Blocked"/>.</summary>
+    public Task FirstBlock => m_FirstBlock.Task;
 
     public void Dispose()
     {
@@ -132,6 +139,7 @@ public sealed class EmbeddedServer : IDisposable
         if (m_State != EState.Blocked)
             m_Warn($"{reason} Online play is off until that changes; choose another address with --listen, or a server with --server.");
         Become(EState.Blocked);
+        m_FirstBlock.TrySetResult();
     }
 
     private void Become(EState state)

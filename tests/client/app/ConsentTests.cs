@@ -1,4 +1,5 @@
 using Orl.GDPR;
+using Orl.Network;
 using Orl.Storage;
 
 namespace Norvane.Tests;
@@ -42,7 +43,7 @@ public sealed class ConsentTests
     public void WithNoAgeServiceThePlayerCountsAsAMinorAndIsAskedOnlyOnce()
     {
         using var host = new TestHost().Launch();
-        host.Settings["SERVER_URL"] = "http://127.0.0.1:1";
+        host.Settings[ServerAddress.Setting] = "http://127.0.0.1:1";
         host.AllowError(AgeServiceFailure);
         host.RunUntil(() => AgeGatePopup.Instance is not null);
 

@@ -1,4 +1,5 @@
 using Norvane.Protocol;
+using Orl.Network;
 using Orl.Network.Backend;
 using Orl.Playfab;
 using Orl.Storage;
@@ -40,12 +41,12 @@ public sealed class CloudProfileTests : IDisposable
         StoreCopy("rich", "false");
         using TestHost host = Launch();
         m_Server.Settle();
-        host.Settings["SERVER_URL"] = "";
+        host.Settings[ServerAddress.Setting] = "";
         m_Server.Step(2);
         Assert.True(host.Logged("_GetSaveDataErrResponse"));
         Assert.Equal(1, PersistentStorage.GetInt(PlayFabController.KEY_FIRSTLOGIN, 1));
 
-        host.Settings["SERVER_URL"] = m_Server.Url;
+        host.Settings[ServerAddress.Setting] = m_Server.Url;
         Cloud.SaveData("poor");
         m_Server.Step(2);
         Assert.Equal([("rich", true)], m_Offers);

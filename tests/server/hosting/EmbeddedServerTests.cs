@@ -45,10 +45,12 @@ public sealed class EmbeddedServerTests : IDisposable
             await probe.SendAsync("HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\nhi"u8.ToArray());
         }
 
-        Assert.Equal(EmbeddedServer.EState.Blocked, server.State);
+        await server.FirstBlock;
+        Assert.Equal((EmbeddedServer.EState.Blocked, null), (server.State, server.TrustedUrl));
 
         stranger.Stop();
         AwaitHosting(server);
+        Assert.Equal(server.Url, server.TrustedUrl);
         Assert.StartsWith($"Port {address.Port} is held by another program.", Assert.Single(m_Warnings));
     }
 

@@ -1,4 +1,6 @@
 using Newtonsoft.Json;
+using Norvane.Protocol;
+using Orl.Network;
 using Orl.Storage;
 
 namespace Norvane;
@@ -11,8 +13,6 @@ public sealed class SuperAwesome : Component
     public const string KEY_CONSENT_AGE = "superawesome_consent_age";
     public const string KEY_AGE = "superawesome_age";
     public const string KEY_IS_MINOR = "superawesome_is_minor";
-
-    private const string HostSetting = "SERVER_URL";
 
     private SuperAwesomeCallback? m_Callback;
 
@@ -48,7 +48,7 @@ public sealed class SuperAwesome : Component
         if (PlayerAgeState == EAgeState.ADULT || (PlayerAgeState == EAgeState.MINOR && today.Month != month && today.Day != day))
             Answer();
         else
-            StartRoutine(Ask($"{Engine.Current.Setting(HostSetting).TrimEnd('/')}/v1/countries/child-age?dob={year}-{month}-{day}"));
+            StartRoutine(Ask($"{ServerAddress.Of(Routes.ChildAge)}?dob={year}-{month}-{day}"));
     }
 
     private IEnumerator<Wait> Ask(string address)

@@ -6,7 +6,6 @@ namespace Norvane;
 public sealed class AssetBundleDownloader(Action loadNextScene, string baseUrl = "") : Component
 {
     private const string PlatformName = "webgl";
-    private const string Tag = "global";
 
     public static IReadOnlyList<string> Collections { get; } =
     [
@@ -37,7 +36,7 @@ public sealed class AssetBundleDownloader(Action loadNextScene, string baseUrl =
         var loader = new WebAssetBundleLoader(baseUrl, ".bundle", assetBundleVersion: 1);
         ResourceSystem.Init(new AssetBundleResourceLoadHandler(PlatformName, loader, parseManifest: false, overwriteContextTags: true));
 
-        var downloads = ResourceSystem.LoadCollectionsAsync(Tag, [.. Collections]);
+        var downloads = ResourceSystem.LoadCollectionsAsync(ContextTag.Global, [.. Collections]);
         yield return Wait.For(downloads);
         downloads.GetAwaiter().GetResult();
         loadNextScene();

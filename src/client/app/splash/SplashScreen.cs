@@ -30,8 +30,7 @@ public sealed partial class SplashScreen : Component
 
     protected override void OnStarted()
     {
-        m_Logo.Sprite = ResourceManager.LoadResource<Sprite>(
-            $"{Localization.Language.Code[..2]}_LOGO.png", "Textures/Splash/Logo/", "norvane_logos", ContextTag.Splash);
+        m_Logo.Sprite = GameLogo.Load(ContextTag.Splash);
         StartRoutine(ShowSplashes());
     }
 

@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using Norvane.Protocol;
 using Orl.Debugging;
+using Orl.Network;
 using Orl.Probo;
 using Orl.Probo.Probo.ProboHandlers;
 using static Orl.Probo.ProboAction;
@@ -62,7 +64,7 @@ public sealed class QaRunner : Component
 
         if (m_Plan.MinimumDeviceCount > 1)
         {
-            var port = Uri.TryCreate(Engine.Current.Setting("SERVER_URL"), UriKind.Absolute, out var server) ? server.Port : 0;
+            var port = ServerAddress.Of(Routes.Health)?.Port ?? 0;
             m_Link = new DeviceLink($"norvane-qa-{port}-{m_Plan.Name}", isFirstDevice: m_Device == 0);
         }
     }

@@ -243,16 +243,14 @@ public sealed partial class HeadToHeadMenu : Menu<HeadToHeadMenu>
     {
         var (first, second) = (m_CurrentPlayerCommanderIds[LocalSeat], m_CurrentPlayerCommanderIds[OpponentSeat]);
         M.Log(Channel, $"{first} # {second}");
-        if (IsSharedScreen)
-        {
-            MatchBuilder.ForSharedScreen(m_MenuArgs, first, second);
-        }
-        else
-        {
-            MatchBuilder.ForLocalPlayer(m_MenuArgs, first, second, Difficulty);
-            User.SetEquipedCommander(first);
-        }
+        var game = IsSharedScreen
+            ? MatchBuilder.ForSharedScreen(m_MenuArgs, first, second)
+            : MatchBuilder.ForLocalPlayer(m_MenuArgs, first, second, Difficulty);
+        if (game is null)
+            return;
 
+        if (!IsSharedScreen)
+            User.SetEquipedCommander(first);
         _GoToDeployMenu();
     }
 

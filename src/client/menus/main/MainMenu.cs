@@ -149,8 +149,7 @@ public sealed partial class MainMenu : Menu<MainMenu>
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        m_Logo.Sprite = ResourceManager.LoadResource<Sprite>(
-            $"{Localization.Language.Code[..2]}_LOGO.png", "Textures/Splash/Logo/", "norvane_logos", ContextTag.Frontend);
+        m_Logo.Sprite = GameLogo.Load(ContextTag.Frontend);
         ShowProfile(forceCommander: false);
         m_RatePromptDue = true;
         GameController.Instance.SetMainMenuBackground(setCommanderShips: true, showAnimation: true);
@@ -167,7 +166,9 @@ public sealed partial class MainMenu : Menu<MainMenu>
         if (!IsOnTop || MenuManager.Instance.IsAnimating())
             return;
 
-        if (m_RatePromptDue)
+        if (Notices.AreWaiting)
+            Notices.ShowNext();
+        else if (m_RatePromptDue)
             OfferRating();
         else if (ConnectionManager.Instance.connected)
             _CheckFriendInvites();

@@ -9,6 +9,7 @@ namespace Norvane.Data;
 /// <summary>Loads arenas and fleets. Every load gives a new object; a missing or damaged asset is logged and gives null.</summary>
 public static partial class DataStore
 {
+    public const string Collection = "datastore";
     public const string SHIP_BASE_PATH = "Ships/";
     public const string FLEET_BASE_PATH = "Fleet/";
     public const string ARENA_BASE_PATH = "Arena/";
@@ -21,7 +22,6 @@ public static partial class DataStore
     public const string ClassicFleetSuffix = "_" + ClassicFleetId;
 
     private const string Channel = "DataStore";
-    private const string Collection = "datastore";
 
     public static string[] ListPossibleCommanders() => ["ENG", "IGN", "VIK", "NPL", "ITA", "RYN", "AAF"];
 

@@ -78,10 +78,10 @@ public sealed class BackendClient
 
     private void Enqueue<T>(Func<string, Task<T>> send, Action<T>? onSuccess, Action<BackendError> onError)
     {
-        string server = m_Engine.Setting(ServerHttp.UrlSetting);
+        string server = m_Engine.Setting(ServerAddress.Setting);
         if (Routes.On(server, Routes.Health) is null)
         {
-            m_Engine.Post(() => onError(new(EBackendError.ServiceUnavailable, $"{ServerHttp.UrlSetting} is not an HTTP address.")));
+            m_Engine.Post(() => onError(new(EBackendError.ServiceUnavailable, ServerAddress.Invalid)));
             return;
         }
 

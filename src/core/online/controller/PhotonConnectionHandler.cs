@@ -5,7 +5,7 @@ using static Orl.Network.IMultiplayerController;
 namespace Orl.Network.Photon;
 
 /// <summary>The controller's dealings with the room client's connection.</summary>
-public class PhotonConnectionHandler
+public partial class PhotonConnectionHandler
 {
     public PhotonConnectionHandler()
     {

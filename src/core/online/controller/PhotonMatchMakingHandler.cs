@@ -5,7 +5,7 @@ using Orl.Network.Rooms;
 namespace Orl.Network.Photon;
 
 /// <summary>The controller's way into and out of rooms.</summary>
-public class PhotonMatchMakingHandler
+public partial class PhotonMatchMakingHandler
 {
     private const string Channel = "PhotonMatchmakingHandler";
 

@@ -77,10 +77,10 @@ public sealed partial class RoomClient : IDisposable
             return false;
 
         State = EState.Connecting;
-        if (Routes.On(Engine.Current.Setting(ServerHttp.UrlSetting), Routes.Rooms) is { } address)
+        if (ServerAddress.Of(Routes.Rooms) is { } address)
             Link = new RoomLink(address);
         else
-            Lose(new RoomLink.Ending(EDisconnectCause.ServerAddressInvalid, $"{ServerHttp.UrlSetting} is not an HTTP address."));
+            Lose(new RoomLink.Ending(EDisconnectCause.ServerAddressInvalid, ServerAddress.Invalid));
         return true;
     }
 

@@ -131,7 +131,9 @@ public sealed class CompanionAppSelectCommanderMenu : RoomMenu<CompanionAppSelec
     {
         m_MenuArgs.SelectedCommanderId = m_CurrentPlayerCommanderIds[m_MenuArgs.LMPlayerIndex];
         m_MenuArgs.SelectedOpponentCommanderId = m_CurrentPlayerCommanderIds[1 - m_MenuArgs.LMPlayerIndex];
-        MatchBuilder.ForSharedScreen(m_MenuArgs, m_CurrentPlayerCommanderIds[0], m_CurrentPlayerCommanderIds[1]);
+        if (MatchBuilder.ForSharedScreen(m_MenuArgs, m_CurrentPlayerCommanderIds[0], m_CurrentPlayerCommanderIds[1]) is null)
+            return;
+
         WithdrawPopups();
         FleetDeploymentMenu.Show(m_MenuArgs);
     }
