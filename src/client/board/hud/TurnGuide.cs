@@ -38,9 +38,11 @@ public sealed class TurnGuide : Component
         ShowSight(canShoot && FeedbackController.Instance.IsFinished() ? m_Game?.GetOpponentForPlayer(human).UIGridView : null);
     }
 
+    /// <summary>The model runs ahead of the screen, so while a shot is in the air the hint must not tell how it ends.</summary>
     private string ChooseHint(bool isOwnTurn, bool canShoot) =>
         !isOwnTurn ? "Battle/Hint/Wait"
         : m_Minimap.IsShowingMinimap ? "Battle/Hint/Return"
+        : !FeedbackController.Instance.IsFinished() ? "Battle/Hint/StandBy"
         : canShoot ? "Battle/Hint/Shoot"
         : m_Controls.EndTurnButtonShowing ? "Battle/Hint/EndTurn"
         : "Battle/Hint/Spent";
