@@ -69,7 +69,7 @@ public sealed class FriendGameTests : TogetherTest
 
         Assert.True(ben.IsOn<InviteFriendMenu>());
         Assert.Null(ben.RoomName);
-        Assert.Single(ada.Ask(() => AppController.Instance.Multiplayer.Controller.GetRoomPlayers()));
+        Assert.NotNull(ada.ShownCode);
     }
 
     [Fact]

@@ -24,6 +24,7 @@ public sealed class SharedScreenGameTests : TogetherTest
 
         AssertAgree(matches: 2, all);
         Assert.Equal(mode, cleo.Match.GameModifiers.GameMode);
+        Assert.Single(all.Select(guest => string.Join(' ', guest.Match.players.Select(player => player.playerdisplayName))).Distinct());
         if (!hasOwner)
             return;
 

@@ -30,6 +30,10 @@ public sealed class DeploymentExchange(NorvaneMultiplayer session, MenuArgs args
     /// <summary>A peer sent a fleet that no match can be played with.</summary>
     public event Action? FleetRefused;
 
+    /// <summary>Once it has started, a shared screen's match is settled; and a first move that comes early is for the match.</summary>
+    public bool WantsMessage =>
+        !m_HasStarted || (!IsSharedScreen && session.PeekNetworkMessage() is not { Code: (byte)EMESSAGETYPE.DO_ACTION });
+
     private bool IsSharedScreen => args.SelectedVariation == EVariation.LocalMultiplayer;
 
     private bool IsOnline => args.SelectedVariation is EVariation.InviteFriend or EVariation.Matchmaking;
@@ -68,17 +72,9 @@ public sealed class DeploymentExchange(NorvaneMultiplayer session, MenuArgs args
         Send(new FleetDeployStartGameMessage());
     }
 
-    /// <summary>Acts on the oldest waiting message, if there is one.</summary>
-    public void _HandleNetworkMessages()
+    public void _HandleNetworkMessages(NetworkMessage message)
     {
-        // Once it has started, a shared screen's match is settled. What follows in the queue may be its first move.
-        if (args.SelectedVariation == EVariation.Solo || (IsSharedScreen && m_HasStarted))
-            return;
-
-        if (session.PeekNetworkMessage() is { Code: (byte)EMESSAGETYPE.DO_ACTION } && m_HasStarted)
-            return;
-
-        if (session.DequeueNetworkMessage() is { } message && !Take(message))
+        if (!Take(message))
             M.LogWarning(Channel, $"Dropped a message with code {message.Code}");
     }
 

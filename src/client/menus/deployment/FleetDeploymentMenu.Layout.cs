@@ -18,7 +18,6 @@ public sealed partial class FleetDeploymentMenu
     private const float PanelsFromBottom = 151;
     private const float ReadyShipsAlpha = 0.5f;
 
-    private readonly RoomWatch m_RoomWatch = new();
     private readonly DeploymentSeat[] m_Seats = [new(Palette.FirstPlayer), new(Palette.SecondPlayer)];
     private readonly LifeBar m_Lifebar = new();
     private readonly UIGridView m_GridView = UIGridView.Create("Board", UIGridView.Placeholder("Placeholder", BoardSide, 0, BoardRise));
@@ -45,12 +44,11 @@ public sealed partial class FleetDeploymentMenu
 
     public FleetDeploymentMenu()
     {
-        m_RoomWatch.Ended += _StopCountdownRoutine;
         m_AbilitiesCostPanel.Node.Require<ColumnLayout>().Spacing = 24;
         m_GridView.m_ShipLayer.Add(m_ShipsFade);
         Kit.Group("Life", m_Lifebar).Sized(262).Under(m_Seats[0].Portrait);
         (m_PlayerDeployView.layout.Columns, m_PlayerDeployView.layout.CellSize) = (3, new Vector2(116));
-        this.With(m_RoomWatch).AsScreen(
+        this.AsScreen(
             m_SettingsButton = Kit.RoundButton(Icon.Pause, OnPauseClicked, 72).At(Anchor.TopLeft, Kit.Margin, -28),
             Kit.Panel(m_GridHeader, m_DeployedShipsLabel).Named("Header").At(Anchor.Top, 0, -26).Sized(BoardSide + 20, 78),
             m_Seats[0].Named("FirstSeat").At(Anchor.TopLeft, Kit.Margin, -SeatsFromTop),

@@ -4,11 +4,13 @@ using Norvane.View;
 using Orl.Analytics;
 using Orl.Debugging;
 using Orl.Input;
+using Orl.Network;
+using static Norvane.Network.NorvaneMessage;
 
 namespace Norvane.UI.MenuSystem;
 
 /// <summary>Where the player lays out the fleet and says ready. A shared screen only watches its two controllers do so.</summary>
-public sealed partial class FleetDeploymentMenu : Menu<FleetDeploymentMenu>
+public sealed partial class FleetDeploymentMenu : RoomMenu<FleetDeploymentMenu>
 {
     private const string Channel = "DeployMenu";
     private const float ReadyCooldownSeconds = 0.5f;
@@ -16,7 +18,6 @@ public sealed partial class FleetDeploymentMenu : Menu<FleetDeploymentMenu>
     private const float CountdownTo = 0.55f;
     private const float CountdownRate = 1.5f;
 
-    private MenuArgs m_MenuArgs = new();
     private Game? m_Game;
     private DeploymentExchange? m_Exchange;
     private ShipHandler? m_ShipHandler;
@@ -36,6 +37,10 @@ public sealed partial class FleetDeploymentMenu : Menu<FleetDeploymentMenu>
 
     public bool IsCountingDown => m_CountdownRoutine is not null;
 
+    protected override bool NeedsRoom => m_MenuArgs.SelectedVariation != EVariation.Solo;
+
+    protected override bool WantsMessage => m_Exchange is { WantsMessage: true };
+
     private bool IsSharedScreen => m_MenuArgs.ClientType == EClientType.LocalMultiplayerHost;
 
     private bool IsCompanion => m_MenuArgs.ClientType == EClientType.LocalMultiplayerClient;
@@ -51,11 +56,9 @@ public sealed partial class FleetDeploymentMenu : Menu<FleetDeploymentMenu>
     public override void Setup()
     {
         base.Setup();
-        m_MenuArgs = m_BaseArgs as MenuArgs ?? m_MenuArgs;
         M.Log(Channel, $"host: {m_MenuArgs.HostId}");
         _StopCountdownRoutine();
         Exit();
-        m_RoomWatch.Watch(m_MenuArgs);
         (m_Game, m_StartingChallenge) = (m_MenuArgs.Game, false);
         if (m_Game is not { } game)
         {
@@ -70,10 +73,10 @@ public sealed partial class FleetDeploymentMenu : Menu<FleetDeploymentMenu>
             LayOutFleet(game, player);
 
         GameController.Instance.SetGame(game);
-        m_Exchange = new DeploymentExchange(AppController.Instance.Multiplayer, m_MenuArgs, game);
+        m_Exchange = new DeploymentExchange(Session, m_MenuArgs, game);
         m_Exchange.ReadyChanged += OnSeatReadyChanged;
         m_Exchange.PeerStarted += OnPeerStarted;
-        m_Exchange.FleetRefused += () => m_RoomWatch.End("PopUp/Text/InvalidFleet");
+        m_Exchange.FleetRefused += () => EndWith("PopUp/Text/InvalidFleet");
         m_Exchange.Open();
         Refresh();
         if (m_MenuArgs.SelectedVariation != EVariation.LocalMultiplayer)
@@ -128,12 +131,17 @@ public sealed partial class FleetDeploymentMenu : Menu<FleetDeploymentMenu>
             m_ReadyButton.Press();
     }
 
+    protected override void OnMessage(EMESSAGETYPE code, NetworkMessage message) => m_Exchange?._HandleNetworkMessages(message);
+
+    protected override void EndWith(string term)
+    {
+        _StopCountdownRoutine();
+        base.EndWith(term);
+    }
+
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (TakesMessages && !m_RoomWatch.HasEnded)
-            m_Exchange?._HandleNetworkMessages();
-
         if (IsOnTop && !IsReady)
             m_ShipHandler?.Update();
         else

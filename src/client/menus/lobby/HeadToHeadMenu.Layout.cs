@@ -13,7 +13,6 @@ public sealed partial class HeadToHeadMenu
 
     private static readonly EAIDifficulty[] s_Difficulties = [EAIDifficulty.Easy, EAIDifficulty.Normal, EAIDifficulty.Hard];
 
-    private readonly RoomWatch m_RoomWatch = new();
     private readonly PlayerPanel[] m_PlayerPanels = [new(), new(isOpponent: true)];
     private readonly CommanderDetails[] m_PlayerCommanderDetails = [CommanderDetails.Card(false), CommanderDetails.Card(true)];
     private readonly Node[] m_PlayerReadyTransforms = [ReadyMark(), ReadyMark()];
@@ -40,7 +39,7 @@ public sealed partial class HeadToHeadMenu
         m_ReadyButton = Kit.GoldButton(null, OnReadyClicked).Named("ReadyButton").Sounding(EAudioFile.SoundButtonReadyPress);
         m_CancelReadyButton = Kit.QuietButton("General/Button/Cancel", OnCancelReady)
             .Named("CancelReadyButton").Sounding(EAudioFile.SoundButtonCancelPress);
-        this.With(m_RoomWatch).AsScreen(
+        this.AsScreen(
             m_BackButton = Kit.BackButton(OnBackPressed).At(Anchor.TopLeft, Kit.Margin, -38),
             Side(LocalSeat),
             m_OpponentElements = Side(OpponentSeat),

@@ -1,14 +1,15 @@
 using Norvane.Audio;
 using Norvane.Data;
-using Norvane.Network;
 using Orl.Debugging;
 using Orl.Input;
+using Orl.Network;
 using static Norvane.GameLogic.Player.AIPlayerLogic;
+using static Norvane.Network.NorvaneMessage;
 
 namespace Norvane.UI.MenuSystem;
 
 /// <summary>The lobby: both sides choose a commander and say that they are ready, and then the match is built.</summary>
-public sealed partial class HeadToHeadMenu : Menu<HeadToHeadMenu>
+public sealed partial class HeadToHeadMenu : RoomMenu<HeadToHeadMenu>
 {
     private const string Channel = "HeadToHead";
     private const float MusicFadeSeconds = 1;
@@ -19,7 +20,6 @@ public sealed partial class HeadToHeadMenu : Menu<HeadToHeadMenu>
 
     private readonly bool[] m_PlayersReady = new bool[2];
     private readonly string[] m_CurrentPlayerCommanderIds = [CommanderIds.Default, CommanderIds.Default];
-    private MenuArgs m_MenuArgs = new();
     private LobbyExchange m_Exchange = null!;
     private Routine? m_PosingRoutine;
 
@@ -36,7 +36,7 @@ public sealed partial class HeadToHeadMenu : Menu<HeadToHeadMenu>
 
     public bool AllPlayersReady => m_PlayersReady is [true, true];
 
-    private static NorvaneMultiplayer Session => AppController.Instance.Multiplayer;
+    protected override bool NeedsRoom => m_MenuArgs.SelectedVariation != EVariation.Solo;
 
     private static User User => AppController.Instance.User;
 
@@ -56,9 +56,7 @@ public sealed partial class HeadToHeadMenu : Menu<HeadToHeadMenu>
     {
         base.Setup();
         M.Log(Channel, "Setup");
-        m_MenuArgs = m_BaseArgs as MenuArgs ?? m_MenuArgs;
         m_Exchange = new LobbyExchange(this, Session, m_MenuArgs);
-        m_RoomWatch.Watch(m_MenuArgs);
         m_PosingRoutine?.Stop();
         m_CommanderEdit = CommanderEdit.None;
         CurrentState = State.SelectingCommander;
@@ -166,11 +164,13 @@ public sealed partial class HeadToHeadMenu : Menu<HeadToHeadMenu>
             (CurrentState == State.Ready ? m_CancelReadyButton : m_ReadyButton).Press();
     }
 
-    protected override void OnFrame()
+    protected override void OnMessage(EMESSAGETYPE code, NetworkMessage message) => m_Exchange._HandleNetworkMessages(message);
+
+    // Somebody who cancels a join passes through the room without ever taking the seat.
+    protected override void OnPlayerLeft(NetworkPlayer player)
     {
-        base.OnFrame();
-        if (TakesMessages && !m_RoomWatch.HasEnded)
-            m_Exchange._HandleNetworkMessages();
+        if (!AwaitsFriend)
+            base.OnPlayerLeft(player);
     }
 
     private void SeatPlayers()

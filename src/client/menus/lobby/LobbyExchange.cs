@@ -18,12 +18,8 @@ public sealed class LobbyExchange(HeadToHeadMenu lobby, NorvaneMultiplayer sessi
 
     public void SendReady(bool ready) => Send(new ToggleReadyMessage(ready, LocalUserId, json: null));
 
-    /// <summary>Acts on the oldest waiting message, if there is one.</summary>
-    public void _HandleNetworkMessages()
+    public void _HandleNetworkMessages(NetworkMessage message)
     {
-        if (args.SelectedVariation == EVariation.Solo || session.DequeueNetworkMessage() is not { } message)
-            return;
-
         M.Log(Channel, $"received msg with code: {message.Code}");
         var wasTaken = args.ClientType == EClientType.LocalMultiplayerHost ? TakeFromController(message) : TakeFromOpponent(message);
         if (!wasTaken)

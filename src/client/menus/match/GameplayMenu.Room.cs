@@ -84,8 +84,10 @@ public sealed partial class GameplayMenu
             InfoPopup.ShowPopup("", Utils.GetTranslation("PopUp/Text/OpponentLeftTheGame"), () => InfoPopup.Hide());
         }
 
+        // Three devices cannot agree on one computer, so a shared screen's match ends with the popup.
         m_DCRoutine?.Stop();
-        m_DCRoutine = After(DC_TIMER, HandOverToComputer);
+        if (variation != EVariation.LocalMultiplayer)
+            m_DCRoutine = After(DC_TIMER, HandOverToComputer);
     }
 
     private void HandOverToComputer()

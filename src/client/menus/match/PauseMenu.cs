@@ -17,6 +17,9 @@ public sealed partial class PauseMenu : SimpleMenu<PauseMenu>
     private bool m_SfxOriginal;
     private float m_NextTick;
 
+    /// <summary>The screen below goes on listening to the room, as it does under any popup.</summary>
+    public override bool IsPopup => true;
+
     public bool ShowingPrompt { get; private set; }
 
     public override void Setup()

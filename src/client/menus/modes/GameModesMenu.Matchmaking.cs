@@ -49,23 +49,9 @@ public sealed partial class GameModesMenu
 
     private static void _SendEnterHeadToHeadMessage(EVariation variation, string? arenaId)
     {
-        var card = new EnterHeadToHeadMessage(
-            arenaId ?? EquipRandomArena(),
-            Session.GetLocalPlayer().UserId,
-            User.DisplayName,
-            User.equipedCommanderId,
-            User.stars,
-            User.AvatarId,
-            User.AvatarUrl,
-            (int)variation);
         M.Log(Channel, "send enter h2h msg, displayname: {LocalNetPlayer.DisplayName}");
-        Session.SendMessage(card, replicate: true);
+        Session.SendMessage(PeerCards.OwnEntry(arenaId ?? EquipRandomArena(), variation), replicate: true);
     }
-
-    private static bool IsPlayable(EnterHeadToHeadMessage card) =>
-        (EVariation)card.Variation is EVariation.Matchmaking or EVariation.InviteFriend
-        && DataStore.ListPossibleArenas().Contains(card.ArenaId)
-        && (string.IsNullOrEmpty(card.HostCommanderId) || DataStore.ListPossibleCommanders().Contains(card.HostCommanderId));
 
     private void StartMatchmaking()
     {
@@ -119,7 +105,10 @@ public sealed partial class GameModesMenu
 
     private void OnCardReceived(NetworkMessage message)
     {
-        if (Session.DeserializeMessage<EnterHeadToHeadMessage>(message) is not { ArenaId: { } arenaId } card || !IsPlayable(card))
+        if (Session.DeserializeMessage<EnterHeadToHeadMessage>(message) is not { ArenaId: { } arenaId } card
+            || (EVariation)card.Variation is not (EVariation.Matchmaking or EVariation.InviteFriend)
+            || !ArenaIds.IsListed(arenaId)
+            || PeerCards.From(card) is not { } opponent)
         {
             M.LogWarning(Channel, "Ignoring a player card that cannot be played against.");
             return;
@@ -127,14 +116,7 @@ public sealed partial class GameModesMenu
 
         MatchmakingPopup.Instance?.Success();
         M.Log(Channel, $"displayname: {card.HostDisplayName}");
-        m_MenuArgs.OpponentInfo = new OpponentInfo(
-            card.HostId ?? "",
-            card.HostCommanderId ?? "",
-            card.HostDisplayName ?? "",
-            Math.Max(card.HostStars, 0),
-            isFakeMPMatch: false,
-            new AvatarData(card.AvatarId, card.AvatarURL),
-            playerIndex: -1);
+        m_MenuArgs.OpponentInfo = opponent;
         m_MenuArgs.SelectedVariation = (EVariation)card.Variation;
         if (!Session.IsMaster())
             _SendEnterHeadToHeadMessage(m_MenuArgs.SelectedVariation, arenaId);
@@ -145,20 +127,11 @@ public sealed partial class GameModesMenu
     {
         M.Log("H2H", $"arena: {arenaId}");
         m_AIOppRoutine?.Stop();
-        m_MenuArgs.SelectedArenaId = m_MenuArgs.SelectedGameMode == EGameMode.Classic ? arenaId + MenuArgs.ClassicSuffix : arenaId;
+        m_MenuArgs.SelectedArenaId = m_MenuArgs.SelectedGameMode == EGameMode.Classic ? ArenaIds.WithClassicGrid(arenaId) : arenaId;
         if (m_MenuArgs.PlayersInfo is not { Length: > 0 })
-            m_MenuArgs.PlayersInfo = [LocalCard(), opponent];
+            m_MenuArgs.PlayersInfo = [PeerCards.Own(), opponent];
 
         GameController.Instance.SetArenaBackground(arenaId, showAnimation: true, grayscale: false, ContextTag.InGame);
         HeadToHeadMenu.Show(m_MenuArgs);
     }
-
-    private OpponentInfo LocalCard() => new(
-        m_MenuArgs.SelectedVariation == EVariation.Solo ? User.Id ?? "" : Session.GetLocalPlayer().UserId,
-        User.equipedCommanderId ?? "",
-        User.DisplayName ?? "",
-        User.stars,
-        isFakeMPMatch: false,
-        avatarData: null,
-        playerIndex: 0);
 }

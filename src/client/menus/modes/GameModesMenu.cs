@@ -11,9 +11,6 @@ namespace Norvane.UI.MenuSystem;
 public sealed partial class GameModesMenu : Menu<GameModesMenu>
 {
     private const string Channel = "GameModesMenu";
-    private const int LowestRoomCode = 1000;
-    private const int HighestRoomCode = 9999;
-    private const int RoomAttempts = 5;
     private const byte PlayersInRoom = 2;
 
     private MenuArgs m_MenuArgs = new();
@@ -121,7 +118,7 @@ public sealed partial class GameModesMenu : Menu<GameModesMenu>
                 ConnectionManager.Instance.LostConnectionPopup();
                 break;
             case EVariation.InviteFriend:
-                m_RoomAttemptsLeft = RoomAttempts;
+                m_RoomAttemptsLeft = RoomCode.Attempts;
                 _CreateRoom();
                 break;
             case EVariation.Matchmaking:
@@ -142,8 +139,7 @@ public sealed partial class GameModesMenu : Menu<GameModesMenu>
     {
         while (m_RoomAttemptsLeft-- > 0 && Session.IsConnectedAndReady())
         {
-            var code = Engine.Current.Random.Range(LowestRoomCode, HighestRoomCode + 1);
-            if (Session.CreateRoom(code.ToString(), _OnRoomCreated, PlayersInRoom))
+            if (Session.CreateRoom(RoomCode.Draw(), _OnRoomCreated, PlayersInRoom))
                 return;
         }
 

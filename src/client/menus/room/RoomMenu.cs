@@ -20,12 +20,18 @@ public abstract class RoomMenu<T> : Menu<T> where T : RoomMenu<T>, new()
     /// <summary>The gathering has broken up, and the screen only waits for the player to read why.</summary>
     protected bool IsOver { get; private set; }
 
-    private bool IsListening => TakesMessages && !IsOver;
+    /// <summary>Off against the computer, where nothing that happens to the connection matters.</summary>
+    protected virtual bool NeedsRoom => true;
+
+    /// <summary>Off leaves the waiting messages for the next screen.</summary>
+    protected virtual bool WantsMessage => true;
+
+    private bool IsListening => NeedsRoom && TakesMessages && !IsOver;
 
     public override void Setup()
     {
         base.Setup();
-        m_MenuArgs = m_BaseArgs as MenuArgs ?? new MenuArgs();
+        m_MenuArgs = m_BaseArgs as MenuArgs ?? m_MenuArgs;
         IsOver = false;
     }
 
@@ -48,7 +54,7 @@ public abstract class RoomMenu<T> : Menu<T> where T : RoomMenu<T>, new()
     }
 
     /// <summary>Leaves the room, calls off whatever was about to happen, and says why. The popup's button leads to the main menu.</summary>
-    protected void EndWith(string term)
+    protected virtual void EndWith(string term)
     {
         IsOver = true;
         StopAllRoutines();
@@ -89,7 +95,7 @@ public abstract class RoomMenu<T> : Menu<T> where T : RoomMenu<T>, new()
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (IsListening && Session.DequeueNetworkMessage() is { } message)
+        if (IsListening && WantsMessage && Session.DequeueNetworkMessage() is { } message)
             OnMessage((EMESSAGETYPE)message.Code, message);
     }
 

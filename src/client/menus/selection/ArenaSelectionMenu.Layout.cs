@@ -6,7 +6,6 @@ public sealed partial class ArenaSelectionMenu
     private const float ShelfHeight = 248;
     private const float AboveShelf = ShelfHeight + 28;
 
-    private readonly RoomWatch m_RoomWatch = new();
     private readonly Label m_ArenaNameLabel = Kit.Title(size: 72).Named("ArenaName").LeftAligned().AlongTop(96, 10, 36);
     private readonly Label m_ArenaTextLabel = Kit.Note(size: 28).Named("ArenaText").LeftAligned().AlongBottom(48, 22, 36);
     private readonly ArenaScrollView m_ArenaScrollView = new ArenaScrollView().Named("Arenas").AlongBottom(ShelfHeight);
@@ -19,7 +18,7 @@ public sealed partial class ArenaSelectionMenu
     public ArenaSelectionMenu()
     {
         m_ArenaScrollView.OnItemClicked += _UpdateArenaDetails;
-        this.With(m_RoomWatch).AsScreen(
+        this.AsScreen(
             m_TitleBar = Kit.TitleBar("ArenaSelection/Title/Arena", OnBackPressed),
             Kit.Panel(m_ArenaNameLabel, m_ArenaTextLabel).At(Anchor.BottomLeft, Kit.Margin, AboveShelf).Sized(860, 176),
             Kit.Shelf(ShelfHeight),

@@ -2,16 +2,16 @@ using Norvane.Data;
 using Norvane.Network;
 using Orl.Debugging;
 using Orl.Input;
+using Orl.Network;
 using static Norvane.Network.NorvaneMessage;
 
 namespace Norvane.UI.MenuSystem;
 
 /// <summary>Where the arena of the next match is chosen and, with commanders, its grid. On a shared screen a controller chooses.</summary>
-public sealed partial class ArenaSelectionMenu : Menu<ArenaSelectionMenu>
+public sealed partial class ArenaSelectionMenu : RoomMenu<ArenaSelectionMenu>
 {
     private const string Channel = "ArenaSelectionMenu";
 
-    private MenuArgs m_MenuArgs = new();
     private string m_SelectedGridType = GridSelectionItem.Classic;
 
     /// <summary>What is being chosen.</summary>
@@ -23,7 +23,10 @@ public sealed partial class ArenaSelectionMenu : Menu<ArenaSelectionMenu>
 
     public EState State { get; private set; }
 
-    private static NorvaneMultiplayer Session => AppController.Instance.Multiplayer;
+    protected override bool NeedsRoom => m_MenuArgs.SelectedVariation != EVariation.Solo;
+
+    /// <summary>The greeting of a friend who joins early is for the lobby.</summary>
+    protected override bool WantsMessage => IsSharedScreen;
 
     private bool HasGridChoice => m_MenuArgs.SelectedGameMode == EGameMode.Commanders;
 
@@ -39,8 +42,6 @@ public sealed partial class ArenaSelectionMenu : Menu<ArenaSelectionMenu>
     public override void Setup()
     {
         base.Setup();
-        m_MenuArgs = m_BaseArgs as MenuArgs ?? m_MenuArgs;
-        m_RoomWatch.Watch(m_MenuArgs);
         State = EState.SelectArena;
         m_ClassicGridType.Init(GridSelectionItem.Classic, _OnGridTypeSelected);
         m_CommandersGridType.Init(GridSelectionItem.Enhanced, _OnGridTypeSelected);
@@ -100,13 +101,13 @@ public sealed partial class ArenaSelectionMenu : Menu<ArenaSelectionMenu>
         }
         else if (IsSharedScreen)
         {
-            Prompt.Ask("PopUp/Text/Leave", MenuManager.Instance.ResetToMainMenu);
+            base.OnBackPressed();
         }
         else
         {
             if (m_MenuArgs.SelectedVariation == EVariation.InviteFriend)
                 Session.LeaveRoom();
-            base.OnBackPressed();
+            Close();
             GameController.Instance.SetMainMenuBackground(false, true);
         }
     }
@@ -133,29 +134,22 @@ public sealed partial class ArenaSelectionMenu : Menu<ArenaSelectionMenu>
         if (State == EState.SelectGrid && Engine.Current.Navigator.Selected?.Get<GridSelectionItem>() is { } focused
             && focused != SelectedGridItem)
             _OnGridTypeSelected(focused.GridType);
-        if (IsSharedScreen && TakesMessages && !m_RoomWatch.HasEnded)
-            TakeArenaRequest();
     }
 
     /// <summary>Mirrors what the first controller browses, and answers its choice so that both controllers move on.</summary>
-    private void TakeArenaRequest()
+    protected override void OnMessage(EMESSAGETYPE code, NetworkMessage message)
     {
-        if (Session.DequeueNetworkMessage() is not { Code: (byte)EMESSAGETYPE.LM_CHANGE_ARENA } message
-            || Session.DeserializeMessage<LMChangeArenaMessage>(message) is not { IsRequest: true } request)
+        if (code != EMESSAGETYPE.LM_CHANGE_ARENA || Read<LMChangeArenaMessage>(message) is not { IsRequest: true } request)
             return;
 
         if (m_MenuArgs.SeatOf(message.Sender?.UserId) != 0 || !ArenaIds.IsListed(request.ArenaId))
         {
-            M.LogWarning(Channel, "Dropped an arena request: it names no arena, or its sender does not choose.");
+            Drop(request, "it names no arena, or its sender does not choose");
             return;
         }
 
         if (request.IsConfirmed)
-        {
-            var reply = new LMChangeArenaMessage(isRequest: false, request.ArenaId, confirmed: true, SharedScreen.Accepted);
-            Session.SendMessage(reply, replicate: true);
-        }
-
+            Send(new LMChangeArenaMessage(isRequest: false, request.ArenaId, confirmed: true, SharedScreen.Accepted));
         SelectArenaLM(request.ArenaId, request.IsConfirmed);
     }
 

@@ -87,7 +87,7 @@ public class GameAction(string tid, string pid)
             return "";
 
         return useGenericFormat
-            ? string.Format(Utils.GetTranslation($"Battle/GenericFeedback/{FeedbackName}"), Actor(game).playerdisplayName)
+            ? string.Format(Utils.GetTranslation($"Battle/GenericFeedback/{FeedbackName}"), Label.Escape(Actor(game).playerdisplayName))
             : Utils.GetTranslation($"Battle/Feedback/{FeedbackName}");
     }
 

@@ -152,7 +152,7 @@ public sealed partial class Game : AttachmentOwner
         if (action.pid != human.playerId && ClientType == EClientType.LocalMultiplayerClient)
         {
             var waiting = Utils.GetTranslation("CompanionAPP/Text/WaitingMove");
-            Presentation.PushStandingMessage(human, string.Format(waiting, GetOpponentForPlayer(human).playerdisplayName));
+            Presentation.PushStandingMessage(human, string.Format(waiting, Label.Escape(GetOpponentForPlayer(human).playerdisplayName)));
         }
     }
 

@@ -123,7 +123,7 @@ public sealed partial class CompanionAppJoinLMLobbyMenu
         }
 
         var ownerId = m_HostId ?? first.Id;
-        var cards = SharedScreen.OwnerFirst(first, second, ownerId, m_HostDisplayName, Math.Max(m_HostStars, 0));
+        var cards = SharedScreen.OwnerFirst(first, second, m_HostId, m_HostDisplayName, Math.Max(m_HostStars, 0));
         var seat = SharedScreen.SeatOf(cards, LocalUserId);
         M.Log("CompanionJoin", $"switch: {ownerId == second.Id} hostId: {ownerId}");
         m_MenuArgs.HostId = m_MenuArgs.LMHostOwnerId = ownerId;

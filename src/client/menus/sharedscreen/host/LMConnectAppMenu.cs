@@ -197,9 +197,7 @@ public sealed partial class LMConnectAppMenu : RoomMenu<LMConnectAppMenu>
     {
         M.Log("LMConnectAppMenu", "All players ready, entering Arena Selection");
         m_MenuArgs.LMHostOwnerId = m_HostOwner;
-        m_MenuArgs.PlayersInfo = m_HostOwner is null
-            ? [first, second]
-            : SharedScreen.OwnerFirst(first, second, m_HostOwner, User.DisplayName ?? "", User.stars);
+        m_MenuArgs.PlayersInfo = SharedScreen.OwnerFirst(first, second, m_HostOwner, User.DisplayName ?? "", User.stars);
         m_ConnectedPlayers = [.. m_MenuArgs.PlayersInfo];
         ShowSeats(areFinal: true);
         m_HandOver = After(HandOverSeconds, () =>
