@@ -30,19 +30,6 @@ internal static class MatchStage
 
     extension(Game game)
     {
-        /// <summary>
-        /// Whether this device is a controller of a shared screen, which leaves the sounds and the spectacle to that screen.
-        /// </summary>
-        public bool IsCompanion => game.ClientType == EClientType.LocalMultiplayerClient;
-
-        public bool HasAbilities => game.GameModifiers.GameMode == EGameMode.Commanders;
-
-        public bool IsSharedScreenMatch => game.GameModifiers.Variation == EVariation.LocalMultiplayer;
-
-        public UIPlayerInterface? ActionPanel => game.GetHumanPlayer()?.Logic?.GetUIPlayerInterface();
-
-        public bool IsLocal(string playerId) => game.GetLocalPlayer()?.playerId == playerId;
-
         public GamePlayer DefenderAgainst(string attackerId) => game.GetOpponentForPlayer(game.GetPlayerById(attackerId));
 
         public BannerView? ViewOf(string playerId) => game.IsLocal(playerId) ? game.UIGameView?.PlayerView : game.UIGameView?.OpponentView;

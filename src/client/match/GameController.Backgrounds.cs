@@ -13,7 +13,6 @@ public sealed partial class GameController
     private const string MainMenuId = "MainMenu";
     private const string SettingsId = "Settings";
     private const string BackgroundFolder = "Textures/Backgrounds/";
-    private const string DefaultCommanderId = "ENG";
 
     private readonly Picture m_BackgroundTexture = new() { Color = Color.Black };
     private readonly Node m_BackgroundAnimationsContainer = new("Animations");
@@ -80,7 +79,7 @@ public sealed partial class GameController
         if (id != MainMenuId || animation?.Find(BackdropAnimations.FleetChild) is not { } ships)
             return;
 
-        var fleet = User.Local?.equipedCommanderId is { Length: > 0 } equipped ? equipped : DefaultCommanderId;
+        var fleet = User.Local?.equipedCommanderId is { Length: > 0 } equipped ? equipped : CommanderIds.Default;
         if (setCommanderShips)
             ships.Require<Picture>().Sprite = ResourceManager.LoadCommanderBackgroundTexture($"{fleet}_BACKGROUND", fleet, bundleTag);
         else

@@ -74,7 +74,7 @@ public sealed partial class GameController : Singleton<GameController>
         game.currentPlayerTurn = opener.playerId;
         opener.Energy += ActionEndTurn.TurnEnergyReward;
         if (opener.playerId != m_LocalPlayer)
-            game.GetHumanPlayer()?.Logic?.GetUIPlayerInterface()?.Show(false);
+            game.ActionPanel?.Show(false);
 
         if (!game.GameModifiers.IsReplay)
         {
@@ -134,7 +134,7 @@ public sealed partial class GameController : Singleton<GameController>
         m_Game = null;
         if (!game.m_Ended || game.GameModifiers.IsReplay)
             MenuManager.Instance.ResetToMainMenu();
-        else if (game.ClientType == EClientType.LocalMultiplayerClient)
+        else if (game.IsCompanion)
             CompanionAppResultsMenu.Show(new ResultsArgs(game, null));
         else
             ResultsMenu.Show(new ResultsArgs(game, null));

@@ -21,8 +21,6 @@ public sealed class HumanPlayerLogic : PlayerLogic
 
     public PlayerState? state => CurrentState;
 
-    private bool HasAbilities => m_Game.GameModifiers.GameMode == EGameMode.Commanders;
-
     public override void Init(Game game, GamePlayer player)
     {
         base.Init(game, player);
@@ -71,7 +69,7 @@ public sealed class HumanPlayerLogic : PlayerLogic
         panel.SetGetActionDelegate(GetInterfaceActionType);
         panel.SetGetActionInstructionsDelegate(GetActionInstructions);
         panel.SetGetActionIconDelegate(GetActionIcon);
-        panel.SetupButtons(m_Player, hideAbilityButtons: !HasAbilities, m_Game.GetPlayerIndex(m_Player));
+        panel.SetupButtons(m_Player, hideAbilityButtons: !m_Game.HasAbilities, m_Game.GetPlayerIndex(m_Player));
     }
 
     public UIPlayerFeedback? GetUIPlayerFeedback() => m_UIPlayerFeedback;
@@ -100,7 +98,7 @@ public sealed class HumanPlayerLogic : PlayerLogic
         if (!m_TurnPlayed)
             UpdateState();
         if (m_UIPlayerFeedback is not null)
-            UIPlayerInterface?.SetActionPanelState(HasAbilities && !m_UIPlayerFeedback.IsShowingMessage);
+            UIPlayerInterface?.SetActionPanelState(m_Game.HasAbilities && !m_UIPlayerFeedback.IsShowingMessage);
         return base.Update();
     }
 
@@ -126,7 +124,7 @@ public sealed class HumanPlayerLogic : PlayerLogic
 
         CurrentState?.Exit();
         Enter(next);
-        if (HasAbilities)
+        if (m_Game.HasAbilities)
             UIPlayerInterface?.SetAbilityButtonsState(!ShowOwnGrid());
     }
 

@@ -23,4 +23,5 @@ public enum EInterfaceAction
     Decoy,
     Bombardment,
     Archers,
+    NumInterfaceActions,
 }

@@ -6,7 +6,7 @@ using Norvane.UI;
 namespace Norvane.View.Deploy;
 
 /// <summary>The column of slots in which a player's ships wait to be placed.</summary>
-public sealed class UIPlayerDeployView : Component, IView
+public sealed partial class UIPlayerDeployView : Component, IView
 {
     private readonly List<UIPlayerShipSlot> m_Slots = [];
     private GamePlayer? m_Player;
@@ -20,6 +20,8 @@ public sealed class UIPlayerDeployView : Component, IView
 
     /// <summary>One column of square slots unless the screen arranges them otherwise. The view fits itself to them.</summary>
     public GridLayout layout { get; } = new() { Columns = 1, CellSize = new(120), Spacing = new(12), FitsWidth = true, FitsHeight = true };
+
+    public Template<UIPlayerShipSlot> m_ShipSlotTemplate { get; init; } = new(static () => new UIPlayerShipSlot());
 
     public IReadOnlyList<UIPlayerShipSlot> slots => m_Slots;
 
@@ -53,7 +55,7 @@ public sealed class UIPlayerDeployView : Component, IView
 
     public UIPlayerShipSlot CreateSlot(int i, ShipDesc ship, List<AbilityCost?>? costRows, Coord largestShipBounds, bool dynamicCosts)
     {
-        var slot = new UIPlayerShipSlot().Under(Node);
+        var slot = m_ShipSlotTemplate.Instantiate(Node);
         slot.Init(this, ship, costRows, largestShipBounds, i, dynamicCosts);
         return slot;
     }

@@ -4,14 +4,11 @@ using Norvane.UI;
 
 namespace Norvane.View.Deploy;
 
-/// <summary>The slot of one ship during deployment: a small model of it, grey while it is docked and red once it is placed.</summary>
-public sealed class UIPlayerShipSlot : Component
+/// <summary>A slot of the deployment screen: a button with a small model of its ship, which keeps the ship's cost rows up to date.</summary>
+public sealed class UIPlayerShipSlot : ShipSlot
 {
     private const float ModelPadding = 15;
     private const float DisabledAlpha = 0.4f;
-
-    private static readonly Color s_DockedColour = new(0.5f, 0.5f, 0.5f);
-    private static readonly Color s_PlacedColour = new(1, 0, 0);
 
     private readonly Button m_Button = new();
     private readonly Node m_Model = new("model");
@@ -19,7 +16,6 @@ public sealed class UIPlayerShipSlot : Component
     private List<AbilityCost?>? m_CostEntries;
     private Shape[] m_Compartments = [];
     private Coord m_LargestShip;
-    private bool m_DynamicCost;
 
     public UIPlayerShipSlot()
     {
@@ -33,26 +29,12 @@ public sealed class UIPlayerShipSlot : Component
         m_Button.Clicked += () => m_DeployView.HandleSlotClicked(this);
     }
 
-    public ShipDesc shipDesc { get; private set; } = null!;
-
-    public int index { get; private set; } = -1;
-
-    public bool shipIsDocked { get; private set; } = true;
-
     public bool IsInteractable => m_Button.Interactable;
 
     public void Init(UIPlayerDeployView view, ShipDesc ship, List<AbilityCost?>? costRows, Coord largestShipBounds, int i, bool dynamicCost)
     {
-        (m_DeployView, shipDesc, m_CostEntries, m_LargestShip, index, m_DynamicCost) =
-            (view, ship, costRows, largestShipBounds, i, dynamicCost);
-        CreateModel();
-    }
-
-    public void SetDocked(bool docked)
-    {
-        shipIsDocked = docked;
-        UpdateColour();
-        UpdateLabel();
+        (m_DeployView, m_CostEntries, m_LargestShip) = (view, costRows, largestShipBounds);
+        Hold(ship, i, dynamicCost, view.slots);
     }
 
     public void UpdateState(bool valid)
@@ -62,7 +44,7 @@ public sealed class UIPlayerShipSlot : Component
     }
 
     /// <summary>All slots of a fleet draw at one scale: the one at which its longest ship fits.</summary>
-    public void CreateModel()
+    public override void CreateModel()
     {
         ClearModel();
         var room = Math.Min(m_DeployView.layout.CellSize.X, m_DeployView.layout.CellSize.Y) - 2 * ModelPadding;
@@ -84,23 +66,18 @@ public sealed class UIPlayerShipSlot : Component
         m_Compartments = [];
     }
 
-    public void UpdateColour()
+    public override void UpdateColour()
     {
         foreach (var square in m_Compartments)
-            square.Color = shipIsDocked ? s_DockedColour : s_PlacedColour;
+            square.Color = ModelColour;
     }
 
-    public void UpdateLabel()
+    public override void UpdateLabel()
     {
-        if (!m_DynamicCost || m_CostEntries is null)
+        if (!HasDynamicCost || m_CostEntries is null)
             return;
 
         foreach (var (row, ability) in m_CostEntries.Zip(shipDesc.abilities))
             row?.UpdateCost($"{GetAssumedCostForAbility(ability)}");
     }
-
-    /// <summary>An ability is one cheaper for each placed ship that carries it.</summary>
-    public int GetAssumedCostForAbility(AbilityDesc ability) =>
-        (m_DynamicCost ? ability.dynamicCost : ability.cost)
-        - m_DeployView.slots.Where(slot => !slot.shipIsDocked).Sum(slot => slot.shipDesc.GetCountForAbility(ability));
 }

@@ -9,9 +9,6 @@ public static class WorldPieces
     public const float CellSpacing = 0.05f;
     public const float Pitch = CellSize + CellSpacing;
 
-    /// <summary>A ship that lies where it may not, and the slot of one that is placed.</summary>
-    public static readonly Color Red = new(1, 0, 0);
-
     /// <summary>Reaches across the spacing round a square, so that the pointer cannot fall between two.</summary>
     public static HitBox SquareHitBox(string layer) => new(layer) { Size = new Vector3(Pitch / CellSize, Pitch / CellSize, 1) };
 }

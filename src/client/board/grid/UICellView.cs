@@ -1,13 +1,12 @@
 using Norvane.Data;
 using Norvane.Data.Action;
-using Norvane.Data.Logic;
 using Norvane.Style;
 using Norvane.View.Grid;
 
 namespace Norvane.View;
 
 /// <summary>One cell of a board: a square in the colour of its state, and the peg that was dropped on it.</summary>
-public sealed class UICellView : Component, ICellView
+public sealed partial class UICellView : Component, ICellView
 {
     private readonly Picture m_CellImage = new();
     private bool m_IsColoured;
@@ -43,9 +42,7 @@ public sealed class UICellView : Component, ICellView
     /// <summary>An instant refresh does not give away the result of a shot: the cell takes that colour when its peg lands.</summary>
     public void Refresh(bool instant)
     {
-        var wasAttacked = data.state
-            is Cell.State.HIT or Cell.State.MISS or Cell.State.BROKEN_SHIELD or Cell.State.EXPLODED_MINE or Cell.State.HIT_DECOY;
-        if (!wasAttacked || !instant || !m_IsColoured)
+        if (!data.WasAttacked || !instant || !m_IsColoured)
             UpdateCellColour();
     }
 
@@ -58,8 +55,6 @@ public sealed class UICellView : Component, ICellView
         else if (data is { state: Cell.State.HIT, ship: { } ship } && !ship.IsActive())
             DarkenEarlierHits(ship);
     }
-
-    public void UpdatePegSizes(bool showSmall) => peg?.UpdatePegSize(showSmall);
 
     public void DestroyPeg()
     {
@@ -80,9 +75,8 @@ public sealed class UICellView : Component, ICellView
         if (markers.Count == 0)
             markers.Add(gridView.attachmentFactory.CreateSonarAttachment(data.id));
 
-        var count = GridLogic.GetNumIntactCompartmentsNearLocation(data.grid, data.id, ActionSonar.Range, includeMines: true);
         foreach (var marker in markers.OfType<UIGridSonarAttachment>())
-            marker.SetText($"{count}");
+            marker.SetText($"{ActionSonar.ReadingAt(data)}");
     }
 
     private void DarkenEarlierHits(Ship ship)

@@ -56,7 +56,7 @@ public sealed partial class UIGridView : Component, IGridView
         m_PreviousGridPlaceholder = null;
         player.UIGridView = this;
 
-        var isFirst = player.game is { } game ? HasFirstColours(game, player) : playerIdx == 0;
+        var isFirst = player.game?.HasFirstColours(player) ?? playerIdx == 0;
         activePlayerColours = isFirst ? PlayerGridColours.First : PlayerGridColours.Second;
         gridStyle.m_ShipColour = isFirst ? activePlayerColours.m_ShipFillColour : gridStyle.m_OpponentShipColour;
         Draw();
@@ -175,10 +175,6 @@ public sealed partial class UIGridView : Component, IGridView
 
     public Vector2 GetWorldCellStartPos() => GetWorldPositionForCoordinate(default);
 
-    public UICellView? GetFirstCell() => GetCellView(0, 0);
-
-    public UICellView? GetFirstValidCell() => Array.Find(m_Cells, cell => cell?.data.state == Cell.State.UNATTACKED);
-
     public bool IsSmallGridView() => layout.smallGridView;
 
     public void RegisterAttachment(IGridAttachment attachment) => m_Attachments.Add(attachment);
@@ -194,12 +190,6 @@ public sealed partial class UIGridView : Component, IGridView
 
     /// <summary>Makes a node of one of the layers cover a cell.</summary>
     internal void PlaceOnCell(Node node, Coord cell) => node.Sized(cellSize).LocalPosition = GetPositionForCoordinate(cell);
-
-    // On a shared screen the seats have the colours. Elsewhere the player at this device is always the blue one, as on the banners.
-    private static bool HasFirstColours(Game game, GamePlayer player) =>
-        game.GameModifiers.Variation != EVariation.LocalMultiplayer && game.GetLocalPlayer() is { } local
-            ? player == local
-            : player == game.players[0];
 
     private bool Draw()
     {

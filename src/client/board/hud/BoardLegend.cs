@@ -21,7 +21,7 @@ public sealed class BoardLegend : Component
     public void Init(Game game)
     {
         List<(string Term, Picture Mark)> marks = [("Miss", Peg("PegWhite")), ("Hit", Peg("PegRed"))];
-        if (game.GameModifiers.GameMode == EGameMode.Commanders)
+        if (game.HasAbilities)
             marks.AddRange(("Sonar", Peg("PegSonar").Containing(Kit.Heading(size: 30).Saying("2").Fill())), ("Mine", Peg("PegMinePlaced")));
         else
             marks.Add(("Sunk", Kit.Glyph(Icon.Ship).Tinted(Palette.Ink)));

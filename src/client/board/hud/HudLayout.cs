@@ -5,6 +5,8 @@ namespace Norvane.View;
 /// <summary>Where the parts of the in-match screen lie, in world units: the big board in the middle and a column on each side.</summary>
 public static class HudLayout
 {
+    public const float EdgeWidth = 3;
+
     public static readonly Rect Header = new(555, 978, 810, 76);
     public static readonly Rect BigBoard = new(555, 152, 810, 810);
     public static readonly Rect TextBar = new(555, 28, 810, 104);
@@ -26,5 +28,5 @@ public static class HudLayout
     public static Color ColourOf(bool firstPlayer) => firstPlayer ? Palette.FirstPlayer : Palette.SecondPlayer;
 
     /// <summary>A line round a panel's edge, to be tinted.</summary>
-    public static Shape Edge() => new Shape { Radius = 16, Fill = Color.Clear, StrokeWidth = 3 }.Named("Edge").Fill();
+    public static Shape Edge() => new Shape { Radius = 16, Fill = Color.Clear, StrokeWidth = EdgeWidth }.Named("Edge").Fill();
 }

@@ -8,7 +8,7 @@ namespace Norvane.View;
 public delegate void SwitchGridDelegate(string defensivePlayerId, bool mineTrigger);
 
 /// <summary>The views of one match, and the moving of its two boards between their places.</summary>
-public sealed class UIGameView(Game game, EClientType clientType) : IView
+public sealed partial class UIGameView(Game game, EClientType clientType) : IView
 {
     /// <summary>A board's places, in the order of its first three children.</summary>
     public enum Place
@@ -42,8 +42,6 @@ public sealed class UIGameView(Game game, EClientType clientType) : IView
 
     public static Node Placeholder(UIGridView board, Place place) => board.Node.Children[(int)place];
 
-    public bool ShowLocalGrid() => game.GetCurrentPlayer() == game.GetLocalPlayer();
-
     /// <summary>Brings a player's sea to the big board, or with <paramref name="reveal"/> uncovers the opponent's fleet there.</summary>
     public void ShowGrid(string defensivePlayerId, bool reveal, bool mineTrigger)
     {
@@ -53,7 +51,7 @@ public sealed class UIGameView(Game game, EClientType clientType) : IView
 
         var place = defensivePlayerId == local.playerId ? Place.Defending : Place.Attacking;
         if (reveal)
-            Reveal(IsHuman(local) ? offense : defense, game.GetOpponentForPlayer(local));
+            Reveal(local.IsHuman ? offense : defense);
         else if (place != m_ActiveGrid)
             Swap(place, local, offense, defense);
         else
@@ -89,12 +87,10 @@ public sealed class UIGameView(Game game, EClientType clientType) : IView
 
     private static bool IsReady(IView? view) => view?.IsReady() == true;
 
-    private static bool IsHuman(GamePlayer player) => player.logicType == GamePlayer.ELogicType.Human;
-
-    private static void Reveal(UIGridView board, GamePlayer owner)
+    private static void Reveal(UIGridView board)
     {
         board.ForceDefensive();
-        foreach (var ship in owner.fleet)
+        foreach (var ship in board.player?.fleet ?? [])
             board.CreateShipView(ship);
         board.SetGridPlaceholder(Placeholder(board, Place.Centre));
     }
@@ -103,14 +99,14 @@ public sealed class UIGameView(Game game, EClientType clientType) : IView
     {
         var defending = place == Place.Defending;
         var isHost = clientType == EClientType.LocalMultiplayerHost;
-        var isUnderFire = clientType == EClientType.LocalMultiplayerClient && IsHuman(defending ? local : game.GetOpponentForPlayer(local));
-        var offensePlace = Placeholder(offense, (isHost && !defending) || (isUnderFire && !IsHuman(local)) ? Place.Centre : place);
+        var isUnderFire = clientType == EClientType.LocalMultiplayerClient && (defending ? local : game.GetOpponentForPlayer(local)).IsHuman;
+        var offensePlace = Placeholder(offense, (isHost && !defending) || (isUnderFire && !local.IsHuman) ? Place.Centre : place);
         var defensePlace = Placeholder(defense, (isHost && defending) || isUnderFire ? Place.Centre : place);
 
         offense.SetGridPlaceholder(offensePlace);
         defense.SetGridPlaceholder(defensePlace);
         if (isUnderFire)
-            (IsHuman(local) ? offense : defense).canvas.Enabled = false;
+            (local.IsHuman ? offense : defense).canvas.Enabled = false;
 
         m_ActiveGrid = place;
         TurnView?.UpdateHeaderPosition(offensePlace, defensePlace, instant: true);

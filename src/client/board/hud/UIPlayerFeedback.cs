@@ -57,10 +57,10 @@ public sealed class UIPlayerFeedback : Component
     {
         if (clearOthers)
             ClearMessages();
-        if (m_Game is null or { ClientType: EClientType.LocalMultiplayerClient } || action is ActionEndGame or ActionDestroyShip)
+        if (m_Game is null or { IsCompanion: true } || action is ActionEndGame or ActionDestroyShip)
             return null;
 
-        var isHost = m_Game.ClientType == EClientType.LocalMultiplayerHost;
+        var isHost = m_Game.IsSharedScreen;
         if (!isHost && action.pid == m_PlayerId)
             return null;
         var report = action.GetFeedbackString(m_Game, isHost);
@@ -84,7 +84,11 @@ public sealed class UIPlayerFeedback : Component
 
     private ActionFeedback Enqueue(ActionFeedback message)
     {
-        m_Messages.Enqueue(message);
+        // The clock runs only while there is text, so an action with nothing to report would never be taken down.
+        if (message.message == "")
+            message.finished = true;
+        else
+            m_Messages.Enqueue(message);
         return message;
     }
 
@@ -93,7 +97,7 @@ public sealed class UIPlayerFeedback : Component
         TakeDown();
         var isOwn = message.action is null || message.action.pid == m_Game?.GetLocalPlayer()?.playerId;
         m_ActionIcon.Sprite = message.action is { tid: var id } and not (ActionEndTurn or ActionDestroyShip)
-            ? ResourceManager.LoadAbilityTexture(isOwn ? $"IconPlayer{id}" : $"IconOpponent{id}", id, ContextTag.InGame)
+            ? AbilityArt.LoadIcon(id, isOwn)
             : null;
         m_ActionIcon.Node.SetActive(m_ActionIcon.Sprite is not null);
         m_FeedbackBg.Color = HudLayout.ColourOf(isOwn);

@@ -44,8 +44,7 @@ public sealed class UITurnView : Component, IView
             return;
 
         m_Turn = m_Game.currentTurn;
-        var isShared = m_Game.GameModifiers.Variation == EVariation.LocalMultiplayer;
-        var colour = HudLayout.ColourOf(current == (isShared ? m_Game.players[0] : m_Game.GetLocalPlayer()));
+        var colour = HudLayout.ColourOf(m_Game.HasFirstColours(current));
         m_OffenseGridOutline.Color = colour;
         m_Glow.Gradient = new Gradient(colour.WithAlpha(0), colour.WithAlpha(GlowStrength));
 
@@ -53,13 +52,11 @@ public sealed class UITurnView : Component, IView
         var bigBoard = isAttacking ? m_OffenseGridPlaceholder : m_DefenseGridPlaceholder;
         m_OffenseGridHeader.Position = m_OffenseGridHeader.Position with { X = bigBoard.Position.X };
 
-        var isHost = m_Game.ClientType == EClientType.LocalMultiplayerHost;
+        var isHost = m_Game.IsSharedScreen;
         var isHumansTurn = current == m_Game.GetHumanPlayer();
         m_RoundLabel.Text = string.Format(Utils.GetTranslation("Battle/Text/Round"), (m_Turn / m_Game.players.Length) + 1);
         m_FleetLabel.Translating(isAttacking ? "Battle/Text/YourFleet" : "Battle/Text/EnemyFleet");
-        m_TurnLabel.Text = isHost
-            ? string.Format(Utils.GetTranslation("Battle/Text/Turn"), Label.Escape(current.playerdisplayName))
-            : Utils.GetTranslation(isHumansTurn ? "Battle/Text/YourTurn" : "Battle/Text/EnemyTurn");
+        m_TurnLabel.Text = StartTurnBanner.Announcement(isHumansTurn, isHost ? current.playerdisplayName : "");
         if (m_Game.ClientType == EClientType.Standalone)
             return;
 

@@ -9,13 +9,25 @@ public abstract class UIGridCellPreview : UIGridAttachment, IGridCellAttachment
     private UIGridPreviewMovableSelection? m_Selection;
     private Picture? m_Icon;
 
+    protected bool IsPlayerOne { get; private set; }
+
     public void Init(UIGridView view, GridAttachmentType type, Coord location, bool isPlayerOne)
     {
         Bind(view, type, location);
-        m_Selection = new UIGridPreviewMovableSelection(Node, [default], view, isPlayerOne);
+        IsPlayerOne = isPlayerOne;
+        AddPieces();
+        SetCoordinates([default]);
+    }
+
+    /// <summary>Replaces the selection with one round a pattern of cells, counted from the aimed one.</summary>
+    public void SetCoordinates(Coord[] coordinates)
+    {
+        m_Selection?.Destroy();
+        m_Selection = new UIGridPreviewMovableSelection(Node, coordinates, gridView, IsPlayerOne);
         m_Selection.EnableRotator(false);
         m_Selection.EnableHighlight(false);
-        Configure(m_Selection, isPlayerOne);
+        Configure(m_Selection);
+        UpdateLayout();
     }
 
     public override void UpdateLayout()
@@ -36,8 +48,13 @@ public abstract class UIGridCellPreview : UIGridAttachment, IGridCellAttachment
         base.Deactivate();
     }
 
-    /// <summary>Adds this kind's own pieces and switches off the parts of the selection that it does not use.</summary>
-    protected virtual void Configure(UIGridPreviewMovableSelection selection, bool isPlayerOne)
+    /// <summary>Adds what this kind draws besides its selection.</summary>
+    protected virtual void AddPieces()
+    {
+    }
+
+    /// <summary>Switches off the parts of a new selection that this kind does not use.</summary>
+    protected virtual void Configure(UIGridPreviewMovableSelection selection)
     {
     }
 

@@ -7,6 +7,5 @@ public sealed class UIGridPreviewMineAttachment : UIGridCellPreview
     {
     }
 
-    protected override void Configure(UIGridPreviewMovableSelection selection, bool isPlayerOne) =>
-        AddIcon("MineIcon", BoardSprites.Mine, Color.FromBytes(255, 255, 255, 100));
+    protected override void AddPieces() => AddIcon("MineIcon", BoardSprites.Mine, Color.FromBytes(255, 255, 255, 100));
 }

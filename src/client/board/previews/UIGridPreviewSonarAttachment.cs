@@ -20,9 +20,8 @@ public sealed class UIGridPreviewSonarAttachment : UIGridCellPreview
         m_Region?.Draw(Node, gridView, [.. block.Where(cell => gridView.GetCellByCoordinate(cell) is not null)]);
     }
 
-    protected override void Configure(UIGridPreviewMovableSelection selection, bool isPlayerOne)
-    {
-        m_Region = new RegionOutline("SonarRegion", isPlayerOne ? s_PlayerOneColour : s_PlayerTwoColour, inside: true);
-        selection.EnableArrows(false);
-    }
+    protected override void AddPieces() =>
+        m_Region = new RegionOutline("SonarRegion", IsPlayerOne ? s_PlayerOneColour : s_PlayerTwoColour, inside: true);
+
+    protected override void Configure(UIGridPreviewMovableSelection selection) => selection.EnableArrows(false);
 }

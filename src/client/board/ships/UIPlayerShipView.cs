@@ -5,22 +5,14 @@ using Norvane.UI;
 
 namespace Norvane.View;
 
-/// <summary>
-/// A ship on a board: its picture over its squares and their outline. It follows a ship of the match, or is placed by hand.
-/// </summary>
-public sealed class UIPlayerShipView : Component, IView
+/// <summary>A ship on a board: its picture over its squares and their outline.</summary>
+public sealed class UIPlayerShipView : ShipView
 {
-    private const float QuarterTurn = 90;
-
     private readonly Polyline m_Outline = new Polyline { Caps = true }.Named("outline");
     private readonly Picture m_Image = new Picture().Named("icon");
     private UIPlayerShipCompartmentView[] m_Compartments = [];
     private LineUtils.Outline? m_CachedOutline;
     private bool m_ShowsFill = true;
-
-    public Ship? ship { get; private set; }
-
-    public ShipDesc shipDesc { get; private set; } = null!;
 
     public UIGridView gridView { get; private set; } = null!;
 
@@ -30,25 +22,6 @@ public sealed class UIPlayerShipView : Component, IView
     public Node model { get; } = new("model");
 
     public Node shipIcon => m_Image.Node;
-
-    /// <summary>The view's own location, which counts when it has no ship or is detached.</summary>
-    public Coord location { get; private set; }
-
-    public Coord.Rotation rotation { get; private set; }
-
-    /// <summary>The place in the fleet.</summary>
-    public int index { get; private set; }
-
-    public bool isDetached { get; private set; }
-
-    /// <summary>Off the grid and moved by its owner.</summary>
-    public bool isFloating { get; private set; }
-
-    public bool isLocked { get; private set; }
-
-    public bool isInvalid { get; private set; }
-
-    public bool isVisible => Node.ActiveSelf;
 
     public UIPlayerShipCompartmentView? this[Coord coord] => Array.Find(m_Compartments, view => ship?[view.compartmentIndex].id == coord);
 
@@ -66,57 +39,13 @@ public sealed class UIPlayerShipView : Component, IView
 
     public void Init(UIGridView grid, ShipDesc shipDesc, int index)
     {
-        (gridView, this.shipDesc, this.index) = (grid, shipDesc, index);
-        CreateModel();
+        gridView = grid;
+        Show(shipDesc, index);
     }
 
-    public void Init(UIPlayerShipView other) =>
-        Init(other.gridView, other.ship ?? throw new ArgumentException("The view shows no ship of the match.", nameof(other)));
-
-    public void SetShip(Ship ship)
-    {
-        var isSame = this.ship?.id == ship.id;
-        (this.ship, shipDesc) = (ship, ship.descriptor);
-        if (isSame)
-            UpdateTransform();
-        else
-            CreateModel();
-    }
-
-    public void SetLocation(Coord coord)
-    {
-        (location, isFloating) = (coord, false);
-        UpdateTransform();
-    }
-
-    public void SetRotation(Coord.Rotation rotation)
-    {
-        (this.rotation, isFloating) = (rotation, false);
-        UpdateTransform();
-    }
-
-    /// <summary>Stops following the ship, from where it lies now.</summary>
-    public void Detach()
-    {
-        isDetached = true;
-        if (ship is not null)
-            (location, rotation) = (ship.location, ship.rotation);
-        UpdateTransform();
-    }
-
-    public void SetFloating(bool floating) => isFloating = floating;
-
-    public void SetLocked(bool locked) => isLocked = locked;
-
-    public void SetValid(bool valid)
-    {
-        isInvalid = !valid;
-        UpdateColour();
-    }
+    public void Init(UIPlayerShipView other) => Init(other.gridView, other.BoundShip);
 
     public void SetScale(float mult) => this.Scaled(mult);
-
-    public void EnableRender(bool enable) => Node.SetActive(enable);
 
     public void ShowFill(bool show)
     {
@@ -129,17 +58,9 @@ public sealed class UIPlayerShipView : Component, IView
 
     public void TriggerDeploySplash() => Array.ForEach(m_Compartments, compartment => compartment.TriggerSplash());
 
-    /// <summary>A ship that lies where the view does and belongs to nobody.</summary>
-    public Ship CreateTempShip(int fleetIndex)
-    {
-        var temporary = ShipDesc.CreateShipInstance(fleetIndex, shipDesc);
-        (temporary.location, temporary.rotation) = (location, rotation);
-        return temporary;
-    }
-
     public UICellView? GetFirstCompartment() => gridView.GetCellByCoordinate(location);
 
-    public void Refresh(bool instant)
+    public override void Refresh(bool instant)
     {
         if (m_CachedOutline is null)
             return;
@@ -156,13 +77,7 @@ public sealed class UIPlayerShipView : Component, IView
         UpdateTransform();
     }
 
-    public bool IsReady() => true;
-
-    void IView.Destroy()
-    {
-    }
-
-    private void CreateModel()
+    public override void CreateModel()
     {
         m_Image.Sprite = ResourceManager.LoadShipTexture($"{shipDesc.id.ToUpperInvariant()}_UI", shipDesc.id[..^1]);
         m_Image.Enabled = m_Image.Sprite is not null;
@@ -180,17 +95,10 @@ public sealed class UIPlayerShipView : Component, IView
         Refresh(instant: true);
     }
 
-    private void UpdateTransform()
-    {
-        if (isFloating)
-            return;
+    protected override void Place(Coord cell, float degrees) =>
+        (Node.LocalPosition, Node.Rotation) = (gridView.GetPositionForCoordinate(cell), degrees);
 
-        var (cell, turns) = ship is null || isDetached ? (location, rotation) : (ship.location, ship.rotation);
-        Node.LocalPosition = gridView.GetPositionForCoordinate(cell);
-        Node.Rotation = -QuarterTurn * (int)turns;
-    }
-
-    private void UpdateColour()
+    protected override void UpdateColour()
     {
         var colours = gridView.activePlayerColours;
         foreach (var compartment in m_Compartments)

@@ -14,8 +14,7 @@ public sealed class HSingleShotState(Game game, GamePlayer player) : HumanState(
     /// <summary>A switch of the debug console.</summary>
     public static bool RequireMouseOverCell => !Engine.Local<DebugSwitches>().FiresAnywhere;
 
-    private Sprite? Icon => field ??= ResourceManager.LoadAbilityTexture(
-        IsPlayerOne ? "IconPlayerSS" : "IconOpponentSS", ActionSingleShot.TYPE_ID, ContextTag.InGame);
+    private Sprite? Icon => field ??= AbilityArt.LoadIcon(ActionSingleShot.TYPE_ID, IsPlayerOne);
 
     private bool HasShotLeft => s_ShotLeft.Check(m_Game, m_Player);
 

@@ -46,8 +46,7 @@ public abstract class HumanAbilityState(Game game, GamePlayer player, GamePlayer
     {
         if (!IsAcceptAvailable() || !Play(BuildAction()))
             return;
-        AnalyticsSystem.Instance.LogEvent(
-            new AnalyticsEvent("AbilityUsed").AddParameter("Type", mode.ToString()).AddParameter("Commander", m_Player.commanderId));
+        ReportUse(m_Player, mode);
         Exit();
     }
 
@@ -60,6 +59,9 @@ public abstract class HumanAbilityState(Game game, GamePlayer player, GamePlayer
         m_Attachments.ForEach(static attachment => attachment.Deactivate());
         m_Attachments.Clear();
     }
+
+    internal static void ReportUse(GamePlayer user, GamePlayer.EState ability) => AnalyticsSystem.Instance.LogEvent(
+        new AnalyticsEvent("AbilityUsed").AddParameter("Type", ability.ToString()).AddParameter("Commander", user.commanderId));
 
     /// <summary>Makes the first choice, and builds the previews and highlights.</summary>
     protected abstract void BeginAiming();

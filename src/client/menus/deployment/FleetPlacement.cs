@@ -66,9 +66,7 @@ public sealed class FleetPlacement
     /// <summary>Gives a ship a quarter turn about its compartment at <paramref name="offset"/>.</summary>
     public void Turn(UIPlayerShipView ship, Coord offset)
     {
-        var pivot = ship.location + (offset * ship.rotation);
-        ship.SetRotation((Coord.Rotation)(((int)ship.rotation + 1) % (int)Coord.Rotation.NUM));
-        ship.SetLocation(pivot - (offset * ship.rotation));
+        ship.TurnAbout(offset);
         HighlightErrors();
     }
 

@@ -1,5 +1,4 @@
 using Norvane.Data;
-using Norvane.Data.Action;
 using Norvane.FTUE;
 using Norvane.GameLogic.Player;
 using Norvane.View;
@@ -44,7 +43,7 @@ public sealed partial class GameplayMenu : Menu<GameplayMenu>
         M.Log(Channel, $"loc: {local.playerId} opp: {opponent.playerId}");
 
         game.ClientType = args.ClientType;
-        if (args.PlayersInfo is [_, var opponentInfo, ..] && game.GameModifiers.Variation != EVariation.LocalMultiplayer)
+        if (args.PlayersInfo is [_, var opponentInfo, ..] && !game.IsSharedScreenMatch)
             (local.playerdisplayName, opponent.playerdisplayName) = (Utils.GetPlayerDisplayName(), opponentInfo.DisplayName);
 
         // The boards take their colours from the running match.
@@ -62,7 +61,7 @@ public sealed partial class GameplayMenu : Menu<GameplayMenu>
 
     public void OnPauseClicked()
     {
-        if (m_Game?.GameModifiers.Variation == EVariation.LocalMultiplayer)
+        if (m_Game?.IsSharedScreenMatch == true)
             CompanionAppPauseMenu.Show();
         else
             PauseMenu.Show();
@@ -93,19 +92,10 @@ public sealed partial class GameplayMenu : Menu<GameplayMenu>
     /// <summary>Leaves only the board on which the opponent's fleet is revealed.</summary>
     public void HideAllButGrid()
     {
-        var ownBoard = m_Game?.GetLocalPlayer() is { } local && IsHuman(local) ? m_DefenseGrid : m_OffenseGrid;
+        var ownBoard = m_Game?.GetLocalPlayer() is { } local && local.IsHuman ? m_DefenseGrid : m_OffenseGrid;
         IPlaced[] hidden = [m_TurnView, ownBoard, m_MiniMapButton, m_Legend];
         foreach (var part in hidden)
             part.Inactive();
-    }
-
-    /// <summary>Ends the match at once, with that result for this device's player.</summary>
-    public void OnSkipToResults(bool win)
-    {
-        if (m_Game?.GetLocalPlayer() is not { } player)
-            return;
-        var winner = win ? player : m_Game.GetOpponentForPlayer(player);
-        m_Game.ExecuteAction(new ActionEndGame(player.playerId, winner.playerId), triggerChainedActions: true, notifySelf: false);
     }
 
     protected override IReadOnlyList<Selectable> GetInteractableElements() => [];
@@ -119,16 +109,14 @@ public sealed partial class GameplayMenu : Menu<GameplayMenu>
         m_TimeWarningText.Text = m_TimeWarningTextDefense.Text = m_Game.matchTimer.FormattedTime();
     }
 
-    private static bool IsHuman(GamePlayer player) => player.logicType == GamePlayer.ELogicType.Human;
-
     private void BuildBoards(Game game, GamePlayer local, GamePlayer opponent)
     {
         var isShared = game.ClientType != EClientType.Standalone;
-        if (game.ClientType == EClientType.LocalMultiplayerClient)
+        if (game.IsCompanion)
             MakeRoomForCompanion();
         m_MiniMapButton.Node.SetActive(!isShared);
 
-        var offense = Placeholder(m_OffenseGrid, isShared && !IsHuman(local) ? Place.Centre : Place.Attacking);
+        var offense = Placeholder(m_OffenseGrid, isShared && !local.IsHuman ? Place.Centre : Place.Attacking);
         var defense = Placeholder(m_DefenseGrid, Place.Attacking);
         Build(m_OffenseGrid, 0, offense, opponent);
         Build(m_DefenseGrid, 1, defense, local);
@@ -137,14 +125,14 @@ public sealed partial class GameplayMenu : Menu<GameplayMenu>
         void Build(UIGridView board, int id, Node placeholder, GamePlayer owner)
         {
             board.SetGridPlaceholder(placeholder);
-            board.Construct(id, IsHuman(owner), owner, game.ClientType, 0);
-            board.CreatePlayerFleet(IsHuman(owner));
+            board.Construct(id, owner.IsHuman, owner, game.ClientType, 0);
+            board.CreatePlayerFleet(owner.IsHuman);
         }
     }
 
     private void BuildBanners(Game game, GamePlayer local, GamePlayer opponent)
     {
-        m_IsOrangeHumanPlayer = game.GameModifiers.Variation == EVariation.LocalMultiplayer && game.GetHumanPlayer() == game.players[1];
+        m_IsOrangeHumanPlayer = game.IsSharedScreenMatch && game.GetHumanPlayer() == game.players[1];
         if (m_IsOrangeHumanPlayer)
             m_PlayerView.SwitchUI(m_OpponentView);
 

@@ -10,6 +10,7 @@ public sealed partial class PauseMenu
     private readonly Toggle m_SfxToggle = Kit.Switch("Sfx");
     private readonly Slider m_MusicSlider;
     private readonly Slider m_SfxSlider;
+    private readonly RowLayout m_Buttons;
 
     public PauseMenu()
     {
@@ -28,7 +29,7 @@ public sealed partial class PauseMenu
                 SoundRow("Pause/Text/Music", Icon.Music, m_MusicSlider, m_MusicToggle),
                 SoundRow("Pause/Text/Sound", Icon.Speaker, m_SfxSlider, m_SfxToggle)),
             Kit.Rule(RowWidth),
-            Kit.Row(
+            m_Buttons = Kit.Row(
                 24,
                 Kit.DangerButton("Pause/Button/Forfeit", OnQuitPressed, Icon.Flag).Named("Forfeit").Sized(330, 92),
                 Kit.GoldButton("Pause/Button/Resume", OnPauseQuit).Named("Resume").Sized(346, 92)));

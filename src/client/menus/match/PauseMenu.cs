@@ -50,6 +50,7 @@ public sealed partial class PauseMenu : SimpleMenu<PauseMenu>
         prompt.onNoCallback = () => ShowingPrompt = false;
         prompt.onYesCallback = () =>
         {
+            ShowingPrompt = false;
             MenuManager.Instance.Withdraw(this);
             GameController.Instance.ForfeitGame();
         };

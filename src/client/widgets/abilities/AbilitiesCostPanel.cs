@@ -1,11 +1,10 @@
 using Norvane.Data;
 using Norvane.Data.Descriptor;
-using Norvane.View.Deploy;
 
 namespace Norvane.UI;
 
 /// <summary>Lists a fleet's abilities, with or without their costs, in rows as wide as its node, from the top down.</summary>
-public sealed class AbilitiesCostPanel : Component
+public sealed partial class AbilitiesCostPanel : Component
 {
     private const int SpecialShip = 4;
 
@@ -29,13 +28,6 @@ public sealed class AbilitiesCostPanel : Component
     /// <summary>The row of each ability, or null where it has none.</summary>
     public List<AbilityCost?> GetAbilityCostsByIds(AbilityDesc[] abilities) => [.. abilities.Select(FindRow)];
 
-    /// <summary>Shows what the abilities of a slot's ship cost with the player's present fleet.</summary>
-    public void OnSlotClicked(UIPlayerShipSlot slot)
-    {
-        foreach (var ability in slot.shipDesc.abilities)
-            FindRow(ability)?.UpdateCost($"{m_Player?.GetCostForAbility(ability) ?? ability.cost}");
-    }
-
     private AbilityCost? FindRow(AbilityDesc ability) => m_Entries.Find(row => row.AbilityId == ability.id);
 
     private void ShowRows(ShipDesc[] ships, Func<AbilityDesc, string?> costOf, string? leftOut)
@@ -46,8 +38,7 @@ public sealed class AbilitiesCostPanel : Component
         foreach (var ability in abilities.Where(ability => ability.id != leftOut))
         {
             var row = new AbilityCost().Under(Node);
-            var icon = ResourceManager.LoadAbilityTexture($"Icon{ability.id}", ability.id, ContextTag.InGame);
-            row.Init(ability.id, Utils.GetTranslation($"General/Ability/{ability.name}"), icon, costOf(ability));
+            row.Init(ability.id, Utils.GetTranslation(AbilityArt.NameTerm(ability)), AbilityArt.LoadGlyph(ability.id), costOf(ability));
             m_Entries.Add(row);
         }
     }

@@ -1,7 +1,7 @@
 namespace Norvane.UI;
 
 /// <summary>A few words on a ribbon. The steps of the presentation move it; it only knows what it says.</summary>
-public abstract class Banner : Component
+public abstract partial class Banner : Component
 {
     protected Banner(Vector2 size, float fontSize)
     {

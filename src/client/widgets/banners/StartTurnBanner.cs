@@ -1,7 +1,7 @@
 namespace Norvane.UI;
 
 /// <summary>Announces whose turn begins.</summary>
-public sealed class StartTurnBanner : TwoStateBanner
+public sealed partial class StartTurnBanner : TwoStateBanner
 {
     public StartTurnBanner()
         : base(Ribbon.Size, fontSize: 112, Ribbon.FirstPlayer, Ribbon.SecondPlayer)
@@ -13,20 +13,16 @@ public sealed class StartTurnBanner : TwoStateBanner
 
     public Picture energyBonusImage { get; }
 
+    /// <summary>Says whose turn it is: by name or, where that is empty, as "your turn" or "enemy turn".</summary>
+    public static string Announcement(bool isOwnTurn, string name) => name == ""
+        ? Utils.GetTranslation(isOwnTurn ? "Battle/Text/YourTurn" : "Battle/Text/EnemyTurn")
+        : string.Format(Utils.GetTranslation("Battle/Text/Turn"), Label.Escape(name));
+
     /// <param name="state">Whether the turn is the player's own.</param>
-    /// <param name="extra">The name to announce; empty for "your turn" or "enemy turn".</param>
+    /// <param name="extra">The name to announce, or empty.</param>
     public override void Init(bool state, string extra)
     {
-        var text = extra == ""
-            ? Utils.GetTranslation(state ? "Battle/Text/YourTurn" : "Battle/Text/EnemyTurn")
-            : string.Format(Utils.GetTranslation("Battle/Text/Turn"), Label.Escape(extra));
-        Say(text, state);
+        Say(Announcement(state, extra), state);
         energyBonusImage.Node.SetActive(state);
-    }
-
-    public void InitEndGame(bool playerWin, bool useSameColor)
-    {
-        Say(EndGameBanner.Verdict(playerWin), playerWin || useSameColor);
-        energyBonusImage.Node.SetActive(false);
     }
 }

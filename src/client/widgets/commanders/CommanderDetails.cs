@@ -32,6 +32,7 @@ public sealed partial class CommanderDetails : Component
         m_GamesPlayedLabel?.Text = TotalOf(commanderId, EUserStat.GamesPlayed);
         m_GamesWonLabel?.Text = TotalOf(commanderId, EUserStat.GamesWon);
         m_FleetPreview.Init(fleet);
+        m_ChangeCommanderButton?.Inactive();
         m_FleetBackgroundShips.Sprite =
             ResourceManager.LoadCommanderBackgroundTexture($"{commanderId}_BACKGROUND", commanderId, ContextTag.Frontend);
         m_CommanderPreview.Sprite = FigureOf(commanderId);
@@ -49,10 +50,9 @@ public sealed partial class CommanderDetails : Component
     {
         if (Utils.GetSpecialAbilityFromFleetDescriptor(fleet) is { } ability)
         {
-            var side = isLocalPlayer ? "Player" : "Opponent";
-            m_SpecialAbilityLabel.Translating($"General/Ability/{ability.name}");
+            m_SpecialAbilityLabel.Translating(AbilityArt.NameTerm(ability));
             m_SpecialAbilityDescriptionLabel.Text = Utils.GetSpecialAbilityDescription(ability, "CommanderSelection");
-            m_SpecialAbilityIcon.Sprite = ResourceManager.LoadAbilityTexture($"Icon{side}{ability.id}", ability.id, ContextTag.Frontend);
+            m_SpecialAbilityIcon.Sprite = AbilityArt.LoadIcon(ability.id, isLocalPlayer, ContextTag.Frontend);
         }
         else if (gameMode == EGameMode.Commanders)
         {

@@ -12,8 +12,7 @@ public sealed class SpecialAbilityInfo : Component
 
     public void SetAbilityInfo(AbilityDesc ability, int pIdx)
     {
-        var side = pIdx == 0 ? "Player" : "Opponent";
-        m_SpecialAbilityImage.Sprite = ResourceManager.LoadAbilityTexture($"Icon{side}{ability.id}", ability.id, ContextTag.InGame);
-        m_SpecialAbilityLabel.Translating($"General/Ability/{ability.name}");
+        m_SpecialAbilityImage.Sprite = AbilityArt.LoadIcon(ability.id, isPlayer: pIdx == 0);
+        m_SpecialAbilityLabel.Translating(AbilityArt.NameTerm(ability));
     }
 }

@@ -26,7 +26,7 @@ public sealed class UIMinimapView : Component
     public bool IsShowingMinimap { get; private set; }
 
     /// <summary>The human, while it is that player's turn.</summary>
-    private GamePlayer? ActingHuman => m_Game?.GetCurrentPlayer() is { logicType: GamePlayer.ELogicType.Human } player ? player : null;
+    private GamePlayer? ActingHuman => m_Game?.GetCurrentPlayer() is { IsHuman: true } player ? player : null;
 
     public void Init(Game game)
     {
@@ -76,10 +76,10 @@ public sealed class UIMinimapView : Component
     {
         IsShowingMinimap = showing;
         m_ClickShield.Node.SetActive(showing);
-        if (m_Game?.GetHumanPlayer()?.Logic?.GetUIPlayerInterface() is not { } panel)
+        if (m_Game?.ActionPanel is not { } panel)
             return;
         panel.actionPanelFadeGroup.Alpha = showing ? 0 : 1;
-        panel.SetAbilityButtonsState(!showing && ActingHuman is not null && m_Game.GameModifiers.GameMode == EGameMode.Commanders);
+        panel.SetAbilityButtonsState(!showing && ActingHuman is not null && m_Game.HasAbilities);
     }
 
     private void ShowSeaOf(GamePlayer player) => m_Game?.UIGameView?.ShowGrid(player.playerId, reveal: false, mineTrigger: false);

@@ -95,6 +95,13 @@ public sealed class GridSelectionItem : Component, IControlState, IHoverHandler
 
     public void OnPointerExit() => this.Scaled(1);
 
+    protected override void OnFrame()
+    {
+        // A pressed card lets go of its enlargement at once, before the click is complete.
+        if (Engine.Current.Input.WasPressed(PointerButton.Primary))
+            this.Scaled(1);
+    }
+
     private void OnTypeSelected()
     {
         m_TypeSelectedCallback?.Invoke(GridType);

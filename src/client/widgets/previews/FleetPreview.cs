@@ -5,7 +5,7 @@ using Norvane.Style;
 namespace Norvane.UI.Elements;
 
 /// <summary>Small drawings of a fleet's ships in rows or columns, fitted to its node's size when it is initialised.</summary>
-public sealed class FleetPreview : Component
+public sealed partial class FleetPreview : Component
 {
     private const int WidestShip = 4;
     private const int LongestShip = 5;

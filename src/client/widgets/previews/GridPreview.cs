@@ -25,6 +25,7 @@ public sealed class GridPreview : LinePreview
     };
 
     private readonly UIGridViewLayout m_Layout = new();
+    private ArenaDesc? m_ArenaDesc;
 
     /// <summary>White lines, for a dark or coloured ground, instead of dark blue ones. Set it before <see cref="Init"/>.</summary>
     public bool m_ButtonColours { get; set; }
@@ -32,14 +33,19 @@ public sealed class GridPreview : LinePreview
     public void Init(ArenaDesc arenaDesc)
     {
         Clear();
-        Layout(arenaDesc);
+        m_ArenaDesc = arenaDesc;
+        Layout();
         foreach (var cell in arenaDesc.cells)
             AddSquare($"{cell.id}", m_Layout.GetCellCentre(cell.id), m_Layout.cellSize, s_CellColour);
     }
 
-    private void Layout(ArenaDesc arenaDesc)
+    /// <summary>Adds the arena's lines, at the node's present size, to whatever is drawn already.</summary>
+    public void Layout()
     {
-        m_Layout.Calculate(Node, arenaDesc, s_LayoutParams);
+        if (m_ArenaDesc is null)
+            return;
+
+        m_Layout.Calculate(Node, m_ArenaDesc, s_LayoutParams);
 
         // The layout measures from the pivot, wherever that is.
         foreach (var container in Node.Children)

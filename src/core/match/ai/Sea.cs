@@ -1,6 +1,5 @@
 using Norvane.Data;
 using Norvane.Data.Action;
-using Norvane.Data.Logic;
 
 namespace Norvane.GameLogic.Player.AI;
 
@@ -18,9 +17,7 @@ internal static class Sea
 
     extension(Cell cell)
     {
-        /// <summary>The number that a sonar on this cell shows: unhit compartments and mines around it.</summary>
-        public int SonarReading =>
-            GridLogic.GetNumIntactCompartmentsNearLocation(cell.grid, cell.id, ActionSonar.Range, includeMines: true);
+        public int SonarReading => ActionSonar.ReadingAt(cell);
     }
 
     extension(Grid grid)

@@ -5,19 +5,16 @@ using Norvane.UI;
 namespace Norvane.View.Deploy;
 
 /// <summary>The slot of one ship beside a board in space: a small model over the ship's abilities, red once the ship is placed.</summary>
-public sealed class PlayerShipSlot : Component
+public sealed class PlayerShipSlot : ShipSlot
 {
     private const float ModelScale = 0.33f;
 
     private static readonly Vector2 s_Size = new(2, 2.85f);
-    private static readonly Color s_Grey = new(0.5f, 0.5f, 0.5f);
 
     private readonly Node m_Model = new Node("model").InSpaceAt(0, 0).InSpaceScaled(ModelScale);
     private readonly Label m_Text =
         new Label { Typeface = Typeface.Heading, FontSize = 36, AutoSize = true, MinFontSize = 28 }.Sized(190, 50);
     private readonly List<Sheet> m_Compartments = [];
-    private PlayerDeployView m_DeployView = null!;
-    private bool m_DynamicCost;
 
     public PlayerShipSlot()
     {
@@ -30,21 +27,11 @@ public sealed class PlayerShipSlot : Component
 
     public Template<Sheet> m_CompartmentTemplate { get; init; } = new(static () => new Sheet(new Shape { Inset = 4 }));
 
-    public ShipDesc shipDesc { get; private set; } = null!;
-
-    public int index { get; private set; } = -1;
-
-    public bool shipIsDocked { get; private set; } = true;
-
     public string Caption => m_Text.Text;
 
-    public void Init(PlayerDeployView deployView, ShipDesc ship, int i, bool dynamicCost)
-    {
-        (m_DeployView, shipDesc, index, m_DynamicCost) = (deployView, ship, i, dynamicCost);
-        CreateModel();
-    }
+    public void Init(PlayerDeployView deployView, ShipDesc ship, int i, bool dynamicCost) => Hold(ship, i, dynamicCost, deployView.slots);
 
-    public void CreateModel()
+    public override void CreateModel()
     {
         ClearModel();
         shipDesc.CalculateMinMaxCoord(out _, out var max);
@@ -60,27 +47,13 @@ public sealed class PlayerShipSlot : Component
         m_Compartments.Clear();
     }
 
-    public void SetDocked(bool docked)
+    public override void UpdateColour()
     {
-        shipIsDocked = docked;
-        UpdateColour();
-        UpdateLabel();
-    }
-
-    public void UpdateColour()
-    {
-        m_Text.Color = shipIsDocked ? Color.White : WorldPieces.Red;
+        m_Text.Color = shipIsDocked ? Color.White : ModelColour;
         foreach (var block in m_Compartments)
-            block.Color = shipIsDocked ? s_Grey : WorldPieces.Red;
+            block.Color = ModelColour;
     }
 
-    public void UpdateLabel() => m_Text.Text = string.Concat(shipDesc.abilities.Select(ability =>
-        m_DynamicCost ? $"{ability.name}  ({GetAssumedCostForAbility(ability)})" : $"{ability.name} "));
-
-    /// <summary>What the ability would cost with the ships placed so far: each that carries it takes one off.</summary>
-    public int GetAssumedCostForAbility(AbilityDesc ability)
-    {
-        var discount = m_DeployView.slots.Sum(slot => slot.shipIsDocked ? 0 : slot.shipDesc.GetCountForAbility(ability));
-        return (m_DynamicCost ? ability.dynamicCost : ability.cost) - discount;
-    }
+    public override void UpdateLabel() => m_Text.Text = string.Concat(shipDesc.abilities.Select(ability =>
+        HasDynamicCost ? $"{ability.name}  ({GetAssumedCostForAbility(ability)})" : $"{ability.name} "));
 }

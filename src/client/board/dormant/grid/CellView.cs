@@ -1,7 +1,6 @@
 using Norvane.Animation;
 using Norvane.Data;
 using Norvane.Data.Action;
-using Norvane.Data.Logic;
 using Norvane.Style;
 using Norvane.UI;
 using Norvane.View.Grid;
@@ -37,14 +36,9 @@ public sealed class CellView : Component, ICellView
 
     public Color Colour => m_Renderer.Color;
 
-    private Color DueColour => gridStyle.GetCellColour(defence, data, data.grid.player.game?.m_Ended == true);
+    private Color DueColour => gridStyle.GetCellColour(defence, data);
 
-    private int? SonarCount => data.state == Cell.State.PROBE
-        ? GridLogic.GetNumIntactCompartmentsNearLocation(data.grid, data.id, ActionSonar.Range, includeMines: true)
-        : null;
-
-    private bool WasAttacked =>
-        data.state is Cell.State.HIT or Cell.State.MISS or Cell.State.BROKEN_SHIELD or Cell.State.EXPLODED_MINE or Cell.State.HIT_DECOY;
+    private int? SonarCount => data.state == Cell.State.PROBE ? ActionSonar.ReadingAt(data) : null;
 
     private PlayerShipCompartmentView? CompartmentView =>
         data.GetShipCompartment() is { ship.fleetIndex: var index } compartment
@@ -62,7 +56,7 @@ public sealed class CellView : Component, ICellView
                 m_Ready = false;
         }
 
-        if (!WasAttacked)
+        if (!data.WasAttacked)
         {
             _UpdateCellColour();
             m_Ready = true;

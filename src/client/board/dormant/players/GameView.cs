@@ -29,22 +29,28 @@ public sealed class GameView(Game game, string localPlayer, Camera camera) : IVi
 
     public void Refresh(bool instant)
     {
-        var target = _GetGridToShow();
+        var target = _GetGridToShow(invert: false);
         var start = _InvertPos(target);
         var progress = ((CameraX - start) / (target - start)) + (SlidesPerSecond * Clock.DeltaTime);
         CameraX = instant || progress > SnapProgress ? target : float.Lerp(start, target, Math.Clamp(progress, 0, 1));
     }
 
-    public bool IsReady() => CameraX == _GetGridToShow();
+    public bool IsReady() => CameraX == _GetGridToShow(invert: false);
 
     public void Destroy() => camera.Node.Spatial.Position = s_RestingPlace;
 
     private static float _InvertPos(float x) => x == OpponentGridX ? OwnGridX : OpponentGridX;
 
-    private float _GetGridToShow()
+    private float _GetGridToShow(bool invert)
     {
         if (game.GetPlayerById(localPlayer)?.state == GamePlayer.EState.DeployFleet)
             return DeploymentX;
+
+        return invert ? _InvertPos(FindDueGrid()) : FindDueGrid();
+    }
+
+    private float FindDueGrid()
+    {
         if (game.GetCurrentPlayer() is not { } attacker)
             return OwnGridX;
 

@@ -14,6 +14,7 @@ public sealed class SwitchAbilityButton : BaseAbilityButton
     private const float Duration = 0.15f;
 
     private readonly Shape m_Banner = new() { Radius = 10 };
+    private ESwitchAbilityState m_PrevState;
     private Tween? m_Transition;
 
     public SwitchAbilityButton()
@@ -39,18 +40,18 @@ public sealed class SwitchAbilityButton : BaseAbilityButton
 
     public override void Init(string name, int cost, EInterfaceAction iAction, Sprite? enabled, Sprite? disabled, Sprite? chosen)
     {
-        BannerState = ESwitchAbilityState.Hidden;
+        m_PrevState = BannerState = ESwitchAbilityState.Hidden;
         base.Init(name, cost, iAction, enabled, disabled, chosen);
     }
 
     public void ChangeState(ESwitchAbilityState state)
     {
-        var wasHidden = BannerState == ESwitchAbilityState.Hidden;
-        BannerState = state;
-        if (wasHidden != (state == ESwitchAbilityState.Hidden))
-            _AnimateBanner(show: wasHidden);
-        _UpdateState();
+        (m_PrevState, BannerState) = (BannerState, state);
+        _UpdateAnimation();
+        RefreshState();
     }
+
+    public void RefreshState() => _UpdateState();
 
     protected override void _UpdateState()
     {
@@ -64,11 +65,18 @@ public sealed class SwitchAbilityButton : BaseAbilityButton
             Unroll(isShown ? 1 : 0, standsOut ? BANNER_ACTIVE_SIZE : BANNER_PREVIEW_SIZE);
     }
 
+    private void _UpdateAnimation()
+    {
+        var wasHidden = m_PrevState == ESwitchAbilityState.Hidden;
+        if (wasHidden != (BannerState == ESwitchAbilityState.Hidden))
+            _AnimateBanner(show: wasHidden);
+    }
+
     private void _AnimateBanner(bool show)
     {
         m_Transition?.Cancel();
         m_Transition = Tween.Value(this, show ? 0 : 1, show ? 1 : 0, Duration, share => Unroll(share, BANNER_PREVIEW_SIZE))
-            .Then(_UpdateState);
+            .Then(RefreshState);
     }
 
     private void Unroll(float share, float fullWidth)

@@ -72,7 +72,7 @@ public sealed partial class UIPlayerInterface
             return;
         m_DressedFor = CurrentAction;
         var id = m_ButtonsByAction.ContainsKey(CurrentAction) ? m_GetAction?.Invoke(CurrentAction) : null;
-        m_AbilityGlyph.Sprite = id is null ? null : ResourceManager.LoadAbilityTexture($"Icon{id}", id, ContextTag.InGame);
+        m_AbilityGlyph.Sprite = id is null ? null : AbilityArt.LoadGlyph(id);
         m_AbilityGlyph.Node.SetActive(m_AbilityGlyph.Sprite is not null);
         AcceptButton.Caption.Translating(CurrentAction switch
         {

@@ -43,7 +43,7 @@ public sealed partial class UIPlayerInterface : ActionPanel
         if (hideAbilityButtons)
             return;
 
-        var isCompanion = localPlayer.game.ClientType == EClientType.LocalMultiplayerClient;
+        var isCompanion = localPlayer.game.IsCompanion;
         if (isCompanion)
             UseCompanionButtons(playerIndex);
 
@@ -125,7 +125,9 @@ public sealed partial class UIPlayerInterface : ActionPanel
 
     private static EInterfaceAction FindSpecialAction(GamePlayer player) =>
         Enum.GetValues<EInterfaceAction>().FirstOrDefault(
-            action => action >= EInterfaceAction.AirStrike && AbilityFor(player, action) is not null, EInterfaceAction.SingleShot);
+            action => action is >= EInterfaceAction.AirStrike and < EInterfaceAction.NumInterfaceActions
+                && AbilityFor(player, action) is not null,
+            EInterfaceAction.SingleShot);
 
     private bool IsAvailable(EInterfaceAction action) => m_IsActionAvailable?.Invoke(action) == EStateTransitionErrorCode.None;
 
@@ -135,7 +137,7 @@ public sealed partial class UIPlayerInterface : ActionPanel
         button.RemoveAllListeners();
         button.Clicked += () => OnActionPressAttempt(button);
         button.Init(
-            Utils.GetTranslation($"General/Ability/{ability.descriptor.name}"),
+            Utils.GetTranslation(AbilityArt.NameTerm(ability.descriptor)),
             m_GetActionCost?.Invoke(action) ?? -1,
             action,
             Load($"{variant}Off"),

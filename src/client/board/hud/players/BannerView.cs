@@ -31,8 +31,7 @@ public abstract class BannerView : Component, IView
     private PlayerBanner DueBanner => IsPlayersTurn ? ActiveBanner : InactiveBanner;
 
     /// <summary>A controller of a shared screen shows only its own player.</summary>
-    private bool IsConcealed =>
-        m_Game?.ClientType == EClientType.LocalMultiplayerClient && m_Player?.logicType != GamePlayer.ELogicType.Human;
+    private bool IsConcealed => m_Game?.IsCompanion == true && m_Player?.IsHuman != true;
 
     public void ShowBanner(bool active)
     {
@@ -77,8 +76,7 @@ public abstract class BannerView : Component, IView
     protected void Bind(Game game, GamePlayer player, IGridView gridView, bool isLocal, bool ignoreFleetPreview)
     {
         (m_Game, m_Player, GridView) = (game, player, gridView);
-        var hideEnergy = game.GameModifiers.GameMode == EGameMode.Classic
-            || (game.ClientType == EClientType.LocalMultiplayerHost && player.logicType != GamePlayer.ELogicType.Human);
+        var hideEnergy = !game.HasAbilities || (game.IsSharedScreen && !player.IsHuman);
         ActiveBanner.Init(game, player, isActiveFrame: true, !isLocal, hideEnergy, ignoreFleetPreview);
         InactiveBanner.Init(game, player, isActiveFrame: false, !isLocal, hideEnergy, ignoreFleetPreview);
     }

@@ -3,7 +3,7 @@ using Norvane.UI;
 namespace Norvane.View;
 
 /// <summary>An arc of segments under a portrait, one for each compartment of a fleet. The parent's rectangle sets its radius.</summary>
-public sealed class LifeBar : Component
+public sealed partial class LifeBar : Component
 {
     /// <summary>Degrees between neighbouring segments.</summary>
     public const float SEGMENT_ANGLE = 10;
@@ -34,12 +34,6 @@ public sealed class LifeBar : Component
             (true, true) => (3, 0.78f),
             (true, false) => (19, 0.73f),
         };
-        Rebuild(maxLife);
-    }
-
-    public void InitLMDeploy(int maxLife)
-    {
-        m_SegmentScale = 1;
         Rebuild(maxLife);
     }
 

@@ -6,6 +6,7 @@ namespace Norvane.View;
 public sealed partial class PlayerBanner
 {
     private const float LifeFrameSize = 262;
+    private const float SharedScreenEdgeWidth = 6;
 
     private readonly Label m_NameLabel = Kit.Heading(size: 38);
     private readonly Label m_EnergyLabel = Kit.Section(size: 48).Named("Energy").CenteredAt(Anchor.Right, -32).Sized(64, 60);
@@ -39,6 +40,10 @@ public sealed partial class PlayerBanner
     public Node HitPointGlow { get; }
 
     public Picture CommanderAvatar { get; } = Kit.Art();
+
+    /// <summary>A shared screen is read from across the room, so the edge that marks the turn is bolder there.</summary>
+    public void UpdateBannerBg() =>
+        m_PlayerBannerBg.StrokeWidth = m_Player?.game.IsSharedScreen == true ? SharedScreenEdgeWidth : HudLayout.EdgeWidth;
 
     private void Arrange(Color colour, bool isActive, bool isOpponent, bool withFleet)
     {

@@ -20,33 +20,22 @@ public sealed partial class PlayerBanner : Component, IView
 
     public void Init(Game game, GamePlayer player, bool isActiveFrame, bool isOpponent, bool hideEnergy, bool ignoreFleetPreview)
     {
-        var isHuman = player.logicType == GamePlayer.ELogicType.Human;
-        var variation = game.GameModifiers.Variation;
-
         // At a shared screen the lobby has settled the names: one of the players goes by that of the screen's owner.
-        if (!isOpponent && isHuman && variation != EVariation.LocalMultiplayer)
+        if (!isOpponent && player.IsHuman && !game.IsSharedScreenMatch)
             player.playerdisplayName = Utils.GetPlayerDisplayName();
 
         m_Player = player;
         (m_PlayerEnergy, m_PlayerLife) = (player.Energy, Life);
-        energyLabel = isOpponent && !isHuman ? null : m_EnergyLabel.Saying("0");
+        energyLabel = isOpponent && !player.IsHuman ? null : m_EnergyLabel.Saying("0");
         m_LifeLabel.Text = m_PlayerLife.ToString();
         m_EnergyBg.SetActive(energyLabel is not null && !hideEnergy);
 
-        var isFirstPlayer = variation == EVariation.LocalMultiplayer ? game.IsFirstPlayer(player.playerId) : !isOpponent;
-        Arrange(HudLayout.ColourOf(isFirstPlayer), isActiveFrame, isOpponent, withFleet: !ignoreFleetPreview);
+        Arrange(HudLayout.ColourOf(game.HasFirstColours(player)), isActiveFrame, isOpponent, withFleet: !ignoreFleetPreview);
+        UpdateBannerBg();
         LifeBar.Init(player.GetNumCompartments(), isActiveFrame, isOpponent);
-        Introduce(player, isOpponent ? OpponentName(player.playerdisplayName, variation) : player.playerdisplayName);
+        Introduce(player, isOpponent ? OpponentName(player.playerdisplayName, game.GameModifiers.Variation) : player.playerdisplayName);
         if (!ignoreFleetPreview)
             m_FleetPreview.Init(player);
-    }
-
-    /// <summary>Shows a player whose fleet is not deployed yet.</summary>
-    public void LMInit(GamePlayer player)
-    {
-        m_Player = player;
-        LifeBar.Init(player.GetFleetDescriptor()?.ships.Sum(ship => ship.compartments.Length) ?? 0, activeFrame: true, isOpponent: false);
-        Introduce(player, Utils.StandardizeFBDisplayName(player.playerdisplayName));
     }
 
     public void Refresh(bool instant)
@@ -84,7 +73,7 @@ public sealed partial class PlayerBanner : Component, IView
     private void Introduce(GamePlayer player, string name)
     {
         m_NameLabel.Text = Label.Escape(name);
-        m_DefaultAvatar = ResourceManager.LoadCommanderTexture($"{player.commanderId}_AVATAR", player.commanderId, ContextTag.InGame);
+        m_DefaultAvatar = CommanderIds.LoadAvatar(player.commanderId, ContextTag.InGame);
         CommanderAvatar.Sprite = m_DefaultAvatar;
     }
 }

@@ -23,9 +23,9 @@ public sealed class UIOpponentView : BannerView
 
     public void Init(Game game, GamePlayer opponent, IGridView gridView, bool isLocal)
     {
-        if (opponent.logicType == GamePlayer.ELogicType.Human)
+        if (opponent.IsHuman)
             UseBanners(ActiveBannerHuman, InactiveBannerHuman);
-        Bind(game, opponent, gridView, isLocal, ignoreFleetPreview: game.ClientType == EClientType.LocalMultiplayerClient);
+        Bind(game, opponent, gridView, isLocal, ignoreFleetPreview: game.IsCompanion);
     }
 
     public void SetBanners(PlayerBanner active, PlayerBanner inactive)

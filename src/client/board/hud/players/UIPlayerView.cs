@@ -11,7 +11,7 @@ public sealed class UIPlayerView() : BannerView(HudLayout.Player)
     public PlayerBanner? hiddenPlayerBanner => HiddenBanner;
 
     public void Init(Game game, GamePlayer player, IGridView gridView, bool isLocal) =>
-        Bind(game, player, gridView, isLocal, ignoreFleetPreview: game.ClientType != EClientType.LocalMultiplayerHost);
+        Bind(game, player, gridView, isLocal, ignoreFleetPreview: !game.IsSharedScreen);
 
     /// <summary>Changes sides with the opponent, for the second player of a shared screen.</summary>
     public void SwitchUI(UIOpponentView opponentView)

@@ -1,5 +1,6 @@
 using Norvane.Data;
 using Norvane.Data.Logic;
+using Norvane.Network;
 using Norvane.View;
 using Norvane.View.Deploy;
 using Orl.Debugging;
@@ -10,7 +11,6 @@ namespace Norvane.GameLogic.Player.States;
 public sealed class HDeployFleetState(Game game, GamePlayer player) : ShipDragState(game, player)
 {
     private const string Channel = "HDeployFleetState";
-    private const int FleetSize = 5;
     private const float DragDistance = 10;
 
     private static readonly Plane s_SeaLevel = new(Vector3.UnitY, 0);
@@ -84,7 +84,7 @@ public sealed class HDeployFleetState(Game game, GamePlayer player) : ShipDragSt
         }
 
         List<PlayerShipView> chosen = [];
-        while (chosen.Count < Math.Min(FleetSize, m_Ships.Count))
+        while (chosen.Count < Math.Min(ReceivedFleet.FleetSize, m_Ships.Count))
             chosen.Add(m_Ships.Skip(MatchRandom.Next(m_Ships.Count - chosen.Count)).Except(chosen).First());
         Scatter(chosen);
     }

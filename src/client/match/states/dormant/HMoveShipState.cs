@@ -1,7 +1,6 @@
 using Norvane.Data;
 using Norvane.Data.Action;
 using Norvane.View;
-using Orl.Analytics;
 using static Norvane.Data.Logic.GridLogic;
 
 namespace Norvane.GameLogic.Player.States;
@@ -52,8 +51,7 @@ public sealed class HMoveShipState(Game game, GamePlayer player) : ShipDragState
         if (m_Game.ExecuteAction(move, triggerChainedActions: true, notifySelf: false) != EActionErrorCode.None)
             return;
 
-        AnalyticsSystem.Instance.LogEvent(
-            new AnalyticsEvent("AbilityUsed").AddParameter("Type", "MoveShip").AddParameter("Commander", m_Player.commanderId));
+        HumanAbilityState.ReportUse(m_Player, GamePlayer.EState.MoveShip);
         Exit();
     }
 

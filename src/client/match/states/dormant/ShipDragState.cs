@@ -42,7 +42,7 @@ public abstract class ShipDragState(Game game, GamePlayer player) : PlayerState(
             return;
 
         if (!m_Dragging)
-            Rotate(ship);
+            ship.TurnAbout(m_Offset);
         Release(ship);
         _Reset();
     }
@@ -82,12 +82,5 @@ public abstract class ShipDragState(Game game, GamePlayer player) : PlayerState(
         m_Dragging |= m_DragTime > HoldSeconds || HasPointerStrayed || (cell is not null && cell.id != m_DragCoord);
         if (m_Dragging)
             Drag(ship, cell, m_Offset * ship.rotation);
-    }
-
-    /// <summary>A quarter turn that leaves the grabbed compartment on its cell.</summary>
-    private void Rotate(PlayerShipView ship)
-    {
-        var turned = (Coord.Rotation)(((int)ship.rotation + 1) % (int)Coord.Rotation.NUM);
-        ship.SetPlace(ship.location + (m_Offset * ship.rotation) - (m_Offset * turned), turned);
     }
 }

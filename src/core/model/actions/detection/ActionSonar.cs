@@ -18,6 +18,9 @@ public sealed class ActionSonar(string pid, Ability? ability, Coord target) : Ab
 
     protected override string FeedbackName => "Sonar";
 
+    /// <summary>The number that a sonar on a cell shows: the unhit compartments and the mines around it.</summary>
+    public static int ReadingAt(Cell cell) => GridLogic.GetNumIntactCompartmentsNearLocation(cell.grid, cell.id, Range, includeMines: true);
+
     protected override IEnumerable<GameRule> BuildTargetRules(Game game) =>
         [GameRule.Of<CellMustBeMissedOrExplodedMineRule>(m_TargetCoord)];
 
