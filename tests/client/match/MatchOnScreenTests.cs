@@ -69,6 +69,15 @@ public sealed class MatchOnScreenTests : IDisposable
     }
 
     [Fact]
+    public void AMessageWithNothingToSayIsNotWaitedFor()
+    {
+        var strip = new UIPlayerFeedback().Under(m_Host.WithFoundation().Scene);
+
+        Assert.True(strip.PushMessage("", displayTime: 1, clearOthers: false, delayTimeToShow: 0).IsFinished());
+        Assert.False(strip.IsShowingMessage);
+    }
+
+    [Fact]
     public void ARefusedAbilityIsNotLitAndAMissingOneHasNoButton()
     {
         var player = new ScreenMatch { Prepare = game => game.players[0].fleet[4].abilities = [] }.Start(m_Host).AwaitMove();

@@ -2,7 +2,7 @@ using Norvane.Data.Descriptor;
 
 namespace Norvane.View.Deploy;
 
-/// <summary>The slot of one ship during deployment, however it is drawn: grey while the ship is docked and red once it is placed.</summary>
+/// <summary>The slot of one ship during deployment, however it is drawn: grey while docked, red once the ship is placed.</summary>
 public abstract class ShipSlot : Component
 {
     private static readonly Color s_DockedColour = new(0.5f, 0.5f, 0.5f);

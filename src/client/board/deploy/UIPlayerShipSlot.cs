@@ -4,7 +4,7 @@ using Norvane.UI;
 
 namespace Norvane.View.Deploy;
 
-/// <summary>A slot of the deployment screen: a button with a small model of its ship, which keeps the ship's cost rows up to date.</summary>
+/// <summary>A slot of the deployment screen: a button with a small model of its ship. It keeps the ship's costs current.</summary>
 public sealed class UIPlayerShipSlot : ShipSlot
 {
     private const float ModelPadding = 15;

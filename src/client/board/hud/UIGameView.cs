@@ -98,8 +98,9 @@ public sealed partial class UIGameView(Game game, EClientType clientType) : IVie
     private void Swap(Place place, GamePlayer local, UIGridView offense, UIGridView defense)
     {
         var defending = place == Place.Defending;
+        var defender = defending ? local : game.GetOpponentForPlayer(local);
         var isHost = clientType == EClientType.LocalMultiplayerHost;
-        var isUnderFire = clientType == EClientType.LocalMultiplayerClient && (defending ? local : game.GetOpponentForPlayer(local)).IsHuman;
+        var isUnderFire = clientType == EClientType.LocalMultiplayerClient && defender.IsHuman;
         var offensePlace = Placeholder(offense, (isHost && !defending) || (isUnderFire && !local.IsHuman) ? Place.Centre : place);
         var defensePlace = Placeholder(defense, (isHost && defending) || isUnderFire ? Place.Centre : place);
 

@@ -21,7 +21,8 @@ public sealed partial class AbilitiesCostPanel : Component
 
     public void Init(ShipDesc[] ships, bool includeSpecialAbility)
     {
-        var special = ships.ElementAtOrDefault(SpecialShip)?.abilities.FirstOrDefault();
+        var flagship = ships.ElementAtOrDefault(SpecialShip);
+        var special = flagship?.id.Contains(DataStore.ClassicFleetSuffix) == false ? flagship.abilities.FirstOrDefault() : null;
         ShowRows(ships, _ => null, includeSpecialAbility ? null : special?.id);
     }
 

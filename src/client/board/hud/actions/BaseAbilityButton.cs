@@ -69,13 +69,14 @@ public abstract class BaseAbilityButton : Button
 
     protected Label NameLabel { get; } = Kit.Heading(size: 26).Named("AbilityName");
 
-    public virtual void Init(string name, int cost, EInterfaceAction iAction, Sprite? enabled, Sprite? disabled, Sprite? chosen)
+    public virtual void Init(
+        string name, int cost, EInterfaceAction iAction, Sprite? enabled, Sprite? disabled, Sprite? chosen, bool startState)
     {
         NameLabel.Text = name;
         m_CostLabel.Text = cost.ToString();
         AbilityInterfaceAction = iAction;
         (m_EnabledSprite, m_DisabledSprite, m_ChosenSprite) = (enabled, disabled, chosen);
-        Interactable = false;
+        Interactable = startState;
         _UpdateState();
     }
 

@@ -38,10 +38,11 @@ public sealed class SwitchAbilityButton : BaseAbilityButton
 
     public Color BannerColor { get; set; } = Palette.FirstPlayer;
 
-    public override void Init(string name, int cost, EInterfaceAction iAction, Sprite? enabled, Sprite? disabled, Sprite? chosen)
+    public override void Init(
+        string name, int cost, EInterfaceAction iAction, Sprite? enabled, Sprite? disabled, Sprite? chosen, bool startState)
     {
         m_PrevState = BannerState = ESwitchAbilityState.Hidden;
-        base.Init(name, cost, iAction, enabled, disabled, chosen);
+        base.Init(name, cost, iAction, enabled, disabled, chosen, startState);
     }
 
     public void ChangeState(ESwitchAbilityState state)

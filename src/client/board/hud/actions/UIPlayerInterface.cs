@@ -142,7 +142,8 @@ public sealed partial class UIPlayerInterface : ActionPanel
             action,
             Load($"{variant}Off"),
             Load($"{variant}Disabled"),
-            Load("On"));
+            Load("On"),
+            startState: false);
         (button as SwitchAbilityButton)?.ChangeState(SwitchAbilityButton.ESwitchAbilityState.Preview);
         m_ButtonsByAction[action] = button;
 
