@@ -60,7 +60,11 @@ public sealed partial class DebugSystem
         M.LogF(Channel, "Session ID is '{0}'", m_SessionId);
     }
 
-    public void Destroy() => Engine.Current.Logs.Written -= OnLogMessageReceived;
+    public void Destroy()
+    {
+        Engine.Current.Logs.Written -= OnLogMessageReceived;
+        Tracking?.Dispose();
+    }
 
     /// <summary>Call it once a frame.</summary>
     public void Update()

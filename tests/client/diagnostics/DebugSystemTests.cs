@@ -116,9 +116,11 @@ public sealed class DebugSystemTests : IDisposable
 
         foreach (var control in (string[])["Fire", "Sound", "Level", "Option"])
         {
-            m_Host.Press(m_Host.FindShown(control)!.WorldRect.Center);
-            DebugSystem.Instance.Update();
+            // A quick click: down and up within one frame.
+            m_Host.MovePointer(m_Host.FindShown(control)!.WorldRect.Center);
+            m_Host.Engine.Input.SetButton(PointerButton.Primary, down: true);
             m_Host.Release();
+            DebugSystem.Instance.Update();
             m_Host.Step();
         }
 

@@ -3,10 +3,14 @@ using Norvane.UI;
 namespace Orl.Debugging;
 
 /// <summary>Listens to the control that the pointer or the focus last came to, and describes what is done to it.</summary>
-public sealed class DebugUIEventTracker
+public sealed class DebugUIEventTracker : IDisposable
 {
     private Node? m_PreviousSelected;
+    private Node? m_Watched;
     private Action? m_UnregisterPrevious;
+
+    // A mouse presses controls without selecting them.
+    public DebugUIEventTracker() => Engine.Current.Pointer.Pressing += Watch;
 
     public delegate void UIEventDelegate(string description);
 
@@ -14,19 +18,32 @@ public sealed class DebugUIEventTracker
 
     public void Update()
     {
-        // A mouse presses controls without selecting them.
-        var current = Engine.Current.Pointer.Pressed ?? Engine.Current.Navigator.Selected;
-        if (!current.Exists() || current == m_PreviousSelected || current.Parent?.FindAbove<Dropdown>() is not null)
-            return;
+        var selected = Engine.Current.Navigator.Selected;
+        if (selected is not null && selected != m_PreviousSelected)
+            Watch(selected);
+        m_PreviousSelected = selected;
+    }
 
+    public void Dispose()
+    {
+        Engine.Current.Pointer.Pressing -= Watch;
         m_UnregisterPrevious?.Invoke();
-        m_UnregisterPrevious = Listen(current);
-        m_PreviousSelected = current;
     }
 
     public void LogCustomClick(Node pressed, string type) => Report($"{type} '{LabelOf(pressed)}' was pressed.", pressed);
 
     private static string LabelOf(Node control) => control.FindAll<Label>() is [{ PlainText: not "" and var text }] ? text : control.Name;
+
+    private void Watch(Node control)
+    {
+        // The entries of an open list are heard through their dropdown.
+        if (control == m_Watched || control.Parent?.FindAbove<Dropdown>() is not null)
+            return;
+
+        m_UnregisterPrevious?.Invoke();
+        m_UnregisterPrevious = Listen(control);
+        m_Watched = control;
+    }
 
     /// <returns>What ends the listening.</returns>
     private Action? Listen(Node control)

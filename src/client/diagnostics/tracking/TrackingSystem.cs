@@ -1,7 +1,7 @@
 namespace Orl.Debugging;
 
 /// <summary>Keeps a timeline of what the user did, in the session's track file.</summary>
-public sealed class TrackingSystem
+public sealed class TrackingSystem : IDisposable
 {
     private readonly List<TrackedEvent> m_TrackedEvents = [];
     private readonly string m_Filename = Utils.StampedFileName("TrackFile", "txt");
@@ -16,6 +16,8 @@ public sealed class TrackingSystem
     }
 
     public void Update() => m_UIEventTracker.Update();
+
+    public void Dispose() => m_UIEventTracker.Dispose();
 
     public void LogCustomClick(Node pressed, string type) => m_UIEventTracker.LogCustomClick(pressed, type);
 

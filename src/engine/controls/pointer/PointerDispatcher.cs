@@ -22,11 +22,11 @@ public sealed class PointerDispatcher
         m_HoldsProbe = node => Handlers.First<PointerTarget>(node)?.Contains(m_Probe) == true;
     }
 
+    /// <summary>Raised when the pointer goes down on an element, before that element hears of it.</summary>
+    public event Action<Node>? Pressing;
+
     /// <summary>The frontmost element under the pointer when this frame began.</summary>
     public Node? Target { get; private set; }
-
-    /// <summary>The element that the pointer is holding down.</summary>
-    public Node? Pressed => m_Pressed;
 
     /// <summary>
     /// Whether the pointer was over an interface element when this frame began; so a click that closes one is not also a click on
@@ -88,6 +88,8 @@ public sealed class PointerDispatcher
         m_PressPosition = position;
         m_Pressed = Handlers.Nearest<IPressHandler>(Target);
         m_Dragged = Handlers.Nearest<IDragHandler>(Target);
+        if (m_Pressed is not null)
+            Log.Guard(() => Pressing?.Invoke(m_Pressed));
         Handlers.Send(m_Pressed, position, static (IPressHandler handler, Vector2 at) => handler.OnPointerDown(at));
     }
 
