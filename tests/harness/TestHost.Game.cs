@@ -1,3 +1,4 @@
+using Norvane.FTUE;
 using Orl.GDPR;
 using Orl.Storage;
 
@@ -14,13 +15,18 @@ public sealed partial class TestHost
         return this;
     }
 
-    /// <summary>Starts the game of a player who has given consent, and skips the splash. The first menu opens within a few frames.</summary>
-    public TestHost WithMainScene(LaunchOptions? options = null)
+    /// <summary>
+    /// Starts the game of a player who has given consent and, unless a newcomer, has read the menus' lessons. It skips the splash, and
+    /// the first menu opens within a few frames.
+    /// </summary>
+    public TestHost WithMainScene(LaunchOptions? options = null, bool isNewcomer = false)
     {
         using var scope = Launch(options).Enter();
         PersistentStorage.SetInt(GDPRController.ConsentKey, 1);
         GDPRPopupController.Instance?.SetDone(done: true, save: false);
         RunUntil(() => Scene.Name == MainScene.Name);
+        if (!isNewcomer)
+            Array.ForEach([EFTUEIds.Welcome, EFTUEIds.CommandersMode, EFTUEIds.DeployFleet], FTUEController.Instance.Dismissed);
         return this;
     }
 

@@ -54,6 +54,19 @@ public sealed partial class TestHost
         Step();
     }
 
+    /// <summary>Plugs a gamepad in first, if there is none.</summary>
+    public void Tap(GamepadButton button)
+    {
+        const int Pad = 1;
+
+        if (Engine.Input.FindGamepad(Pad) is null)
+            Engine.Input.ConnectGamepad(Pad, "Pad");
+        Engine.Input.SetGamepadButton(Pad, button, down: true);
+        Step();
+        Engine.Input.SetGamepadButton(Pad, button, down: false);
+        Step();
+    }
+
     public void Type(string text)
     {
         Engine.Input.TypeText(text);

@@ -1,4 +1,5 @@
 using Norvane;
+using Norvane.UI.Steam;
 using Orl.Debugging;
 using Orl.ResourceSystem;
 using Orl.Storage;
@@ -94,7 +95,7 @@ public sealed partial class GDPRPopupController : Component
         AppController.InitPlatform(Node);
         DevicePreferences.RestoreLanguage();
         if (!Launcher.Options.KeepWindowSize)
-            DevicePreferences.RestoreDisplay();
+            SteamSettingsOptions.SetPreviousResolution();
         if (Launcher.Options is { Debug: false, QaPlan: null })
             Engine.Current.Logs.MinimumLevel = LogLevel.Warning;
 

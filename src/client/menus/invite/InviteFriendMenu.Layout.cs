@@ -2,7 +2,6 @@ namespace Norvane.UI.MenuSystem;
 
 public sealed partial class InviteFriendMenu
 {
-    private const float Rim = 16;
     private const float ArtHeight = 330;
 
     private readonly Button m_HostGameButton;
@@ -23,18 +22,16 @@ public sealed partial class InviteFriendMenu
 
     private static Button Way(string name, Action chosen, Icon icon, string arenaId, params IEnumerable<IPlaced> figures)
     {
-        var scene = new Picture { Sprite = ResourceManager.LoadArenaTexture($"BgThumb{arenaId}", arenaId, ContextTag.Frontend), Fit = PictureFit.Cover };
         var crest = new Shape { Radius = Shape.Round, Fill = Palette.Navy, Stroke = Palette.Gold, StrokeWidth = 3 };
         return Kit.Card(
                 chosen,
-                Kit.Group("Picture", [scene.Fill(), .. figures]).With(new Mask { Shape = MaskShape.Rounded, Radius = 8 }).AlongTop(ArtHeight, Rim, Rim),
-                crest.CenteredAt(Anchor.Top, 0, -ArtHeight - Rim).Sized(96).Containing(Kit.Glyph(icon, 52)),
+                Tableau.Of(arenaId, ArtHeight, figures),
+                crest.CenteredAt(Anchor.Top, 0, -ArtHeight - Tableau.Rim).Sized(96).Containing(Kit.Glyph(icon, 52)),
                 Kit.Title($"Invite Friends/{name}", 54).Tinted(Palette.Gold).AlongTop(76, ArtHeight + 76, 28),
                 Kit.Body($"Invite Friends/{name}/Description", 28).Aligned(TextAlign.Center, VerticalAlign.Top).Fill(36, ArtHeight + 162, 36, 24))
             .Named($"{name}GameButton")
             .Sized(560, 690);
     }
 
-    private static Picture Figure(string commanderId, float x) =>
-        Kit.Art(ResourceManager.LoadCommanderBaseTexture($"{commanderId}_BASE", commanderId, ContextTag.Frontend)).At(Anchor.Bottom, x).Sized(252, 315);
+    private static Picture Figure(string commanderId, float x) => Tableau.Figure(commanderId, x, height: 315);
 }

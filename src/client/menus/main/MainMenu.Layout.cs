@@ -1,3 +1,5 @@
+using Norvane.FTUE;
+
 namespace Norvane.UI.MenuSystem;
 
 public sealed partial class MainMenu
@@ -5,13 +7,11 @@ public sealed partial class MainMenu
     private const float Left = 100;
     private const float ButtonWidth = 520;
 
-    private readonly Picture m_Logo = Kit.Art().Named("Logo");
     private readonly Picture m_Commander = Kit.Art().Named("Commander");
     private readonly PlayerBadge m_PlayerBadge = new(size: 112, showsAvatar: false);
     private readonly Label m_PlayerNameLabel = Kit.PlayerName(38).Named("PlayerName").LeftAligned();
     private readonly RankProgressBar m_PlayerRankProgress = new(height: 28);
     private readonly RowLayout m_MissionsContainer = Kit.Row(28).Named("Missions").Fixed(Anchor.Left);
-    private readonly FacebookButton m_FacebookButton = new();
     private readonly Button m_SinglePlayerButton;
     private readonly Button m_MatchmakingButton;
     private readonly Button m_InviteFriendsButton;
@@ -36,9 +36,10 @@ public sealed partial class MainMenu
             m_PlayerNameLabel.Fill(136, 16, 24, 64),
             m_PlayerRankProgress.Between(Anchor.BottomLeft, Anchor.BottomRight, new(136, 26), new(-20, 54))).Named("ProfileButton");
 
+        this.With(new FTUELesson(EFTUEIds.Welcome) { m_TriggerWhenActivated = true, m_FocusObject = m_SinglePlayerButton.Node });
         this.AsScreen(
             m_Commander.At(Anchor.BottomRight, 10).Sized(688, 860).With(new StandsOnWindowEdge()),
-            m_Logo.At(Anchor.TopLeft, Left - 24, -64).Sized(840, 235),
+            new GameLogo().At(Anchor.TopLeft, Left - 24, -64).Sized(840, 235),
             m_SinglePlayerButton.At(Anchor.BottomLeft, Left, 566).Sized(ButtonWidth, 124),
             m_MatchmakingButton.At(Anchor.BottomLeft, Left, 444).Sized(ButtonWidth, 102),
             m_InviteFriendsButton.At(Anchor.BottomLeft, Left, 322).Sized(ButtonWidth, 102),

@@ -13,7 +13,6 @@ namespace Norvane.UI.MenuSystem;
 public sealed partial class MainMenu : Menu<MainMenu>
 {
     private const string Channel = "MainMenu";
-    private const string DefaultCommander = "ENG";
     private const float NameCheckInterval = 3;
 
     private MenuArgs m_MenuArgs = new();
@@ -56,7 +55,7 @@ public sealed partial class MainMenu : Menu<MainMenu>
     {
         // The cloud copy can arrive at any time, and must not take the keys away from whatever is being played.
         if (IsOnTop)
-            ControllerInputManager.Instance.RequestFocusChangeToSelector(this);
+            MenuManager.Instance.RestoreFocus();
         ShowProfile(forceCommander: true);
     }
 
@@ -72,12 +71,6 @@ public sealed partial class MainMenu : Menu<MainMenu>
     {
         MissionSystem.Instance.CreateBugTestMissions(m);
         _UpdateMissionList();
-    }
-
-    public void SetFBSprite(object? picture)
-    {
-        if (picture is Sprite sprite)
-            m_PlayerBadge.SetAvatar(sprite);
     }
 
     public override void OnBackPressed()
@@ -149,7 +142,6 @@ public sealed partial class MainMenu : Menu<MainMenu>
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        m_Logo.Sprite = GameLogo.Load(ContextTag.Frontend);
         ShowProfile(forceCommander: false);
         m_RatePromptDue = true;
         GameController.Instance.SetMainMenuBackground(setCommanderShips: true, showAnimation: true);
@@ -163,7 +155,7 @@ public sealed partial class MainMenu : Menu<MainMenu>
             WaitForName();
 
         // What the menu opens by itself waits until it is alone and at rest: it is also activated in the middle of a reset.
-        if (!IsOnTop || MenuManager.Instance.IsAnimating())
+        if (!IsAtRest)
             return;
 
         if (Notices.AreWaiting)
@@ -261,7 +253,7 @@ public sealed partial class MainMenu : Menu<MainMenu>
         _UpdatePlayerInfo();
         _UpdateEquipedCommander(forceCommander);
         _UpdateMissionList();
-        m_FacebookButton.Withhold();
+        _UpdateFacebookButtonStatus();
     }
 
     private void _UpdatePlayerInfo()
@@ -278,12 +270,12 @@ public sealed partial class MainMenu : Menu<MainMenu>
 
     private void _UpdateEquipedCommander(bool force)
     {
-        var id = User.equipedCommanderId is { Length: > 0 } equipped ? equipped : DefaultCommander;
+        var id = CommanderIds.ListedOrDefault(User.equipedCommanderId);
         if (id == m_DisplayedCommander && !force)
             return;
 
-        m_Commander.Sprite = ResourceManager.LoadCommanderBaseTexture($"{id}_BASE", id, ContextTag.Frontend) ?? m_Commander.Sprite;
-        m_SelectCommanderButton.Caption.Translating($"General/Commander/{id}");
+        m_Commander.Sprite = CommanderIds.LoadFigure(id, ContextTag.Frontend) ?? m_Commander.Sprite;
+        m_SelectCommanderButton.Caption.Translating(CommanderIds.NameTerm(id));
         m_DisplayedCommander = id;
     }
 

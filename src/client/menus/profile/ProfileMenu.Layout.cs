@@ -34,6 +34,7 @@ public sealed partial class ProfileMenu
         m_Scrollview.Elastic = true;
         this.AsScreen(
                 Kit.TitleBar("Profile/Title", OnBackPressed),
+                m_FacebookButton.At(Anchor.TopRight, -Kit.Margin, -38),
                 card.Between(Anchor.BottomLeft, Anchor.TopLeft, new(Kit.Margin, 44), new(Kit.Margin + CardWidth, -Top)),
                 m_Scrollview.Fill(Kit.Margin + CardWidth + Spacing, Top, 40, 44))
             .Against(Kit.Backdrop(Backdrops.Chart()));

@@ -1,6 +1,5 @@
 using Norvane.Data;
 using Orl.Analytics;
-using Orl.Debugging;
 using Orl.Input;
 using static Norvane.Data.UserStats;
 using static Norvane.UI.ResourceManager;
@@ -10,7 +9,6 @@ namespace Norvane.UI.MenuSystem;
 /// <summary>The player's rank, records and career totals.</summary>
 public sealed partial class ProfileMenu : Menu<ProfileMenu>
 {
-    private const string DefaultCommander = "ENG";
     private const float StickDeadZone = 0.05f;
     private const float FramesToScrollThrough = 20;
 
@@ -73,13 +71,6 @@ public sealed partial class ProfileMenu : Menu<ProfileMenu>
         FillComparison();
     }
 
-    public void _OnLoginChanged(string name)
-    {
-        M.Log("ProfileMenu", $"_OnLoginChanged {name}");
-        Profile.SetDisplayName(name);
-        _UpdateHeaderInfo();
-    }
-
     public override Node GetFocusObject() => m_Scrollview.Node;
 
     public override bool CanShowCursor() => false;
@@ -106,6 +97,7 @@ public sealed partial class ProfileMenu : Menu<ProfileMenu>
         m_PlayerBadge.Init(Profile);
         m_PlayerAvatar.Sprite = m_PlayerBadge.Avatar;
         m_NameLabel.Text = Label.Escape(Utils.GetPlayerDisplayName());
+        m_FacebookButton.Withhold();
     }
 
     private void _SetHeaderStat(int index, string term, string value)
@@ -121,12 +113,11 @@ public sealed partial class ProfileMenu : Menu<ProfileMenu>
         AddRow(m_GamesPlayedTable, LoadProfileTexture("IconMedal"), MedalsTerm, Written(Profile.stars));
         AddRow(m_GamesPlayedTable, LoadProfileTexture("IconCheck"), MissionsTerm, Total(EUserStat.MissionsCompleted));
 
-        var favourite = Profile.GetKeyForHighest(EUserStat.GamesPlayed) is { Length: > 0 } id ? id.ToUpperInvariant() : DefaultCommander;
-        var thumbnail = LoadResource<Sprite>($"{favourite}_THUMB.png", COMMANDER_PATH, "commanders_thumbs", ContextTag.Frontend);
+        var favourite = CommanderIds.ListedOrDefault(Profile.GetKeyForHighest(EUserStat.GamesPlayed)?.ToUpperInvariant());
         AddRow(m_GamesWonTable, LoadGridAttachment("PegRed", ContextTag.Frontend), HitsTerm, Total(EUserStat.TotalHits));
         AddRow(m_GamesWonTable, LoadGridAttachment("PegWhite", ContextTag.Frontend), MissesTerm, Total(EUserStat.TotalMisses));
         AddRow(m_GamesWonTable, LoadProfileTexture("IconShip"), ShipsTerm, Total(EUserStat.TotalShipsDestroyed));
-        AddRow(m_GamesWonTable, thumbnail, FavouriteTerm, Utils.GetTranslation($"General/Commander/{favourite}"));
+        AddRow(m_GamesWonTable, CommanderIds.LoadThumbnail(favourite), FavouriteTerm, Utils.GetTranslation(CommanderIds.NameTerm(favourite)));
     }
 
     private void FillComparison()

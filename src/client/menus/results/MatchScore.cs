@@ -1,4 +1,5 @@
 using Norvane.Data;
+using Norvane.Network;
 using Orl.Debugging;
 
 namespace Norvane.UI;
@@ -20,8 +21,6 @@ public enum EScoreStat
 /// <param name="EnemyShipsAfloat">How many ships the opponent has left.</param>
 public readonly record struct MatchScore(bool Won, int Turns, int HitPercentage, int EnemyShipsAfloat)
 {
-    public const int FleetSize = 5;
-
     private const int MostTurnPoints = 100;
     private const int FewestTurnPoints = 20;
     private const int PointsLostPerRound = 5;
@@ -47,7 +46,7 @@ public readonly record struct MatchScore(bool Won, int Turns, int HitPercentage,
         EScoreStat.Turns => Won ? Math.Max(MostTurnPoints - (PointsLostPerRound * Rounds), FewestTurnPoints) : 0,
         EScoreStat.Accuracy => HitPercentage,
         EScoreStat.Bonus => Won ? WinnerBonus : LoserBonus,
-        EScoreStat.ShipsDestroyed => PointsPerShip * (FleetSize - EnemyShipsAfloat),
+        EScoreStat.ShipsDestroyed => PointsPerShip * (ReceivedFleet.FleetSize - EnemyShipsAfloat),
         _ => 0,
     };
 

@@ -1,5 +1,6 @@
 using Norvane.Audio;
 using Norvane.Data;
+using Norvane.Network;
 using Norvane.UI.MenuSystem;
 
 namespace Norvane.UI;
@@ -35,7 +36,7 @@ public sealed partial class PlayerResults : Component
         var commander = player.commanderId.ToUpperInvariant();
         var pose = m_IsWinner ? "WIN" : "LOSE";
         m_CommanderAvatar.Sprite = ResourceManager.LoadCommanderTexture($"{commander}_{pose}", commander, ContextTag.InGame);
-        m_PlayerCommanderName.Translating($"General/Commander/{commander}");
+        m_PlayerCommanderName.Translating(CommanderIds.NameTerm(commander));
         Dress(throwsConfetti: m_IsLocalPlayer || game.IsOnSharedScreen);
 
         var align = m_IsLocalPlayer ? TextAlign.Right : TextAlign.Left;
@@ -62,7 +63,7 @@ public sealed partial class PlayerResults : Component
     private static string TextOf(EResultStats stat, GamePlayerStats stats) => stat switch
     {
         EResultStats.Shots => $"{stats.Shots}",
-        EResultStats.ShipsDestroyed => $"{stats.ShipsDestroyed}/{MatchScore.FleetSize}",
+        EResultStats.ShipsDestroyed => $"{stats.ShipsDestroyed}/{ReceivedFleet.FleetSize}",
         EResultStats.Hits => $"{stats.Hits}",
         EResultStats.Misses => $"{stats.Misses}",
         EResultStats.Accuracy => $"{stats.GetHitPercentage()}%",

@@ -27,7 +27,6 @@ public sealed partial class CommanderSelectionMenu
             m_CommanderScrollView,
             Kit.Group("Action", m_CommanderChangeButton.Fill(), m_EquippedMark.Fill())
                 .At(Anchor.BottomRight, -Kit.Margin, 48).Sized(340, 100))
-            .Against(Kit.Backdrop(ResourceManager.LoadResource<Sprite>(
-                "BgSettingsMenu.png", "Textures/Backgrounds/", "frontend_backgrounds", ContextTag.Frontend)));
+            .Against(Kit.Backdrop(Backdrops.Chart()));
     }
 }

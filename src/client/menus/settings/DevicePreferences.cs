@@ -23,6 +23,9 @@ public static class DevicePreferences
         }
     }
 
+    /// <summary>Whether full screen was last applied; unknown before the first time.</summary>
+    public static bool? StoredFullScreen => PersistentStorage.GetInt(FullScreenKey, -1) is >= 0 and var flag ? flag == 1 : null;
+
     public static void StoreLanguage() => PersistentStorage.SetString(LanguageKey, Localization.Language.Code);
 
     public static void RestoreLanguage() => Localization.SetLanguage(PersistentStorage.GetString(LanguageKey, ""));
@@ -32,13 +35,5 @@ public static class DevicePreferences
         PersistentStorage.SetInt(WidthKey, mode.Resolution.Width);
         PersistentStorage.SetInt(HeightKey, mode.Resolution.Height);
         PersistentStorage.SetInt(FullScreenKey, mode.FullScreen ? 1 : 0);
-    }
-
-    public static void RestoreDisplay()
-    {
-        var host = Engine.Current.Host;
-        var current = host.DisplayMode;
-        host.DisplayMode = new DisplayMode(
-            StoredResolution ?? current.Resolution, PersistentStorage.GetInt(FullScreenKey, current.FullScreen ? 1 : 0) == 1);
     }
 }

@@ -63,7 +63,11 @@ public sealed partial class SettingsMenu : Menu<SettingsMenu>
             base.OnBackPressed();
     }
 
-    public override Node? GetFocusObject() => IsConsentShowing ? null : m_MusicToggle.Node;
+    /// <summary>A list that the mouse has opened keeps the focus when the keys take over.</summary>
+    public override Node? GetFocusObject() =>
+        IsConsentShowing ? null
+        : Engine.Current.Navigator.Selected is { } entry && entry.FindAbove<Dropdown>() is { IsOpen: true } ? entry
+        : m_MusicToggle.Node;
 
     protected override void HandleInput()
     {

@@ -48,13 +48,17 @@ public sealed class SteamSettingsOptions : Component
             .OrderBy(static size => (size.Width, size.Height)),
     ];
 
+    /// <summary>Gives the window the size and the mode that were last applied, if any were.</summary>
+    public static void SetPreviousResolution() => Host.DisplayMode =
+        new DisplayMode(RetrieveCurrentScreenResolution(), DevicePreferences.StoredFullScreen ?? Host.DisplayMode.FullScreen);
+
     /// <summary>Fills the three lists from the display and the language as they are now.</summary>
     public void Setup()
     {
         // In full screen the window is as large as the desktop, and the size to show is the one that it would return to.
         m_Applied = Host.DisplayMode;
-        if (m_Applied.FullScreen && DevicePreferences.StoredResolution is { } stored)
-            m_Applied = m_Applied with { Resolution = stored };
+        if (m_Applied.FullScreen)
+            m_Applied = m_Applied with { Resolution = RetrieveCurrentScreenResolution() };
         m_Chosen = m_Applied;
 
         m_LanguageDropdown.Options = [.. s_Languages.Select(static language => language.Name)];
@@ -106,6 +110,15 @@ public sealed class SteamSettingsOptions : Component
         if (m_ApplySettingButton.IsFocused)
             m_ResolutionDropdown.Select();
         UpdateApplyButtonState();
+    }
+
+    private static Resolution RetrieveCurrentScreenResolution()
+    {
+        if (DevicePreferences.StoredResolution is { } stored)
+            return stored;
+
+        M.Log(nameof(SteamSettingsOptions), "No stored resolution was found.");
+        return Host.DisplayMode.Resolution;
     }
 
     private void Choose(DisplayMode mode)

@@ -41,6 +41,9 @@ public abstract class Menu : Component, IFocusSelector, ICursorSuppressor, IEven
 
     public bool IsOnTop => MenuManager.Existing?.Top == this;
 
+    /// <summary>Nothing lies over the screen, and nothing is sliding or fading.</summary>
+    public bool IsAtRest => IsOnTop && !MenuManager.Instance.IsAnimating();
+
     /// <summary>
     /// Whether this is the one screen that may take messages from the session now: the top one, popups aside. A screen that is fading
     /// out is still active, and must not swallow what is meant for the next.

@@ -16,9 +16,9 @@ public sealed class DebugMissionContainer(Label[] missions) : Component
     private void _UpdateMissions(string[] args)
     {
         M.Log("Debug Missions", $"_UpdateMissions {args.Length}");
-        foreach ((Label label, string description) in missions.Zip(args))
+        foreach (var (label, description) in missions.Zip(args))
         {
-            string[] halves = description.Split('#', 2);
+            var halves = description.Split('#', 2);
             label.Text = halves[0];
             label.Node.FindAll<Label>().Find(child => child != label)?.Text = halves.ElementAtOrDefault(1) ?? "";
         }

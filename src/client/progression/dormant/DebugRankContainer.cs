@@ -17,9 +17,9 @@ public sealed class DebugRankContainer(Label text) : Component
 
     private void _UpdateRank(string[] missions)
     {
-        int stars = User.Local?.stars ?? 0;
+        var stars = User.Local?.stars ?? 0;
         M.Log("Debug Rank", $"_UpdateRank {stars}");
-        int rank = RankSystem.GetRankFromStars(stars, 0);
+        var rank = RankSystem.GetRankFromStars(stars, 0);
         text.Text = $"Rank: {rank}\nTo Rank Up: {RankSystem.GetTotalStarsToRank(rank + 1) - stars} stars";
     }
 }

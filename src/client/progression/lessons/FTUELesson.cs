@@ -53,10 +53,10 @@ public sealed class FTUELesson(EFTUEIds id) : Component
         m_TriggerIsDue = m_TriggerWhenActivated;
     }
 
-    // Not while it is enabled: the screen is still being filled and placed then.
+    // Not as soon as it is enabled: the screen is still being filled then, and may be sliding in or lie under a popup.
     protected override void OnFrame()
     {
-        if (!m_TriggerIsDue)
+        if (!m_TriggerIsDue || Node.FindAbove<Menu>() is { IsAtRest: false })
             return;
 
         m_TriggerIsDue = false;

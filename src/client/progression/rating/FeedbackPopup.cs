@@ -15,7 +15,9 @@ public sealed class FeedbackPopup : Popup<FeedbackPopup>
     }
 
     /// <summary>Given the reason's analytics key.</summary>
-    public Action<string>? OnFeedbackButtonPressed { get; set; }
+    public delegate void FeedbackButtonPressedCallback(string key);
+
+    public FeedbackButtonPressedCallback? OnFeedbackButtonPressed { get; set; }
 
     public override void OnBackPressed()
     {

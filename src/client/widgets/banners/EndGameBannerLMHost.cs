@@ -28,8 +28,7 @@ public sealed class EndGameBannerLMHost : Component
     {
         Labels[0].Text = Label.Escape(playerDisplayName);
         (playerIndex == 0 ? Ribbon.FirstPlayer : Ribbon.SecondPlayer).Dress(m_BannerBgImage, Labels);
-        var figure = $"{commanderId.ToUpperInvariant()}_BASE";
-        Commander.Sprite = ResourceManager.LoadCommanderBaseTexture(figure, commanderId, ContextTag.Frontend);
+        Commander.Sprite = CommanderIds.LoadFigure(commanderId.ToUpperInvariant(), ContextTag.Frontend);
         Commander.Node.SetActive(false);
         Glow.Node.Scale = Vector2.Zero;
         m_OriginalScale = Banner.Scale;

@@ -33,8 +33,7 @@ public sealed partial class CommanderDetails : Component
         m_GamesWonLabel?.Text = TotalOf(commanderId, EUserStat.GamesWon);
         m_FleetPreview.Init(fleet);
         m_ChangeCommanderButton?.Inactive();
-        m_FleetBackgroundShips.Sprite =
-            ResourceManager.LoadCommanderBackgroundTexture($"{commanderId}_BACKGROUND", commanderId, ContextTag.Frontend);
+        m_FleetBackgroundShips.Sprite = CommanderIds.LoadShips(commanderId, ContextTag.Frontend);
         m_CommanderPreview.Sprite = FigureOf(commanderId);
         m_CommanderPreview.Greyscale = m_FleetBackgroundShips.Greyscale = locked ? 1 : 0;
         if (isNewcomer)
@@ -62,9 +61,8 @@ public sealed partial class CommanderDetails : Component
 
     private Sprite? FigureOf(string commanderId)
     {
-        var name = $"{commanderId}_BASE";
-        if (!m_CachedPreviews.TryGetValue(name, out var figure))
-            m_CachedPreviews[name] = figure = ResourceManager.LoadCommanderBaseTexture(name, commanderId, ContextTag.Frontend);
+        if (!m_CachedPreviews.TryGetValue(commanderId, out var figure))
+            m_CachedPreviews[commanderId] = figure = CommanderIds.LoadFigure(commanderId, ContextTag.Frontend);
 
         return figure ?? CommanderIds.LoadAvatar(CommanderIds.Default, ContextTag.Frontend);
     }

@@ -21,6 +21,6 @@ public sealed class ArenaCarousel : Carousel<ArenaDesc>
         var id = CurrentElement()!.id;
         if (m_ArenaStyle.GetArenaStyleByName(id) is { } style)
             (m_ArenaPreview.Sprite, m_ArenaPreview.Color) = (style.Preview, style.Preview is null ? style.Color : Color.White);
-        m_ArenaDescription.Translating($"General/Arena/{id}");
+        m_ArenaDescription.Translating(ArenaIds.NameTerm(id));
     }
 }

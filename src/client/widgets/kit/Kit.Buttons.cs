@@ -87,7 +87,7 @@ public static partial class Kit
     {
         const float IconSize = 44, IconMargin = 26;
 
-        float side = icon is null ? 18 : IconMargin + IconSize + 8;
+        var side = icon is null ? 18 : IconMargin + IconSize + 8;
         var label = Heading(term, fontSize).Named("Label").Fill(side, 2, icon is null ? side : IconMargin, 2);
         var glyph = icon is { } pictogram ? Glyph(pictogram, IconSize).At(Anchor.Left, IconMargin) : null;
         var gloss = new Shape { Radius = ButtonRadius - 4 }.Named("Gloss").Between(Anchor.Left, Anchor.TopRight, new(5, 5), new(-5, -5));
@@ -119,7 +119,7 @@ public static partial class Kit
         var face = new Node("Face", DropShadow(Shape.Round, 4), disc, ring).Fill().Containing(glyph.Between(new(0.23f), new(0.77f)));
         return control.Sized(size).Containing(face).With(new ClickSound(), new ControlLook(control, look =>
         {
-            float muted = Math.Max(look.Disabled, look.On);
+            var muted = Math.Max(look.Disabled, look.On);
             disc.Fill = Color.Lerp(Color.Lerp(Palette.Ink, s_Navy.Face.Lighter(0.08f), look.Lit), Palette.Gold, look.Pressed);
             disc.Stroke = Color.Lerp(Palette.Gold, Palette.Slate, muted);
             glyph.Color = Color.Lerp(Color.Lerp(Palette.Paper, s_Disabled.Text, muted), Palette.Ink, look.Pressed);

@@ -29,7 +29,7 @@ public static partial class Kit
     {
         const float Side = 56, CrestSize = 96;
 
-        float textWidth = width - (2 * Side);
+        var textWidth = width - (2 * Side);
         var header = Title(size: 52).Named("Header").Tinted(Palette.Gold).Sized(textWidth, 72);
         var crest = new Shape { Radius = Shape.Round, Fill = Palette.Navy, Stroke = Palette.Gold, StrokeWidth = 3 }
             .Named("Crest").Floating().CenteredAt(Anchor.Top).Sized(CrestSize).Containing(Glyph(icon, 52));

@@ -19,8 +19,7 @@ public sealed class ArenaScrollItem : ScrollItem<string>
     {
         base.Init(index, item);
         m_NameLabel.Translating(ArenaIds.NameTerm(item));
-        Thumbnail.Sprite = ResourceManager.LoadArenaTexture($"BgThumb{item}", item, ContextTag.Frontend)
-            ?? ResourceManager.LoadArenaTexture(FallbackThumb, item, ContextTag.Frontend);
+        Thumbnail.Sprite = ArenaIds.LoadThumbnail(item) ?? ResourceManager.LoadArenaTexture(FallbackThumb, item, ContextTag.Frontend);
     }
 
     public override string GetItemId() => Item;

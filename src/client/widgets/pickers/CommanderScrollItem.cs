@@ -13,8 +13,7 @@ public sealed class CommanderScrollItem : ScrollItem<string>
     public override void Init(int index, string item)
     {
         base.Init(index, item);
-        Thumbnail.Sprite = ResourceManager.LoadResource<Sprite>(
-                $"{item}_THUMB.png", ResourceManager.COMMANDER_PATH, "commanders_thumbs", ContextTag.Frontend)
+        Thumbnail.Sprite = CommanderIds.LoadThumbnail(item)
             ?? ResourceManager.LoadCommanderTexture($"{CommanderIds.Default}_THUMB", CommanderIds.Default, ContextTag.Frontend);
     }
 

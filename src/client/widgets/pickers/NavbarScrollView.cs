@@ -56,11 +56,11 @@ public abstract class NavbarScrollView<T> : ScrollArea where T : Component, IScr
         m_WindowStart = Math.Clamp(Math.Clamp(m_WindowStart, index - EntriesWindow + 1, index), 0, lastStart);
         m_ScrollTween?.Cancel();
         if (!IsSteeredByController)
-            StartScroll((float)index / Math.Max(m_ScrollItems.Length - 1, 1));
+            _StartScroll((float)index / Math.Max(m_ScrollItems.Length - 1, 1));
         else if (instant)
             HorizontalPosition = (float)m_WindowStart / Math.Max(lastStart, 1);
         else
-            StartScroll((float)m_WindowStart / Math.Max(lastStart, 1));
+            _StartScroll((float)m_WindowStart / Math.Max(lastStart, 1));
     }
 
     public virtual void Unload() => m_PrevItem = m_CurrentItem = null;
@@ -96,7 +96,7 @@ public abstract class NavbarScrollView<T> : ScrollArea where T : Component, IScr
 
     private static bool IsSteeredByController => ControllerInputManager.Existing?.CurrentControlScheme == EControlScheme.Controller;
 
-    private void StartScroll(float end) =>
+    private void _StartScroll(float end) =>
         m_ScrollTween = Tween.Value(this, HorizontalPosition, end, ScrollSeconds, position => HorizontalPosition = position)
             .Eased(static t => t * t * (3 - (2 * t)));
 }

@@ -5,7 +5,6 @@ public abstract class ScrollItem<T> : Component, IScrollItem
 {
     private const float ThumbRadius = 10;
 
-    private readonly Picture m_LockIcon = Kit.Art(ResourceManager.LoadUnlockTexture("IconLock")).Sized(72).Named("Lock").Inactive();
     private readonly Shape m_Frame = new Shape { Radius = 19, Fill = Palette.Gold }.Named("Frame").Fill(-4).Inactive();
     private StateFlags m_State;
 
@@ -14,7 +13,7 @@ public abstract class ScrollItem<T> : Component, IScrollItem
         Thumbnail.With(new Mask { Shape = MaskShape.Rounded, Radius = ThumbRadius });
 
         // The picker sounds a click itself, and only when the selection changes. The confirm key is the screen's.
-        Button = Kit.AsCard(new Button { TakesSubmit = false }, () => Selected, m_Frame, Thumbnail, m_LockIcon)
+        Button = Kit.AsCard(new Button { TakesSubmit = false }, () => Selected, m_Frame, Thumbnail, LockIcon)
             .Named("Button").Sized(width, height).Sounding(null);
         this.Sized(width, height).Containing(Button);
     }
@@ -40,7 +39,7 @@ public abstract class ScrollItem<T> : Component, IScrollItem
 
     public Picture Thumbnail { get; } = new Picture { Fit = PictureFit.Cover }.Named("Thumb").Fill(7);
 
-    public Picture LockIcon => m_LockIcon;
+    public Picture LockIcon { get; } = Kit.Art(ResourceManager.LoadUnlockTexture("IconLock")).Sized(72).Named("Lock").Inactive();
 
     public bool Selected => (m_State & StateFlags.Selected) != 0;
 
@@ -68,7 +67,7 @@ public abstract class ScrollItem<T> : Component, IScrollItem
     {
         m_State = on ? m_State | flags : m_State & ~flags;
         m_Frame.Node.SetActive(Selected);
-        m_LockIcon.Node.SetActive(Locked);
+        LockIcon.Node.SetActive(Locked);
         UpdateState();
     }
 }

@@ -29,7 +29,7 @@ public sealed class PlayerPanel : Component
     }
 
     public void SetAIInfo(string? commanderId) =>
-        Show(commanderId is null ? "CPU" : Utils.GetTranslation($"General/Commander/{commanderId.ToUpperInvariant()}"), isComputer: true);
+        Show(commanderId is null ? "CPU" : Utils.GetTranslation(CommanderIds.NameTerm(commanderId)), isComputer: true);
 
     public void SetPlayerInfo(string playerId, int rank, string? commanderId)
     {

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Norvane.Data;
+using Norvane.UI;
 
 namespace Norvane;
 
@@ -12,6 +13,8 @@ public static class ArenaIds
     public static string WithClassicGrid(string arenaId) => PlaceOf(arenaId) + DataStore.ClassicArenaId;
 
     public static string NameTerm(string arenaId) => $"General/Arena/{PlaceOf(arenaId)}";
+
+    public static Sprite? LoadThumbnail(string place) => ResourceManager.LoadArenaTexture($"BgThumb{place}", place, ContextTag.Frontend);
 
     /// <summary>Whether an id, such as one that a peer sent, names one of the game's arenas.</summary>
     public static bool IsListed([NotNullWhen(true)] string? arenaId) =>

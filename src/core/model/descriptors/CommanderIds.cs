@@ -17,4 +17,13 @@ public static class CommanderIds
     public static string NameTerm(string id) => $"General/Commander/{id.ToUpperInvariant()}";
 
     public static Sprite? LoadAvatar(string id, string tag) => ResourceManager.LoadCommanderTexture($"{id}_AVATAR", id, tag);
+
+    /// <summary>The commander from the waist up.</summary>
+    public static Sprite? LoadFigure(string id, string tag) => ResourceManager.LoadCommanderBaseTexture($"{id}_BASE", id, tag);
+
+    /// <summary>The commander's ships at sea.</summary>
+    public static Sprite? LoadShips(string id, string tag) => ResourceManager.LoadCommanderBackgroundTexture($"{id}_BACKGROUND", id, tag);
+
+    public static Sprite? LoadThumbnail(string id) =>
+        ResourceManager.LoadResource<Sprite>($"{id}_THUMB.png", ResourceManager.COMMANDER_PATH, "commanders_thumbs", ContextTag.Frontend);
 }

@@ -25,10 +25,10 @@ public sealed class RewardUnlockedPopup : Popup<RewardUnlockedPopup>
         var kind = isCommander ? "Commander" : "Arena";
 
         var popup = Show(new PopupArgs(Utils.GetTranslation($"Switch/Text/Unlock{kind}"), Utils.GetTranslation($"General/{kind}/{name}")));
-        popup.m_InnerImage.Sprite = isCommander ? ResourceManager.LoadCommanderBaseTexture($"{name}_BASE", name, ContextTag.InGame) : null;
+        popup.m_InnerImage.Sprite = isCommander ? CommanderIds.LoadFigure(name, ContextTag.InGame) : null;
         popup.m_InnerImage.Enabled = popup.m_InnerImage.Sprite is not null;
         popup.m_BackgroundImage.Sprite = isCommander
-            ? ResourceManager.LoadCommanderBackgroundTexture($"{name}_BACKGROUND", name, ContextTag.InGame)
+            ? CommanderIds.LoadShips(name, ContextTag.InGame)
             : ResourceManager.LoadArenaBackgroundTexture(name, name, ContextTag.InGame);
         return popup;
     }

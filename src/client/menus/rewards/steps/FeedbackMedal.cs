@@ -42,9 +42,12 @@ public sealed class FeedbackMedal(Picture target, Picture origin, Node stage) : 
         void Fly(float t)
         {
             medal.SizeDelta = Vector2.Lerp(start.Size, end.Size, t);
-            medal.Position = Vector2.Lerp(Vector2.Lerp(start.Center, control, t), Vector2.Lerp(control, end.Center, t), t);
+            medal.Position = _Bezier(start.Center, end.Center, control, t);
         }
     }
+
+    private static Vector2 _Bezier(Vector2 p0, Vector2 p1, Vector2 c0, float t) =>
+        Vector2.Lerp(Vector2.Lerp(p0, c0, t), Vector2.Lerp(c0, p1, t), t);
 
     private void Sparkle(Vector2 position)
     {
