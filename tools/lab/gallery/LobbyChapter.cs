@@ -33,6 +33,16 @@ internal sealed class LobbyChapter : IGalleryChapter
             stage.Host.Click("ReadyButton");
             Capture(stage, "difficulty");
         }),
+        new("lobby/lessons", stage =>
+        {
+            stage.Host.WithMainScene(isNewcomer: true);
+            ReadLesson(stage, "welcome");
+            new SoloRoad { Lessons = true }.ToLobby(stage.Host);
+            ReadLesson(stage, "commanders");
+            stage.Host.Click("ReadyButton");
+            stage.Host.Click("ReadyButton");
+            ReadLesson(stage, "deployment");
+        }),
         new("lobby/solo-classic", stage => new SoloRoad { Mode = EGameMode.Classic, Arena = "BalticSea" }.ToLobby(stage.Host)),
         new("lobby/online", stage =>
         {
@@ -115,6 +125,13 @@ internal sealed class LobbyChapter : IGalleryChapter
         GameController.Instance.SetArenaBackground(args.SelectedArenaId, showAnimation: true, grayscale: false, ContextTag.InGame);
         show(args);
         stage.Host.Run(0.4f);
+    }
+
+    private static void ReadLesson(Stage stage, string moment)
+    {
+        stage.Host.Run(2);
+        stage.Capture(moment);
+        stage.Host.Click("DismissButton");
     }
 
     private static void Capture(Stage stage, string moment)

@@ -1,5 +1,6 @@
 using Norvane.Audio;
 using Norvane.Data;
+using Norvane.FTUE;
 using Norvane.Network;
 using Norvane.UI.Elements;
 using Norvane.View;
@@ -32,6 +33,7 @@ public sealed partial class FleetDeploymentMenu
     private readonly Label m_CountdownLabel = Kit.Title(size: 220).Named("Digit").Tinted(Palette.Gold).Fill();
     private readonly Label m_ArenaNameLabel = Kit.Section(size: 48).Named("ArenaName").AlongBottom(80, 20, 32);
     private readonly GridPreview m_GridPreview = new GridPreview().Named("ArenaPreview").Sized(620);
+    private readonly FTUELesson m_Lesson = new(EFTUEIds.DeployFleet) { m_TriggerWhenActivated = true };
     private readonly Button m_SettingsButton;
     private readonly Button m_ReadyButton;
     private readonly Button m_RearrangeButton;
@@ -46,6 +48,7 @@ public sealed partial class FleetDeploymentMenu
     {
         m_AbilitiesCostPanel.Node.Require<ColumnLayout>().Spacing = 24;
         m_GridView.m_ShipLayer.Add(m_ShipsFade);
+        Node.Add(m_Lesson).m_FocusObject = m_GridView.m_ShipLayer;
         Kit.Group("Life", m_Lifebar).Sized(262).Under(m_Seats[0].Portrait);
         (m_PlayerDeployView.layout.Columns, m_PlayerDeployView.layout.CellSize) = (3, new Vector2(116));
         this.AsScreen(
@@ -92,6 +95,7 @@ public sealed partial class FleetDeploymentMenu
     {
         m_GridHeader.Translating(
             IsSharedScreen ? "DeployFleet/Title/Watching" : classicRearrange ? "DeployFleet/Title/Deploy" : "DeployFleet/Title/Choose");
+        m_Lesson.Enabled = !IsSharedScreen;
         m_GridView.Node.SetActive(!IsSharedScreen);
         m_LocalMultiplayerContainer.SetActive(IsSharedScreen);
         m_Instructions.SetActive(!IsSharedScreen && classicRearrange);

@@ -1,5 +1,6 @@
 using Norvane.Audio;
 using Norvane.Data;
+using Norvane.FTUE;
 using Norvane.UI.Elements;
 using static Norvane.GameLogic.Player.AIPlayerLogic;
 
@@ -23,6 +24,7 @@ public sealed partial class HeadToHeadMenu
     private readonly Label m_StepLabel = Kit.Heading(size: 38).Named("Step").LeftAligned();
     private readonly Label m_WaitingLabel = Kit.Heading(size: 44).Named("Waiting").Sized(760, 64);
     private readonly Label m_ShareHintLabel = Kit.Note("HeadtoHead/Text/ClickToCopy", 26).Named("ShareHint");
+    private readonly FTUELesson m_Lesson = new(EFTUEIds.CommandersMode) { m_TriggerWhenActivated = true };
     private readonly ShareButton m_ShareCodeButton;
     private readonly Button m_BackButton;
     private readonly Button m_ReadyButton;
@@ -34,6 +36,7 @@ public sealed partial class HeadToHeadMenu
 
     public HeadToHeadMenu()
     {
+        Node.Add(m_Lesson).m_FocusObject = m_PlayerCommanderDetails[LocalSeat].Node;
         m_CommanderScrollView.OnItemClicked += _OnCommanderClicked;
         m_ShareCodeButton = new ShareButton(OnShareButtonClicked).Named("ShareButton");
         m_ReadyButton = Kit.GoldButton(null, OnReadyClicked).Named("ReadyButton").Sounding(EAudioFile.SoundButtonReadyPress);

@@ -67,6 +67,7 @@ public sealed partial class HeadToHeadMenu : RoomMenu<HeadToHeadMenu>
         else
             SeatPlayers();
 
+        m_Lesson.Enabled = m_MenuArgs.SelectedGameMode == EGameMode.Commanders && !IsSharedScreen;
         _UpdateInviteFriendState();
         _UpdateState();
         QaMarker.Write("HEAD TO HEAD MENU REACHED");
