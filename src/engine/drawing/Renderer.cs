@@ -5,12 +5,14 @@ namespace Keel;
 /// <summary>Draws an engine's tree onto a canvas of any size, on the processor or the graphics card alike.</summary>
 public sealed class Renderer : IDisposable
 {
-    private const long DefaultRasterBudget = 96 << 20;
+    private const float DefaultRasterBudget = 5;
+    private const int BytesPerPixel = 4;
     private const float Invisible = 0.5f / 255;
     private const int PngCompression = 3;
 
     private readonly Engine m_Engine;
-    private readonly DrawContext m_Context;
+    private readonly float m_RasterBudget;
+    private readonly DrawContext m_Context = new(new RasterCache());
     private readonly List<DrawOrder.Layer> m_Layers = [];
     private Matrix3x2 m_WorldToPixels;
 
@@ -18,11 +20,11 @@ public sealed class Renderer : IDisposable
     static Renderer() => SKGraphics.Init();
 
     /// <param name="engine">The engine to draw.</param>
-    /// <param name="rasterBudget">How many bytes of rasterised sprites to keep.</param>
-    public Renderer(Engine engine, long rasterBudget = DefaultRasterBudget)
+    /// <param name="rasterBudget">How much of rasterised sprites to keep, in pictures of the size being drawn.</param>
+    public Renderer(Engine engine, float rasterBudget = DefaultRasterBudget)
     {
         m_Engine = engine;
-        m_Context = new DrawContext(new RasterCache(rasterBudget));
+        m_RasterBudget = rasterBudget;
     }
 
     /// <summary>What shows where nothing is drawn.</summary>
@@ -46,7 +48,7 @@ public sealed class Renderer : IDisposable
             DrawNode(top, top.Parent is null ? 1 : FadeGroup.AlphaOf(top.Parent), GetWash(top.Parent));
 
         canvas.RestoreToCount(saved);
-        m_Context.Rasters.EndFrame();
+        m_Context.Rasters.EndFrame((long)(m_RasterBudget * pixelWidth * pixelHeight * BytesPerPixel));
     }
 
     /// <summary>Draws into a new bitmap, which the caller disposes.</summary>

@@ -13,7 +13,7 @@ public sealed class RendererTests : IDisposable
     /// <summary>Red above, blue below.</summary>
     private readonly Sprite m_Flag = Svg("""<rect width="20" height="10" fill="#f00"/><rect y="10" width="20" height="10" fill="#00f"/>""");
 
-    public RendererTests() => m_Renderer = new Renderer(m_Host.Engine, rasterBudget: 1 << 20);
+    public RendererTests() => m_Renderer = new Renderer(m_Host.Engine, rasterBudget: 0.5f);
 
     public void Dispose()
     {

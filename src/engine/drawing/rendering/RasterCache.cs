@@ -1,7 +1,7 @@
 namespace Keel;
 
 /// <summary>The rasters of one renderer. Beyond its budget it drops those that have gone unused the longest.</summary>
-internal sealed class RasterCache(long budgetBytes) : IDisposable
+internal sealed class RasterCache : IDisposable
 {
     private readonly Dictionary<RasterKey, Raster> m_Rasters = [];
     private long m_Frame;
@@ -30,7 +30,7 @@ internal sealed class RasterCache(long budgetBytes) : IDisposable
     }
 
     /// <summary>What the frame showed is kept even beyond the budget, since the next would only make it again.</summary>
-    public void EndFrame()
+    public void EndFrame(long budgetBytes)
     {
         while (Bytes > budgetBytes && FindStalest() is { } stalest)
         {
