@@ -130,7 +130,7 @@ public sealed partial class ResultsMenu : RoomMenu<ResultsMenu>
 
     private static void Introduce(PlayerPanel panel, GamePlayer player, OpponentInfo? card)
     {
-        if (player.logicType == GamePlayer.ELogicType.Human)
+        if (player.IsHuman)
             panel.SetPlayerInfo(AppController.Instance.User);
         else if (player.logicType == GamePlayer.ELogicType.Remote && card is not null)
             Introduce(panel, card, card.Commander);

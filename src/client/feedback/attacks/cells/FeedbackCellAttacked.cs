@@ -47,7 +47,7 @@ public sealed class FeedbackCellAttacked : FeedbackQueue
             Add(new FeedbackShakePeg(cell, peg));
         }
 
-        if (isNewHit && game.HasAbilities && defender.logicType == GamePlayer.ELogicType.Human)
+        if (isNewHit && game.HasAbilities && defender.IsHuman)
         {
             Add(new FeedbackRewardEnergyHit(game, defender.playerId, cellCoordinate, defendingPlayerEnergyToShow));
             Add(game.Lesson(EFTUEIds.EnergyBonus));
