@@ -1,6 +1,7 @@
 using Norvane.UI.MenuSystem;
 using Orl.Core;
 using Orl.Network;
+using Orl.UI;
 using Orl.Utils;
 
 namespace Norvane;
@@ -72,7 +73,7 @@ public sealed class ConnectionManager : Component
         m_Cooldown = checkInterval;
     }
 
-    public void OnMessageBoxButtonClicked(Component messageBox, string buttonName)
+    public void OnMessageBoxButtonClicked(MessageBox messageBox, string buttonName)
     {
         if (buttonName != "OK")
             return;

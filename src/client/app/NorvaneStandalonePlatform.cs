@@ -15,7 +15,9 @@ public sealed class NorvaneStandalonePlatform : StandalonePlatform
     internal static PersistentStorage CreateSaveFile(string fileName, string userId) => new FilePersistentStorage(
         $"{Orl.FileSystem.Application.persistentDataPath}/{fileName}",
         new EncryptSerializer<CustomPersistentStorage.SaveData>(
-            Signature, userId, new GzipSerializer<CustomPersistentStorage.SaveData>(new BinarySerializer<CustomPersistentStorage.SaveData>())))
+            Signature,
+            userId,
+            new GzipSerializer<CustomPersistentStorage.SaveData>(new BinarySerializer<CustomPersistentStorage.SaveData>())))
     {
         OnFailure = static (failure, path) => Notices.Post(NoticeOf(failure), path),
     };

@@ -8,7 +8,7 @@ public static class ServerAddress
     /// <summary>The engine setting that holds the address.</summary>
     public const string Setting = "SERVER_URL";
 
-    internal const string Invalid = $"{Setting} is not an HTTP address.";
+    internal const string Invalid = "The game has no server to turn to.";
 
     /// <summary>The empty text while the game has no server.</summary>
     public static string Current => Engine.Current.Setting(Setting);

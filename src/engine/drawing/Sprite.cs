@@ -76,7 +76,7 @@ public sealed class Sprite
         canvas.DrawPicture(picture, SKMatrix.CreateScale(width / picture.CullRect.Width, height / picture.CullRect.Height));
     }
 
-    /// <summary>Damage behind the root element shows only now. Such a sprite stays blank, rather than ending the frame that draws it.</summary>
+    /// <summary>Damage behind the root element shows only now. Such a sprite stays blank, and the frame goes on.</summary>
     private SKSvg Parse()
     {
         try

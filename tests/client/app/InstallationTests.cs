@@ -36,6 +36,19 @@ public sealed class InstallationTests : IDisposable
     }
 
     [Fact]
+    public void ASaveThatCannotBeOpenedIsReportedAndLeftAlone()
+    {
+        Earn(m_Folder, stars: 7);
+
+        using (File.Open(SavePath, FileMode.Open, FileAccess.Read, FileShare.None))
+        using (var host = Start(m_Folder, "couldn't read"))
+            Assert.Contains("cannot be opened", ReadNotice(host));
+
+        using (Start(m_Folder))
+            Assert.Equal(7, User.stars);
+    }
+
+    [Fact]
     public void ADamagedSaveIsSetAsideAndTheProfileComesBackFromTheServer()
     {
         using var server = new TestServer();
@@ -61,7 +74,7 @@ public sealed class InstallationTests : IDisposable
     [Fact]
     public void DamagedContentIsNamedAndTheRestStaysPlayable()
     {
-        var content = CopyContent();
+        var content = CopyContent(static _ => true);
         Assert.Empty(ContentLayout.FindDamaged(content));
         var collections = Path.Combine(content, ContentLayout.CollectionsFolder);
         string[] halved =
@@ -76,7 +89,8 @@ public sealed class InstallationTests : IDisposable
             File.WriteAllBytes(file, File.ReadAllBytes(file).AsSpan(0, (int)new FileInfo(file).Length / 2));
         var lost = Directory.GetFiles(Path.Combine(collections, "commanders_thumbs"), "*", SearchOption.AllDirectories);
         Directory.Delete(Path.Combine(collections, "commanders_thumbs"), recursive: true);
-        Assert.Equal(halved.Concat(lost).Order(), ContentLayout.FindDamaged(content).Select(file => Path.GetFullPath(file, content)).Order());
+        var found = ContentLayout.FindDamaged(content).Select(file => Path.GetFullPath(file, content));
+        Assert.Equal(halved.Concat(lost).Order(), found.Order());
 
         using var host = new TestHost(configure: options => options with { ContentDirectory = content });
         host.AllowError();
@@ -95,6 +109,22 @@ public sealed class InstallationTests : IDisposable
         }
 
         new SoloRoad { Mode = EGameMode.Classic }.ToMatch(host);
+        Assert.DoesNotContain(host.Log, entry => entry.Exception is not null);
+    }
+
+    [Fact]
+    public void WithNothingButItsRulesDataTheGameSaysSoAndStillFinishesAMatch()
+    {
+        var content = CopyContent(file => file.Contains($"/{DataStore.Collection}/"));
+        using var host = new TestHost(configure: options => options with { ContentDirectory = content });
+        host.AllowError();
+        var check = ContentCheck.Start();
+        host.WithMainScene().Await(() => check.IsCompleted);
+        Assert.Contains("Install the game again", ReadNotice(host));
+
+        new SoloRoad().ToMatch(host).PlayToEnd(cell => cell.ship is not null);
+
+        host.AwaitScreen<ResultsMenu>();
         Assert.DoesNotContain(host.Log, entry => entry.Exception is not null);
     }
 
@@ -155,11 +185,11 @@ public sealed class InstallationTests : IDisposable
         return text;
     }
 
-    private string CopyContent()
+    private string CopyContent(Func<string, bool> isKept)
     {
         var shipped = Path.Combine(AppContext.BaseDirectory, "content");
-        foreach (var file in File.ReadAllLines(Path.Combine(shipped, ContentLayout.ChecksumFile)).Select(line => line.Split('\t')[0])
-            .Append(ContentLayout.ChecksumFile))
+        var packed = File.ReadAllLines(Path.Combine(shipped, ContentLayout.ChecksumFile)).Select(line => line.Split('\t')[0]);
+        foreach (var file in packed.Where(isKept).Append(ContentLayout.ChecksumFile))
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(m_Folder, file))!);
             File.Copy(Path.Combine(shipped, file), Path.Combine(m_Folder, file));

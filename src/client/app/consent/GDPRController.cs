@@ -4,7 +4,7 @@ using Orl.Storage;
 namespace Norvane;
 
 /// <summary>The stored consent, as the menus see it.</summary>
-public sealed class GDPRController : Singleton<GDPRController>
+public sealed partial class GDPRController : Singleton<GDPRController>
 {
     public const string ConsentKey = "user_consent";
     public const string UnderageKey = "user_underage";

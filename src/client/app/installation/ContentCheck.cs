@@ -19,7 +19,8 @@ public static class ContentCheck
     private static void Report(string[] damaged)
     {
         var names = string.Join(", ", damaged.Take(NamesShown)) + (damaged.Length > NamesShown ? $" (+{damaged.Length - NamesShown})" : "");
-        var line = $"Files in {Engine.Current.ContentDirectory} are damaged or missing: {names}. Install the game again; your profile is safe.";
+        var line = $"Files in {Engine.Current.ContentDirectory} are damaged or missing: {names}. "
+            + "Install the game again; your profile is safe.";
         Log.Error(line);
         Notices.Post(ENotice.ContentDamaged, names, line);
     }

@@ -30,7 +30,8 @@ public sealed class ProfileFolder : IDisposable
             try
             {
                 Directory.CreateDirectory(location);
-                return new ProfileFolder(location, player, isNew, new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
+                var held = new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+                return new ProfileFolder(location, player, isNew, held);
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {

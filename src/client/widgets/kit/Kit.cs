@@ -12,7 +12,7 @@ public static partial class Kit
     public const float SmallestText = 22;
 
     private const string ArtCollection = "interface";
-    private const string ArtTag = "permanent";
+    private const string ArtTag = ContextTag.Permanent;
     private const float PanelRadius = 16;
 
     /// <summary>An empty rectangle to place things in.</summary>

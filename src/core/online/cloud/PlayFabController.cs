@@ -166,7 +166,7 @@ public sealed class PlayFabController : Singleton<PlayFabController>
         string? heldSave = m_HeldSave;
         (m_CloudCopy, m_HeldSave, m_OverrideData) = (ECloudCopy.Seen, null, false);
 
-        // Where there is a copy, the listener merges the two and saves the result, which makes a held save stale.
+        // Where there is a copy, only the listener can tell which is richer, so the held save waits to be made again.
         if (answer.Data.GetValueOrDefault(KEY_SAVE) is { } copy)
             OnLoadData?.Invoke(copy, overrideData);
         else if (heldSave is not null)

@@ -86,7 +86,8 @@ public sealed partial class User
     public string? DisplayName { get; set; }
 
     /// <summary>The avatar. Every commander shares the default one, so it is loaded once, when first shown.</summary>
-    public Sprite? picture => field ??= equipedCommanderId is null ? null : ResourceManager.LoadDefaultCommanderAvatarTexture("permanent");
+    public Sprite? picture =>
+        field ??= equipedCommanderId is null ? null : ResourceManager.LoadDefaultCommanderAvatarTexture(ContextTag.Permanent);
 
     /// <summary>Reads a stored or downloaded profile for <see cref="UpdateUser"/>; none when the text is damaged.</summary>
     public static User? Parse(string text) => StoredJson.Read<User>(Utils.SanitizeSaveGame(text), Channel);

@@ -1,3 +1,4 @@
+using Norvane;
 using Norvane.UI;
 using Orl.Debugging;
 using static Norvane.UI.Kit;
@@ -35,7 +36,7 @@ public sealed class ParentNeededPopup : Popup<ParentNeededPopup>
     {
         m_Tries--;
         var random = Engine.Current.Random;
-        var question = QuestionsAndAnswer.Draw(random);
+        var question = GDPRController.QuestionsAndAnswer.Draw(random);
         m_ChallengeLabel.Text = question.Text;
         m_CorrectOption.Caption.Text = $"{question.Answer}";
         m_IncorrectOption.Caption.Text = $"{question.WrongAnswer}";
@@ -58,15 +59,6 @@ public sealed class ParentNeededPopup : Popup<ParentNeededPopup>
             Body = $"{GetTranslation("GDPR/Text/UnderAgeDescription4")}\n\n{GetTranslation("GDPR/Text/UnderAgeDescription5")}",
             callback = OnFailure,
         });
-    }
-
-    private readonly record struct QuestionsAndAnswer(string Text, int Answer, int WrongAnswer)
-    {
-        public static QuestionsAndAnswer Draw(RandomSource random)
-        {
-            var (a, b, error) = (random.Range(50, 400), random.Range(50, 400), random.Range(5, 20));
-            return new QuestionsAndAnswer($"{a} - {b} = ?", a - b, a - b + (random.Range(0f, 1f) > 0.5f ? error : -error));
-        }
     }
 }
 
