@@ -21,7 +21,7 @@ public sealed partial class PlayerBanner : Component, IView
     public void Init(Game game, GamePlayer player, bool isActiveFrame, bool isOpponent, bool hideEnergy, bool ignoreFleetPreview)
     {
         // At a shared screen the lobby has settled the names: one of the players goes by that of the screen's owner.
-        if (!isOpponent && player.IsHuman && !game.IsSharedScreenMatch)
+        if (!isOpponent && player.IsHuman && (!game.IsSharedScreenMatch || string.IsNullOrEmpty(player.playerdisplayName)))
             player.playerdisplayName = Utils.GetPlayerDisplayName();
 
         m_Player = player;
