@@ -5,11 +5,14 @@ namespace Norvane.Harness;
 
 /// <summary>
 /// Steps one engine on a virtual clock, with no window. The engine is the thread's current one from construction to disposal;
-/// with several hosts, the latest is, and <see cref="Enter"/> chooses another. An error in the log fails the step that wrote it.
+/// with several hosts, the latest is, and <see cref="Enter"/> chooses another. An error in the log fails the step that wrote it,
+/// and so does a warning that a text or a resource is missing.
 /// </summary>
 public sealed partial class TestHost : IDisposable
 {
     public const float FrameTime = 1f / 60;
+
+    private static readonly string[] s_MissingContent = ["Missing localization key", "Resource not found", "did not contain asset"];
 
     private readonly List<LogEntry> m_Log = [];
     private readonly List<LogEntry> m_UnexpectedErrors = [];
@@ -114,7 +117,8 @@ public sealed partial class TestHost : IDisposable
     private void Record(LogEntry entry)
     {
         m_Log.Add(entry);
-        if (entry.Level == LogLevel.Error && !m_ExpectedErrors.Exists(entry.Message.Contains))
+        var isFault = entry.Level == LogLevel.Error || (entry.Level == LogLevel.Warning && s_MissingContent.Any(entry.Message.Contains));
+        if (isFault && !m_ExpectedErrors.Exists(entry.Message.Contains))
             m_UnexpectedErrors.Add(entry);
     }
 

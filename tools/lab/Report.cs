@@ -5,6 +5,15 @@ internal static class Report
 {
     public static void Figure(string name, double value) => Console.WriteLine($"{name}: {value:0.###}");
 
+    /// <summary>Prints how many there are, and under that each one.</summary>
+    public static void Findings(string name, IEnumerable<string> findings)
+    {
+        string[] all = [.. findings];
+        Figure(name, all.Length);
+        foreach (var finding in all)
+            Console.WriteLine($"  {finding}");
+    }
+
     /// <summary>The value that <paramref name="share"/> (0 to 1) of the samples do not exceed.</summary>
     public static double Percentile(IEnumerable<double> samples, double share)
     {

@@ -65,7 +65,6 @@ public sealed class AbilityAimingTests : IDisposable
         Assert.True(HasPlayed(m_Player.Enemy));
         if (ability == EInterfaceAction.Mine)
             RunOntoTheMine();
-        Assert.False(m_Host.Logged("Missing localization key"));
 
         void Aim()
         {

@@ -27,8 +27,6 @@ public sealed class MatchOnScreenTests : IDisposable
         Assert.Equal((aimsWell ? player.Human : player.Enemy).playerId, player.Game.winnerId);
         m_Host.RunUntil(() => GameController.Instance.GetGame() is null);
         m_Host.Run(1);
-        Assert.False(m_Host.Logged("Missing localization key"));
-        Assert.False(m_Host.Logged("Resource not found: Textures/Abilities"));
     }
 
     [Fact]

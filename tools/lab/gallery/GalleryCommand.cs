@@ -37,12 +37,13 @@ internal static class GalleryCommand
     private static int Write(GalleryPage[] pages, Look look)
     {
         int pictures = 0, failures = 0;
+        var proofreader = new Proofreader();
         Parallel.ForEach(pages, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, page =>
         {
             try
             {
                 using var host = new TestHost();
-                Interlocked.Add(ref pictures, Show(page, host, look));
+                Interlocked.Add(ref pictures, Show(page, host, look, proofreader));
             }
             catch (Exception exception)
             {
@@ -51,6 +52,9 @@ internal static class GalleryCommand
             }
         });
 
+        Report.Findings("gallery.unreadable_labels", proofreader.Faults);
+        if (pages.Length == AllPages().Count())
+            Report.Findings("gallery.unpictured_screens", proofreader.UnpicturedScreens.Select(screen => screen.Name));
         Report.Figure("gallery.pictures", pictures);
         Report.Figure("gallery.failures", failures);
         return failures == 0 ? 0 : 1;
@@ -60,19 +64,19 @@ internal static class GalleryCommand
     {
         using var window = new GameWindow(page.Name, look.Size);
         using var host = new TestHost(configure: options => options with { LogOutput = LogHub.WriteToConsole });
-        Show(page, host, look);
+        Show(page, host, look, new Proofreader());
         window.Attach(host.Engine);
         return FrameLoop.Run(host.Engine, window);
     }
 
-    private static int Show(GalleryPage page, TestHost host, Look look)
+    private static int Show(GalleryPage page, TestHost host, Look look, Proofreader proofreader)
     {
         host.Resolution = look.Size;
         host.WithFoundation(logInfo: false);
         ClientAssets.Register();
         Localization.SetLanguage(look.Language);
 
-        var stage = new Stage(host, Path.Combine(look.Folder, page.Name));
+        var stage = new Stage(host, look.Folder, page.Name, proofreader);
         page.Show(stage);
         if (stage.PicturesTaken == 0)
         {

@@ -3,7 +3,7 @@ using Norvane.Harness;
 namespace Norvane.Lab.Gallery;
 
 /// <summary>The engine that one gallery page is shown in, and its camera.</summary>
-internal sealed class Stage(TestHost host, string pathWithoutExtension)
+internal sealed class Stage(TestHost host, string folder, string page, Proofreader proofreader)
 {
     public TestHost Host => host;
 
@@ -17,7 +17,9 @@ internal sealed class Stage(TestHost host, string pathWithoutExtension)
     /// <summary>Takes a picture of another engine, for a page that shows several devices.</summary>
     public void Capture(string? moment, TestHost device)
     {
-        device.Screenshot(moment is null ? $"{pathWithoutExtension}.png" : $"{pathWithoutExtension}-{moment}.png");
+        var picture = moment is null ? page : $"{page}-{moment}";
+        device.Screenshot(Path.Combine(folder, $"{picture}.png"));
+        proofreader.Read(picture, device.Engine);
         PicturesTaken++;
     }
 }
