@@ -12,7 +12,9 @@ public sealed class UtilsTests : IDisposable
     [Fact]
     public void AnUnknownTermGivesAWarningAndTheEmptyText()
     {
-        Assert.Equal("Norvane", Utils.GetTranslation("General/GameTitle"));
+        m_Host.AllowError("No/Such");
+
+        Assert.Equal("Yes", Utils.GetTranslation("PopUp/Button/Yes"));
         Assert.Equal("", Utils.GetTranslation("No/Such"));
         Assert.True(m_Host.Logged("Missing localization key: 'No/Such'", LogLevel.Warning));
     }

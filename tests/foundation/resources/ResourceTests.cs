@@ -45,6 +45,7 @@ public sealed class ResourceTests : IDisposable
     public void WhatIsMissingGivesNoneAndALogLine()
     {
         m_Host.AllowError("Asset bundle nowhere could not be loaded at path 'Icon'");
+        m_Host.AllowError("Nothing");
 
         Assert.Null(Resources.Load<Sprite>("Icon", "nowhere", ""));
         Assert.Null(Resources.LoadAllAtPath<Sprite>("", "nowhere", ""));

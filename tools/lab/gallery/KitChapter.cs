@@ -44,7 +44,7 @@ internal sealed class KitChapter : IGalleryChapter
             8,
             Enumerable.Range(1, 12).Select(turn => Kit.Tile(Kit.Body().Saying($"Turn {turn}").Fill()).Sized(0, 56)));
         new Node("Controls").AsScreen(
-                Kit.TitleBar("General/GameTitle", () => { }),
+                Kit.TitleBar("Steam/Text/Settings", () => { }),
                 Kit.Panel(states).At(Anchor.BottomLeft, 40, 24).Sized(1150, 906),
                 Kit.Panel(form).At(Anchor.TopRight, -40, -Kit.TitleBarHeight).Sized(670, 520),
                 Kit.Panel(log.Fill(20)).At(Anchor.BottomRight, -40, 24).Sized(390, 366),

@@ -23,10 +23,13 @@ internal sealed class Proofreader
         {
             if (node.Get<Menu>() is { } screen)
                 m_Pictured[screen.GetType()] = true;
-            if (node.Get<Label>() is { Enabled: true, Text.Length: > 0 } label && FaultOf(label) is { } fault)
+            if (node.Get<Label>() is { Enabled: true } label && !IsMark(label) && FaultOf(label) is { } fault)
                 m_PictureByFault.TryAdd($"\"{label.PlainText.ReplaceLineEndings(" ")}\" {fault}", picture);
         }
     }
+
+    /// <summary>A ruler's letter or the count on a peg takes its size from the board, and is not kept to its rectangle.</summary>
+    private static bool IsMark(Label label) => !label.AutoSize && label.PlainText.Length <= 2;
 
     private static string? FaultOf(Label label) =>
         label.Overflows ? $"overflows {label.Node.Rect.Width:0} x {label.Node.Rect.Height:0}"

@@ -45,7 +45,7 @@ public sealed partial class SplashScreen : Component
         if (m_LoadScene is not null)
         {
             m_LoadingSlider.AnchorMax = new Vector2(m_LoadScene.Progress, 1);
-            m_FillAmountText.Text = $"{(int)(m_LoadScene.Progress * 100)}%";
+            m_FillAmountText.Text = Numbers.Percent((int)(m_LoadScene.Progress * 100));
         }
     }
 

@@ -59,9 +59,10 @@ public sealed partial class ProfileMenu : Menu<ProfileMenu>
     {
         base.Setup();
         _UpdateHeaderInfo();
-        _SetHeaderStat(0, StreakTerm, Counted("Profile/Value/Hits", Profile.GetStatHighest(EUserStat.BestHitStreak)));
+        var streak = Profile.GetStatHighest(EUserStat.BestHitStreak);
+        _SetHeaderStat(0, StreakTerm, Counted(streak == 1 ? "Profile/Value/OneHit" : "Profile/Value/Hits", streak));
         _SetHeaderStat(1, ScoreTerm, Written(Profile.GetStatHighest(EUserStat.BestScore)));
-        _SetHeaderStat(2, AccuracyTerm, $"{Written(Profile.GetStatHighest(EUserStat.BestAccuracy))}%");
+        _SetHeaderStat(2, AccuracyTerm, Numbers.Percent(OrZero(Profile.GetStatHighest(EUserStat.BestAccuracy))));
         _SetHeaderStat(3, FastestTerm, Counted("Profile/Value/Turns", Profile.GetStatLowest(EUserStat.FastestGame)));
 
         m_GamesPlayedTable.Clear();
@@ -83,7 +84,9 @@ public sealed partial class ProfileMenu : Menu<ProfileMenu>
             m_Scrollview.VerticalPosition = Math.Clamp(m_Scrollview.VerticalPosition + (push / FramesToScrollThrough), 0, 1);
     }
 
-    private static string Written(int value) => $"{(value == NoValue ? 0 : value)}";
+    private static int OrZero(int value) => value == NoValue ? 0 : value;
+
+    private static string Written(int value) => $"{OrZero(value)}";
 
     private static string Counted(string term, int value) => string.Format(Utils.GetTranslation(term), Written(value));
 

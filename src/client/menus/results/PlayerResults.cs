@@ -66,7 +66,7 @@ public sealed partial class PlayerResults : Component
         EResultStats.ShipsDestroyed => $"{stats.ShipsDestroyed}/{ReceivedFleet.FleetSize}",
         EResultStats.Hits => $"{stats.Hits}",
         EResultStats.Misses => $"{stats.Misses}",
-        EResultStats.Accuracy => $"{stats.GetHitPercentage()}%",
+        EResultStats.Accuracy => Numbers.Percent(stats.GetHitPercentage()),
         EResultStats.HitStreak => $"{stats.LongestChain}",
         _ => "0",
     };

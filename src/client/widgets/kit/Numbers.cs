@@ -15,4 +15,6 @@ public static class Numbers
         "fr" => s_Spaced,
         _ => NumberFormatInfo.InvariantInfo,
     });
+
+    public static string Percent(int value) => Localization.Language.Code is "de" or "fr" or "es" ? $"{value}\u00A0%" : $"{value}%";
 }
