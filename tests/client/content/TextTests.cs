@@ -85,6 +85,7 @@ public sealed partial class TextTests : IDisposable
             ["General/Commander/"] = commanders,
             ["HeadtoHead/Difficulty/"] = Enum.GetNames<AIPlayerLogic.EAIDifficulty>().Except([nameof(AIPlayerLogic.EAIDifficulty.HumanPlayer)]),
             ["Missions/Text/Mission"] = Numbered(28),
+            ["Notice/"] = Enum.GetNames<ENotice>(),
             ["Rate App/Button/Feedback"] = Numbered(6),
             ["Results/Text/"] = Enum.GetNames<EResultStats>().Except([nameof(EResultStats.Shots), nameof(EResultStats.Count)]),
             ["Steam/Text/Language_"] = Localization.Languages.Where(language => s_Header.Contains(language.Code)).Select(it => it.Name),

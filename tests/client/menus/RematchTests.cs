@@ -18,7 +18,7 @@ public sealed class RematchTests : IDisposable
     public RematchTests()
     {
         m_Host = m_Server.Add(new TestHost()).WithMainScene();
-        m_Game = m_Host.FinishedMatch(won: true);
+        m_Game = m_Host.FinishedMatch(won: true, new ComputerMatch { Arena = ArenaIds.WithClassicGrid("Montevideo") });
         Enter(m_Host, session => session.CreateRoom("1234", null, maxPlayers: 3));
     }
 

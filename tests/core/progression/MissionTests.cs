@@ -13,7 +13,7 @@ public sealed class MissionTests : ProfileFixture
     [InlineData(PlayGamesMatchMakingMission, 1, 2, "Play 6 online matches")]
     [InlineData(WinGamesLessTurnsMission, 2, 3, "Win a match in fewer than 22 turns")]
     [InlineData(WinGamesGreaterAccuracyMission, 1, 2, "Win a match with at least 35% accuracy")]
-    [InlineData(HitMoreInTurnMission, 2, 2, "Land 3 shots in a row in one turn")]
+    [InlineData(HitMoreInTurnMission, 2, 2, "Land 3 hits in a row in one turn")]
     [InlineData(CollectScoreMatchMission, 1, 2, "Score 270 points in one match")]
     [InlineData(FirstShotCountMission, 0, 2, "Hit with your first shot in 2 matches")]
     [InlineData(WinGamesInRowMission, 2, 3, "Win 3 matches in a row")]
@@ -42,8 +42,6 @@ public sealed class MissionTests : ProfileFixture
                 Assert.Equal(texts, missions.Select(mission => mission.ObjectiveDescription));
             }
         }
-
-        Assert.DoesNotContain(Host.Log, entry => entry.Message.Contains("Missions/Text"));
     }
 
     [Theory]

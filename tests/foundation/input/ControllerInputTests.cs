@@ -99,6 +99,7 @@ public sealed class ControllerInputTests : IDisposable
         Manager.VibrationEnabled = false;
         Manager.Vibrate(1, 1);
 
+        m_Host.AllowError("pad_left_stick_unknown");
         Assert.Equal([2, 1], shaken);
         Assert.Equal("pad_south_pressed", Manager.GetGlyphForAction(nameof(Actions.MenuConfirm), "pressed")?.Name);
         Assert.Equal("pad_left_stick", Manager.GetGlyphForAction(nameof(Actions.MenuVerticalAxis), "unknown")?.Name);

@@ -75,6 +75,7 @@ public sealed class ResourceTests : IDisposable
     {
         var loader = new DefaultAssetBundleLoader("");
         loader.Init("pc");
+        m_Host.AllowError("Resource not found: general");
 
         Assert.Null(loader.Load(id));
         Assert.Null(ResourceManager.LoadResource<TextAsset>("general", "", id, ""));
