@@ -44,6 +44,18 @@ public sealed class PopupTests : FrontEndTest
     }
 
     [Fact]
+    public void AMessageThatComesInTheFrameOfAQuestionLiesOverIt()
+    {
+        Prompt.Ask("PopUp/Text/LeaveApp", Report);
+        InfoPopup.ShowPopup("", "");
+        Settle();
+        Host.Click("OkButton");
+        Host.Click("YesButton");
+
+        Assert.Equal((1, "MainMenu"), (m_Reports, Stack));
+    }
+
+    [Fact]
     public void AnActivityTimesOutAfterWholeSeconds()
     {
         var popup = ActivityPopup.Show(new ActivityPopup.ActivityArgs("", "", "running", "", "", "", "too late", timeout: 2.5f));

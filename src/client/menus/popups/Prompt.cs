@@ -8,9 +8,10 @@ public sealed class Prompt() : QuestionPopup<Prompt>(Icon.Help)
     /// <summary>Takes the question back, unanswered.</summary>
     public void ClosePrompt() => MenuManager.Instance.Withdraw(this);
 
-    protected override void OnFrame()
+    // At once, since a popup that opens over the question in this same frame takes its order from it.
+    public override void Setup()
     {
-        base.OnFrame();
+        base.Setup();
         DrawOrder = Math.Max(DrawOrder, AboveEveryScreen);
     }
 
