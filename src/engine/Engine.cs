@@ -18,6 +18,7 @@ public sealed class Engine : IDisposable
     private readonly Func<string, string?> m_Settings;
     private readonly EngineSynchronizationContext m_Context;
     private object?[] m_Locals = [];
+    private int m_Errands;
 
     public Engine(EngineOptions options)
     {
@@ -85,6 +86,9 @@ public sealed class Engine : IDisposable
 
     public bool IsDisposed { get; private set; }
 
+    /// <summary>Whether work given to <see cref="RunInBackground"/> is still out. A host whose clock races can wait for it.</summary>
+    public bool HasBackgroundWork => Volatile.Read(ref m_Errands) > 0;
+
     internal Clock.State Time { get; } = new();
 
     internal ComponentList Components { get; } = new();
@@ -118,6 +122,19 @@ public sealed class Engine : IDisposable
 
     /// <summary>Runs <paramref name="action"/> on the stepping thread at the start of a later frame. Callable from any thread.</summary>
     public void Post(Action action) => m_Posted.Enqueue(action);
+
+    /// <summary>Does <paramref name="work"/> on the thread pool, and hands over its result, or logs its failure, in a later frame.</summary>
+    public void RunInBackground<T>(Func<Task<T>> work, Action<T> done)
+    {
+        Interlocked.Increment(ref m_Errands);
+        Task.Run(work).ContinueWith(
+            ended =>
+            {
+                Post(() => done(ended.GetAwaiter().GetResult()));
+                Interlocked.Decrement(ref m_Errands);
+            },
+            TaskScheduler.Default);
+    }
 
     public void Quit(int exitCode = 0) => ExitCode ??= exitCode;
 

@@ -45,6 +45,15 @@ public sealed class TestServer : IDisposable
         return host;
     }
 
+    /// <summary>Ends a host's game and forgets the host, once the server has seen it go. Its player can then come back on another.</summary>
+    public void Remove(TestHost host)
+    {
+        host.Dispose();
+        m_HasNews = true;
+        Settle();
+        m_Hosts.Remove(host);
+    }
+
     /// <summary>Starts the server again after <see cref="Stop"/>, with the same address and accounts.</summary>
     public void Start()
     {

@@ -15,6 +15,8 @@ var soak = new Command("soak", "Repeats something until rare faults show.")
     SaveSoak.Create(),
     MatchSoak.Create(),
     CutSoak.Create(),
+    MonkeySoak.Create(),
+    MemorySoak.Create(),
 };
 
 var lab = new RootCommand("Looks at, measures and wears out the game.")

@@ -13,15 +13,8 @@ public sealed class HostPing
     private const int StandInPort = 443;
 
     /// <summary>Starts the ping. It gives up after <paramref name="timeout"/> of real time.</summary>
-    public HostPing(string target, TimeSpan timeout)
-    {
-        Engine engine = Engine.Current;
-        _ = Task.Run(async () =>
-        {
-            bool answered = await Reach(target, timeout);
-            engine.Post(() => (IsDone, Succeeded) = (true, answered));
-        });
-    }
+    public HostPing(string target, TimeSpan timeout) =>
+        Engine.Current.RunInBackground(() => Reach(target, timeout), answered => (IsDone, Succeeded) = (true, answered));
 
     public bool IsDone { get; private set; }
 

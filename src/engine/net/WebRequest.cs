@@ -69,15 +69,10 @@ public sealed class WebRequest(HttpMethod method, string url, byte[]? body = nul
             throw new InvalidOperationException("A web request can be sent only once.");
 
         m_Sent = true;
-        Engine engine = Engine.Current;
-        _ = Task.Run(async () =>
+        Engine.Current.RunInBackground(Exchange, answer =>
         {
-            Answer answer = await Exchange();
-            engine.Post(() =>
-            {
-                m_Answer = answer;
-                Completed?.Invoke(this);
-            });
+            m_Answer = answer;
+            Completed?.Invoke(this);
         });
         return this;
     }
