@@ -42,8 +42,7 @@ public sealed partial class GameController
     public void SetLocalMultiplayerBackground(bool isPlayerOne)
     {
         m_BackgroundAnimationsContainer.DestroyChildren();
-        var name = isPlayerOne ? "BgDeviceBlue" : "BgDeviceOrange";
-        m_BackgroundTexture.Sprite = LoadBackground(name, "ingame_backgrounds", ContextTag.InGame);
+        m_BackgroundTexture.Sprite = Backdrops.Device(isPlayerOne);
     }
 
     public void ClearBackgroundShips()

@@ -39,6 +39,19 @@ public sealed class FriendGameTests : TogetherTest
     }
 
     [Fact]
+    public void EscapeClosesTheCodePadAndNothingElse()
+    {
+        var ben = Table.Add("Ben", Errand.Join);
+        Table.PlayTo<InviteFriendMenu>(ben);
+        ben.Host.Click("JoinGameButton");
+        Table.Run(0.5f);
+
+        ben.Host.Tap(Key.Escape);
+        Table.Run(0.5f);
+        Assert.True(ben.IsOn<InviteFriendMenu>());
+    }
+
+    [Fact]
     public void AReceivedCodeThatFailsIsNotTriedAgain()
     {
         var ben = Table.Invite("Ben", "0001");

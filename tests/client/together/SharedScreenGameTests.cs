@@ -22,6 +22,9 @@ public sealed class SharedScreenGameTests : TogetherTest
         Table.PlayTo<CompanionAppResultsMenu>(ben, cleo);
         Table.RunUntil(screen.IsOn<ResultsMenu>);
 
+        Table.Run(1);
+        ben.Host.Tap(Key.Escape);
+        Assert.True(ben.IsOn<CompanionAppResultsMenu>());
         AssertAgree(matches: 2, all);
         Assert.Equal(mode, cleo.Match.GameModifiers.GameMode);
         Assert.Single(all.Select(guest => string.Join(' ', guest.Match.players.Select(player => player.playerdisplayName))).Distinct());

@@ -62,6 +62,36 @@ public sealed class SharedScreenLobbyTests : TogetherTest
     }
 
     [Fact]
+    public void BackAsksToLeaveWhileTheOtherChoosesTheArena()
+    {
+        m_Ben.OwnsTheScreen = true;
+        Table.PlayTo<CompanionAppSelectArenaMenu>(m_Ben, m_Cleo);
+        Table.Run(1);
+        m_Cleo.Host.Tap(Key.Escape);
+        Assert.True(m_Cleo.IsTold("PopUp/Text/Leave"));
+
+        m_Cleo.StopsAt = typeof(Prompt);
+        Table.PlayTo<CompanionAppSelectCommanderMenu>(m_Ben);
+        Table.RunUntil(m_Cleo.IsOn<CompanionAppSelectCommanderMenu>, seconds: 1);
+        Assert.Null(m_Cleo.Ask(() => Prompt.Instance));
+    }
+
+    [Fact]
+    public void AForfeitFromThePauseScreenSendsEverybodyHome()
+    {
+        Table.PlayTo<GameplayMenu>(m_Screen, m_Ben, m_Cleo);
+        Table.Run(10);
+        Assert.True(m_Cleo.TryClick("PauseButton"));
+        Table.RunUntil(() => m_Cleo.TryClick("SfxToggle"));
+        Assert.False(m_Cleo.Ask(() => AppController.Instance.User.gameSettings.sfx));
+        Assert.True(m_Cleo.TryClick("QuitButton"));
+
+        Table.PlayUntil(() => m_Ben.IsTold("CompanionAPP/Popup/PlayerLeft"), seconds: 5);
+        Table.PlayTo<MainMenu>(m_Screen, m_Ben, m_Cleo);
+        Assert.True(m_Cleo.Ask(() => AppController.Instance.User.gameSettings.music));
+    }
+
+    [Fact]
     public void ALostConnectionEndsTheLobby()
     {
         Table.Server.Stop();

@@ -11,6 +11,7 @@ public sealed class LobbyCodePopup : Popup<LobbyCodePopup>
         var erase = Kit.QuietButton(null, Erase).Named("Erase");
         Kit.Glyph(Icon.Backspace).Under(erase.Caption.Node);
         m_Field.Submitted += _ => Confirm();
+        m_Field.EditEnded += _ => CloseOnEscape();
         this.AsPopup(
             Icon.Friends,
             720,
@@ -45,6 +46,13 @@ public sealed class LobbyCodePopup : Popup<LobbyCodePopup>
     }
 
     private void Erase() => m_Field.Text = m_Field.Text is [.. var rest, _] ? rest : "";
+
+    /// <summary>The field takes the key for itself, which would leave the player pressing it twice.</summary>
+    private void CloseOnEscape()
+    {
+        if (IsOnTop && Engine.Current.Input.WasPressed(Key.Escape))
+            Dismiss();
+    }
 
     private void Confirm()
     {

@@ -69,6 +69,13 @@ public sealed class CompanionAppSelectCommanderMenu : RoomMenu<CompanionAppSelec
         m_CurrentPlayerCommanderIds[pIndex] = commander;
     }
 
+    public void OnPlayerLobbyReadyStateChanged(int pIndex, bool pReady)
+    {
+        M.Log(Channel, $"Received opponent with idx {pIndex} to be {(pReady ? "Ready!" : "Not ready!")}");
+        if (pReady && m_Ready)
+            _GoToDeployFleet();
+    }
+
     protected override void HandleInput()
     {
         base.HandleInput();
