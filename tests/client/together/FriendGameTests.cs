@@ -17,7 +17,8 @@ public sealed class FriendGameTests : TogetherTest
         Table.PlayTo<RewardsMenu>(ada, ben);
 
         AssertAgree(matches: 2, ada, ben);
-        Assert.All(ben.Matches, game => Assert.Equal((mode, "Ada"), (game.GameModifiers.GameMode, game.GetOpponentPlayer().playerdisplayName)));
+        Assert.All(ben.Matches, game =>
+            Assert.Equal((mode, "Ada"), (game.GameModifiers.GameMode, game.GetOpponentPlayer().playerdisplayName)));
     }
 
     [Theory]
@@ -93,7 +94,8 @@ public sealed class FriendGameTests : TogetherTest
         var ben = Table.Invite("Ben", ada.RoomName!);
         Table.RunUntil(() => ben.RoomName is not null);
 
-        ada.Forge(new LobbyInfoMessage("../Atlantis", (int)EGameMode.Classic, ada.UserId, ada.Ask(() => FieldJson.ToJson(PeerCards.Own()))));
+        var card = ada.Ask(() => FieldJson.ToJson(PeerCards.Own()));
+        ada.Forge(new LobbyInfoMessage("../Atlantis", (int)EGameMode.Classic, ada.UserId, card));
         Table.RunUntil(() => ben.IsTold("PopUp/Text/NotAvailable"), seconds: 1);
         Assert.Null(ben.RoomName);
     }

@@ -30,7 +30,8 @@ public abstract class TogetherTest : IDisposable
 
     /// <summary>Both boards and the winner, whichever seat each player has on the device.</summary>
     protected static string Describe(Game game) =>
-        $"{game.winnerId} wins in turn {game.currentTurn}\n" + string.Join('\n', game.players.OrderBy(player => player.playerId).Select(player =>
+        $"{game.winnerId} wins in turn {game.currentTurn}\n"
+        + string.Join('\n', game.players.OrderBy(player => player.playerId).Select(player =>
             $"{player.playerId} {player.commanderId} {player.Energy} "
             + string.Concat(player.grid.cellList.Select(cell => $"{(int)cell.state}{cell.ship?.fleetIndex} "))));
 }

@@ -24,6 +24,9 @@ public sealed partial class Guest
     private const double AbilityChance = 0.7;
     private const double GiveUpAimingChance = 0.04;
 
+    private static readonly string[] s_WaysOut =
+        ["OkButton", "YesButton", "ActionButton", "MainMenuButton", "QuitButton", "BackButton", "CancelWaitingButton"];
+
     private float m_Pause;
     private bool m_HasSetOut;
     private bool m_HasAskedToJoin;
@@ -95,7 +98,8 @@ public sealed partial class Guest
     };
 
     private bool LeaveMainMenu() =>
-        !m_HasSetOut && Errand != Errand.None && (m_HasSetOut = TryClick(Errand == Errand.Matchmake ? "OnlineButton" : "InviteFriendButton"));
+        !m_HasSetOut && Errand != Errand.None
+        && (m_HasSetOut = TryClick(Errand == Errand.Matchmake ? "OnlineButton" : "InviteFriendButton"));
 
     private bool Invite() => Errand switch
     {
@@ -169,7 +173,7 @@ public sealed partial class Guest
     {
         (Errand, MatchesWanted) = (Errand.None, 0);
         m_HasAskedToJoin = true;
-        if (!Array.Exists(["OkButton", "YesButton", "ActionButton", "MainMenuButton", "QuitButton", "BackButton", "CancelWaitingButton"], TryClick))
+        if (!Array.Exists(s_WaysOut, TryClick))
             Host.Tap(Key.Escape);
     }
 }

@@ -16,7 +16,8 @@ public sealed partial class InviteFriendMenu
             40,
             m_HostGameButton = Way("Host", OnCreateLobbyClicked, Icon.Flag, "Montevideo", Figure("ENG", 0)),
             m_JoinGameButton = Way("Join", OnJoinLobbyClicked, Icon.Friends, "DoverCliffs", Figure("NPL", -105), Figure("IGN", 105)),
-            m_CreateGameLMButton = Way("Shared", OnCreateLMLobbyClicked, Icon.Screen, "ColossusBay", Figure("ITA", -150), Figure("RYN", 150)))
+            m_CreateGameLMButton = Way(
+                "Shared", OnCreateLMLobbyClicked, Icon.Screen, "ColossusBay", Figure("ITA", -150), Figure("RYN", 150)))
             .At(Anchor.Center, 0, -50).Node,
         m_Waiting.Inactive());
 
@@ -28,7 +29,8 @@ public sealed partial class InviteFriendMenu
                 Tableau.Of(arenaId, ArtHeight, figures),
                 crest.CenteredAt(Anchor.Top, 0, -ArtHeight - Tableau.Rim).Sized(96).Containing(Kit.Glyph(icon, 52)),
                 Kit.Title($"Invite Friends/{name}", 54).Tinted(Palette.Gold).AlongTop(76, ArtHeight + 76, 28),
-                Kit.Body($"Invite Friends/{name}/Description", 28).Aligned(TextAlign.Center, VerticalAlign.Top).Fill(36, ArtHeight + 162, 36, 24))
+                Kit.Body($"Invite Friends/{name}/Description", 28)
+                    .Aligned(TextAlign.Center, VerticalAlign.Top).Fill(36, ArtHeight + 162, 36, 24))
             .Named($"{name}GameButton")
             .Sized(560, 690);
     }

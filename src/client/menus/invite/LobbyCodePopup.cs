@@ -25,7 +25,8 @@ public sealed class LobbyCodePopup : Popup<LobbyCodePopup>
 
     public static void Ask(Action<string> entered)
     {
-        var popup = Show(new PopupArgs("", Utils.GetTranslation("Invite Friends/Text/EnterCode")));
+        var header = Utils.GetTranslation("Invite Friends/Text/LobbyCode");
+        var popup = Show(new PopupArgs(header, Utils.GetTranslation("Invite Friends/Text/EnterCode")));
         popup.m_Entered = entered;
         popup.m_Field.BeginEditing();
     }

@@ -16,10 +16,9 @@ public static class RoomCode
     /// <summary>A box that takes a code and nothing else.</summary>
     public static TextField Field()
     {
-        var field = Kit.TextField("Invite Friends/Text/LobbyCode", size: 64, TextAlign.Center).Named("CodeField").Sized(458, 104);
+        var field = Kit.TextField(size: 64, align: TextAlign.Center).Named("CodeField").Sized(458, 104);
         field.CharacterLimit = Length;
         field.Accepts = char.IsAsciiDigit;
-        field.Placeholder?.FontSize = 32;
         return field;
     }
 }

@@ -25,7 +25,7 @@ public static class SharedScreen
     public static int SeatOf(OpponentInfo?[]? cards, string? userId) =>
         Array.FindIndex(cards ?? [], card => card is not null && card.Id == userId);
 
-    /// <summary>The two cards in the order of play: first whoever plays as the screen's owner, if anyone, under that name and rank.</summary>
+    /// <summary>The two cards in the order of play: first whoever plays as the screen's owner, under that name and rank.</summary>
     public static OpponentInfo[] OwnerFirst(OpponentInfo first, OpponentInfo second, string? ownerId, string ownerName, int ownerStars)
     {
         OpponentInfo[] cards = second.Id == ownerId ? [new(second), new(first)] : [new(first), new(second)];

@@ -39,20 +39,24 @@ public sealed partial class CompanionAppJoinLMLobbyMenu
             m_DisconnectedContainer = Kit.Panel(
                     Kit.Body("Invite Friends/Text/EnterCode", 36).AlongTop(110, 32, 48),
                     m_InputField,
-                    m_JoinLobbyButton = Kit.GoldButton("Invite Friends/Button/Join", OnConfirmCodePressed).Named("JoinLobbyButton").At(Anchor.Bottom, 0, 44))
+                    m_JoinLobbyButton = Kit.GoldButton("Invite Friends/Button/Join", OnConfirmCodePressed)
+                        .Named("JoinLobbyButton").At(Anchor.Bottom, 0, 44))
                 .At(Anchor.Center, 0, 0)
                 .Sized(900, 460),
             m_WaitingContainer.At(Anchor.Center, 0, 30),
-            m_CancelMatchmakingButton = Kit.QuietButton("General/Button/Cancel", OnCancelWaitingPressed).Named("CancelWaitingButton").At(Anchor.Center, 0, -214),
+            m_CancelMatchmakingButton = Kit.QuietButton("General/Button/Cancel", OnCancelWaitingPressed)
+                .Named("CancelWaitingButton").At(Anchor.Center, 0, -214),
             m_ConnectedContainer = Kit.Row(
                 56,
                 m_ReadyAsUserButton = Choice("User", claimHost: false, m_UserChoiceBadge, m_ContinueAsUserLabel),
-                m_ReadyAsHostButton = Choice("Host", claimHost: true, hostPortrait, m_ContinueAsHostLabel)).At(Anchor.Center, 0, PanelY).Node,
+                m_ReadyAsHostButton = Choice("Host", claimHost: true, hostPortrait, m_ContinueAsHostLabel))
+                .At(Anchor.Center, 0, PanelY).Node,
             m_ReadyContainer = Kit.Panel(
                     m_ReadyPlayerBadge.At(Anchor.Top, 0, -56),
                     m_ReadyAsLabel.Tinted(Palette.Gold).AlongTop(76, 290, 48),
                     Kit.Note("CompanionAPP/Text/StartsWhenReady", 28).AlongTop(48, 370, 48),
-                    m_CancelReadyButton = Kit.QuietButton("General/Button/Cancel", OnCancelReadyPressed).Named("CancelReadyButton").At(Anchor.Bottom, 0, 44))
+                    m_CancelReadyButton = Kit.QuietButton("General/Button/Cancel", OnCancelReadyPressed)
+                        .Named("CancelReadyButton").At(Anchor.Bottom, 0, 44))
                 .At(Anchor.Center, 0, PanelY)
                 .Sized(900, 580));
     }

@@ -6,7 +6,7 @@ using Orl.Network;
 
 namespace Norvane.UI.MenuSystem;
 
-/// <summary>A controller's first screen: it joins a shared screen, and its player gets ready as themselves or as the screen's owner.</summary>
+/// <summary>A controller's first screen: it joins a shared screen, and its player gets ready as themselves or as its owner.</summary>
 public sealed partial class CompanionAppJoinLMLobbyMenu : RoomMenu<CompanionAppJoinLMLobbyMenu>
 {
     private const string Channel = "LMCompanion";

@@ -8,7 +8,8 @@ public sealed partial class CompanionAppResultsMenu
     private readonly Picture m_Commander = Kit.Art().Named("Commander");
     private readonly Node m_Rays = Festivity.Rays(1100);
     private readonly Node m_WinBanner = Festivity.Ribbon(Kit.Title("CompanionAPP/Text/Won", 104), 800, 170).Named("WinBanner");
-    private readonly Node m_LoseBanner = Kit.Panel(Kit.Title("CompanionAPP/Text/Lost", 104).Fill(32, 8, 32, 8)).Named("LoseBanner").Sized(800, 170);
+    private readonly Node m_LoseBanner =
+        Kit.Panel(Kit.Title("CompanionAPP/Text/Lost", 104).Fill(32, 8, 32, 8)).Named("LoseBanner").Sized(800, 170);
     private readonly Button m_ContinueButton;
     private readonly Button m_RematchButton;
     private readonly Button m_QuitButton;
@@ -29,7 +30,8 @@ public sealed partial class CompanionAppResultsMenu
 
     private void ShowOutcome(string commanderId, bool hasWon)
     {
-        m_Commander.Sprite = ResourceManager.LoadCommanderTexture($"{commanderId}_{(hasWon ? "WIN" : "LOSE")}", commanderId, ContextTag.InGame);
+        m_Commander.Sprite =
+            ResourceManager.LoadCommanderTexture($"{commanderId}_{(hasWon ? "WIN" : "LOSE")}", commanderId, ContextTag.InGame);
         m_Rays.SetActive(hasWon);
         m_WinBanner.SetActive(hasWon);
         m_LoseBanner.SetActive(!hasWon);

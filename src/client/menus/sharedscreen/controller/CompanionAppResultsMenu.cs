@@ -1,4 +1,3 @@
-using Norvane.Data;
 using Norvane.Network;
 using Orl.Debugging;
 using Orl.Network;

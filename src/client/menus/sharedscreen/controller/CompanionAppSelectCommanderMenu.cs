@@ -7,7 +7,7 @@ using static Norvane.Network.NorvaneMessage;
 
 namespace Norvane.UI.MenuSystem;
 
-/// <summary>Each controller picks its commander. When the host says that both are ready, each builds the match and goes to deploy.</summary>
+/// <summary>Each controller picks its commander. Once the host says that both are ready, each builds the match.</summary>
 public sealed class CompanionAppSelectCommanderMenu : RoomMenu<CompanionAppSelectCommanderMenu>
 {
     private const string Channel = "Commander";

@@ -1,6 +1,6 @@
 namespace Norvane.UI.MenuSystem;
 
-/// <summary>A controller's large picker, under the name of the item in view, which stands between two buttons that step through it.</summary>
+/// <summary>A controller's large picker, under the name of the item in view and two buttons that step through it.</summary>
 public sealed class CompanionPicker<T> : Component where T : ScrollItem<string>
 {
     private const float BandHeight = 480;
