@@ -115,6 +115,7 @@ public sealed class SequenceTests
         using var host = new TestHost();
         var match = new ScreenMatch { Lessons = true, OpeningSeat = 1 }.Start(host).AwaitMove();
         match.Enemy.UIGridView = null;
+        FTUEController.Instance.Reset(disable: false);
 
         FeedbackController.Instance.Append(new FeedbackQueue(
             new FeedbackTorpedoDiving(match.Human, [], new Coord(1, 0)),

@@ -116,9 +116,9 @@ public sealed class MatchOnScreenTests : IDisposable
         m_Host.Tap(Key.Escape);
         m_Host.Step();
 
-        m_Host.Click("MusicVolume");
-        m_Host.Click("Sfx");
-        m_Host.Click("SfxVolume");
+        m_Host.Click("MusicSlider");
+        m_Host.Click("SfxToggle");
+        m_Host.Click("SfxSlider");
         m_Host.Tap(Key.Escape);
         m_Host.Run(0.5f);
 

@@ -30,7 +30,7 @@ public sealed class GameModesTests : IDisposable
         second.Click("ClassicButton");
         m_Server.RunUntil(() => firstArgs.PlayersInfo is not null && secondArgs.PlayersInfo is not null, seconds: 5);
 
-        Assert.EndsWith(MenuArgs.ClassicSuffix, firstArgs.SelectedArenaId);
+        Assert.EndsWith(DataStore.ClassicArenaId, firstArgs.SelectedArenaId);
         Assert.Equal(firstArgs.SelectedArenaId, secondArgs.SelectedArenaId);
         Assert.Equal(firstArgs.PlayersInfo!.Select(card => card.Id), secondArgs.PlayersInfo!.Select(card => card.Id).Reverse());
         Assert.Equal(

@@ -40,6 +40,16 @@ public sealed class WithoutMouseTests : IDisposable
         StartMatch();
     }
 
+    [Fact]
+    public void A_list_that_the_mouse_opened_is_finished_with_the_keys()
+    {
+        FTUEController.Instance.Disable();
+        m_Host.Click("SettingsButton");
+        m_Host.Click("LanguageDropdown");
+        Tap(s_Down, s_Confirm);
+        Assert.Equal("de", Localization.Language.Code);
+    }
+
     private void ChangeSettings()
     {
         Reach<SettingsMenu>(s_Settings);
@@ -98,7 +108,6 @@ public sealed class WithoutMouseTests : IDisposable
         Reach<FleetDeploymentMenu>(s_Back, s_Left, s_Confirm);
         Assert.NotEqual(dealt, ships.Select(ship => ship.location));
 
-        Tap(s_Right, s_Up, s_Down);
         MoveTo("ReadyButton", s_Right);
         Tap(s_Confirm);
         var game = GameController.Instance.GetGame()!;

@@ -11,7 +11,7 @@ public sealed record ScreenMatch
 {
     public EGameMode Mode { get; init; } = EGameMode.Commanders;
 
-    public string Arena { get; init; } = "StraitofGibraltar" + MenuArgs.ClassicSuffix;
+    public string Arena { get; init; } = ArenaIds.WithClassicGrid("StraitofGibraltar");
 
     public string Commander { get; init; } = "ENG";
 

@@ -24,7 +24,7 @@ internal sealed class PlayerChapter : IGalleryChapter
             host.Step();
             stage.Capture("modes");
         }),
-        Page("settings", SettingsMenu.Show),
+        Page("settings", static () => SettingsMenu.Show()),
         Page("rate-question", static () => RateController.Instance.ShowEnjoyingAppPopup()),
         Page("rate", static () => RateController.Instance.ShowRatePopup()),
         Page("rate-reasons", static () => RateController.Instance.ShowFeedbackPopup()),

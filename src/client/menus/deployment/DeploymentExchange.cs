@@ -12,7 +12,8 @@ namespace Norvane.UI.MenuSystem;
 /// </summary>
 public sealed class DeploymentExchange(NorvaneMultiplayer session, MenuArgs args, Game game)
 {
-    private const string Channel = "FleetDeploy";
+    internal const string Channel = "FleetDeploy";
+
     private const int Seats = 2;
 
     /// <summary>The newest fleet of each seat; until one arrives, the seat as it is.</summary>
@@ -32,9 +33,7 @@ public sealed class DeploymentExchange(NorvaneMultiplayer session, MenuArgs args
 
     /// <summary>Once it has started, a shared screen's match is settled; and a first move that comes early is for the match.</summary>
     public bool WantsMessage =>
-        !m_HasStarted || (!IsSharedScreen && session.PeekNetworkMessage() is not { Code: (byte)EMESSAGETYPE.DO_ACTION });
-
-    private bool IsSharedScreen => args.SelectedVariation == EVariation.LocalMultiplayer;
+        !m_HasStarted || (!game.IsSharedScreenMatch && session.PeekNetworkMessage() is not { Code: (byte)EMESSAGETYPE.DO_ACTION });
 
     private bool IsOnline => args.SelectedVariation is EVariation.InviteFriend or EVariation.Matchmaking;
 
@@ -45,6 +44,7 @@ public sealed class DeploymentExchange(NorvaneMultiplayer session, MenuArgs args
             return;
 
         game.SetFirstPlayerIdx(Engine.Current.Random.Range(0, Seats));
+        M.Log(Channel, $"set first player: {game.GameModifiers.firstPlayerIdx} {game.players[game.GameModifiers.firstPlayerIdx].playerId}");
         Send(new SetFirstPlayerMessage(game.GameModifiers.firstPlayerIdx));
     }
 
@@ -63,9 +63,10 @@ public sealed class DeploymentExchange(NorvaneMultiplayer session, MenuArgs args
             return;
 
         SeatFleets();
-        if (args.ClientType == EClientType.LocalMultiplayerHost)
+        if (args.IsSharedScreen)
         {
             game.SetFirstPlayerIdx(Engine.Current.Random.Range(0, Seats));
+            M.Log(Channel, $"server setting first player: {game.GameModifiers.firstPlayerIdx}");
             Send(new LMStartGameMessage(game.GameModifiers.firstPlayerIdx));
         }
 
@@ -93,8 +94,9 @@ public sealed class DeploymentExchange(NorvaneMultiplayer session, MenuArgs args
                 return true;
 
             case EMESSAGETYPE.LM_START_GAME
-                when args.ClientType == EClientType.LocalMultiplayerClient
+                when args.IsCompanion
                     && session.DeserializeMessage<LMStartGameMessage>(message) is { FirstPlayerIdx: >= 0 and < Seats } start:
+                M.Log(Channel, $"Client setting first player: {start.FirstPlayerIdx}");
                 game.SetFirstPlayerIdx(start.FirstPlayerIdx);
                 (HasOtherFleets() ? PeerStarted : FleetRefused)?.Invoke();
                 return true;
@@ -110,7 +112,7 @@ public sealed class DeploymentExchange(NorvaneMultiplayer session, MenuArgs args
         }
     }
 
-    private int SeatOf(string? userId) => IsSharedScreen ? args.SeatOf(userId) : game.GetPlayerIndex(game.GetPlayerById(userId));
+    private int SeatOf(string? userId) => game.IsSharedScreenMatch ? args.SeatOf(userId) : game.GetPlayerIndex(game.GetPlayerById(userId));
 
     private bool HasOtherFleets() => m_Deployed.All(player => player == game.GetHumanPlayer() || player.fleet is not []);
 

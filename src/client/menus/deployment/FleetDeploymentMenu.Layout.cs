@@ -29,6 +29,7 @@ public sealed partial class FleetDeploymentMenu
     private readonly Label m_GridHeader = Kit.Title(size: 52).Fill(24, 4, 24, 4);
     private readonly Label m_DeployedShipsLabel = Kit.Heading(size: 44).Named("DeployedShips").At(Anchor.Right, -16).Sized(110, 64);
     private readonly Label m_StatusLabel = Kit.Body(size: 28).Named("Status").LeftAligned().Fill(96, 8, 24, 8);
+    private readonly Label m_MoveInstructionLabel = InstructionText();
     private readonly Picture m_StatusIcon = Kit.Art().Named("StatusIcon").At(Anchor.Left, 28).Sized(48);
     private readonly Label m_CountdownLabel = Kit.Title(size: 220).Named("Digit").Tinted(Palette.Gold).Fill();
     private readonly Label m_ArenaNameLabel = Kit.Section(size: 48).Named("ArenaName").AlongBottom(80, 20, 32);
@@ -61,9 +62,9 @@ public sealed partial class FleetDeploymentMenu
                 "DeployFleet/Title/HowTo",
                 Kit.Column(
                     10,
-                    Instruction(Icon.Mouse, "DeployFleet/Text/DragToMove"),
-                    Instruction(Icon.Rotate, "DeployFleet/Text/TapToRotate"),
-                    Instruction(Icon.Eye, "DeployFleet/Text/Hidden")).With(m_InstructionsFade)),
+                    Instruction(Icon.Mouse, m_MoveInstructionLabel),
+                    Instruction(Icon.Rotate, InstructionText("DeployFleet/Text/TapToRotate")),
+                    Instruction(Icon.Eye, InstructionText("DeployFleet/Text/Hidden"))).With(m_InstructionsFade)),
             m_PlayerDeployViewContainer = SidePanel(Anchor.BottomLeft, "DeployFleet/Title/Ships", m_PlayerDeployView),
             m_AbilitiesPanel = SidePanel(Anchor.BottomRight, "DeployFleet/Title/Abilities", m_AbilitiesCostPanel.Sized(378, 326)),
             Kit.Panel(m_StatusIcon, m_StatusLabel).Named("StatusBar").At(Anchor.Bottom, 0, BottomRow).Sized(BoardSide + 20, 100),
@@ -87,24 +88,27 @@ public sealed partial class FleetDeploymentMenu
             .At(corner, corner == Anchor.BottomLeft ? Kit.Margin : -Kit.Margin, PanelsFromBottom)
             .Sized(ColumnWidth, 436);
 
-    private static Shape Instruction(Icon icon, string term) => Kit.Tile(
-        Kit.Glyph(icon, 56).Tinted(Palette.Gold).At(Anchor.Left, 16),
-        Kit.Body(term, 25).LeftAligned().Fill(88, 4, 12, 4)).Sized(378, 102);
+    private static Label InstructionText(string? term = null) => Kit.Body(term, 25).LeftAligned().Fill(88, 4, 12, 4);
+
+    private static Shape Instruction(Icon icon, Label text) =>
+        Kit.Tile(Kit.Glyph(icon, 56).Tinted(Palette.Gold).At(Anchor.Left, 16), text).Sized(378, 102);
 
     private void ArrangeForRole(Game game)
     {
         m_GridHeader.Translating(
-            IsSharedScreen ? "DeployFleet/Title/Watching" : classicRearrange ? "DeployFleet/Title/Deploy" : "DeployFleet/Title/Choose");
-        m_Lesson.Enabled = !IsSharedScreen;
-        m_GridView.Node.SetActive(!IsSharedScreen);
-        m_LocalMultiplayerContainer.SetActive(IsSharedScreen);
-        m_Instructions.SetActive(!IsSharedScreen && classicRearrange);
-        m_PlayerDeployViewContainer.SetActive(!IsSharedScreen && !classicRearrange);
+            m_MenuArgs.IsSharedScreen ? "DeployFleet/Title/Watching"
+            : classicRearrange ? "DeployFleet/Title/Deploy"
+            : "DeployFleet/Title/Choose");
+        m_Lesson.Enabled = !m_MenuArgs.IsSharedScreen;
+        m_GridView.Node.SetActive(!m_MenuArgs.IsSharedScreen);
+        m_LocalMultiplayerContainer.SetActive(m_MenuArgs.IsSharedScreen);
+        m_Instructions.SetActive(!m_MenuArgs.IsSharedScreen && classicRearrange);
+        m_PlayerDeployViewContainer.SetActive(!m_MenuArgs.IsSharedScreen && !classicRearrange);
         m_DeployedShipsLabel.Node.SetActive(m_PlayerDeployViewContainer.ActiveSelf);
         m_AbilitiesPanel.SetActive(m_MenuArgs is { SelectedGameMode: EGameMode.Commanders, ClientType: EClientType.Standalone });
         m_Lifebar.Node.SetActive(m_MenuArgs.ClientType == EClientType.Standalone);
-        Array.ForEach(m_Seats, seat => seat.Node.SetActive(!IsCompanion));
-        if (!IsSharedScreen)
+        Array.ForEach(m_Seats, seat => seat.Node.SetActive(!m_MenuArgs.IsCompanion));
+        if (!m_MenuArgs.IsSharedScreen)
             return;
 
         m_ArenaNameLabel.Translating(ArenaIds.NameTerm(game.arenaId));
@@ -116,11 +120,12 @@ public sealed partial class FleetDeploymentMenu
     {
         var isPlaying = Placement is not null && !IsCountingDown;
         m_ReadyButton.Node.SetActive(isPlaying);
-        m_ReadyButton.Interactable = isPlaying && m_ReadyCooldown is null && Placement is { IsComplete: true };
+        m_ReadyButton.Interactable = isPlaying && m_ReadyCooldown is null && !holdingShip && Placement is { IsComplete: true };
         m_ReadyButton.Caption.Translating(IsReady ? "General/Button/Cancel" : "HeadtoHead/Text/Ready");
+        m_MoveInstructionLabel.Translating(holdingShip ? "Text/Place" : "DeployFleet/Text/DragToMove");
         m_RearrangeButton.Node.SetActive(isPlaying && !IsReady);
         m_SettingsButton.Node.SetActive(!IsCountingDown);
-        m_LMWaitingContainer.SetActive(IsCompanion && IsReady && !IsCountingDown);
+        m_LMWaitingContainer.SetActive(m_MenuArgs.IsCompanion && IsReady && !IsCountingDown);
         m_ShipsFade.Alpha = m_InstructionsFade.Alpha = IsReady ? ReadyShipsAlpha : 1;
 
         var (icon, color, term) =

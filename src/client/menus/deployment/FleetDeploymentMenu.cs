@@ -3,7 +3,6 @@ using Norvane.Data;
 using Norvane.View;
 using Orl.Analytics;
 using Orl.Debugging;
-using Orl.Input;
 using Orl.Network;
 using static Norvane.Network.NorvaneMessage;
 
@@ -41,9 +40,9 @@ public sealed partial class FleetDeploymentMenu : RoomMenu<FleetDeploymentMenu>
 
     protected override bool WantsMessage => m_Exchange is { WantsMessage: true };
 
-    private bool IsSharedScreen => m_MenuArgs.ClientType == EClientType.LocalMultiplayerHost;
+    protected override string RoomChannel => DeploymentExchange.Channel;
 
-    private bool IsCompanion => m_MenuArgs.ClientType == EClientType.LocalMultiplayerClient;
+    protected override Button ConfirmKeyButton => m_ReadyButton;
 
     public static void Show(MenuArgs args) => Open(args);
 
@@ -60,11 +59,9 @@ public sealed partial class FleetDeploymentMenu : RoomMenu<FleetDeploymentMenu>
         _StopCountdownRoutine();
         Exit();
         (m_Game, m_StartingChallenge) = (m_MenuArgs.Game, false);
+        M.Log(Channel, $"game is null: {m_Game is null}");
         if (m_Game is not { } game)
-        {
-            M.Log(Channel, "game is null: True");
             return;
-        }
 
         m_GamePlayerIndex = game.GetHumanPlayerIndex();
         ShowSeats(game);
@@ -114,7 +111,7 @@ public sealed partial class FleetDeploymentMenu : RoomMenu<FleetDeploymentMenu>
         if (IsCountingDown || m_StartingChallenge)
             return;
 
-        if (IsCompanion)
+        if (m_MenuArgs.IsCompanion)
             CompanionAppPauseMenu.Show();
         else
             PauseMenu.Show();
@@ -122,14 +119,7 @@ public sealed partial class FleetDeploymentMenu : RoomMenu<FleetDeploymentMenu>
 
     public override void OnBackPressed() => OnPauseClicked();
 
-    public override Node? GetFocusObject() => IsSharedScreen ? null : m_ReadyButton.Node;
-
-    protected override void HandleInput()
-    {
-        base.HandleInput();
-        if (IsOnTop && ControllerInputManager.Instance.GetButtonDown(InputActionIds.Action.MenuConfirm))
-            m_ReadyButton.Press();
-    }
+    public override Node? GetFocusObject() => m_MenuArgs.IsSharedScreen ? null : m_ReadyButton.Node;
 
     protected override void OnMessage(EMESSAGETYPE code, NetworkMessage message) => m_Exchange?._HandleNetworkMessages(message);
 
@@ -148,9 +138,16 @@ public sealed partial class FleetDeploymentMenu : RoomMenu<FleetDeploymentMenu>
             m_ShipHandler?.LetGo();
     }
 
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        M.Log(RoomChannel, "Subscribe");
+    }
+
     protected override void OnDisabled()
     {
         base.OnDisabled();
+        M.Log(RoomChannel, "Unubscribe");
         _StopCountdownRoutine();
     }
 
@@ -203,12 +200,13 @@ public sealed partial class FleetDeploymentMenu : RoomMenu<FleetDeploymentMenu>
             .AddParameter("Move", m_ShipHandler?.NumMoves)
             .AddParameter("Rearrange", m_NumRearranges)
             .AddParameter("Rotate", m_ShipHandler?.NumRotations));
-        if (m_MenuArgs is { SelectedVariation: EVariation.Solo, HasPosingOpponent: false })
+        if (m_MenuArgs.IsPlainSolo)
         {
             _GotoGameplay();
             return;
         }
 
+        M.Log(Channel, $"ready: {LocalUserId} # {m_Game?.GetHumanPlayer()?.playerId}");
         IsReady = true;
         m_Exchange?.SendReady(true);
         OnSeatReadyChanged(m_GamePlayerIndex, true);
@@ -228,7 +226,7 @@ public sealed partial class FleetDeploymentMenu : RoomMenu<FleetDeploymentMenu>
         m_Seats[seat].SetCommander(m_Game!.players[seat].commanderId);
 
         // A controller waits for the word of the shared screen.
-        if (!IsCompanion && m_Seats[0].IsReady && m_Seats[1].IsReady)
+        if (!m_MenuArgs.IsCompanion && m_Seats[0].IsReady && m_Seats[1].IsReady)
             StartChallenge();
         Refresh();
     }
@@ -239,14 +237,14 @@ public sealed partial class FleetDeploymentMenu : RoomMenu<FleetDeploymentMenu>
         if (!IsReady)
         {
             m_ShipHandler?.LetGo();
-            if (IsCompanion)
+            if (m_MenuArgs.IsCompanion)
                 Placement?.RestoreLastCommitted();
             else
                 Placement?.RestoreLastComplete();
             _SetReady();
         }
 
-        if (IsCompanion)
+        if (m_MenuArgs.IsCompanion)
             StartChallenge();
     }
 

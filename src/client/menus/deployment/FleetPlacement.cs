@@ -58,6 +58,7 @@ public sealed class FleetPlacement
         if (IsPlaced(ship) && !ship.isFloating && ship.location == location)
             return;
 
+        M.Log(DeploymentExchange.Channel, $"Hovering cell[{cell}]");
         ship.SetLocation(location);
         SetPlaced(ship, true);
         HighlightErrors();
@@ -123,6 +124,7 @@ public sealed class FleetPlacement
     /// <summary>Takes a committed fleet off the player's grid again.</summary>
     public void Withdraw()
     {
+        M.Log("Deploy", "_ClearPlayerFleet");
         foreach (var ship in m_Player.fleet)
             GridLogic.DetachShip(m_Player.grid, ship);
         m_Player.fleet = [];

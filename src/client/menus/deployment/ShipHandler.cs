@@ -2,6 +2,7 @@ using Norvane.Audio;
 using Norvane.Data;
 using Norvane.View;
 using Norvane.View.Deploy;
+using Orl.Debugging;
 
 namespace Norvane.UI.MenuSystem;
 
@@ -9,6 +10,7 @@ namespace Norvane.UI.MenuSystem;
 /// <param name="slots">The column of slots, when the player also chooses which ships to bring.</param>
 public sealed class ShipHandler(FleetPlacement placement, UIGridView grid, UIPlayerDeployView? slots)
 {
+    private const string Channel = DeploymentExchange.Channel;
     private const float DragDistance = 10;
     private const float LiftedScale = 1.15f;
     private const float HoveredScale = 1.04f;
@@ -78,11 +80,13 @@ public sealed class ShipHandler(FleetPlacement placement, UIGridView grid, UIPla
 
     private void Grab(Vector2 pointer)
     {
+        M.Log(Channel, "PointerDown");
         LetGo();
         (m_MouseStartPosition, m_TookFromSlot) = (pointer, false);
         if (CompartmentAt(pointer) is { shipView: var ship } compartment)
         {
             Play(EAudioFile.SoundPickingShip);
+            M.Log(Channel, $"ShipSelected: {ship.shipDesc.id}");
             (m_SelectedShip, m_SelectedShipCompartmentOffset) = (ship, ship.shipDesc[compartment.compartmentIndex].id);
             m_SelectedShipDisPosition = ship.Node.LocalPosition - grid.m_ShipLayer.ToLocal(pointer);
             ship.Node.BringToFront();
@@ -113,6 +117,7 @@ public sealed class ShipHandler(FleetPlacement placement, UIGridView grid, UIPla
 
     private void Release(UIPlayerShipView ship)
     {
+        M.Log(Channel, "PointerUp");
         if (m_Dragging && !ship.isFloating)
         {
             ship.TriggerDeploySplash();
@@ -125,13 +130,13 @@ public sealed class ShipHandler(FleetPlacement placement, UIGridView grid, UIPla
             Play(EAudioFile.SoundRotatingShip);
             NumRotations++;
         }
-        else if (!m_Dragging && placement.IsPlaced(ship))
-        {
-            placement.Dock(ship);
-        }
         else if (!m_Dragging)
         {
-            placement.Launch(ship);
+            M.Log(Channel, "Slot Clicked");
+            if (placement.IsPlaced(ship))
+                placement.Dock(ship);
+            else
+                placement.Launch(ship);
         }
 
         LetGo();

@@ -73,8 +73,6 @@ public sealed partial class InviteFriendMenu : RoomMenu<InviteFriendMenu>
         _JoinLobby(code);
     }
 
-    public void OnSteamResizeDone() => Node.Get<Animator>()?.Enabled = false;
-
     protected override void OnMessage(EMESSAGETYPE code, NetworkMessage message)
     {
         if (m_Stage != Stage.WaitingForHost || message.Sender is not { IsMasterClient: true })

@@ -24,7 +24,7 @@ public sealed partial class HeadToHeadMenu
     public void EnableShareCodeButton()
     {
         codeToShare = Session.Controller.GetRoomName();
-        M.Log(Channel, $"code to share: {codeToShare}");
+        M.Log(RoomChannel, $"code to share: {codeToShare}");
         m_ShareCodeButton.SetInteractable(!string.IsNullOrEmpty(codeToShare));
         m_ShareCodeButton.SetLoading(string.IsNullOrEmpty(codeToShare));
         m_ShareCodeButton.SetCode(codeToShare ?? "");
@@ -34,6 +34,7 @@ public sealed partial class HeadToHeadMenu
     {
         m_OpponentElements.SetActive(!AwaitsFriend);
         m_InviteFriendsContainer.SetActive(AwaitsFriend);
+        m_FBSpecificElements.SetActive(false);
         if (AwaitsFriend)
             EnableShareCodeButton();
     }

@@ -92,6 +92,7 @@ public sealed partial class HeadToHeadMenu
         Kit.Title("HeadtoHead/Title/InviteFriend", 56).AlongTop(80, 140, 32),
         Kit.Body("HeadtoHead/Text/GiveCode").AlongTop(96, 224, 48),
         m_ShareCodeButton.At(Anchor.Bottom, 0, 112),
+        m_FBSpecificElements.At(Anchor.TopRight, -24, -24),
         m_ShareHintLabel.AlongBottom(48, 44, 32)).Named("Invitation");
 
     private void ShowArena()
@@ -105,16 +106,16 @@ public sealed partial class HeadToHeadMenu
     private void _UpdateState()
     {
         var (isChoosing, isReady) = (CurrentState == State.SelectingCommander, CurrentState == State.Ready);
-        var waits = IsSharedScreen || (isReady && !IsPlainSolo);
-        m_CommanderScrollView.Node.SetActive(isChoosing && !IsSharedScreen);
-        m_DifficultyController.SetActive(!isChoosing && IsPlainSolo);
+        var waits = m_MenuArgs.IsSharedScreen || (isReady && !m_MenuArgs.IsPlainSolo);
+        m_CommanderScrollView.Node.SetActive(isChoosing && !m_MenuArgs.IsSharedScreen);
+        m_DifficultyController.SetActive(!isChoosing && m_MenuArgs.IsPlainSolo);
         m_StepLabel.Translating(isChoosing ? "HeadtoHead/Text/ChooseCommander" : "HeadtoHead/Text/ChooseDifficulty").Node.SetActive(!waits);
-        m_WaitingLabel.Translating(IsSharedScreen ? "HeadtoHead/Text/PlayersChoosing" : "HeadtoHead/Text/WaitingForOpponent");
+        m_WaitingLabel.Translating(m_MenuArgs.IsSharedScreen ? "HeadtoHead/Text/PlayersChoosing" : "HeadtoHead/Text/WaitingForOpponent");
         m_WaitingLabel.Sized(Math.Min(m_WaitingLabel.PreferredWidth + 8, 1000), 64);
         m_Waiting.SetActive(waits);
         m_ReadyButton.Node.SetActive(!waits);
         m_ReadyButton.Interactable = !AwaitsFriend;
-        m_ReadyButton.Caption.Translating(isChoosing && IsPlainSolo ? "HeadtoHead/Button/Next" : "HeadtoHead/Text/Ready");
+        m_ReadyButton.Caption.Translating(isChoosing && m_MenuArgs.IsPlainSolo ? "HeadtoHead/Button/Next" : "HeadtoHead/Text/Ready");
         m_CancelReadyButton.Node.SetActive(isReady && waits);
         m_BackButton.Interactable = !isReady;
         ShowReadiness();
@@ -125,6 +126,6 @@ public sealed partial class HeadToHeadMenu
     {
         m_CancelReadyButton.Interactable = !AllPlayersReady;
         foreach (var (mark, isReady) in m_PlayerReadyTransforms.Zip(m_PlayersReady))
-            mark.SetActive(isReady && !IsPlainSolo);
+            mark.SetActive(isReady && !m_MenuArgs.IsPlainSolo);
     }
 }

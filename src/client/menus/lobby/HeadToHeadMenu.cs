@@ -1,7 +1,7 @@
 using Norvane.Audio;
 using Norvane.Data;
 using Orl.Debugging;
-using Orl.Input;
+using Orl.GDPR;
 using Orl.Network;
 using static Norvane.GameLogic.Player.AIPlayerLogic;
 using static Norvane.Network.NorvaneMessage;
@@ -15,8 +15,8 @@ public sealed partial class HeadToHeadMenu : RoomMenu<HeadToHeadMenu>
     private const float MusicFadeSeconds = 1;
 
     // On a shared screen, which has no player of its own, these are the first and the second controller.
-    private const int LocalSeat = 0;
-    private const int OpponentSeat = 1;
+    internal const int LocalSeat = 0;
+    internal const int OpponentSeat = 1;
 
     private readonly bool[] m_PlayersReady = new bool[2];
     private readonly string[] m_CurrentPlayerCommanderIds = [CommanderIds.Default, CommanderIds.Default];
@@ -38,11 +38,9 @@ public sealed partial class HeadToHeadMenu : RoomMenu<HeadToHeadMenu>
 
     protected override bool NeedsRoom => m_MenuArgs.SelectedVariation != EVariation.Solo;
 
-    private static User User => AppController.Instance.User;
+    protected override string RoomChannel => LobbyExchange.Channel;
 
-    private bool IsPlainSolo => m_MenuArgs is { SelectedVariation: EVariation.Solo, HasPosingOpponent: false };
-
-    private bool IsSharedScreen => m_MenuArgs.ClientType == EClientType.LocalMultiplayerHost;
+    protected override Button ConfirmKeyButton => CurrentState == State.Ready ? m_CancelReadyButton : m_ReadyButton;
 
     private bool AwaitsFriend => m_MenuArgs is { SelectedVariation: EVariation.InviteFriend, OpponentInfo: null };
 
@@ -56,18 +54,23 @@ public sealed partial class HeadToHeadMenu : RoomMenu<HeadToHeadMenu>
     {
         base.Setup();
         M.Log(Channel, "Setup");
+        codeToShare ??= m_MenuArgs.LobbyCode;
+        M.Log(
+            Channel,
+            $"Lobby Code: {m_MenuArgs.LobbyCode} HostId: {m_MenuArgs.HostId} "
+            + $"ClientType: {m_MenuArgs.ClientType} codeToShare: {codeToShare}");
         m_Exchange = new LobbyExchange(this, Session, m_MenuArgs);
         m_PosingRoutine?.Stop();
         m_CommanderEdit = CommanderEdit.None;
         CurrentState = State.SelectingCommander;
         Array.Clear(m_PlayersReady);
         ShowArena();
-        if (IsSharedScreen)
-            LMHostSetup();
+        if (m_MenuArgs.IsSharedScreen)
+            SeatControllers();
         else
             SeatPlayers();
 
-        m_Lesson.Enabled = m_MenuArgs.SelectedGameMode == EGameMode.Commanders && !IsSharedScreen;
+        m_Lesson.Enabled = m_MenuArgs.SelectedGameMode == EGameMode.Commanders && !m_MenuArgs.IsSharedScreen;
         _UpdateInviteFriendState();
         _UpdateState();
         QaMarker.Write("HEAD TO HEAD MENU REACHED");
@@ -79,10 +82,10 @@ public sealed partial class HeadToHeadMenu : RoomMenu<HeadToHeadMenu>
 
     public void OnReadyClicked()
     {
-        if (CurrentState == State.Ready || AwaitsFriend || IsSharedScreen)
+        if (CurrentState == State.Ready || AwaitsFriend || m_MenuArgs.IsSharedScreen)
             return;
 
-        if (CurrentState == State.SelectingCommander && IsPlainSolo)
+        if (CurrentState == State.SelectingCommander && m_MenuArgs.IsPlainSolo)
         {
             _ChangeState(State.Standby);
             return;
@@ -96,6 +99,7 @@ public sealed partial class HeadToHeadMenu : RoomMenu<HeadToHeadMenu>
     public void OnCancelReady()
     {
         m_Exchange.SendReady(false);
+        M.Log(Channel, "_OnCancelCallback");
         m_PlayersReady[LocalSeat] = false;
         _ChangeState(State.SelectingCommander);
     }
@@ -123,7 +127,7 @@ public sealed partial class HeadToHeadMenu : RoomMenu<HeadToHeadMenu>
         if (CurrentState == State.Standby && m_MenuArgs.SelectedVariation == EVariation.Solo)
             _ChangeState(State.SelectingCommander);
         else if (CurrentState == State.SelectingCommander)
-            Prompt.Ask("PopUp/Text/Leave", ForceExitOfH2H);
+            Prompt.Ask(LeaveQuestion, ForceExitOfH2H);
     }
 
     /// <summary>Leaves the lobby and its room: for the arenas when playing alone, otherwise for the main menu.</summary>
@@ -131,7 +135,7 @@ public sealed partial class HeadToHeadMenu : RoomMenu<HeadToHeadMenu>
     {
         _Cleanup();
         Session.LeaveRoom();
-        if (IsPlainSolo)
+        if (m_MenuArgs.IsPlainSolo)
         {
             Hide();
             return;
@@ -158,11 +162,18 @@ public sealed partial class HeadToHeadMenu : RoomMenu<HeadToHeadMenu>
         Setup();
     }
 
-    protected override void HandleInput()
+    protected override void OnEnabled()
     {
-        base.HandleInput();
-        if (IsOnTop && ControllerInputManager.Instance.GetButtonDown(InputActionIds.Action.MenuConfirm))
-            (CurrentState == State.Ready ? m_CancelReadyButton : m_ReadyButton).Press();
+        base.OnEnabled();
+        M.Log(RoomChannel, "Subscribe");
+        GDPRController.Instance.UpdateUserConsentEvent += UpdateFBAccordingToGDPR;
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        M.Log(RoomChannel, "Unsubscribe");
+        GDPRController.Existing?.UpdateUserConsentEvent -= UpdateFBAccordingToGDPR;
     }
 
     protected override void OnMessage(EMESSAGETYPE code, NetworkMessage message) => m_Exchange._HandleNetworkMessages(message);
@@ -191,7 +202,7 @@ public sealed partial class HeadToHeadMenu : RoomMenu<HeadToHeadMenu>
                 m_PosingRoutine = StartRoutine(PosingComputer.Play(
                     Engine.Current.Random, id => ChangeCommander(OpponentSeat, id), () => SetLobbyReady(OpponentSeat, true)));
         }
-        else if (IsPlainSolo)
+        else if (m_MenuArgs.IsPlainSolo)
         {
             var rival = m_MenuArgs is { IsRematch: true, SelectedOpponentCommanderId: { } previous }
                 ? previous
@@ -202,10 +213,15 @@ public sealed partial class HeadToHeadMenu : RoomMenu<HeadToHeadMenu>
         }
     }
 
-    private void LMHostSetup()
+    private void SeatControllers()
     {
         foreach (var (seat, card) in (m_MenuArgs.PlayersInfo ?? []).Index())
+        {
+            M.Log(Channel, $"player: display: {card.DisplayName} commander: {card.Commander}");
             ShowPlayer(seat, card);
+        }
+
+        M.Log(Channel, "Finished setting up players info");
     }
 
     private void ShowPlayer(int seat, OpponentInfo card)
@@ -219,6 +235,7 @@ public sealed partial class HeadToHeadMenu : RoomMenu<HeadToHeadMenu>
 
     private void _OnCommanderClicked(CommanderScrollItem item)
     {
+        M.Log(RoomChannel, $"commander clicked: {item.Item} {m_CommanderEdit} {LocalSeat}");
         if (m_CommanderEdit != CommanderEdit.None)
         {
             PreviewEdit(item.Item);
@@ -234,6 +251,9 @@ public sealed partial class HeadToHeadMenu : RoomMenu<HeadToHeadMenu>
 
     private void _ChangeState(State newState)
     {
+        if (newState == CurrentState)
+            M.LogWarning("UI.HeadToHeadMenu", "Trying to change to the same state");
+
         CurrentState = newState;
         m_SelectableIndex = 0;
         _UpdateState();
@@ -243,14 +263,18 @@ public sealed partial class HeadToHeadMenu : RoomMenu<HeadToHeadMenu>
     private void ConfirmReady()
     {
         var (first, second) = (m_CurrentPlayerCommanderIds[LocalSeat], m_CurrentPlayerCommanderIds[OpponentSeat]);
-        M.Log(Channel, $"{first} # {second}");
-        var game = IsSharedScreen
+        var game = m_MenuArgs.IsSharedScreen
             ? MatchBuilder.ForSharedScreen(m_MenuArgs, first, second)
             : MatchBuilder.ForLocalPlayer(m_MenuArgs, first, second, Difficulty);
         if (game is null)
             return;
 
-        if (!IsSharedScreen)
+        var (firstId, secondId) = (game.players[LocalSeat].playerId, game.players[OpponentSeat].playerId);
+        M.Log(
+            RoomChannel,
+            m_MenuArgs.IsSharedScreen ? $"new game ---- p1: {firstId} p2: {secondId}" : $"{firstId} # {secondId} # {LocalUserId}");
+        M.Log(RoomChannel, $"{first} # {second}");
+        if (!m_MenuArgs.IsSharedScreen)
             User.SetEquipedCommander(first);
         _GoToDeployMenu();
     }
@@ -265,8 +289,12 @@ public sealed partial class HeadToHeadMenu : RoomMenu<HeadToHeadMenu>
 
     private void _Cleanup()
     {
+        M.Log(RoomChannel, "Cleanup");
+        if (m_PosingRoutine is { IsRunning: true } && !AllPlayersReady)
+            M.Log(Channel, "No longer in h2h");
+
         m_PosingRoutine?.Stop();
-        codeToShare = null;
+        codeToShare = m_CurrentInviteFBID = null;
         Array.ForEach(m_PlayerCommanderDetails, details => details.Cleanup());
     }
 }

@@ -9,8 +9,7 @@ namespace Norvane.UI.MenuSystem;
 /// <summary>The lobby's side of the talk in a room. A message counts for the seat of its real sender, and only if it makes sense.</summary>
 public sealed class LobbyExchange(HeadToHeadMenu lobby, NorvaneMultiplayer session, MenuArgs args)
 {
-    private const string Channel = "H2H";
-    private const int OpponentSeat = 1;
+    internal const string Channel = "H2H";
 
     private string LocalUserId => session.GetLocalPlayer().UserId;
 
@@ -21,7 +20,7 @@ public sealed class LobbyExchange(HeadToHeadMenu lobby, NorvaneMultiplayer sessi
     public void _HandleNetworkMessages(NetworkMessage message)
     {
         M.Log(Channel, $"received msg with code: {message.Code}");
-        var wasTaken = args.ClientType == EClientType.LocalMultiplayerHost ? TakeFromController(message) : TakeFromOpponent(message);
+        var wasTaken = args.IsSharedScreen ? TakeFromController(message) : TakeFromOpponent(message);
         if (!wasTaken)
             M.LogWarning(Channel, $"Dropped a message with code {message.Code}");
     }
@@ -34,13 +33,13 @@ public sealed class LobbyExchange(HeadToHeadMenu lobby, NorvaneMultiplayer sessi
             case EMESSAGETYPE.CHANGE_COMMANDER
                 when isOpponent && session.DeserializeMessage<ChangeCommanderMessage>(message)?.CommanderId is var id
                     && CommanderIds.IsListed(id):
-                lobby.ChangeCommander(OpponentSeat, id);
+                lobby.ChangeCommander(HeadToHeadMenu.OpponentSeat, id);
                 return true;
 
             // One with a fleet comes from an opponent who is deploying already, and who will repeat it once this side follows.
             case EMESSAGETYPE.TOGGLE_READY
                 when isOpponent && session.DeserializeMessage<ToggleReadyMessage>(message) is { JSON: null } ready:
-                lobby.SetLobbyReady(OpponentSeat, ready.SetReady);
+                lobby.SetLobbyReady(HeadToHeadMenu.OpponentSeat, ready.SetReady);
                 return true;
 
             case EMESSAGETYPE.ENTER_HEAD_TO_HEAD when isOpponent || args.OpponentInfo is null:
@@ -56,7 +55,7 @@ public sealed class LobbyExchange(HeadToHeadMenu lobby, NorvaneMultiplayer sessi
 
     private bool TakeFromController(NetworkMessage message)
     {
-        var seat = args.SeatOf(message.Sender?.UserId);
+        var seat = _GetLMPlayerIndex(message.Sender?.UserId);
         switch ((EMESSAGETYPE)message.Code)
         {
             case EMESSAGETYPE.LM_CHANGE_COMMANDER
@@ -73,6 +72,13 @@ public sealed class LobbyExchange(HeadToHeadMenu lobby, NorvaneMultiplayer sessi
             default:
                 return false;
         }
+    }
+
+    private int _GetLMPlayerIndex(string? id)
+    {
+        foreach (var card in args.PlayersInfo ?? [])
+            M.Log(Channel, $"get lm player {card.Id} == {id} ({card.Id == id})");
+        return args.SeatOf(id);
     }
 
     private bool WelcomeFriend(LobbyInfoMessage greeting)
@@ -93,7 +99,12 @@ public sealed class LobbyExchange(HeadToHeadMenu lobby, NorvaneMultiplayer sessi
             || PeerCards.From(entry) is not { } card)
             return false;
 
-        args.OpponentInfo ??= card;
+        if (args.OpponentInfo is null)
+        {
+            M.Log(Channel, $"overriding oppinfo. dname: {card.DisplayName}");
+            args.OpponentInfo = card;
+        }
+
         args.SelectedVariation = variation;
         args.SelectedArenaId = args.SelectedGameMode == EGameMode.Classic ? ArenaIds.WithClassicGrid(arenaId) : arenaId;
         if (session.IsMaster())

@@ -39,7 +39,7 @@ public static class MatchBuilder
     public static Game? ForSharedScreen(MenuArgs args, string firstCommander, string secondCommander)
     {
         EPlayerType[] types = [EPlayerType.Remote, EPlayerType.Remote];
-        if (args.ClientType == EClientType.LocalMultiplayerClient)
+        if (args.IsCompanion)
             types[args.LMPlayerIndex] = EPlayerType.Human;
 
         var game = Build(args, types, firstCommander, secondCommander, EAIDifficulty.Easy);

@@ -23,8 +23,6 @@ public sealed partial class MainMenu : Menu<MainMenu>
     private bool m_WaitsForName = true;
     private bool m_RatePromptDue;
 
-    private static User User => AppController.Instance.User;
-
     public static void Show(MenuArgs? args = null) => Open(args);
 
     public static void Hide() => Close();
@@ -42,9 +40,8 @@ public sealed partial class MainMenu : Menu<MainMenu>
         if (string.IsNullOrEmpty(User.equipedArenaId))
             User.SetEquipedArena(Engine.Current.Random.Pick(Utils.GetAvailableArenas()));
 
-        var session = AppController.Instance.Multiplayer;
-        if (session.Controller.IsInRoom())
-            session.LeaveRoom();
+        if (Session.Controller.IsInRoom())
+            Session.LeaveRoom();
 
         QaMarker.Write("MAIN MENU REACHED");
         PersistentStorage.Save();
@@ -262,10 +259,8 @@ public sealed partial class MainMenu : Menu<MainMenu>
         m_PlayerBadge.Init(User);
         m_PlayerRankProgress.Init(User);
         m_PlayerNameLabel.Text = Label.Escape(name);
-
-        var session = AppController.Instance.Multiplayer;
-        if (session.IsConnectedAndReady())
-            session.SetLocalPlayerDisplayName(name);
+        if (Session.IsConnectedAndReady())
+            Session.SetLocalPlayerDisplayName(name);
     }
 
     private void _UpdateEquipedCommander(bool force)

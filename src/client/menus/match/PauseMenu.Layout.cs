@@ -6,28 +6,20 @@ public sealed partial class PauseMenu
 {
     private const float RowWidth = 700;
 
-    private readonly Toggle m_MusicToggle = Kit.Switch("Music");
-    private readonly Toggle m_SfxToggle = Kit.Switch("Sfx");
-    private readonly Slider m_MusicSlider;
-    private readonly Slider m_SfxSlider;
     private readonly RowLayout m_Buttons;
 
     public PauseMenu()
     {
         showAnimation = hideAnimation = EAnimation.None;
         DisableMenusUnderneath = false;
-        m_MusicSlider = Kit.Slider(OnMusicVolumeChanged).Named("MusicVolume");
-        m_SfxSlider = Kit.Slider(OnSfxVolumeChanged).Named("SfxVolume");
-        m_MusicToggle.OnValueChanged += _ => _SaveInfo();
-        m_SfxToggle.OnValueChanged += _ => _SaveInfo();
 
         this.AsPopup(
             Icon.Pause,
             RowWidth + 112,
             Kit.Column(
                 8,
-                SoundRow("Pause/Text/Music", Icon.Music, m_MusicSlider, m_MusicToggle),
-                SoundRow("Pause/Text/Sound", Icon.Speaker, m_SfxSlider, m_SfxToggle)),
+                SoundRow("Pause/Text/Music", Icon.Music, m_MusicVolumeSlider, m_MusicToggle),
+                SoundRow("Pause/Text/Sound", Icon.Speaker, m_SfxVolumeSlider, m_SfxToggle)),
             Kit.Rule(RowWidth),
             m_Buttons = Kit.Row(
                 24,

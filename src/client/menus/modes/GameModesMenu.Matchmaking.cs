@@ -16,8 +16,6 @@ public sealed partial class GameModesMenu
 
     private Routine? m_AIOppRoutine;
 
-    private static User User => AppController.Instance.User;
-
     /// <summary>The stars of a computer that poses as a player: within half of the player's own, either way.</summary>
     public static int DrawPosingStars(int playerStars, RandomSource random)
     {
@@ -40,6 +38,18 @@ public sealed partial class GameModesMenu
         _EnterHeadToHeadWithOpponent(m_MenuArgs.OpponentInfo, arenaId);
     }
 
+    protected override void OnPlayerEntered(NetworkPlayer player)
+    {
+        if (player.IsLocal || player.IsMasterClient)
+            return;
+
+        _SendEnterHeadToHeadMessage(m_MenuArgs.SelectedVariation, arenaId: null);
+
+        // The newcomer is on the way to the lobby now, so the computer must not take the seat just before the answer arrives.
+        if (m_AIOppRoutine is { IsRunning: true })
+            _StartAIOppRoutine();
+    }
+
     private static string EquipRandomArena()
     {
         var arenaId = Engine.Current.Random.Pick(DataStore.ListPossibleArenas());
@@ -50,7 +60,7 @@ public sealed partial class GameModesMenu
     private static void _SendEnterHeadToHeadMessage(EVariation variation, string? arenaId)
     {
         M.Log(Channel, "send enter h2h msg, displayname: {LocalNetPlayer.DisplayName}");
-        Session.SendMessage(PeerCards.OwnEntry(arenaId ?? EquipRandomArena(), variation), replicate: true);
+        Send(PeerCards.OwnEntry(arenaId ?? EquipRandomArena(), variation));
     }
 
     private void StartMatchmaking()
@@ -91,21 +101,9 @@ public sealed partial class GameModesMenu
         Session.CancelMatchmaking();
     }
 
-    private void _OnPlayerEnteredRoom(NetworkPlayer player)
-    {
-        if (player.IsLocal || player.IsMasterClient || !TakesMessages)
-            return;
-
-        _SendEnterHeadToHeadMessage(m_MenuArgs.SelectedVariation, arenaId: null);
-
-        // The newcomer is on the way to the lobby now, so the computer must not take the seat just before the answer arrives.
-        if (m_AIOppRoutine is { IsRunning: true })
-            _StartAIOppRoutine();
-    }
-
     private void OnCardReceived(NetworkMessage message)
     {
-        if (Session.DeserializeMessage<EnterHeadToHeadMessage>(message) is not { ArenaId: { } arenaId } card
+        if (Read<EnterHeadToHeadMessage>(message) is not { ArenaId: { } arenaId } card
             || (EVariation)card.Variation is not (EVariation.Matchmaking or EVariation.InviteFriend)
             || !ArenaIds.IsListed(arenaId)
             || PeerCards.From(card) is not { } opponent)

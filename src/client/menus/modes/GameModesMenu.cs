@@ -8,15 +8,12 @@ namespace Norvane.UI.MenuSystem;
 /// <summary>
 /// The choice of Classic or Commanders, which then starts whatever the chosen way of playing needs: a room, a search or nothing.
 /// </summary>
-public sealed partial class GameModesMenu : Menu<GameModesMenu>
+public sealed partial class GameModesMenu : RoomMenu<GameModesMenu>
 {
     private const string Channel = "GameModesMenu";
     private const byte PlayersInRoom = 2;
 
-    private MenuArgs m_MenuArgs = new();
     private int m_RoomAttemptsLeft;
-
-    private static NorvaneMultiplayer Session => AppController.Instance.Multiplayer;
 
     public static void Show(MenuArgs args) => Open(args);
 
@@ -29,7 +26,6 @@ public sealed partial class GameModesMenu : Menu<GameModesMenu>
     public override void Setup()
     {
         base.Setup();
-        m_MenuArgs = m_BaseArgs as MenuArgs ?? new MenuArgs();
         QaMarker.Write("GAME MODES MENU REACHED");
     }
 
@@ -43,42 +39,38 @@ public sealed partial class GameModesMenu : Menu<GameModesMenu>
             Session.LeaveRoom();
         }
 
-        base.OnBackPressed();
+        GoBack();
     }
 
     public void OnClassicModeSelected() => SelectMode(EGameMode.Classic, m_ClassicModeButton);
 
     public void OnCommanderModeSelected() => SelectMode(EGameMode.Commanders, m_CommandersModeButton);
 
-    public void OnSteamResizeDone() => Node.Get<Animator>()?.Enabled = false;
-
     protected override void OnEnabled()
     {
         base.OnEnabled();
         SetButtonsEnabled(true);
         M.Log(Channel, "Subscribe");
-        Session.Controller.OnPlayerEnteredRoomEvent += _OnPlayerEnteredRoom;
-        Session.Controller.OnPlayerLeftRoomEvent += _OnPlayerLeftRoom;
-        Session.Controller.OnDisconnectedEvent += _OnDisconnected;
     }
 
     protected override void OnDisabled()
     {
         base.OnDisabled();
         M.Log(Channel, "Unsubscribe");
-        if (AppController.Existing?.Multiplayer.Controller is not { } controller)
-            return;
-
-        controller.OnPlayerEnteredRoomEvent -= _OnPlayerEnteredRoom;
-        controller.OnPlayerLeftRoomEvent -= _OnPlayerLeftRoom;
-        controller.OnDisconnectedEvent -= _OnDisconnected;
     }
 
-    protected override void OnFrame()
+    protected override void OnMessage(NorvaneMessage.EMESSAGETYPE code, NetworkMessage message)
     {
-        base.OnFrame();
-        if (TakesMessages && Session.DequeueNetworkMessage() is { Code: (byte)NorvaneMessage.EMESSAGETYPE.ENTER_HEAD_TO_HEAD } message)
+        if (code == NorvaneMessage.EMESSAGETYPE.ENTER_HEAD_TO_HEAD)
             OnCardReceived(message);
+    }
+
+    protected override void OnPlayerLeft(NetworkPlayer player) => Log.Info($"player left room: {player.DisplayName}");
+
+    protected override void OnConnectionLost()
+    {
+        if (IsOnTop)
+            InfoPopup.ShowPopup("", Utils.GetTranslation("PopUp/Text/LostConnection"), static () => _ExitDanglingRoom());
     }
 
     /// <summary>Leaves a room that is left over from an earlier attempt, and says whether there was one.</summary>
@@ -87,14 +79,6 @@ public sealed partial class GameModesMenu : Menu<GameModesMenu>
         if (InfoPopup.Instance is { IsOnTop: true })
             InfoPopup.Hide();
         return !Session.Controller.IsConnectedAndReady() && Session.Controller.IsInRoom() && Session.Controller.LeaveRoom();
-    }
-
-    private static void _OnPlayerLeftRoom(NetworkPlayer player) => Log.Info($"player left room: {player.DisplayName}");
-
-    private void _OnDisconnected(IMultiplayerController.EDisconnectCause cause, string message)
-    {
-        if (IsOnTop && Session.WasConnected)
-            InfoPopup.ShowPopup("", Utils.GetTranslation("PopUp/Text/LostConnection"), static () => _ExitDanglingRoom());
     }
 
     private void SetButtonsEnabled(bool enabled) => m_ClassicModeButton.Interactable = m_CommandersModeButton.Interactable = enabled;
@@ -112,7 +96,7 @@ public sealed partial class GameModesMenu : Menu<GameModesMenu>
         switch (variation)
         {
             case EVariation.Solo:
-                ShowArenas();
+                ArenaSelectionMenu.Show(m_MenuArgs);
                 break;
             case var _ when !ConnectionManager.Instance.connected:
                 ConnectionManager.Instance.LostConnectionPopup();
@@ -128,11 +112,6 @@ public sealed partial class GameModesMenu : Menu<GameModesMenu>
                 LMConnectAppMenu.Show(m_MenuArgs);
                 break;
         }
-    }
-
-    private void ShowArenas()
-    {
-        ArenaSelectionMenu.Show(m_MenuArgs);
     }
 
     private void _CreateRoom()
@@ -158,7 +137,7 @@ public sealed partial class GameModesMenu : Menu<GameModesMenu>
         else if (result == NorvaneMultiplayer.RoomJoined)
         {
             Session.MakeRoomPublic(wasVisible: false);
-            ShowArenas();
+            ArenaSelectionMenu.Show(m_MenuArgs);
         }
     }
 

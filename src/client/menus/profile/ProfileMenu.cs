@@ -37,8 +37,6 @@ public sealed partial class ProfileMenu : Menu<ProfileMenu>
         (ShipsTerm, static stats => stats.GetTotal(EUserStat.TotalShipsDestroyed)),
     ];
 
-    private static User Profile => AppController.Instance.User;
-
     public static void Show()
     {
         Open();
@@ -59,11 +57,11 @@ public sealed partial class ProfileMenu : Menu<ProfileMenu>
     {
         base.Setup();
         _UpdateHeaderInfo();
-        var streak = Profile.GetStatHighest(EUserStat.BestHitStreak);
+        var streak = User.GetStatHighest(EUserStat.BestHitStreak);
         _SetHeaderStat(0, StreakTerm, Counted(streak == 1 ? "Profile/Value/OneHit" : "Profile/Value/Hits", streak));
-        _SetHeaderStat(1, ScoreTerm, Written(Profile.GetStatHighest(EUserStat.BestScore)));
-        _SetHeaderStat(2, AccuracyTerm, Numbers.Percent(OrZero(Profile.GetStatHighest(EUserStat.BestAccuracy))));
-        _SetHeaderStat(3, FastestTerm, Counted("Profile/Value/Turns", Profile.GetStatLowest(EUserStat.FastestGame)));
+        _SetHeaderStat(1, ScoreTerm, Written(User.GetStatHighest(EUserStat.BestScore)));
+        _SetHeaderStat(2, AccuracyTerm, Numbers.Percent(OrZero(User.GetStatHighest(EUserStat.BestAccuracy))));
+        _SetHeaderStat(3, FastestTerm, Counted("Profile/Value/Turns", User.GetStatLowest(EUserStat.FastestGame)));
 
         m_GamesPlayedTable.Clear();
         m_GamesWonTable.Clear();
@@ -90,14 +88,14 @@ public sealed partial class ProfileMenu : Menu<ProfileMenu>
 
     private static string Counted(string term, int value) => string.Format(Utils.GetTranslation(term), Written(value));
 
-    private static string Total(EUserStat stat) => Written(Profile.GetStatTotal(stat));
+    private static string Total(EUserStat stat) => Written(User.GetStatTotal(stat));
 
     private static void AddRow(PlayerStatsTable table, Sprite? icon, string term, string value) =>
         table.AddEntry(isHeader: false, icon, Utils.GetTranslation(term), value);
 
     private void _UpdateHeaderInfo()
     {
-        m_PlayerBadge.Init(Profile);
+        m_PlayerBadge.Init(User);
         m_PlayerAvatar.Sprite = m_PlayerBadge.Avatar;
         m_NameLabel.Text = Label.Escape(Utils.GetPlayerDisplayName());
         m_FacebookButton.Withhold();
@@ -113,19 +111,20 @@ public sealed partial class ProfileMenu : Menu<ProfileMenu>
     {
         AddRow(m_GamesPlayedTable, LoadProfileTexture("IconVs"), PlayedTerm, Total(EUserStat.GamesPlayed));
         AddRow(m_GamesPlayedTable, LoadProfileTexture("IconVictory"), WonTerm, Total(EUserStat.GamesWon));
-        AddRow(m_GamesPlayedTable, LoadProfileTexture("IconMedal"), MedalsTerm, Written(Profile.stars));
+        AddRow(m_GamesPlayedTable, LoadProfileTexture("IconMedal"), MedalsTerm, Written(User.stars));
         AddRow(m_GamesPlayedTable, LoadProfileTexture("IconCheck"), MissionsTerm, Total(EUserStat.MissionsCompleted));
 
-        var favourite = CommanderIds.ListedOrDefault(Profile.GetKeyForHighest(EUserStat.GamesPlayed)?.ToUpperInvariant());
+        var favourite = CommanderIds.ListedOrDefault(User.GetKeyForHighest(EUserStat.GamesPlayed)?.ToUpperInvariant());
+        var name = Utils.GetTranslation(CommanderIds.NameTerm(favourite));
         AddRow(m_GamesWonTable, LoadGridAttachment("PegRed", ContextTag.Frontend), HitsTerm, Total(EUserStat.TotalHits));
         AddRow(m_GamesWonTable, LoadGridAttachment("PegWhite", ContextTag.Frontend), MissesTerm, Total(EUserStat.TotalMisses));
         AddRow(m_GamesWonTable, LoadProfileTexture("IconShip"), ShipsTerm, Total(EUserStat.TotalShipsDestroyed));
-        AddRow(m_GamesWonTable, CommanderIds.LoadThumbnail(favourite), FavouriteTerm, Utils.GetTranslation(CommanderIds.NameTerm(favourite)));
+        AddRow(m_GamesWonTable, CommanderIds.LoadThumbnail(favourite), FavouriteTerm, name);
     }
 
     private void FillComparison()
     {
-        var (classic, commanders) = (Profile.GetStats(EGameMode.Classic), Profile.GetStats(EGameMode.Commanders));
+        var (classic, commanders) = (User.GetStats(EGameMode.Classic), User.GetStats(EGameMode.Commanders));
         m_OverallStatsTable.AddEntry(
             isHeader: true,
             Utils.GetTranslation("GameModes/Button/ClassicMode"),

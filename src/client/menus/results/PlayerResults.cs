@@ -37,7 +37,7 @@ public sealed partial class PlayerResults : Component
         var pose = m_IsWinner ? "WIN" : "LOSE";
         m_CommanderAvatar.Sprite = ResourceManager.LoadCommanderTexture($"{commander}_{pose}", commander, ContextTag.InGame);
         m_PlayerCommanderName.Translating(CommanderIds.NameTerm(commander));
-        Dress(throwsConfetti: m_IsLocalPlayer || game.IsOnSharedScreen);
+        Dress(throwsConfetti: m_IsLocalPlayer || game.IsSharedScreen);
 
         var align = m_IsLocalPlayer ? TextAlign.Right : TextAlign.Left;
         m_ScoreLabel = ResultsRows.Fill(m_ResultsTable, FigureSize, ScoreSize, align, stat => TextOf(stat, player.PlayerStats));

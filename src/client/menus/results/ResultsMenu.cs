@@ -70,7 +70,7 @@ public sealed partial class ResultsMenu : RoomMenu<ResultsMenu>
         if (Game.ScreenOwner is { } owner && Session.Controller.GetRoomPlayers().Any(IsOwner))
             return;
 
-        if (Game is { IsOnSharedScreen: true, ScreenOwner: null })
+        if (Game is { IsSharedScreen: true, ScreenOwner: null })
             m_ContinueButton.Caption.Translating("Rewards/Button/MainMenu");
         Festivity.PopIn(m_ContinueButton.Node, seconds: 0.3f);
         MenuManager.Instance.RestoreFocus();
@@ -83,13 +83,13 @@ public sealed partial class ResultsMenu : RoomMenu<ResultsMenu>
         if (!IsOnTop)
             return;
 
-        if (Game is { IsOnSharedScreen: true, ScreenOwner: null })
+        if (Game is { IsSharedScreen: true, ScreenOwner: null })
         {
             MenuManager.Instance.ResetToMainMenu();
             return;
         }
 
-        AudioSystem.Instance.FadeMusicToValue(AppController.Instance.User.gameSettings.musicVolume * RewardsMusicShare, MusicFadeSeconds);
+        AudioSystem.Instance.FadeMusicToValue(User.gameSettings.musicVolume * RewardsMusicShare, MusicFadeSeconds);
         RewardsMenu.Show(m_ResultsArgs);
     }
 
@@ -131,7 +131,7 @@ public sealed partial class ResultsMenu : RoomMenu<ResultsMenu>
     private static void Introduce(PlayerPanel panel, GamePlayer player, OpponentInfo? card)
     {
         if (player.IsHuman)
-            panel.SetPlayerInfo(AppController.Instance.User);
+            panel.SetPlayerInfo(User);
         else if (player.logicType == GamePlayer.ELogicType.Remote && card is not null)
             Introduce(panel, card, card.Commander);
         else

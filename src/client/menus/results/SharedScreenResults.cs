@@ -18,17 +18,15 @@ public static class SharedScreenResults
 {
     extension(Game game)
     {
-        public bool IsOnSharedScreen => game.ClientType == EClientType.LocalMultiplayerHost;
-
         /// <summary>The seat of whoever owns this shared screen, and so earns the rewards on it.</summary>
-        public GamePlayer? ScreenOwner => !game.IsOnSharedScreen || string.IsNullOrEmpty(game.LMHostOwnerId)
+        public GamePlayer? ScreenOwner => !game.IsSharedScreen || string.IsNullOrEmpty(game.LMHostOwnerId)
             ? null
             : game.GetPlayerById(game.LMHostOwnerId) ?? game.SeatOfUser(game.LMHostOwnerId);
 
         /// <summary>What a message asks of this shared screen. Either player may ask for a rematch, but only the owner to go on.</summary>
         public EAfterMatchRequest ReadRequest(NetworkMessage message)
         {
-            if (!game.IsOnSharedScreen || message.Code != (byte)NorvaneMessage.EMESSAGETYPE.LM_REMATCH
+            if (!game.IsSharedScreen || message.Code != (byte)NorvaneMessage.EMESSAGETYPE.LM_REMATCH
                 || AppController.Instance.Multiplayer.DeserializeMessage<LMRematchMessage>(message) is not { } sent
                 || game.SeatOfUser(sent.PlayerId) is not { } sender)
                 return EAfterMatchRequest.None;

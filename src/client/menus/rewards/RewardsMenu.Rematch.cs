@@ -62,7 +62,7 @@ public sealed partial class RewardsMenu
 
     protected override void OnMessage(EMESSAGETYPE code, NetworkMessage message)
     {
-        if (code == EMESSAGETYPE.REMATCH && !Game.IsOnSharedScreen)
+        if (code == EMESSAGETYPE.REMATCH && !Game.IsSharedScreen)
         {
             m_RematchMsg = message;
         }
@@ -73,7 +73,7 @@ public sealed partial class RewardsMenu
         }
     }
 
-    private static void Send(EMESSAGEINTENT intent) => Send(new RematchMessage(LocalUserId, Profile.DisplayName, (int)intent));
+    private static void Send(EMESSAGEINTENT intent) => Send(new RematchMessage(LocalUserId, User.DisplayName, (int)intent));
 
     private bool CanOfferRematch() =>
         Game.GameModifiers.Variation is EVariation.InviteFriend or EVariation.LocalMultiplayer

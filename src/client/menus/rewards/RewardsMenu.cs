@@ -18,8 +18,6 @@ public sealed partial class RewardsMenu : RoomMenu<RewardsMenu>
     private IFeedback? m_CurrentAnim;
     private bool m_AnimationsCompleted;
 
-    private static User Profile => AppController.Instance.User;
-
     private Game Game => m_ResultArgs.game;
 
     public static void Show(ResultsArgs args) => Open(args);
@@ -37,9 +35,9 @@ public sealed partial class RewardsMenu : RoomMenu<RewardsMenu>
         m_RematchButton.Node.SetActive(false);
 
         m_PlayerNameLabel.Text = Label.Escape(Utils.GetPlayerDisplayName());
-        m_PlayerBadge.Init(Profile);
+        m_PlayerBadge.Init(User);
         m_Avatar.Sprite = m_PlayerBadge.Avatar;
-        m_PlayerRankProgress.Init(Profile);
+        m_PlayerRankProgress.Init(User);
 
         m_MissionsContainer.DestroyChildren();
         var bars = MissionSystem.Instance.GetMissions().ConvertAll(mission => mission is null ? null : AddMissionBar(mission));
@@ -141,6 +139,6 @@ public sealed partial class RewardsMenu : RoomMenu<RewardsMenu>
     {
         StopSteps();
         (m_RematchMsg, m_ActivityPopup, m_RematchPrompt) = (null, null, null);
-        AudioSystem.Instance.FadeMusicToValue(Profile.gameSettings.musicVolume, MusicFadeSeconds);
+        AudioSystem.Instance.FadeMusicToValue(User.gameSettings.musicVolume, MusicFadeSeconds);
     }
 }

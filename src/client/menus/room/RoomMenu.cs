@@ -8,9 +8,9 @@ namespace Norvane.UI.MenuSystem;
 /// <summary>A screen that is shown inside a room: it hears who comes and goes, and takes one of the room's messages each frame.</summary>
 public abstract class RoomMenu<T> : Menu<T> where T : RoomMenu<T>, new()
 {
-    protected MenuArgs m_MenuArgs = new();
+    protected const string LeaveQuestion = "PopUp/Text/Leave";
 
-    protected static NorvaneMultiplayer Session => AppController.Instance.Multiplayer;
+    protected MenuArgs m_MenuArgs = new();
 
     protected static string LocalUserId => Session.GetLocalPlayer().UserId;
 
@@ -26,6 +26,9 @@ public abstract class RoomMenu<T> : Menu<T> where T : RoomMenu<T>, new()
     /// <summary>Off leaves the waiting messages for the next screen.</summary>
     protected virtual bool WantsMessage => true;
 
+    /// <summary>Where the room's comings and goings are logged.</summary>
+    protected virtual string RoomChannel => typeof(T).Name;
+
     private bool IsListening => NeedsRoom && TakesMessages && !IsOver;
 
     public override void Setup()
@@ -35,7 +38,7 @@ public abstract class RoomMenu<T> : Menu<T> where T : RoomMenu<T>, new()
         IsOver = false;
     }
 
-    public override void OnBackPressed() => Prompt.Ask("PopUp/Text/Leave", MenuManager.Instance.ResetToMainMenu);
+    public override void OnBackPressed() => Prompt.Ask(LeaveQuestion, MenuManager.Instance.ResetToMainMenu);
 
     protected static void Send(NorvaneMessage message) => Session.SendMessage(message, replicate: true);
 
@@ -101,21 +104,21 @@ public abstract class RoomMenu<T> : Menu<T> where T : RoomMenu<T>, new()
 
     private void _OnPlayerEnteredRoom(NetworkPlayer player)
     {
-        M.Log(typeof(T).Name, $"player entered: {player.UserId}");
+        M.Log(RoomChannel, $"player entered: {player.UserId}");
         if (IsListening)
             OnPlayerEntered(player);
     }
 
     private void _OnPlayerLeftRoom(NetworkPlayer player)
     {
-        M.Log(typeof(T).Name, $"player left: {player.UserId}");
+        M.Log(RoomChannel, $"player left: {player.UserId}");
         if (IsListening)
             OnPlayerLeft(player);
     }
 
     private void _OnDisconnected(IMultiplayerController.EDisconnectCause cause, string reason)
     {
-        M.Log(typeof(T).Name, $"disconnected cause: {cause} # {reason}");
+        M.Log(RoomChannel, $"disconnected cause: {cause} # {reason}");
         if (IsListening && Session.WasConnected)
             OnConnectionLost();
     }

@@ -1,7 +1,6 @@
 using Norvane.Data;
 using Norvane.Network;
 using Orl.Debugging;
-using Orl.Input;
 using Orl.Network;
 using static Norvane.Network.NorvaneMessage;
 
@@ -26,11 +25,11 @@ public sealed partial class ArenaSelectionMenu : RoomMenu<ArenaSelectionMenu>
     protected override bool NeedsRoom => m_MenuArgs.SelectedVariation != EVariation.Solo;
 
     /// <summary>The greeting of a friend who joins early is for the lobby.</summary>
-    protected override bool WantsMessage => IsSharedScreen;
+    protected override bool WantsMessage => m_MenuArgs.IsSharedScreen;
+
+    protected override Button ConfirmKeyButton => m_SelectArenaButton;
 
     private bool HasGridChoice => m_MenuArgs.SelectedGameMode == EGameMode.Commanders;
-
-    private bool IsSharedScreen => m_MenuArgs.ClientType == EClientType.LocalMultiplayerHost;
 
     private GridSelectionItem SelectedGridItem =>
         m_SelectedGridType == GridSelectionItem.Classic ? m_ClassicGridType : m_CommandersGridType;
@@ -49,8 +48,8 @@ public sealed partial class ArenaSelectionMenu : RoomMenu<ArenaSelectionMenu>
         m_ClassicGridType.button.Navigation =
             HasGridChoice ? new(NavigationMode.Explicit, Right: m_CommandersGridType.button) : Navigation.None;
         m_CommandersGridType.button.Navigation = new(NavigationMode.Explicit, Left: m_ClassicGridType.button);
-        m_SelectArenaButton.Interactable = m_Choices.Interactable = !IsSharedScreen;
-        m_SelectArenaButton.Node.SetActive(!IsSharedScreen);
+        m_SelectArenaButton.Interactable = m_Choices.Interactable = !m_MenuArgs.IsSharedScreen;
+        m_SelectArenaButton.Node.SetActive(!m_MenuArgs.IsSharedScreen);
         if (m_ArenaScrollView.IsLoaded())
             m_ArenaScrollView.SetSelectedIndex(0, instant: true);
         else
@@ -99,7 +98,7 @@ public sealed partial class ArenaSelectionMenu : RoomMenu<ArenaSelectionMenu>
         {
             _ChangeState(EState.SelectArena);
         }
-        else if (IsSharedScreen)
+        else if (m_MenuArgs.IsSharedScreen)
         {
             base.OnBackPressed();
         }
@@ -107,26 +106,19 @@ public sealed partial class ArenaSelectionMenu : RoomMenu<ArenaSelectionMenu>
         {
             if (m_MenuArgs.SelectedVariation == EVariation.InviteFriend)
                 Session.LeaveRoom();
-            Close();
+            GoBack();
             GameController.Instance.SetMainMenuBackground(false, true);
         }
     }
 
     public override Node? GetFocusObject() =>
-        IsSharedScreen ? null
+        m_MenuArgs.IsSharedScreen ? null
         : State == EState.SelectGrid ? SelectedGridItem.Node
         : m_ArenaScrollView.CurrentScrollItem?.Button.Node;
 
     protected override IReadOnlyList<Selectable> GetInteractableElements() => State == EState.SelectGrid
         ? [m_ClassicGridType.button, m_CommandersGridType.button]
         : [m_SelectArenaButton, .. m_TitleBar.FindAll<Button>(), .. m_ArenaScrollView.Items.Select(item => item.Button)];
-
-    protected override void HandleInput()
-    {
-        base.HandleInput();
-        if (IsOnTop && ControllerInputManager.Instance.GetButtonDown(InputActionIds.Action.MenuConfirm))
-            m_SelectArenaButton.Press();
-    }
 
     protected override void OnFrame()
     {
@@ -173,7 +165,9 @@ public sealed partial class ArenaSelectionMenu : RoomMenu<ArenaSelectionMenu>
     {
         var choosesGrid = State == EState.SelectGrid;
         m_TitleBar.FindFirst<Label>()?.Translating(
-            IsSharedScreen ? "ArenaSelection/Title/Watching" : choosesGrid ? "ArenaSelection/Title/Grid" : "ArenaSelection/Title/Arena");
+            m_MenuArgs.IsSharedScreen ? "ArenaSelection/Title/Watching"
+            : choosesGrid ? "ArenaSelection/Title/Grid"
+            : "ArenaSelection/Title/Arena");
         foreach (var item in m_ArenaScrollView.Items)
             item.Button.Interactable = !choosesGrid;
 
@@ -189,7 +183,7 @@ public sealed partial class ArenaSelectionMenu : RoomMenu<ArenaSelectionMenu>
     private void _UpdateArenaDetails(ArenaScrollItem item)
     {
         if (m_MenuArgs.SelectedVariation != EVariation.LocalMultiplayer)
-            AppController.Instance.User.SetEquipedArena(item.Item);
+            User.SetEquipedArena(item.Item);
 
         m_ArenaNameLabel.Translating(ArenaIds.NameTerm(item.Item));
         m_ArenaTextLabel.Translating($"ArenaSelection/Text/{item.Item}");

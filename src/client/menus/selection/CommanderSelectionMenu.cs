@@ -1,6 +1,5 @@
 using Norvane.Data;
 using Orl.Analytics;
-using Orl.Input;
 
 namespace Norvane.UI.MenuSystem;
 
@@ -9,6 +8,8 @@ public sealed partial class CommanderSelectionMenu : Menu<CommanderSelectionMenu
 {
     /// <summary>The commander who has the tick; null once that has been saved.</summary>
     private string? m_CurrentSelectedCommander;
+
+    protected override Button ConfirmKeyButton => m_CommanderChangeButton;
 
     public static void Show(MenuArgs? args)
     {
@@ -28,7 +29,7 @@ public sealed partial class CommanderSelectionMenu : Menu<CommanderSelectionMenu
         base.Setup();
         (m_BaseArgs as MenuArgs)?.SelectedGameMode = EGameMode.Commanders;
         var commanders = DataStore.ListPossibleCommanders();
-        var start = Math.Max(Array.IndexOf(commanders, AppController.Instance.User.equipedCommanderId), 0);
+        var start = Math.Max(Array.IndexOf(commanders, User.equipedCommanderId), 0);
         m_CurrentSelectedCommander = commanders[start];
         m_CommanderScrollView.Init(CommanderScrollItem.Template, commanders, start);
         m_CommanderScrollView.SetEquippedCommander(m_CurrentSelectedCommander);
@@ -37,7 +38,11 @@ public sealed partial class CommanderSelectionMenu : Menu<CommanderSelectionMenu
 
     public override void Unload() => m_CommanderScrollView.Unload();
 
-    public override void OnBackPressed() => Hide();
+    public override void OnBackPressed()
+    {
+        _SaveInfo();
+        GoBack();
+    }
 
     public override Node? GetFocusObject() => m_CommanderScrollView.CurrentScrollItem?.Button.Node;
 
@@ -56,13 +61,6 @@ public sealed partial class CommanderSelectionMenu : Menu<CommanderSelectionMenu
 
     /// <summary>Goes back to the equipped commander.</summary>
     public void OnCancelChangeButtonPressed() => m_CommanderScrollView.SetSelectedCommander(m_CurrentSelectedCommander ?? "");
-
-    protected override void HandleInput()
-    {
-        base.HandleInput();
-        if (IsOnTop && ControllerInputManager.Instance.GetButtonDown(InputActionIds.Action.MenuConfirm))
-            m_CommanderChangeButton.Press();
-    }
 
     protected override void OnDisabled()
     {

@@ -8,19 +8,13 @@ public sealed partial class SettingsMenu
     private const float Inset = 44;
     private const float RowHeight = 76;
 
-    private readonly Toggle m_MusicToggle = Kit.Switch("MusicToggle");
-    private readonly Toggle m_SfxToggle = Kit.Switch("SfxToggle");
     private readonly Label m_RevisionNumberLabel = Kit.Note().Named("Revision");
     private readonly Label m_PlayfabIDLabel = Kit.Note().Named("PlayerId");
     private readonly SteamSettingsOptions m_DisplayOptions = new();
-    private readonly Slider m_MusicVolumeSlider;
-    private readonly Slider m_SfxVolumeSlider;
     private readonly Node m_PlayerIdLine;
 
     public SettingsMenu()
     {
-        m_MusicVolumeSlider = Kit.Slider(OnMusicVolumeChanged).Named("MusicSlider");
-        m_SfxVolumeSlider = Kit.Slider(OnSfxVolumeChanged).Named("SfxSlider");
         m_PlayerIdLine = Fact("Settings/Text/PlayerId", m_PlayfabIDLabel);
         var sound = Kit.Group(
             "Sound",

@@ -1,6 +1,4 @@
 using Norvane.Audio;
-using Norvane.Data;
-using Orl.Analytics;
 using Orl.GDPR;
 using Orl.Input;
 using Orl.Storage;
@@ -8,52 +6,24 @@ using Orl.Storage;
 namespace Norvane.UI.MenuSystem;
 
 /// <summary>Sound, language and display, and the way back to the terms and the consent.</summary>
-public sealed partial class SettingsMenu : Menu<SettingsMenu>
+public sealed partial class SettingsMenu : SoundMenu<SettingsMenu>
 {
-    /// <summary>A dragged slider changes in every frame, and ticks no oftener than this.</summary>
-    private const float TickSeconds = 0.08f;
-
-    /// <summary>The settings as the screen found them; none until it is set up.</summary>
-    private Settings? m_Original;
-
-    private float m_NextTickTime;
-
     private static bool IsConsentShowing => GDPRPopupController.Instance is { IsShowingPopup: true };
-
-    public static void Show() => Open();
-
-    public static void Hide() => Close();
 
     public static void OnReviewConsentButtonClicked() => GDPRPopupController.Instance?.StartProcedure(isReview: true);
 
     public override void Setup()
     {
         base.Setup();
-        if (m_Original is not null)
-            return;
-
-        var settings = AppController.Instance.User.gameSettings;
-        m_Original = settings;
-        (m_MusicToggle.IsOn, m_SfxToggle.IsOn) = (settings.music, settings.sfx);
-        m_MusicVolumeSlider.SetWithoutNotify(settings.musicVolume);
-        m_SfxVolumeSlider.SetWithoutNotify(settings.sfxVolume);
-        m_MusicToggle.OnValueChanged += _ => _SaveInfo();
-        m_SfxToggle.OnValueChanged += _ => _SaveInfo();
         m_RevisionNumberLabel.Text = BuildMetadata.P4_CHANGELIST;
         m_PlayfabIDLabel.Text = Label.Escape(AppController.Instance.PFabController.Id);
         m_PlayerIdLine.SetActive(m_PlayfabIDLabel.Text != "");
         m_DisplayOptions.Setup();
     }
 
-    public void OnMusicVolumeChanged(float volume)
+    public override void OnMusicVolumeChanged(float volume)
     {
-        AudioSystem.Instance.SetMusicVolume(volume);
-        Tick();
-    }
-
-    public void OnSfxVolumeChanged(float volume)
-    {
-        AudioSystem.Instance.SetSFXVolume(volume);
+        base.OnMusicVolumeChanged(volume);
         Tick();
     }
 
@@ -67,7 +37,7 @@ public sealed partial class SettingsMenu : Menu<SettingsMenu>
     public override Node? GetFocusObject() =>
         IsConsentShowing ? null
         : Engine.Current.Navigator.Selected is { } entry && entry.FindAbove<Dropdown>() is { IsOpen: true } ? entry
-        : m_MusicToggle.Node;
+        : base.GetFocusObject();
 
     protected override void HandleInput()
     {
@@ -82,49 +52,10 @@ public sealed partial class SettingsMenu : Menu<SettingsMenu>
         }
     }
 
-    protected override void OnDisabled()
+    protected override void _SaveInfo()
     {
-        base.OnDisabled();
-        if (m_Original is not { } original || AppController.s_Quitting)
-            return;
-
-        if (original.music && !m_MusicToggle.IsOn)
-            AnalyticsSystem.Instance.LogEvent(new AnalyticsEvent("MusicDisabled"));
-        if (original.sfx && !m_SfxToggle.IsOn)
-            AnalyticsSystem.Instance.LogEvent(new AnalyticsEvent("SoundEffectsDisabled"));
-        Store();
-    }
-
-    protected override void OnQuit() => Store();
-
-    private void Store()
-    {
-        _SaveInfo();
+        base._SaveInfo();
         DevicePreferences.StoreLanguage();
         PersistentStorage.Save();
-    }
-
-    private void _SaveInfo()
-    {
-        if (AppController.Existing?.User is not { } user)
-            return;
-
-        user.SetGameSettings(user.gameSettings with
-        {
-            language = Localization.Language.Name,
-            music = m_MusicToggle.IsOn,
-            sfx = m_SfxToggle.IsOn,
-            musicVolume = m_MusicVolumeSlider.Value,
-            sfxVolume = m_SfxVolumeSlider.Value,
-        });
-    }
-
-    private void Tick()
-    {
-        if (Clock.Time < m_NextTickTime)
-            return;
-
-        m_NextTickTime = Clock.Time + TickSeconds;
-        AudioSystem.Instance.PlayAudioFile(EAudioFile.SoundCarouselTicker);
     }
 }

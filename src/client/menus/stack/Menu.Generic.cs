@@ -13,13 +13,12 @@ public abstract class Menu<T> : Menu where T : Menu<T>, new()
     /// <summary>The screen, from its creation until it is closed for good.</summary>
     public static T? Instance => Engine.Local<State>().Instance is { Node.IsDoomed: false } instance ? instance : null;
 
+    /// <summary>The button that the confirm key works while the focus is on a control that does not take the key itself.</summary>
+    protected virtual Button? ConfirmKeyButton => null;
+
     public static void SetReadyToShow(bool state) => Instance?.isReadyToShow = state;
 
-    public override void OnBackPressed()
-    {
-        M.Log(Channel, $"OnBackPressed in {typeof(T).Name}");
-        Close();
-    }
+    public override void OnBackPressed() => GoBack();
 
     public override int[] GetControllerMapCategory() => [InputActionIds.Category.Navigation, InputActionIds.Category.Menu];
 
@@ -62,6 +61,12 @@ public abstract class Menu<T> : Menu where T : Menu<T>, new()
             M.LogError(Channel, $"Trying to close menu {typeof(T).Name} but Instance is null");
     }
 
+    protected static void GoBack()
+    {
+        M.Log(Channel, $"OnBackPressed in {typeof(T).Name}");
+        Close();
+    }
+
     protected override void OnCreated() => Engine.Local<State>().Instance = (T)this;
 
     protected override void OnDestroyed()
@@ -92,6 +97,10 @@ public abstract class Menu<T> : Menu where T : Menu<T>, new()
         {
             AudioSystem.Instance.PlayAudioFile(EAudioFile.SoundButtonBackwardsPress, interruptPlaying: false);
             OnBackPressed();
+        }
+        else if (ControllerInputManager.Instance.GetButtonDown(InputActionIds.Action.MenuConfirm))
+        {
+            ConfirmKeyButton?.Press();
         }
         else
         {

@@ -1,10 +1,12 @@
+using Norvane.Data;
+using Norvane.Network;
 using Orl.Input;
 using static Norvane.UI.MenuSystem.MenuAnimator;
 
 namespace Norvane.UI.MenuSystem;
 
 /// <summary>A screen or popup, as the stack and its transitions see it. A subclass lays itself out in its constructor.</summary>
-public abstract class Menu : Component, IFocusSelector, ICursorSuppressor, IEventSystemSelector
+public abstract partial class Menu : Component, IFocusSelector, ICursorSuppressor, IEventSystemSelector
 {
     /// <summary>The record given to the latest opening.</summary>
     protected Args? m_BaseArgs;
@@ -49,6 +51,10 @@ public abstract class Menu : Component, IFocusSelector, ICursorSuppressor, IEven
     /// out is still active, and must not swallow what is meant for the next.
     /// </summary>
     public bool TakesMessages => MenuManager.Existing?.TopScreen == this;
+
+    protected static User User => AppController.Instance.User;
+
+    protected static NorvaneMultiplayer Session => AppController.Instance.Multiplayer;
 
     /// <summary>
     /// Fills the screen from <see cref="m_BaseArgs"/>. It runs at every opening, also of a screen that is on top already.

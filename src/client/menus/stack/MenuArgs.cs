@@ -5,9 +5,6 @@ namespace Norvane.UI.MenuSystem;
 /// <summary>The choices that travel from screen to screen while a match is set up, and from the lobby onward the match itself.</summary>
 public sealed class MenuArgs : Args
 {
-    /// <summary>Follows an arena's id to name that arena with the plain ten by ten grid.</summary>
-    public const string ClassicSuffix = "Classic";
-
     public EGameMode SelectedGameMode { get; set; } = EGameMode.Commanders;
 
     public EVariation SelectedVariation { get; set; } = EVariation.Solo;
@@ -52,6 +49,15 @@ public sealed class MenuArgs : Args
 
     /// <summary>The opponent is the computer under a player's name, because matchmaking found nobody.</summary>
     public bool HasPosingOpponent => OpponentInfo is { IsFakeMPMatch: true };
+
+    /// <summary>The opponent is the computer under its own name.</summary>
+    public bool IsPlainSolo => SelectedVariation == EVariation.Solo && !HasPosingOpponent;
+
+    /// <summary>This device is the screen that two players share.</summary>
+    public bool IsSharedScreen => ClientType == EClientType.LocalMultiplayerHost;
+
+    /// <summary>This device is a controller of a shared screen.</summary>
+    public bool IsCompanion => ClientType == EClientType.LocalMultiplayerClient;
 
     /// <summary>The place of a user among <see cref="PlayersInfo"/>; -1 for a stranger.</summary>
     public int SeatOf(string? userId) => SharedScreen.SeatOf(PlayersInfo, userId);

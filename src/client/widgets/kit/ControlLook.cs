@@ -44,14 +44,14 @@ public sealed class ControlLook(Selectable control, Action<Emphasis> paint) : Co
 
     private static float Toward(float from, float to)
     {
-        float step = Clock.DeltaTime / EaseSeconds;
+        var step = Clock.DeltaTime / EaseSeconds;
         return Math.Clamp(to, from - step, from + step);
     }
 
     private Emphasis Target()
     {
         var state = Pinned ?? control.State;
-        bool focused = state == ControlState.Focused || control.IsFocused || control is TextField { IsEditing: true };
+        var focused = state == ControlState.Focused || control.IsFocused || control is TextField { IsEditing: true };
         return new Emphasis(
             Lit: state is ControlState.Normal or ControlState.Disabled ? 0 : 1,
             Pressed: state == ControlState.Pressed ? 1 : 0,

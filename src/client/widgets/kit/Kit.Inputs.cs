@@ -121,7 +121,7 @@ public static partial class Kit
         text.AutoSize = false;
         var hint = Note(hintTerm, size).Named("Hint").Aligned(align, vertical).Tinted(s_Disabled.Text).Fill(4, 0, 4, 0);
         var field = new TextField(text) { Placeholder = hint, Multiline = multiline };
-        float margin = multiline ? 14 : 4;
+        var margin = multiline ? 14 : 4;
         return Field(field, null, null, Group("Viewport", text, hint).With(new Mask()).Fill(18, margin, 18, margin));
     }
 

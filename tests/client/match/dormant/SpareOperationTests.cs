@@ -34,10 +34,10 @@ public sealed class SpareOperationTests : IDisposable
         var menu = PauseMenu.Instance!;
 
         menu.OnSteamSettingsClicked();
-        Assert.Equal((false, true), (IsShown<Button>("Resume"), IsShown<Slider>("MusicVolume")));
+        Assert.Equal((false, true), (IsShown<Button>("Resume"), IsShown<Slider>("MusicSlider")));
 
         menu.OnCloseSteamSettingsClicked();
-        Assert.Equal((true, false), (IsShown<Button>("Resume"), IsShown<Slider>("MusicVolume")));
+        Assert.Equal((true, false), (IsShown<Button>("Resume"), IsShown<Slider>("MusicSlider")));
 
         bool IsShown<T>(string name)
             where T : Component => menu.Node.FindAll<T>().Exists(part => part.Node.Name == name && part.Node.ActiveInHierarchy);

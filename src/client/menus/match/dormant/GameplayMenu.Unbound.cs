@@ -15,7 +15,7 @@ public sealed partial class GameplayMenu
     }
 
     /// <summary>For the end of an animation that resizes the boards' places.</summary>
-    public void OnSteamResizeDone()
+    public override void OnSteamResizeDone()
     {
         m_OffenseGrid.Redraw();
         m_DefenseGrid.Redraw();

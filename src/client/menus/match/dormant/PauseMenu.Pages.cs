@@ -10,7 +10,7 @@ public sealed partial class PauseMenu
     private void TurnTo(bool settings)
     {
         m_Buttons.Node.SetActive(!settings);
-        m_MusicSlider.Node.SetActive(settings);
-        m_SfxSlider.Node.SetActive(settings);
+        m_MusicVolumeSlider.Node.SetActive(settings);
+        m_SfxVolumeSlider.Node.SetActive(settings);
     }
 }

@@ -14,7 +14,7 @@ public sealed partial class ProfileMenu
     public void _OnLoginChanged(string name)
     {
         M.Log("ProfileMenu", $"_OnLoginChanged {name}");
-        Profile.SetDisplayName(name);
+        User.SetDisplayName(name);
         _UpdateHeaderInfo();
     }
 }

@@ -27,8 +27,6 @@ public sealed partial class CompanionAppJoinLMLobbyMenu : RoomMenu<CompanionAppJ
 
     public static string? LastLMLobbyCode => Instance?.m_CurrentLobbyCode;
 
-    private static User User => AppController.Instance.User;
-
     private static string PlayerDisplayName => Session.GetLocalPlayer().DisplayName;
 
     public static void Show(MenuArgs args, LMParams p) => Open(args).HandleLMParams(p);

@@ -39,7 +39,7 @@ public sealed class CompanionAppPauseMenu : Menu<CompanionAppPauseMenu>
     {
         base.Setup();
         var game = GameController.Instance.GetGame() is { m_Ended: false } running ? running : null;
-        m_SfxToggle.IsOn = AppController.Instance.User.gameSettings.sfx;
+        m_SfxToggle.IsOn = User.gameSettings.sfx;
         m_Title.Translating(game is null ? "Steam/Text/Settings" : "CompanionAPP/Text/GamePaused");
         m_QuitButton.Node.SetActive(game is not null);
         m_Background.Gradient = null;
@@ -62,7 +62,7 @@ public sealed class CompanionAppPauseMenu : Menu<CompanionAppPauseMenu>
 
     private void _OnTogglePressed(string toggleName)
     {
-        var user = AppController.Instance.User;
+        var user = User;
         user.SetGameSettings(user.gameSettings with { sfx = m_SfxToggle.IsOn });
     }
 }

@@ -1,7 +1,6 @@
 using Norvane.Data;
 using Norvane.Network;
 using Orl.Debugging;
-using Orl.Input;
 using Orl.Network;
 using static Norvane.Network.NorvaneMessage;
 
@@ -31,6 +30,8 @@ public sealed class CompanionAppSelectCommanderMenu : RoomMenu<CompanionAppSelec
                 .Named("CancelButton")
                 .At(Anchor.Bottom, 0, 94));
     }
+
+    protected override Button? ConfirmKeyButton => m_Ready ? null : m_ReadyButton;
 
     public static void Show(MenuArgs args) => Open(args);
 
@@ -74,13 +75,6 @@ public sealed class CompanionAppSelectCommanderMenu : RoomMenu<CompanionAppSelec
         M.Log(Channel, $"Received opponent with idx {pIndex} to be {(pReady ? "Ready!" : "Not ready!")}");
         if (pReady && m_Ready)
             _GoToDeployFleet();
-    }
-
-    protected override void HandleInput()
-    {
-        base.HandleInput();
-        if (IsOnTop && !m_Ready && ControllerInputManager.Instance.GetButtonDown(InputActionIds.Action.MenuConfirm))
-            m_ReadyButton.Press();
     }
 
     protected override void OnMessage(EMESSAGETYPE code, NetworkMessage message)

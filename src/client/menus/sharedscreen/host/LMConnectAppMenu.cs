@@ -21,8 +21,6 @@ public sealed partial class LMConnectAppMenu : RoomMenu<LMConnectAppMenu>
     private int m_RoomAttemptsLeft;
     private Routine? m_HandOver;
 
-    private static User User => AppController.Instance.User;
-
     private bool AreAllReady => Array.TrueForAll(m_PlayerControllers, static seat => seat.Ready);
 
     public static void Show(MenuArgs args) => Open(args);
