@@ -10,7 +10,7 @@ public sealed class MatchmakingMenu : Menu<MatchmakingMenu>
         Kit.TitleBar("MainMenu/Button/Online", OnBackPressed),
         Kit.Panel().Sized(640, 480).Containing(
             Kit.Glyph(Icon.Globe, 200).Tinted(Palette.Water).At(Anchor.Top, 0, -64),
-            m_MatchmakingButton = Kit.GoldButton("Results/Button/Continue", OnMatchmakingClicked)
+            m_MatchmakingButton = Kit.GoldButton("General/Button/Continue", OnMatchmakingClicked)
                 .Named("MatchmakingButton").At(Anchor.Bottom, 0, 56)));
 
     public static void Show(MenuArgs args) => Open(args);

@@ -23,8 +23,8 @@ public sealed class SwitchSplashScreen : Menu<SwitchSplashScreen>
 
     public override void Setup()
     {
-        m_BackgroundImage.Sprite = SplashArt.Background(ContextTag.Splash);
-        m_Logo.Sprite = SplashArt.Logo(ContextTag.Splash);
+        m_BackgroundImage.Sprite = Backdrops.Splash(ContextTag.Splash);
+        m_Logo.Sprite = GameLogo.Load(ContextTag.Splash);
         After(MarkerDelay, static () => QaMarker.Write("TITLE SCREEN LOADED", QaMarker.SplashChannel));
     }
 

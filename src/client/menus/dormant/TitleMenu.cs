@@ -9,12 +9,12 @@ public sealed class TitleMenu : Menu<TitleMenu>
     private MenuArgs m_MenuArgs = new();
 
     public TitleMenu() => this.AsScreen(
-            Kit.Art(SplashArt.Logo(ContextTag.Frontend)).At(Anchor.Top, 0, -110).Sized(900, 252),
+            Kit.Art(GameLogo.Load(ContextTag.Frontend)).At(Anchor.Top, 0, -110).Sized(900, 252),
             Kit.Row(
                 48,
                 m_ClassicModeButton = ModeButton(EGameMode.Classic, OnClassicModeSelected, Icon.Target),
                 ModeButton(EGameMode.Commanders, OnCommanderModeSelected, Icon.Anchor)).At(Anchor.Bottom, 0, 56))
-        .Against(Kit.Backdrop(SplashArt.Background(ContextTag.Frontend)));
+        .Against(Kit.Backdrop(Backdrops.Splash(ContextTag.Frontend)));
 
     public static void Show(MenuArgs? args) => Open(args);
 
@@ -29,7 +29,7 @@ public sealed class TitleMenu : Menu<TitleMenu>
     public void OnCommanderModeSelected() => Choose(EGameMode.Commanders);
 
     private static Button ModeButton(EGameMode mode, Action clicked, Icon icon) =>
-        Kit.PaperButton($"GameModes/{mode}", clicked, icon).Named($"{mode}Button").Sized(460, 108);
+        Kit.PaperButton($"GameModes/Button/{mode}Mode", clicked, icon).Named($"{mode}Button").Sized(460, 108);
 
     private void Choose(EGameMode mode)
     {

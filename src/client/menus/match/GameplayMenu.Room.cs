@@ -46,7 +46,7 @@ public sealed partial class GameplayMenu
         Room?.OnPlayerLeftRoomEvent -= _OnPlayerLeftRoom;
     }
 
-    private static bool IsLocal(NetworkPlayer player) => player.UserId == AppController.Instance.Multiplayer.GetLocalPlayer().UserId;
+    private static bool IsLocal(NetworkPlayer player) => player.UserId == Session.GetLocalPlayer().UserId;
 
     private static void _ForceGameExit() => GameController.Instance.ForfeitGame();
 

@@ -18,7 +18,7 @@ public sealed partial class PauseMenu
             RowWidth + 112,
             Kit.Column(
                 8,
-                SoundRow("Pause/Text/Music", Icon.Music, m_MusicVolumeSlider, m_MusicToggle),
+                SoundRow("Settings/Text/Music", Icon.Music, m_MusicVolumeSlider, m_MusicToggle),
                 SoundRow("Pause/Text/Sound", Icon.Speaker, m_SfxVolumeSlider, m_SfxToggle)),
             Kit.Rule(RowWidth),
             m_Buttons = Kit.Row(

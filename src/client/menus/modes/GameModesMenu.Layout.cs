@@ -25,7 +25,7 @@ public sealed partial class GameModesMenu
     private static Button ModeCard(EGameMode mode, Action chosen, string arenaId, params IEnumerable<IPlaced> figures) => Kit.Card(
             chosen,
             Tableau.Of(arenaId, ArtHeight, figures),
-            Kit.Title($"GameModes/{mode}", 68).Tinted(Palette.Gold).AlongTop(92, ArtHeight + 36, 40),
+            Kit.Title($"GameModes/Button/{mode}Mode", 68).Tinted(Palette.Gold).AlongTop(92, ArtHeight + 36, 40),
             Kit.Body($"GameModes/{mode}/Description").Aligned(TextAlign.Center, VerticalAlign.Top).Fill(48, ArtHeight + 136, 48, 28))
         .Named($"{mode}Button")
         .Sized(700, 710);

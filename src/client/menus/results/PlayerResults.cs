@@ -34,8 +34,7 @@ public sealed partial class PlayerResults : Component
         (Score, m_IsWinner, m_IsLocalPlayer) = (score.Total, score.Won, player == game.GetLocalPlayer());
 
         var commander = player.commanderId.ToUpperInvariant();
-        var pose = m_IsWinner ? "WIN" : "LOSE";
-        m_CommanderAvatar.Sprite = ResourceManager.LoadCommanderTexture($"{commander}_{pose}", commander, ContextTag.InGame);
+        m_CommanderAvatar.Sprite = CommanderIds.LoadPose(commander, m_IsWinner);
         m_PlayerCommanderName.Translating(CommanderIds.NameTerm(commander));
         Dress(throwsConfetti: m_IsLocalPlayer || game.IsSharedScreen);
 

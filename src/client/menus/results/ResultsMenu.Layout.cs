@@ -23,7 +23,7 @@ public sealed partial class ResultsMenu
                 m_ResultsLabelContainer)
             .At(Anchor.Top, 0, -PlayerResults.TableTop)
             .Sized((2 * PlayerResults.ColumnOffset) - 12, PlayerResults.TableHeight);
-        m_ContinueButton = Kit.GoldButton("Results/Button/Continue", OnContinueClicked).Named("ContinueButton");
+        m_ContinueButton = Kit.GoldButton("General/Button/Continue", OnContinueClicked).Named("ContinueButton");
         this.AsScreen(
                 m_PlayerResults,
                 m_OpponentResults,

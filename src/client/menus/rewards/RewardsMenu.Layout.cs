@@ -34,7 +34,7 @@ public sealed partial class RewardsMenu
             Kit.Section("Rewards/Text/NextRank", 28).LeftAligned().AlongBottom(40, 98, margin: 48),
             m_PlayerRankProgress.CenteredAt(Anchor.Bottom, 0, 66).Sized(536 / BarScale, 32).Scaled(BarScale));
         var missions = Kit.Panel(
-            Kit.Section("Rewards/Text/Missions", 40).LeftAligned().AlongTop(56, 20, margin: 36),
+            Kit.Section("MainMenu/Text/Missions", 40).LeftAligned().AlongTop(56, 20, margin: 36),
             m_MissionsContainer.Fill(28, 88, 28, 24));
         m_RematchButton = Kit.NavyButton("Rewards/Button/Rematch", OnRematchClicked, Icon.Swords).Named("RematchButton");
         m_MainMenuButton = Kit.GoldButton("Rewards/Button/MainMenu", OnMainMenuClicked).Named("MainMenuButton");

@@ -9,8 +9,7 @@ public sealed class RateAppPopup : Popup<RateAppPopup>
     {
         const int Stars = 5;
 
-        var scene = ResourceManager.LoadResource<Sprite>(
-            "BgSplashMenu_1_77.png", "Textures/Splash/", "splash_bgsplashmenu_1_77", ContextTag.Frontend);
+        var scene = Backdrops.Splash(ContextTag.Frontend);
         var poster = new Picture { Sprite = scene, Fit = PictureFit.Cover }.Named("Poster").Sized(788, 340)
             .With(new Mask { Shape = MaskShape.Rounded, Radius = 12 })
             .Containing(

@@ -21,6 +21,10 @@ public static class CommanderIds
     /// <summary>The commander from the waist up.</summary>
     public static Sprite? LoadFigure(string id, string tag) => ResourceManager.LoadCommanderBaseTexture($"{id}_BASE", id, tag);
 
+    /// <summary>The figure after a match, cheering or downcast.</summary>
+    public static Sprite? LoadPose(string id, bool hasWon) =>
+        ResourceManager.LoadCommanderTexture($"{id}_{(hasWon ? "WIN" : "LOSE")}", id, ContextTag.InGame);
+
     /// <summary>The commander's ships at sea.</summary>
     public static Sprite? LoadShips(string id, string tag) => ResourceManager.LoadCommanderBackgroundTexture($"{id}_BACKGROUND", id, tag);
 

@@ -5,7 +5,7 @@ namespace Orl.GDPR;
 /// <summary>Says that something needs the player's consent first.</summary>
 public sealed class ConsentPopup : Popup<ConsentPopup>
 {
-    public ConsentPopup() => Frame(Icon.Lock, Width, ConfirmOrCancel("GDPR/Button/Continue", "GDPR/Button/Cancel"));
+    public ConsentPopup() => Frame(Icon.Lock, Width, ConfirmOrCancel("General/Button/Continue", "General/Button/Cancel"));
 
     public static ConsentPopup Show(ConsentArgs args) => Open(args);
 }

@@ -5,7 +5,7 @@ namespace Orl.GDPR;
 /// <summary>Asks, over the privacy policy, whether the player really declines it.</summary>
 public sealed class DeclinedConsentPopup : Popup<DeclinedConsentPopup>
 {
-    public DeclinedConsentPopup() => Frame(Icon.Warning, Width, ConfirmOrCancel("GDPR/Button/Decline", "GDPR/Button/Cancel"));
+    public DeclinedConsentPopup() => Frame(Icon.Warning, Width, ConfirmOrCancel("GDPR/Button/Decline", "General/Button/Cancel"));
 
     public static DeclinedConsentPopup Show(DeclinedConsentArgs args) => Open(args, hideCurrent: false);
 }

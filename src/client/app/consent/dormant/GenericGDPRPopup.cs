@@ -5,7 +5,7 @@ namespace Orl.GDPR;
 /// <summary>A notice with one button.</summary>
 public sealed class GenericGDPRPopup : Popup<GenericGDPRPopup>
 {
-    public GenericGDPRPopup() => Frame(Icon.Info, Width, Confirm("GDPR/Button/Continue"));
+    public GenericGDPRPopup() => Frame(Icon.Info, Width, Confirm("General/Button/Continue"));
 
     public static GenericGDPRPopup Show(GenericGDPRPopupArgs args) => Open(args);
 

@@ -5,7 +5,7 @@ namespace Orl.GDPR;
 /// <summary>Asks a minor to fetch a parent.</summary>
 public sealed class ParentalConsentPopup : Popup<ParentalConsentPopup>
 {
-    public ParentalConsentPopup() => Frame(Icon.Friends, Width, ConfirmOrCancel("GDPR/Button/Continue", "GDPR/Button/Cancel"));
+    public ParentalConsentPopup() => Frame(Icon.Friends, Width, ConfirmOrCancel("General/Button/Continue", "General/Button/Cancel"));
 
     public static ParentalConsentPopup Show(ParentalConsentArgs args) => Open(args);
 

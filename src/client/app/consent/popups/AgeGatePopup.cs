@@ -12,7 +12,7 @@ public sealed class AgeGatePopup : Popup<AgeGatePopup>
     private readonly Button m_Confirm;
     private bool m_AwaitingAnswer;
 
-    public AgeGatePopup() => Frame(Icon.Person, 720, m_Keypad, m_Confirm = Confirm("GDPR/Button/Continue").Sized(458, 100));
+    public AgeGatePopup() => Frame(Icon.Person, 720, m_Keypad, m_Confirm = Confirm("General/Button/Continue").Sized(458, 100));
 
     public string Age => m_Keypad.InputValue;
 

@@ -19,7 +19,7 @@ public sealed class TermsAndPrivacyPolicyPopup : Popup<TermsAndPrivacyPolicyPopu
             Icon.Book,
             Width,
             Column(12, Agreement(m_TermsToggle, () => LegalPages.Terms), Agreement(m_PPToggle, () => LegalPages.Privacy)),
-            m_Confirm = Confirm("GDPR/Button/Continue").Disabled());
+            m_Confirm = Confirm("General/Button/Continue").Disabled());
         TitleLabel.Translating("GDPR/Text/WelcomeHeader");
         BodyLabel.Translating("GDPR/Text/Summary").FontSize = 28;
     }

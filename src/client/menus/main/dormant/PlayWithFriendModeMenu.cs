@@ -14,7 +14,7 @@ public sealed class PlayWithFriendModeMenu : Menu<PlayWithFriendModeMenu>
         Kit.Row(
             56,
             m_OnlinePlayButton = Way("MainMenu/Button/Online", Icon.Globe, OnOnlinePressed).Named("OnlineButton"),
-            m_LocalPlayButton = Way("MainMenu/Button/SharedScreen", Icon.Screen, OnLocalMultiplayerPressed).Named("LocalButton")));
+            m_LocalPlayButton = Way("Invite Friends/Shared", Icon.Screen, OnLocalMultiplayerPressed).Named("LocalButton")));
 
     public static void Show(MenuArgs args) => Open(args);
 

@@ -12,7 +12,7 @@ public sealed class LocalMultiplayerInfoPopup : Popup<LocalMultiplayerInfoPopup>
     public LocalMultiplayerInfoPopup()
     {
         this.AsPopup(Icon.Screen, 980, m_DontShowAgainToggle, m_DismissButton = Kit.GoldButton("PopUp/Button/Ok").Sized(300, 92));
-        HeaderLabel.Translating("PopUp/Title/SharedScreen");
+        HeaderLabel.Translating("Invite Friends/Shared");
         BodyLabel.Translating("PopUp/Text/SharedScreen");
     }
 

@@ -21,8 +21,8 @@ public sealed class CompanionAppPauseMenu : Menu<CompanionAppPauseMenu>
         m_SfxToggle.OnValueChanged += _OnTogglePressed;
         var panel = Kit.Panel(
             m_Title,
-            Kit.Setting("CompanionAPP/Text/SoundEffects", m_SfxToggle, Icon.Speaker).Sized(LineWidth, 76),
-            m_ResumeButton = Kit.GoldButton("CompanionAPP/Button/Resume", OnResumeClicked).Named("ResumeButton").Sized(LineWidth, 100),
+            Kit.Setting("Settings/Text/Effects", m_SfxToggle, Icon.Speaker).Sized(LineWidth, 76),
+            m_ResumeButton = Kit.GoldButton("Pause/Button/Resume", OnResumeClicked).Named("ResumeButton").Sized(LineWidth, 100),
             m_QuitButton = Kit.DangerButton("Pause/Button/Forfeit", OnQuitPressed).Named("QuitButton").Sized(LineWidth, 88));
         this.AsScreen(panel.Sized(LineWidth + 112, 0).With(new ColumnLayout { Spacing = 32, FitsHeight = true, Padding = 56 }))
             .Against(m_Background.With(new PointerTarget()));

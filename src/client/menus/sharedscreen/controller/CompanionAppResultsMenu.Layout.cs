@@ -22,7 +22,7 @@ public sealed partial class CompanionAppResultsMenu
             Kit.Body("CompanionAPP/Text/ResultsOnScreen", 36).Outlined().At(Anchor.Center, ColumnX, 60).Sized(840, 100),
             Kit.Column(
                     24,
-                    m_ContinueButton = Kit.GoldButton("Results/Button/Continue", OnContinueClicked).Named("ContinueButton").Inactive(),
+                    m_ContinueButton = Kit.GoldButton("General/Button/Continue", OnContinueClicked).Named("ContinueButton").Inactive(),
                     m_RematchButton = Kit.GoldButton("Rewards/Button/Rematch", OnRematchClicked).Named("RematchButton").Inactive(),
                     m_QuitButton = Kit.NavyButton("Rewards/Button/MainMenu", OnQuitClicked).Named("QuitButton").Sized(400, 88).Inactive())
                 .At(Anchor.Center, ColumnX, -170))
@@ -30,8 +30,7 @@ public sealed partial class CompanionAppResultsMenu
 
     private void ShowOutcome(string commanderId, bool hasWon)
     {
-        m_Commander.Sprite =
-            ResourceManager.LoadCommanderTexture($"{commanderId}_{(hasWon ? "WIN" : "LOSE")}", commanderId, ContextTag.InGame);
+        m_Commander.Sprite = CommanderIds.LoadPose(commanderId, hasWon);
         m_Rays.SetActive(hasWon);
         m_WinBanner.SetActive(hasWon);
         m_LoseBanner.SetActive(!hasWon);

@@ -22,7 +22,7 @@ public sealed class CompanionAppSelectCommanderMenu : RoomMenu<CompanionAppSelec
     {
         m_Picker.Changed += _ChangeCommanderRequest;
         this.AsScreen(
-            Kit.TitleBar("CompanionAPP/Text/TitleChooseCommander", OnBackPressed),
+            Kit.TitleBar("HeadtoHead/Text/ChooseCommander", OnBackPressed),
             m_Picker,
             m_ReadyContainer,
             m_ReadyButton = Kit.GoldButton("HeadtoHead/Text/Ready", OnReadyButtonPressed).Named("ReadyButton").At(Anchor.Bottom, 0, 88),
