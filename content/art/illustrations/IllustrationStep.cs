@@ -5,7 +5,7 @@ internal sealed class IllustrationStep : IContentStep
 {
     private const string Folder = "art/illustrations";
 
-    // A mood picks the eyes and the mouth in parts/face.svg, a pose the free arm in parts/body.svg; the tilt turns the head.
+    // A mood picks the eyes and the mouth in shared/face.svg, a pose the free arm in shared/body.svg; the tilt turns the head.
     private const string Calm = "--mood:calm; --pose:akimbo; --tilt:0";
     private const string Victorious = "--mood:joyful; --pose:raised; --tilt:4";
     private const string Defeated = "--mood:downcast; --pose:hanging; --tilt:-7";

@@ -58,7 +58,7 @@ public sealed class ResourceTests : IDisposable
     {
         AssetCatalog.Register("things", "Things/Sign", new Template(() => new Label()));
 
-        Assert.NotNull(Resources.Load<Label>("Sign.prefab", "things", ""));
+        Assert.NotNull(Resources.Load<Label>("Sign.template", "things", ""));
         Assert.Null(Resources.Load<Picture>("Sign", "things", ""));
         Assert.Single(Resources.LoadAllAtPath<Label>("", "things", "")!);
         Assert.Empty(Resources.LoadAllAtPath<Picture>("", "things", "")!);
