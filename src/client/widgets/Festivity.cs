@@ -5,6 +5,9 @@ namespace Norvane.UI;
 /// <summary>The decorations of a win, a medal or a promotion. The emitters wait to be played.</summary>
 internal static class Festivity
 {
+    /// <summary>How far above a screen's top confetti has to start, to come from outside the window.</summary>
+    public static float ConfettiHeight => Kit.WindowMargin.Y + 20;
+
     public static Picture Sunburst(float size) =>
         Kit.Art(ResourceManager.LoadResource<Sprite>("GlowRays.png", "Textures/Switch/", "switch_textures", ContextTag.Frontend))
             .Tinted(Palette.Gold)

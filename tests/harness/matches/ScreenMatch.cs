@@ -70,6 +70,8 @@ public sealed record ScreenMatch
             firstPlayerIdx = OpeningSeat,
         };
         var game = new Game(Seats, options, Arena, Commander, OpponentCommander, Opponent);
+        if (Seats[0] == EPlayerType.Human)
+            game.players[0].playerdisplayName = Utils.GetPlayerDisplayName();
         foreach (var player in game.players.Where(player => player.fleet.Length == 0))
             player.DeployAtRandom(FleetDesc.CreateFleetInstance(player, player.GetFleetDescriptor()!));
         return game;

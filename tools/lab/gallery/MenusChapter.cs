@@ -42,7 +42,7 @@ internal sealed class MenusChapter : IGalleryChapter
         new("kit/widgets", ShowWidgets),
     ];
 
-    private static GalleryPage OverMainMenu(string name, Action open) => new(name, stage =>
+    public static GalleryPage OverMainMenu(string name, Action open) => new(name, stage =>
     {
         stage.Host.WithMainScene().RunUntil(() => MainMenu.Instance is not null);
         open();

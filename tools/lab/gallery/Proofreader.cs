@@ -13,8 +13,10 @@ internal sealed class Proofreader
     /// <summary>Each fault once, with a picture that shows it.</summary>
     public IEnumerable<string> Faults => m_PictureByFault.Select(found => $"{found.Value}: {found.Key}").Order();
 
+    /// <summary>The confirmation dialog is left out: it has no layout, and nothing opens it.</summary>
     public IEnumerable<Type> UnpicturedScreens => typeof(Menu).Assembly.GetTypes()
-        .Where(type => type is { IsAbstract: false } && type.IsAssignableTo(typeof(Menu)) && !m_Pictured.ContainsKey(type));
+        .Where(type => type is { IsAbstract: false } && type.IsAssignableTo(typeof(Menu)) && !m_Pictured.ContainsKey(type))
+        .Except([typeof(ConfirmDialog)]);
 
     public void Read(string picture, Engine engine)
     {

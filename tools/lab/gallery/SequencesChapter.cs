@@ -52,6 +52,8 @@ internal sealed class SequencesChapter : IGalleryChapter
     {
         var match = new ScreenMatch { Lessons = true, Prepare = game => game.players[0].Energy = 7 }.Start(stage.Host);
         stage.Host.RunUntil(() => FTUEController.Instance.GetCurrentLesson() is not null);
+        stage.Host.Run(1.5f);
+        stage.Capture($"{EFTUEIds.VictoryCondition}");
         FTUEController.Instance.DismissCurrent();
         for (var lesson = EFTUEIds.SingleShot; lesson <= EFTUEIds.UniqueAbility; lesson++)
         {

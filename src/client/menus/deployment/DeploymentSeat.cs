@@ -6,7 +6,7 @@ public sealed class DeploymentSeat : Component
     private const float PortraitSize = 176;
 
     private readonly Picture m_CommanderAvatar = Kit.Art().Named("Avatar");
-    private readonly Label m_NameLabel = Kit.Heading(size: 40).Named("Name").AlongBottom(54, 48, 30);
+    private readonly Label m_NameLabel = Kit.PlayerName().AlongBottom(54, 48, 30);
     private readonly Label m_StateLabel = Kit.Heading(size: 26).Named("State").AlongBottom(36, 16, 20);
     private readonly Shape m_ReadyCheck = Kit.Tick(64).Named("ReadyCheck").At(Anchor.TopRight, -22, -22);
 

@@ -44,9 +44,9 @@ public sealed partial class PlayerResults
             m_ScoreSparkles.CenteredAt(Anchor.Bottom, 0, ResultsRows.ScoreHeight * 0.6f),
             m_ResultsTable);
         this.Fill().Containing(
-            m_Rays.CenteredAt(Anchor.Center, m_Outwards * FigureOffset, -10),
-            Kit.Group("Stand", m_Figure.Fill()).At(Anchor.Bottom, m_Outwards * FigureOffset).Sized(592, 740),
-            m_Confetti.CenteredAt(Anchor.Top, m_Outwards * FigureOffset, 20),
+            Kit.Group("Stand", m_Rays.CenteredAt(Anchor.Bottom, 0, 530), m_Figure.Fill())
+                .At(Anchor.Bottom, m_Outwards * FigureOffset).Sized(592, 740).With(new StandsOnWindowEdge()),
+            m_Confetti.CenteredAt(Anchor.Top, m_Outwards * FigureOffset, Festivity.ConfettiHeight),
             m_ResultsBg.At(Anchor.Top, m_Outwards * (ColumnOffset + (ColumnWidth / 2)), -TableTop).Sized(ColumnWidth, TableHeight));
     }
 
@@ -57,8 +57,9 @@ public sealed partial class PlayerResults
     {
         const float Stride = 900, Drop = 1100;
 
-        m_Figure.AnchoredPosition = new Vector2(m_Outwards * Stride * (1 - share), 0);
-        m_ResultsBg.Node.AnchoredPosition = m_ResultsBg.Node.AnchoredPosition with { Y = -TableTop + (Drop * (1 - share)) };
+        var away = (new Vector2(Stride, Drop) + Kit.WindowMargin) * (1 - share);
+        m_Figure.AnchoredPosition = new Vector2(m_Outwards * away.X, 0);
+        m_ResultsBg.Node.AnchoredPosition = m_ResultsBg.Node.AnchoredPosition with { Y = -TableTop + away.Y };
     }
 
     private void Dress(bool throwsConfetti)

@@ -28,7 +28,7 @@ public sealed class RankUpAnimation : Component
     private readonly Picture m_Flash = Festivity.Glow(1300, Color.White).Inactive();
     private readonly Label m_Title = Kit.Title("Rewards/Text/Promoted", 104).Tinted(Palette.Gold).Outlined().Inactive();
     private readonly Label m_RankName = Kit.Title(size: 76);
-    private readonly ParticleEmitter m_Confetti = Festivity.Confetti(Engine.DesignArea.Size.X);
+    private readonly ParticleEmitter m_Confetti = Festivity.Confetti(Engine.Current.VisibleArea.Width);
     private readonly ParticleEmitter m_Sparkles = Festivity.Sparkles(reach: 620);
     private readonly ParticleEmitter m_StarSparkles = Festivity.Sparkles(reach: 220);
     private readonly Node m_Ribbon;
@@ -47,7 +47,7 @@ public sealed class RankUpAnimation : Component
             m_Flash.CenteredAt(Anchor.Center, Spotlight.X, Spotlight.Y),
             m_Sparkles.CenteredAt(Anchor.Center, Spotlight.X, Spotlight.Y),
             m_StarSparkles.CenteredAt(Anchor.Center, Spotlight.X, Spotlight.Y - 180),
-            m_Confetti.CenteredAt(Anchor.Top, 0, 20),
+            m_Confetti.CenteredAt(Anchor.Top, 0, Festivity.ConfettiHeight),
             m_Title.CenteredAt(Anchor.Top, 0, -110).Sized(1400, 150),
             m_Ribbon.CenteredAt(Anchor.Bottom, 0, 150));
     }

@@ -22,6 +22,8 @@ public sealed partial class ArenaSelectionMenu
             m_TitleBar = Kit.TitleBar("ArenaSelection/Title/Arena", OnBackPressed),
             Kit.Panel(m_ArenaNameLabel, m_ArenaTextLabel).At(Anchor.BottomLeft, Kit.Margin, AboveShelf).Sized(860, 176),
             Kit.Shelf(ShelfHeight),
+            Bookend(Anchor.BottomLeft, -2),
+            Bookend(Anchor.BottomRight, 2),
             Kit.Group(
                 "Choices",
                 m_ArenaScrollView,
@@ -30,4 +32,7 @@ public sealed partial class ArenaSelectionMenu
             m_SelectArenaButton = Kit.GoldButton("ArenaSelection/Button/Select", OnArenaSelectedClicked)
                 .Named("SelectButton").At(Anchor.BottomRight, -Kit.Margin, AboveShelf).Sized(320, 100));
     }
+
+    /// <summary>Marks where the row of arenas is cut off, which only a window wider than the design area shows.</summary>
+    private static Shape Bookend(Vector2 corner, float x) => Kit.Rule().At(corner, x).Sized(2, ShelfHeight);
 }

@@ -58,6 +58,9 @@ public static partial class Kit
             .Containing(Rule().AlongTop(2));
     }
 
+    /// <summary>How much more than the design area the window shows, on each side and above and below.</summary>
+    public static Vector2 WindowMargin => (Engine.Current.VisibleArea.Size - Engine.DesignArea.Size) / 2;
+
     /// <summary>
     /// A picture that covers the whole window, whatever its shape. Without a sprite it is the deep blue of the night sea.
     /// </summary>

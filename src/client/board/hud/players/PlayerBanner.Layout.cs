@@ -8,7 +8,7 @@ public sealed partial class PlayerBanner
     private const float LifeFrameSize = 262;
     private const float SharedScreenEdgeWidth = 6;
 
-    private readonly Label m_NameLabel = Kit.Heading(size: 38);
+    private readonly Label m_NameLabel = Kit.PlayerName(38);
     private readonly Label m_EnergyLabel = Kit.Section(size: 48).Named("Energy").CenteredAt(Anchor.Right, -32).Sized(64, 60);
     private readonly Label m_StateLabel = Kit.Note().At(Anchor.TopRight, -16, -64).Sized(110, 34);
     private readonly Node m_ReadyCheck = Kit.Glyph(Icon.Check, 44).Tinted(Palette.Success).At(Anchor.TopRight, -48, -20).Inactive().Node;

@@ -12,7 +12,7 @@ public sealed class FeedbackEnterNewMission(Mission? newMission, MissionProgress
     {
         var content = missionProgress.Node.Children[0];
         var home = content.AnchoredPosition;
-        var away = new Vector2(Engine.DesignArea.Size.X / content.WorldScale.X, 0);
+        var away = new Vector2(Engine.Current.VisibleArea.Width / content.WorldScale.X, 0);
         yield return Await(Tween.MoveAnchored(content, home + away, SlideSeconds).Eased(Ease.InCubic));
 
         if (newMission is not null)

@@ -1,0 +1,38 @@
+using Norvane.Harness;
+using Norvane.Missions;
+using Norvane.UI;
+
+namespace Norvane.Lab.Gallery;
+
+/// <summary>Families of texts of which a screen shows only a few at a time, each in the room that it gets there.</summary>
+internal sealed class TextsChapter : IGalleryChapter
+{
+    public IEnumerable<GalleryPage> Pages =>
+    [
+        new("texts/missions", ShowMissions),
+        new("texts/commanders", stage =>
+        {
+            new SoloRoad().ToLobby(stage.Host);
+            foreach (var commander in Utils.GetAvailableCommanders())
+            {
+                stage.Host.Pick(commander);
+                stage.Host.Run(1);
+                stage.Capture(commander);
+            }
+        }),
+        .. Enum.GetValues<ENotice>().Select(kind => MenusChapter.OverMainMenu($"texts/notice-{kind}", () => Notices.Post(kind, "Norvane"))),
+    ];
+
+    private static void ShowMissions(Stage stage)
+    {
+        const int HardPool = 2;
+
+        var bars = Enum.GetValues<EMission>().Except([EMission.None, EMission.Count]).Select(kind =>
+        {
+            var bar = new MissionProgressBar();
+            bar.Init(new Mission(kind, HardPool, 0));
+            return bar;
+        });
+        stage.Scene.Containing(Kit.Backdrop(), Kit.Grid(columns: 5, new Vector2(352, 116), spacing: 24, bars));
+    }
+}
