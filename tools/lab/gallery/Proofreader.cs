@@ -7,6 +7,9 @@ namespace Norvane.Lab.Gallery;
 /// <summary>Looks over each picture of the gallery for texts that are hard to read, and remembers which screens were in one.</summary>
 internal sealed class Proofreader
 {
+    /// <summary>Its lines hold JSON, which has to break in the middle of a word.</summary>
+    private const string LogPicture = "debug/log";
+
     private readonly ConcurrentDictionary<string, string> m_PictureByFault = [];
     private readonly ConcurrentDictionary<Type, bool> m_Pictured = [];
 
@@ -25,7 +28,7 @@ internal sealed class Proofreader
         {
             if (node.Get<Menu>() is { } screen)
                 m_Pictured[screen.GetType()] = true;
-            if (node.Get<Label>() is { Enabled: true } label && !IsMark(label) && FaultOf(label) is { } fault)
+            if (picture != LogPicture && node.Get<Label>() is { Enabled: true } label && !IsMark(label) && FaultOf(label) is { } fault)
                 m_PictureByFault.TryAdd($"\"{label.PlainText.ReplaceLineEndings(" ")}\" {fault}", picture);
         }
     }

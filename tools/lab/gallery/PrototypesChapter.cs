@@ -50,7 +50,9 @@ internal sealed class PrototypesChapter : IGalleryChapter
         var tools = Kit.Column(16, new DebugMenu(), new DebugFB()).At(Anchor.Right, -Kit.Margin, 140).Under(stage.Scene);
         var panel = new PlayerInterface().Under(stage.Scene);
         panel.SetIsActionAvailableDelegate(action =>
-            action > EInterfaceAction.Salvo ? EStateTransitionErrorCode.HasEnergyTransitionRule : EStateTransitionErrorCode.None);
+            action == EInterfaceAction.NumInterfaceActions ? EStateTransitionErrorCode.Disabled
+            : action > EInterfaceAction.Salvo ? EStateTransitionErrorCode.HasEnergyTransitionRule
+            : EStateTransitionErrorCode.None);
         panel.SetGetActionCostDelegate(action => (int)action);
         panel.SetGetActionInstructionsDelegate(action => $"{action}: choose where to strike.");
         panel.SetIsAcceptAvailableDelegate(() => true);
