@@ -92,8 +92,8 @@ internal sealed class MatchChapter : IGalleryChapter
 
     private static GalleryPage SharedScreen(string name, EClientType role, EPlayerType[] seats) => new($"match/shared-{name}", stage =>
     {
-        var game = new ScreenMatch { ClientType = role, Seats = seats, OpeningSeat = Math.Max(Array.IndexOf(seats, EPlayerType.Human), 0) }
-            .Start(stage.Host).Game;
+        var opener = Math.Max(Array.IndexOf(seats, EPlayerType.Human), 0);
+        var game = new ScreenMatch { ClientType = role, Seats = seats, OpeningSeat = opener, Commander = "ITA" }.Start(stage.Host).Game;
         stage.Host.Step(2);
         stage.Host.RunUntil(FeedbackController.Instance.IsFinished);
         stage.Host.Run(0.3f);

@@ -28,6 +28,7 @@ public sealed partial class MainMenu
         m_InviteFriendsButton = Kit.NavyButton("MainMenu/Button/InviteFriend", OnInviteFriendClicked).Named("InviteFriendButton");
         m_MatchmakingButton.Caption.FontSize = m_InviteFriendsButton.Caption.FontSize = 44;
         m_SelectCommanderButton = Kit.PaperButton(null, OnCommanderSelectionClicked, Icon.Refresh).Named("CommanderSelectButton");
+        m_SelectCommanderButton.Caption.Wrap = false;
         m_SettingsButton = Kit.RoundButton(Icon.Gear, OnSettingsClicked).Named("SettingsButton");
         m_QuitButton = Kit.RoundButton(Icon.Quit, ShowExitPopup).Named("QuitButton").Sounding(null);
         m_ProfileButton = Kit.Card(

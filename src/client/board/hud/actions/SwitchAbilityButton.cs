@@ -20,6 +20,8 @@ public sealed class SwitchAbilityButton : BaseAbilityButton
     public SwitchAbilityButton()
         : base(discSize: 96)
     {
+        // In capitals, the longest names are wider than the banner.
+        NameLabel.UpperCase = false;
         m_Banner.Named("Banner").At(Anchor.Left, 70).Sized(BANNER_HIDDEN_SIZE, BannerHeight).Containing(NameLabel.Fill(38, 2, 24, 2));
         this.Sized(396, 104).Containing(
             m_Banner, HighlightNode.CenteredAt(Anchor.Left, 56), AbilityIcon.CenteredAt(Anchor.Left, 56));
