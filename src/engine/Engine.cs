@@ -123,7 +123,7 @@ public sealed class Engine : IDisposable
     /// <summary>Runs <paramref name="action"/> on the stepping thread at the start of a later frame. Callable from any thread.</summary>
     public void Post(Action action) => m_Posted.Enqueue(action);
 
-    /// <summary>Does <paramref name="work"/> on the thread pool, and hands over its result, or logs its failure, in a later frame.</summary>
+    /// <summary>Does work on the thread pool, and in a later frame hands over its result or logs its failure.</summary>
     public void RunInBackground<T>(Func<Task<T>> work, Action<T> done)
     {
         Interlocked.Increment(ref m_Errands);

@@ -45,7 +45,7 @@ public sealed class TestServer : IDisposable
         return host;
     }
 
-    /// <summary>Ends a host's game and forgets the host, once the server has seen it go. Its player can then come back on another.</summary>
+    /// <summary>Ends a host's game and waits until the server has seen it go, so that its player can come back on another.</summary>
     public void Remove(TestHost host)
     {
         host.Dispose();

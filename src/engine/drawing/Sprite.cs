@@ -13,7 +13,8 @@ public sealed class Sprite
     private static readonly Lock s_ReaderLock = new();
 
     private readonly byte[] m_Svg;
-    private SKSvg? m_Parsed;
+    private SKPicture? m_Picture;
+    private bool m_IsParsed;
 
     /// <exception cref="InvalidDataException">The data is not an SVG picture with a size.</exception>
     public Sprite(string name, byte[] svg)
@@ -67,26 +68,30 @@ public sealed class Sprite
     /// <summary>Draws the vectors stretched from the canvas's origin to a size.</summary>
     internal void Paint(SKCanvas canvas, int width, int height)
     {
-        SKPicture? picture;
         lock (s_ReaderLock)
-            picture = (m_Parsed ??= Parse()).Picture;
-        if (picture is null)
+        {
+            if (!m_IsParsed)
+                (m_Picture, m_IsParsed) = (Parse(), true);
+        }
+
+        if (m_Picture is not { } picture)
             return;
 
         canvas.DrawPicture(picture, SKMatrix.CreateScale(width / picture.CullRect.Width, height / picture.CullRect.Height));
     }
 
     /// <summary>Damage behind the root element shows only now. Such a sprite stays blank, and the frame goes on.</summary>
-    private SKSvg Parse()
+    private SKPicture? Parse()
     {
         try
         {
-            return SKSvg.CreateFromStream(new MemoryStream(m_Svg));
+            // The reader's document is many times the picture's size, so it is let go. Disposing it would take the picture along.
+            return SKSvg.CreateFromStream(new MemoryStream(m_Svg)).Picture;
         }
         catch (Exception damage)
         {
             Log.Error($"The sprite {Name} cannot be drawn: {damage.Message}");
-            return new SKSvg();
+            return null;
         }
     }
 

@@ -19,7 +19,7 @@ internal sealed class Census
             NoteContents(found, found);
     }
 
-    public int Count<T>(Func<T, bool>? which = null) => m_Holders.Keys.OfType<T>().Count(which ?? (static _ => true));
+    public IEnumerable<T> All<T>() => m_Holders.Keys.OfType<T>();
 
     public Dictionary<Type, int> CountByType() => m_Holders.Keys.CountBy(static found => found.GetType()).ToDictionary();
 
@@ -59,7 +59,8 @@ internal sealed class Census
 
     private FieldInfo[] FieldsOf(Type? type)
     {
-        if (type is null || !IsOpened(type))
+        // A typeface's tables belong to the process, and fill up with the letters that are shown.
+        if (type is null || !IsOpened(type) || type == typeof(Typeface))
             return [];
         if (!m_Fields.TryGetValue(type, out var fields))
             m_Fields[type] = fields = [.. type.GetFields(OwnFields).Where(MayRefer), .. FieldsOf(type.BaseType)];

@@ -5,7 +5,7 @@ using Norvane.UI.MenuSystem;
 
 namespace Norvane.Lab.Soak;
 
-/// <summary>Plays match after match through the real screens of one game, and compares what it holds on the main menu before and after.</summary>
+/// <summary>Plays many matches through the real screens, and compares what the game holds on the main menu before and after.</summary>
 internal static class MemorySoak
 {
     private const int FramesBetweenPictures = 400;
@@ -25,23 +25,44 @@ internal static class MemorySoak
         host.AwaitScreen<MainMenu>();
         host.Scene.Add(new Onlooker(host));
         var (commanders, arenas) = (DataStore.ListPossibleCommanders().ToArray(), DataStore.ListPossibleArenas().ToArray());
+        var played = 0;
 
         // Pools and caches fill once, so every commander and arena has been played before the first measurement.
-        var warmUp = Math.Max(commanders.Length, arenas.Length);
-        Footprint? before = null;
-        for (var match = 0; match < warmUp + matches; match++)
-        {
-            if (match == warmUp)
-                before = Footprint.Of(host);
-            var mode = match >= warmUp && match % 4 == 0 ? EGameMode.Classic : EGameMode.Commanders;
-            var road = new SoloRoad { Mode = mode, Commander = commanders[match % commanders.Length], Arena = arenas[match % arenas.Length] };
-            Play(host, road, forfeits: match % 5 == 2);
-            server.Settle();
-            host.ClearLog();
-        }
+        var before = MeasureAfter(Math.Max(commanders.Length, arenas.Length));
+        var midway = MeasureAfter(matches / 2);
+        var after = MeasureAfter(matches - (matches / 2));
 
         Report.Figure("soak.memory_matches", matches);
-        return Footprint.Of(host).ReportGrowthSince(before ?? Footprint.Of(host), matches) ? 1 : 0;
+        foreach (var (first, middle, last) in before.Figures.Zip(midway.Figures, after.Figures))
+        {
+            Report.Figure($"soak.memory_{first.Name}_before", first.Value);
+            Report.Figure($"soak.memory_{middle.Name}_midway", middle.Value);
+            Report.Figure($"soak.memory_{last.Name}_after", last.Value);
+        }
+
+        // A leak grows in both halves, by an object in every few matches at least.
+        var leaks = after.Objects.Keys
+            .Where(type => Math.Min(midway.Count(type) - before.Count(type), after.Count(type) - midway.Count(type)) > matches / 8)
+            .ToList();
+        var census = new Census(host.Engine);
+        foreach (var type in leaks)
+            Console.Error.WriteLine($"{type.Name} grew from {before.Count(type)} to {after.Count(type)}: {census.WhatHolds(type)}");
+        Report.Figure("soak.memory_leaks", leaks.Count);
+        return leaks.Count == 0 ? 0 : 1;
+
+        Footprint MeasureAfter(int more)
+        {
+            for (var end = played + more; played < end; played++)
+            {
+                var mode = played >= commanders.Length && played % 4 == 0 ? EGameMode.Classic : EGameMode.Commanders;
+                var (commander, arena) = (commanders[played % commanders.Length], arenas[played % arenas.Length]);
+                Play(host, new SoloRoad { Mode = mode, Commander = commander, Arena = arena }, forfeits: played % 5 == 2);
+                server.Settle();
+                host.ClearLog();
+            }
+
+            return Footprint.Of(host);
+        }
     }
 
     private static void Play(TestHost host, SoloRoad road, bool forfeits)
@@ -70,7 +91,7 @@ internal static class MemorySoak
     /// <summary>Waits for a button that bounces in.</summary>
     private static void Click(TestHost host, string name)
     {
-        host.RunUntil(() => host.FindShown(name)?.Get<Selectable>() is { } button && Sight.IsWithinReach(button), what: $"'{name}' is in reach");
+        host.RunUntil(() => host.FindShown(name)?.Get<Selectable>() is { } button && Sight.IsWithinReach(button), what: name);
         host.Run(0.5f);
         host.Click(name);
     }

@@ -48,7 +48,8 @@ internal sealed class Hands(InputDevices input)
 
     public void Tap(GamepadButton button, int frames) => HoldOnPad(frames, down => input.SetGamepadButton(Pad, button, down));
 
-    public void Tilt(GamepadAxis axis, float value, int frames) => HoldOnPad(frames, down => input.SetGamepadAxis(Pad, axis, down ? value : 0));
+    public void Tilt(GamepadAxis axis, float value, int frames) =>
+        HoldOnPad(frames, down => input.SetGamepadAxis(Pad, axis, down ? value : 0));
 
     public void Unplug() => Do(static devices => devices.DisconnectGamepad(Pad));
 

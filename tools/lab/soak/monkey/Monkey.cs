@@ -143,11 +143,13 @@ internal sealed class Monkey(Hands hands, Temper temper, Random random, Func<str
                 hands.TurnWheel(Anywhere(), new Vector2(random.Next(-1, 2), random.Next(-5, 6)));
                 break;
             case < 12:
-                if (random.Pick(random.Happens(0.9) ? s_BoundKeys : Enum.GetValues<Key>()) is var key && (key != Key.Escape || WouldLeave()))
+                var key = random.Pick(random.Happens(0.9) ? s_BoundKeys : Enum.GetValues<Key>());
+                if (key != Key.Escape || WouldLeave())
                     hands.Tap(key, Hold);
                 break;
             case < 15:
-                if (random.Pick(Enum.GetValues<GamepadButton>()) is var button && (button != GamepadButton.East || WouldLeave()))
+                var button = random.Pick(Enum.GetValues<GamepadButton>());
+                if (button != GamepadButton.East || WouldLeave())
                     hands.Tap(button, Hold);
                 break;
             case 15:
@@ -165,7 +167,8 @@ internal sealed class Monkey(Hands hands, Temper temper, Random random, Func<str
     /// <summary>A click and a key in the very same frame, or the key while the button is down.</summary>
     private void UseBothHands()
     {
-        var (point, key, together) = (Anywhere(), random.Pick([Key.Enter, Key.Space, Key.Escape, Key.F10, Key.R, Key.Tab]), random.Happens(0.5));
+        var (point, together) = (Anywhere(), random.Happens(0.5));
+        var key = random.Pick([Key.Enter, Key.Space, Key.Escape, Key.F10, Key.R, Key.Tab]);
         if (key == Key.Escape && !WouldLeave())
             return;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Norvane.Harness;
 using Norvane.Rate;
 using Norvane.UI.MenuSystem;
@@ -24,6 +25,7 @@ internal sealed class MonkeyDevice : IDisposable
     private readonly List<(float Time, string Place)> m_Trail = [];
     private readonly HashSet<string> m_Matches = [];
     private (Hands Hands, Monkey Monkey, Watchdog Watchdog) m_Sitting;
+    private string m_ErrorOrigin = "";
     private float m_Time;
     private float m_LastLook;
 
@@ -78,7 +80,7 @@ internal sealed class MonkeyDevice : IDisposable
     {
         var screens = Ask(static () => string.Join(" > ", MenuManager.Existing?.OpenMenus.Select(menu => menu.GetType().Name) ?? []));
         var trail = string.Join(", ", m_Trail.TakeLast(TrailLength).Select(step => $"{step.Place} {step.Time:0.00}"));
-        return $"{m_Temper.Errand} at {m_Time:0.00} s: {screens}\n    came by {trail}";
+        return $"{m_Temper.Errand} at {m_Time:0.00} s: {screens}\n    came by {trail}{m_ErrorOrigin}";
     }
 
     public void Dispose()
@@ -101,6 +103,7 @@ internal sealed class MonkeyDevice : IDisposable
         host.AllowError("GameIdAlreadyExists");
         var hands = new Hands(host.Engine.Input);
         m_Sitting = (hands, new Monkey(hands, m_Temper, m_Random, m_ReadCode), new Watchdog());
+        host.Engine.Logs.Written += NoteOrigin;
         host.Settings[nameof(AppController.STORE_URL)] = "https://store.example";
         host.Launch(new LaunchOptions { JoinCode = invitation });
 
@@ -109,6 +112,13 @@ internal sealed class MonkeyDevice : IDisposable
         if (m_Random.Happens(RatingChance))
             PersistentStorage.SetInt(RateController.SHOW_RATE_POPUP_KEY, 1);
         return host;
+    }
+
+    /// <summary>An error without an exception does not say which call led to it.</summary>
+    private void NoteOrigin(LogEntry entry)
+    {
+        if (entry is { Level: LogLevel.Error, Exception: null })
+            m_ErrorOrigin = $"\n    last error\n{new StackTrace(skipFrames: 1)}";
     }
 
     private void Relaunch()

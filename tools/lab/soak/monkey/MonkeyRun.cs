@@ -2,14 +2,14 @@ using Norvane.Harness;
 
 namespace Norvane.Lab.Soak;
 
-/// <summary>One seed's run: a server, one to three devices from their first launch, and at the end everybody's way to the main menu.</summary>
+/// <summary>One seed's run: a server, one to three devices from their first launch, and at last their way to the main menu.</summary>
 internal sealed class MonkeyRun : IDisposable
 {
     private const float LongestWayHome = 180;
     private const float MeanSecondsBetweenCuts = 1200;
     private const float ServerTick = 10;
 
-    /// <summary>Mostly long frames, which keep the run short; some spells at a display's pace, and some of a machine that struggles.</summary>
+    /// <summary>Mostly long frames, which keep the run short, with spells at a display's pace.</summary>
     private static readonly float[] s_FrameTimes = [1f / 60, 1f / 20, 1f / 20, 1f / 20, 1f / 15, 1f / 15, 1f / 10, 1f / 10];
 
     private readonly TestServer m_Server = new();
@@ -42,6 +42,7 @@ internal sealed class MonkeyRun : IDisposable
             while (m_Time < seconds)
                 Step(headsHome: false);
             GoHome();
+            m_Devices.ForEach(static device => Watchdog.LookForLeaks(device.Host.Engine));
             if (m_Server.Warnings.FirstOrDefault() is { } warning)
                 throw new InvalidOperationException($"The server logged: {warning}");
         }

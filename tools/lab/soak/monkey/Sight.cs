@@ -32,7 +32,8 @@ internal static class Sight
     };
 
     /// <summary>Every control that is drawn, whether it would answer or not.</summary>
-    public static List<Selectable> ShownControls() => Engine.Current.Root.FindAll<Selectable>().FindAll(control => DrawOrder.IsShown(control.Node));
+    public static List<Selectable> ShownControls() =>
+        Engine.Current.Root.FindAll<Selectable>().FindAll(control => DrawOrder.IsShown(control.Node));
 
     public static List<UIGridView> Boards() => Top?.Node.FindAll<UIGridView>().FindAll(board => board.player is not null) ?? [];
 

@@ -3,7 +3,7 @@ using Norvane.Harness;
 
 namespace Norvane.Lab.Soak;
 
-/// <summary>How one monkey behaves. Pure chance would never see the end of a match, so most monkeys half know what they are doing.</summary>
+/// <summary>How one monkey behaves. Pure chance would never finish a match, so most half know what they are doing.</summary>
 /// <param name="Wildness">The share of its gestures that are aimed at nothing.</param>
 /// <param name="Restlessness">How readily it takes a way back or out.</param>
 /// <param name="Marksmanship">How often it peeks at the enemy's fleet before it shoots.</param>

@@ -5,7 +5,7 @@ using Norvane.UI.MenuSystem;
 
 namespace Norvane.Lab.Soak;
 
-/// <summary>Notices the faults that log no error: a warning that no sound game gives, a screen with nothing to click, a match that stands.</summary>
+/// <summary>Notices the faults that log no error: a telltale warning, a screen with nothing to click, a match that stands still.</summary>
 internal sealed partial class Watchdog
 {
     private const float LongestHelplessness = 60;
@@ -23,6 +23,15 @@ internal sealed partial class Watchdog
     {
         if (entry.Level == LogLevel.Warning && TelltaleWarning.IsMatch(entry.Message))
             throw new InvalidOperationException($"The game logged a {entry}");
+    }
+
+    /// <summary>A forgotten handler keeps a closed screen, and all that it showed, for the rest of the run.</summary>
+    public static void LookForLeaks(Engine engine)
+    {
+        var census = new Census(engine);
+        var closed = census.All<Menu>().Where(static menu => menu.IsDestroyed).GroupBy(static menu => menu.GetType());
+        if (closed.FirstOrDefault(static kept => kept.Count() > 1) is { } leak)
+            throw new InvalidOperationException($"{leak.Count()} closed screens are still held: {census.WhatHolds(leak.Key)}");
     }
 
     /// <summary>On the main menu, nothing of what came before may still be going on.</summary>
