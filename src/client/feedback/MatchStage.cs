@@ -21,11 +21,11 @@ internal static class MatchStage
 
     public static FeedbackMenuFade FadeScreen(bool visible) => new(MatchScreen, visible ? 0 : 1, visible ? 1 : 0, duration: 0.25f);
 
-    /// <summary>Makes way for a banner. A question that the pause menu is asking stays.</summary>
+    /// <summary>Makes way for a banner. A question that the pause menu is asking stays, and so does a message over it.</summary>
     public static void ClosePauseMenu()
     {
-        if (PauseMenu.Instance is { IsLive: true, ShowingPrompt: false })
-            PauseMenu.Hide();
+        if (PauseMenu.Instance is { IsLive: true, ShowingPrompt: false } pause)
+            MenuManager.Instance.Withdraw(pause);
     }
 
     extension(Game game)

@@ -131,6 +131,20 @@ public sealed class MatchOnScreenTests : IDisposable
     }
 
     [Fact]
+    public void ANewTurnClosesThePauseMenuFromUnderAMessage()
+    {
+        var player = new ScreenMatch().Start(m_Host).AwaitMove();
+        player.PassTurn();
+        PauseMenu.Show();
+        var message = InfoPopup.ShowPopup("", "");
+
+        player.AwaitMove();
+
+        Assert.Null(PauseMenu.Instance);
+        Assert.True(message.IsOnTop);
+    }
+
+    [Fact]
     public void AForfeitIsPlayedBeforeTheRoomIsLeftAndEndsOnTheMainMenu()
     {
         var player = new ScreenMatch().Start(m_Host).AwaitMove();
