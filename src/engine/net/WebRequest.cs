@@ -112,7 +112,17 @@ public sealed class WebRequest(HttpMethod method, string url, byte[]? body = nul
     {
         var message = new HttpRequestMessage(method, address);
         foreach ((string name, string value) in Headers)
-            message.Headers.Add(name, value);
+        {
+            try
+            {
+                message.Headers.Add(name, value);
+            }
+            catch (FormatException)
+            {
+                // The runtime's own message quotes the value, which may be a key, and errors are logged.
+                throw new FormatException($"The header '{name}' is malformed.");
+            }
+        }
 
         if (body is not null)
         {

@@ -49,14 +49,16 @@ public sealed class BugReportTests : IDisposable
     [Theory]
     [InlineData(null, "request error: HTTP 404")]
     [InlineData("http://mail.invalid", "must be reached by HTTPS")]
-    public void A_failed_sending_is_logged_and_completes(string? host, string error)
+    [InlineData(null, "header 'Authorization' is malformed", $"\"{Key}")]
+    public void A_failed_sending_is_logged_and_completes(string? host, string error, string key = Key)
     {
         m_Host.AllowError(error);
-        DebugSystem.SetMailHandler(Configure("SENDGRID", host ?? m_Web.Address));
+        DebugSystem.SetMailHandler(Configure("SENDGRID", host ?? m_Web.Address, key));
 
         Complete(done => DebugSystem.SendBugReport(["a@x.org"], "It sank", "", done));
 
         Assert.True(m_Host.Logged(error, LogLevel.Error));
+        Assert.False(m_Host.Logged(Key));
     }
 
     [Fact]
@@ -91,11 +93,11 @@ public sealed class BugReportTests : IDisposable
         Assert.All(invalid, address => Assert.False(Session.IsValidEmailAddress(address)));
     }
 
-    private MailHandler Configure(string service, string host)
+    private MailHandler Configure(string service, string host, string key = Key)
     {
         m_Host.Settings["MAIL_FROM_ADDRESS"] = "game@x.org";
         m_Host.Settings[$"{service}_API_HOST"] = host;
-        m_Host.Settings[$"{service}_API_KEY"] = Key;
+        m_Host.Settings[$"{service}_API_KEY"] = key;
         return MailHandler.FromSettings()!;
     }
 

@@ -54,7 +54,9 @@ public sealed class SuperAwesome : Component
     private IEnumerator<Wait> Ask(string address)
     {
         var request = new WebRequest(HttpMethod.Get, address, body: [], contentType: "application/json") { Timeout = Patience };
-        Log.Info($"SuperAwesome - SuperAwesome sending reques: {address}");
+
+        // Without the query, which is the date of birth: logs are mailed with bug reports.
+        Log.Info($"SuperAwesome - SuperAwesome sending reques: {address.Split('?')[0]}");
         request.Send();
         yield return Wait.Until(() => request.IsDone);
 

@@ -18,5 +18,9 @@ public sealed class BrevoMailHandler(BrevoMailHandler.SMailSettings settings) : 
     protected override void AddHeaders(IDictionary<string, string> headers) => headers["api-key"] = settings.BrevoApiKey;
 
     /// <summary>The sender, and the way into the service.</summary>
-    public readonly record struct SMailSettings(string FromAddress, string BrevoApiKey, string ApiHost);
+    public readonly record struct SMailSettings(string FromAddress, string BrevoApiKey, string ApiHost)
+    {
+        // A record would print its key.
+        public override string ToString() => ApiHost;
+    }
 }

@@ -19,5 +19,9 @@ public sealed class SendGridMailHandler(SendGridMailHandler.SMailSettings settin
     }
 
     /// <summary>The sender, and the way into the service.</summary>
-    public readonly record struct SMailSettings(string FromAddress, string SendGridApiKey, string ApiHost);
+    public readonly record struct SMailSettings(string FromAddress, string SendGridApiKey, string ApiHost)
+    {
+        // A record would print its key.
+        public override string ToString() => ApiHost;
+    }
 }

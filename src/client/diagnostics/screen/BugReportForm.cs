@@ -12,7 +12,7 @@ public sealed class BugReportForm : Component
     private readonly TextField m_ReportText = Kit.TextField(multiline: true).Named("ReportText");
     private readonly TextField m_AddRecipientField = Kit.TextField(size: 28).Named("NewRecipient");
     private readonly Dropdown m_SessionsDropdown = Kit.Dropdown().Named("Sessions");
-    private readonly ScrollArea m_Recipients = ScrollList(4);
+    private readonly ScrollArea m_Recipients = ScrollList(4).With(new DebugUIEventTracker.Untracked());
     private readonly Label m_Status = Note().Named("Status").LeftAligned().Tinted(Palette.Gold);
     private readonly Dictionary<string, ToggleButton> m_RecipientToggles = [];
     private readonly Button m_AddRecipientButton;

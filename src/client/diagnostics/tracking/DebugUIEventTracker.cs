@@ -77,5 +77,12 @@ public sealed class DebugUIEventTracker : IDisposable
             Report($"Dropdown '{control.Name}' was set to '{control.Require<Dropdown>().Options.ElementAtOrDefault(index)}'", control);
     }
 
-    private void Report(string description, Node control) => OnUIEvent?.Invoke($"{description}\n{control.Path.Replace("/", " -> ")}");
+    private void Report(string description, Node control)
+    {
+        if (control.FindAbove<Untracked>() is null)
+            OnUIEvent?.Invoke($"{description}\n{control.Path.Replace("/", " -> ")}");
+    }
+
+    /// <summary>Keeps the controls below it out of the timeline, since their captions are nothing for a log.</summary>
+    public sealed class Untracked : Component;
 }
