@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Reflection;
 using Orl.Storage;
 
 namespace Orl.Debugging;
@@ -84,9 +85,7 @@ public sealed partial class DebugSystem
 
     public void Track(string message) => Tracking?.LogEvent(message);
 
-    public void AddDebugFunctions(IEnumerable<Delegate> table) =>
-        m_DebugFunctions.AddRange(
-            DebugFunction.From(table, Channel, nameof(DebugFunctionAttribute)).Where(function => function.TakesPlainValues));
+    public void AddDebugFunctions(IEnumerable<Delegate> table) => Register(table.Select(function => function.Method));
 
     public DebugFunction[] GetDebugFunctions() => [.. m_DebugFunctions];
 
@@ -120,6 +119,9 @@ public sealed partial class DebugSystem
         { Level: LogLevel.Warning } => (ELogKind.Warning, "[WARNING] "),
         _ => (ELogKind.Log, "[Info] "),
     };
+
+    private void Register(IEnumerable<MethodInfo> methods) => m_DebugFunctions.AddRange(
+        DebugFunction.From(methods, Channel, nameof(DebugFunctionAttribute)).Where(function => function.TakesPlainValues));
 
     private void OnLogMessageReceived(LogEntry entry)
     {

@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Text;
 using Norvane.FTUE;
 using Norvane.UI.MenuSystem;
@@ -29,10 +28,14 @@ public sealed class DebugScreenTests : IDisposable
     }
 
     [Fact]
-    public void Every_function_that_is_described_for_the_screen_stands_in_the_table() => Assert.Equal(
-        typeof(DebugTools).Assembly.GetTypes().SelectMany(type => type.GetMethods())
-            .Where(method => method.IsDefined(typeof(DebugFunctionAttribute))).Select(method => method.Name).Order(),
-        DebugTools.Functions.Select(function => function.Method.Name).Order());
+    public void Every_function_that_is_described_for_the_screen_stands_in_the_table()
+    {
+        DebugSystem.Instance._FindDebugFunctions(typeof(DebugTools).Assembly.GetName().Name!);
+
+        Assert.Equal(
+            DebugSystem.Instance.GetDebugFunctions().Select(function => function.Name).Order(),
+            DebugTools.Functions.Select(function => function.Method.Name).Order());
+    }
 
     [Fact]
     public void A_function_runs_with_the_values_of_its_form_once_they_are_all_there()

@@ -3,13 +3,13 @@ using System.Reflection;
 namespace Orl.Debugging;
 
 /// <summary>A static function that can be listed, and called with values that were given as text.</summary>
-public sealed class DebugFunction(Delegate function)
+public sealed partial class DebugFunction(MethodInfo method)
 {
-    public string Name => function.Method.Name;
+    public string Name => method.Name;
 
-    public string Description => function.Method.GetCustomAttribute<DebugFunctionAttribute>()?.GetDescription() ?? "";
+    public string Description => method.GetCustomAttribute<DebugFunctionAttribute>()?.GetDescription() ?? "";
 
-    public IReadOnlyList<ParameterInfo> Parameters { get; } = function.Method.GetParameters();
+    public IReadOnlyList<ParameterInfo> Parameters { get; } = method.GetParameters();
 
     /// <summary>Such as "GiveEnergyCheat( (System.Int32) amount)".</summary>
     public string Signature => $"{Name}({string.Join(',', Parameters.Select(one => $" ({one.ParameterType.FullName}) {one.Name}"))})";
@@ -18,15 +18,15 @@ public sealed class DebugFunction(Delegate function)
     public bool TakesPlainValues => Parameters.Select(parameter => parameter.ParameterType)
         .All(type => type.IsPrimitive || type.IsEnum || type == typeof(decimal) || type == typeof(string));
 
-    /// <summary>The static functions of a table. Any other is left out, with a warning that names its <paramref name="mark"/>.</summary>
-    public static IEnumerable<DebugFunction> From(IEnumerable<Delegate> table, string channel, string mark)
+    /// <summary>The static ones among some methods. Any other is left out, with a warning that names its <paramref name="mark"/>.</summary>
+    public static IEnumerable<DebugFunction> From(IEnumerable<MethodInfo> methods, string channel, string mark)
     {
-        foreach (var entry in table)
+        foreach (var entry in methods)
         {
-            if (entry.Method.IsStatic)
+            if (entry.IsStatic)
                 yield return new DebugFunction(entry);
             else
-                M.LogWarning(channel, $"Found {mark} on non-static function: '{entry.Method.DeclaringType?.FullName}.{entry.Method.Name}'");
+                M.LogWarning(channel, $"Found {mark} on non-static function: '{entry.DeclaringType?.FullName}.{entry.Name}'");
         }
     }
 
@@ -36,7 +36,7 @@ public sealed class DebugFunction(Delegate function)
 
     /// <summary>What the function throws reaches the caller as it is.</summary>
     public object? Invoke(IEnumerable<object?> values) =>
-        function.Method.Invoke(null, BindingFlags.DoNotWrapExceptions, binder: null, [.. values], culture: null);
+        method.Invoke(null, BindingFlags.DoNotWrapExceptions, binder: null, [.. values], culture: null);
 
     /// <summary>Converts one text for each parameter, and calls the function only when all of them could be converted.</summary>
     public object? Invoke(IEnumerable<string> texts, Func<object, Type, object> convert) =>

@@ -8,7 +8,7 @@ namespace Orl.Probo;
 public sealed class ProboController(IEnumerable<Delegate> commands, IReadOnlyDictionary<string, string> variables)
 {
     private readonly Dictionary<string, DebugFunction> m_Commands =
-        commands.Select(command => new DebugFunction(command)).ToDictionary(command => command.Name);
+        commands.Select(command => new DebugFunction(command.Method)).ToDictionary(command => command.Name);
 
     public static object ConvertObjectToType(object obj, Type type) => DebugFunction.ConvertObjectToType(obj, type);
 

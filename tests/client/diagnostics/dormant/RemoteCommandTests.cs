@@ -7,19 +7,19 @@ public sealed class RemoteCommandTests : IDisposable
 {
     private readonly TestHost m_Host = new TestHost().WithFoundation();
 
-    public RemoteCommandTests() => RemoteCommandSystem.Init([Sail, Dispose]);
+    public RemoteCommandTests() => RemoteCommandSystem.Init(typeof(Boat).Assembly.GetName().Name!);
 
     public void Dispose() => m_Host.Dispose();
 
     [Fact]
     public void Static_functions_are_listed_and_called_by_name()
     {
-        var signature = Assert.Single(RemoteCommandSystem.GetCommandSignatures());
+        var signature = Assert.Single(RemoteCommandSystem.GetCommandSignatures(), one => one.functionName == nameof(Boat.Sail));
         RemoteCommandSystem.Execute(new RemoteCommand(signature.functionName, ["3", "Friday"]));
 
         Assert.Equal([new("knots", typeof(int)), new RemoteCommandParameter("day", typeof(DayOfWeek))], signature.parameters);
         Assert.True(m_Host.Logged("sailed 3 Friday"));
-        Assert.True(m_Host.Logged("non-static function: 'Norvane.Tests.RemoteCommandTests.Dispose'", LogLevel.Warning));
+        Assert.True(m_Host.Logged("non-static function: 'Norvane.Tests.RemoteCommandTests+Boat.Moor'", LogLevel.Warning));
     }
 
     [Fact]
@@ -28,11 +28,11 @@ public sealed class RemoteCommandTests : IDisposable
         m_Host.AllowError("Unable to execute function 'Sail'. 1 parameters given, 2 expected.");
 
         RemoteCommandSystem.Execute(new RemoteCommand());
-        RemoteCommandSystem.Execute(new RemoteCommand(nameof(Sail)));
+        RemoteCommandSystem.Execute(new RemoteCommand(nameof(Boat.Sail)));
         RemoteCommandSystem.Execute("Unknown", []);
-        RemoteCommandSystem.Execute(nameof(Sail), ["3"]);
-        Assert.Throws<FormatException>(() => RemoteCommandSystem.Execute(nameof(Sail), ["three", "Friday"]));
-        Assert.Throws<ArgumentException>(() => RemoteCommandSystem.Execute(nameof(Sail), ["3", "99"]));
+        RemoteCommandSystem.Execute(nameof(Boat.Sail), ["3"]);
+        Assert.Throws<FormatException>(() => RemoteCommandSystem.Execute(nameof(Boat.Sail), ["three", "Friday"]));
+        Assert.Throws<ArgumentException>(() => RemoteCommandSystem.Execute(nameof(Boat.Sail), ["3", "99"]));
 
         Assert.Equal(1, m_Host.Engine.Logs.ErrorCount);
         Assert.False(m_Host.Logged("sailed"));
@@ -54,6 +54,12 @@ public sealed class RemoteCommandTests : IDisposable
         Assert.Equal((1, 0, false), (clicks, pointer.touchCount, pointer.GetMouseButtonUp(0)));
     }
 
-    [RemoteCommand("Sails")]
-    private static void Sail(int knots, DayOfWeek day) => Log.Info($"sailed {knots} {day}");
+    private sealed class Boat
+    {
+        [RemoteCommand("Sails")]
+        public static void Sail(int knots, DayOfWeek day) => Log.Info($"sailed {knots} {day}");
+
+        [RemoteCommand("Needs a boat")]
+        public void Moor() => Log.Info($"moored {this}");
+    }
 }

@@ -7,8 +7,8 @@ public static class RemoteCommandSystem
 
     private static List<DebugFunction> Commands => Engine.Local<State>().Commands;
 
-    public static void Init(IEnumerable<Delegate> table) =>
-        Commands.AddRange(DebugFunction.From(table, Channel, nameof(RemoteCommandAttribute)));
+    public static void Init(string assemblyName) =>
+        Commands.AddRange(DebugFunction.From(DebugFunction.MarkedIn(assemblyName), Channel, nameof(RemoteCommandAttribute)));
 
     public static List<RemoteCommandSignature> GetCommandSignatures() => Commands.ConvertAll(RemoteCommandSignature.Of);
 

@@ -3,6 +3,7 @@ namespace Orl.Probo;
 /// <summary>Waits for a line of the log, within the step's limits.</summary>
 /// <param name="action">The step.</param>
 /// <param name="now">The seconds that the limits are measured in.</param>
+[ProboHandler(typeof(ProboActionWaitForOutput))]
 public sealed class ProboWaitForOutputHandler(ProboActionWaitForOutput action, Func<double> now) : ProboHandler(action)
 {
     private readonly double m_StartTime = now();

@@ -1,6 +1,7 @@
 namespace Orl.Probo.Probo.ProboHandlers;
 
 /// <summary>Lets a step's seconds of game time pass.</summary>
+[ProboHandler(typeof(ProboActionWait))]
 public sealed class ProboWaitHandler(ProboActionWait action) : ProboHandler(action)
 {
     private readonly float m_StartTime = Clock.Time;
