@@ -20,7 +20,7 @@ internal static class BattleSounds
             Series(4, 0.16, i => Gun(1.1 + (i % 2 * 0.35), 20 + (3 * i)) * (1 - (0.1 * i)))
             + (Whistle(0.8, 1700, 700, 15).At(0.35) * 0.14))),
         new("SoundFiringSurgicalStrike", Loud, () => Outdoors(
-            Series(2, 0.07, i => Knock(1500 + (500 * i), 0.006) * 0.4) + (Gun(0.55, 33) + (Whistle(0.3, 4200, 1500, 34) * 0.22)).At(0.17))),
+            Series(7, 0.19, i => Knock(1300 + (120 * i), 0.006) * 0.4) + (Gun(0.55, 33) + (Whistle(0.3, 4200, 1500, 34) * 0.22)).At(1.33))),
         new("SoundFiringArchers", Clear, () => Outdoors(Series(5, 0.055, i => Bow(135 + (i * 37 % 70), 40 + i) * (1 - (0.1 * i))))),
         new("SoundFiringAirstrike", Loud, () => Outdoors(
             FlyBy(2.8, 104, 50) + (FlyBy(2.8, 117, 51).At(0.2) * 0.6) + (Whistle(0.8, 2300, 900, 52).At(0.6) * 0.14))),

@@ -10,6 +10,9 @@ namespace Norvane.Feedback;
 /// <summary>Where the steps find what they move. A match may lose its views at any moment, so each of those answers can be null.</summary>
 internal static class MatchStage
 {
+    /// <summary>How long a controller holds a result back, so that the shared screen tells it first.</summary>
+    public const float CompanionDelay = 3;
+
     private const float MessageSeconds = 1.5f;
 
     public static AnimationsOverlay Overlay => MenuManager.Instance.AnimationsOverlay;

@@ -96,9 +96,8 @@ public static class BackdropAnimations
         foreach (var (scene, pieces) in s_Layers)
         {
             var name = NameOf(scene);
-            AssetCatalog.Register(
-                ResourceManager.ANIMATION_BUNDLE + name.ToLowerInvariant(),
-                ResourceManager.ANIMATION_BASE_PATH + name,
+            ResourceManager.RegisterAnimation(
+                name,
                 new Template(() => new Node(name).Sized(Engine.DesignArea.Width, Engine.DesignArea.Height).Containing(pieces())));
         }
     }

@@ -93,6 +93,10 @@ public static class ResourceManager
     /// <summary>The padlock of a locked entry, and the glows of its opening.</summary>
     public static Sprite? LoadUnlockTexture(string name) => LoadSprite(name, "Textures/Switch/", "switch_textures", ContextTag.Frontend);
 
+    /// <summary>Offers an animation that is built in code, for <see cref="LoadAnimation"/> to find.</summary>
+    public static void RegisterAnimation(string resourceName, Template template) =>
+        AssetCatalog.Register(Bundle(ANIMATION_BUNDLE, resourceName), ANIMATION_BASE_PATH + resourceName, template);
+
     public static Template? LoadAnimation(string resourceName, string tag) =>
         LoadResource<Template>(resourceName, ANIMATION_BASE_PATH, Bundle(ANIMATION_BUNDLE, resourceName), tag);
 

@@ -6,7 +6,8 @@ namespace Norvane;
 
 public static partial class Utils
 {
-    private const int FlagshipIndex = 4;
+    /// <summary>The place in a fleet of the ship that carries the commander's own ability.</summary>
+    public const int FlagshipIndex = 4;
 
     public static string[] GetAvailableArenas() => DataStore.ListPossibleArenas();
 

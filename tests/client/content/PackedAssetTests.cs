@@ -1,8 +1,10 @@
 using System.Runtime.InteropServices;
 using Norvane.Audio;
 using Norvane.Data;
+using Norvane.Feedback.Effects;
 using Norvane.GameLogic.Player;
 using Norvane.UI;
+using Norvane.UI.VFX;
 using Norvane.View;
 
 namespace Norvane.Tests;
@@ -32,6 +34,35 @@ public sealed class PackedAssetTests : IDisposable
         ];
 
         Assert.Empty(pictures.Where(picture => picture.Sprite is null).Select(picture => picture.Name));
+    }
+
+    [Fact]
+    public void EveryEffectAndEverySinkingShipHasATemplateWithAllItsPictures()
+    {
+        ClientAssets.Register();
+        var ships = DataStore.ListPossibleCommanders().SelectMany(id => (string[])[id, id + DataStore.ClassicFleetSuffix])
+            .SelectMany(fleet => DataStore.LoadFleetDesc(fleet)!.ships);
+        Template?[] templates =
+        [
+            .. EffectTemplates.BoardEffects.Select(ResourceManager.LoadGridAnimPrefab),
+            ResourceManager.LoadGridPrefab("EnergyRewardLabel"),
+            ResourceManager.LoadAnimation("CoinToss", Tag),
+            ResourceManager.LoadAnimation("HitPointExplosion", Tag),
+            .. ships.Select(ship => ResourceManager.LoadResource<Template>(
+                $"{ship.id}_sunk", "Textures/SinkPrefabs/", $"sink_prefabs_{ship.id[..^1].ToLowerInvariant()}", Tag)),
+        ];
+        var pools = EffectTemplates.CreatePools().Under(m_Host.Scene).Node;
+        Node[] effects =
+        [
+            .. templates.Select(template => template!.Build()),
+            .. ((string[])["hit", "miss", "mine"]).Select(id => ObjectPoolManager.GetPoolObject(id, pools, forceNew: true)!),
+        ];
+
+        // The water and the coin's faces are given their pictures when they play.
+        var blanks = effects.SelectMany(effect => effect.SelfAndDescendants())
+            .Where(node => node.Name != FeedbackAnimWrapper.Water && node.Parent?.Name != "Face")
+            .Where(node => node.Get<Picture>() is { Sprite: null } || node.Get<ParticleEmitter>() is { Sprite: null });
+        Assert.Empty(blanks.Select(node => node.Path));
     }
 
     [Fact]

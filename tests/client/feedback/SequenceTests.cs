@@ -118,7 +118,7 @@ public sealed class SequenceTests
         FTUEController.Instance.Reset(disable: false);
 
         FeedbackController.Instance.Append(new FeedbackQueue(
-            new FeedbackTorpedoDiving(match.Human, [], new Coord(1, 0)),
+            new FeedbackTorpedoShape(match.Game, new ActionTorpedo(match.Enemy.playerId, null, default, new Coord(1, 0))),
             AnimationsOverlay.AddAnimation(null, "Classic"),
             new FeedbackRevealShips(match.Game, match.Enemy.playerId),
             new FeedbackFTUELesson(EFTUEIds.DeployFleet)));
@@ -141,20 +141,6 @@ public sealed class SequenceTests
 
         Assert.Empty(MenuManager.Instance.AnimationsOverlay.Node.Children);
         Assert.Equal($"{ActionEndTurn.TurnEnergyReward}", match.Game.UIGameView!.PlayerView!.currentPlayerBanner!.energyLabel!.Text);
-    }
-
-    [Fact]
-    public void Every_ship_has_a_scene_in_which_it_sinks()
-    {
-        using var host = new TestHost().WithMainScene();
-        var fleets = Utils.GetAvailableCommanders().SelectMany(id => (string[])[id, $"{id}_CLA"]);
-
-        foreach (var ship in fleets.SelectMany(fleet => Enumerable.Range(1, 5).Select(number => $"{fleet}{number}")))
-        {
-            var scene = UI.ResourceManager.LoadResource<Template>(
-                $"{ship}_sunk", FeedbackAnimWrapper.SinkFolder, $"sink_prefabs_{ship[..^1].ToLowerInvariant()}", ContextTag.InGame);
-            Assert.NotNull(scene?.Build().Find("Stage/Ship")?.Require<Picture>().Sprite);
-        }
     }
 
     private static void Leave(TestHost host)

@@ -1,3 +1,4 @@
+using Norvane.Data;
 using Norvane.FTUE;
 using Norvane.Harness;
 
@@ -22,7 +23,7 @@ internal sealed class SequencesChapter : IGalleryChapter
         ["projectiles"] = [0.3f, 0.6f, 0.9f, 1.5f],
         ["archers"] = [0.3f, 0.55f, 0.8f, 1.5f],
         ["bombardment"] = [0.3f, 0.55f, 0.8f, 1.45f],
-        ["surgical-strike"] = [0.15f, 0.52f, 0.68f, 1.2f],
+        ["surgical-strike"] = [1.1f, 1.47f, 1.63f, 2.15f],
         ["air-strike"] = [0.35f, 0.8f, 1.2f, 1.5f, 1.8f, 2.2f],
         ["torpedo"] = [0.8f, 1.2f, 1.6f, 2.4f],
         ["sinking"] = [2.15f, 2.45f, 2.9f, 3.5f, 3.9f, 4.3f, 4.7f, 5.4f],
@@ -34,8 +35,14 @@ internal sealed class SequencesChapter : IGalleryChapter
     public IEnumerable<GalleryPage> Pages =>
     [
         .. MatchMoment.All.Select(moment => new GalleryPage($"sequences/{moment.Name}", stage => Film(stage, moment))),
+        .. Shared("screen", EClientType.LocalMultiplayerHost, "hit", "mine-triggered"),
+        .. Shared("controller", EClientType.LocalMultiplayerClient, "enemy-turn", "hit-taken", "salvo"),
         new("sequences/lessons", Lessons),
     ];
+
+    private static IEnumerable<GalleryPage> Shared(string device, EClientType type, params string[] names) =>
+        names.Select(MatchMoment.Named).Select(moment => new GalleryPage(
+            $"sequences/{device}-{moment.Name}", stage => Film(stage, moment with { Terms = moment.Terms with { ClientType = type } })));
 
     private static void Film(Stage stage, MatchMoment moment)
     {

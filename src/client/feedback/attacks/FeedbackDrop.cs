@@ -1,5 +1,6 @@
 using Norvane.Audio;
 using Norvane.Data;
+using Norvane.Data.Action;
 using Norvane.UI;
 using Norvane.View;
 
@@ -8,24 +9,32 @@ namespace Norvane.Feedback;
 /// <summary>
 /// Plays one of the board effects over the middle of some cells of <paramref name="owner"/>'s sea, at the size of its cells.
 /// </summary>
-public sealed class FeedbackDrop(Game game, GamePlayer owner, string asset, params Coord[] cells) : FeedbackQueue
+public class FeedbackDrop(Game game, GamePlayer owner, string asset, params Coord[] cells) : FeedbackQueue
 {
-    public EAudioFile? Sound { get; init; }
+    private readonly EAudioFile? m_Sound;
+
+    /// <summary>The drop of an attack, over the sea of whoever it is aimed at.</summary>
+    public FeedbackDrop(Game game, GameAction attack, string asset, EAudioFile? sound, params Coord[] cells)
+        : this(game, game.DefenderAgainst(attack.pid), asset, cells) => m_Sound = sound;
 
     /// <summary>Colours every picture of the effect.</summary>
     public Color? Tint { get; init; }
+
+    /// <summary>The effect's size, as a share of that at which it was drawn.</summary>
+    protected virtual float Reach => 1;
 
     public static string StateOf(string asset) => $"{asset}Animation";
 
     public override void OnStart()
     {
-        if (Sound is { } sound)
+        if (m_Sound is { } sound)
             game.PlayAloud(sound);
         if (cells.Length == 0 || owner.UIGridView is not { } board || ResourceManager.LoadGridAnimPrefab(asset) is not { } template)
             return;
 
         // Shots come from the side of the screen on which the attacker's portrait is.
-        var effect = template.Instantiate(board.m_TopLayer).Sized(board.cellSize).Scaled(game.IsLocal(owner.playerId) ? -1 : 1, 1);
+        var side = game.HasFirstColours(owner) ? -1 : 1;
+        var effect = template.Instantiate(board.m_TopLayer).Sized(board.cellSize * Reach).Scaled(side, 1);
         effect.LocalPosition = cells.Select(board.GetPositionForCoordinate).Aggregate(Vector2.Add) / cells.Length;
         if (Tint is { } tint)
             effect.FindAll<Picture>(includeInactive: true).ForEach(picture => picture.Color = tint);

@@ -12,9 +12,6 @@ public sealed class FeedbackSingleShot : FeedbackList
     private const float FlightSeconds = 0.8f;
     private const float VerdictDelay = 1.15f;
 
-    /// <summary>A controller lets the shared screen tell the result first.</summary>
-    private const float CompanionDelay = 3;
-
     private readonly Game m_Game;
     private readonly ActionSingleShot m_Action;
 
@@ -29,7 +26,7 @@ public sealed class FeedbackSingleShot : FeedbackList
         Add(new FeedbackPlaceTarget(game, action.pid, target, game.IsLocal(action.pid)));
         if (game.IsCompanion)
         {
-            Add(new FeedbackQueue(new FeedbackWait(CompanionDelay), result));
+            Add(new FeedbackQueue(new FeedbackWait(MatchStage.CompanionDelay), result));
             return;
         }
 

@@ -1,3 +1,5 @@
+using Norvane.Data;
+using Norvane.Network;
 using Norvane.UI;
 using Norvane.UI.VFX;
 
@@ -6,8 +8,6 @@ namespace Norvane.Feedback.Effects;
 /// <summary>Offers the effects under the names that the sequences load them by.</summary>
 public static class EffectTemplates
 {
-    private const int ShipsInFleet = 5;
-
     private static readonly Dictionary<string, Func<Node>> s_BoardEffects = new()
     {
         ["Shot"] = WeaponEffects.Shot,
@@ -24,11 +24,14 @@ public static class EffectTemplates
         ["MineLaid"] = SupportEffects.MineLaid,
     };
 
+    /// <summary>The names of the effects that play on a board.</summary>
+    public static IEnumerable<string> BoardEffects => s_BoardEffects.Keys;
+
     /// <summary>The main scene's pools of the effects that every attacked cell needs.</summary>
     public static ObjectPoolManager CreatePools() => new(
-        new ObjectPoolPair("hit", new Template(ImpactEffects.Hit)),
-        new ObjectPoolPair("miss", new Template(ImpactEffects.Miss)),
-        new ObjectPoolPair("mine", new Template(ImpactEffects.Mine)));
+        new ObjectPoolPair(ImpactEffects.HitType, new Template(ImpactEffects.Hit)),
+        new ObjectPoolPair(ImpactEffects.MissType, new Template(ImpactEffects.Miss)),
+        new ObjectPoolPair(ImpactEffects.MineType, new Template(ImpactEffects.Mine)));
 
     public static void Register()
     {
@@ -36,19 +39,16 @@ public static class EffectTemplates
             AssetCatalog.Register("grid_anim_prefabs", ResourceManager.GRID_ANIM_PREFABS + name, new Template(build));
         AssetCatalog.Register(
             "grid_prefabs", ResourceManager.GRID_PREFABS + EnergyFigure.Asset, new Template(SupportEffects.EnergyRewardLabel));
-        RegisterAnimation(CoinScene.Name, CoinScene.Build);
-        RegisterAnimation(FeedbackHitPointLost.Explosion, ImpactEffects.HitPoint);
+        ResourceManager.RegisterAnimation(CoinScene.Name, new Template(CoinScene.Build));
+        ResourceManager.RegisterAnimation(FeedbackHitPointLost.Explosion, new Template(ImpactEffects.HitPoint));
 
-        foreach (var fleet in Utils.GetAvailableCommanders().SelectMany(id => (string[])[id, $"{id}_CLA"]))
+        foreach (var fleet in Utils.GetAvailableCommanders().SelectMany(id => (string[])[id, id + DataStore.ClassicFleetSuffix]))
         {
-            foreach (var ship in Enumerable.Range(1, ShipsInFleet).Select(number => $"{fleet}{number}"))
+            foreach (var ship in Enumerable.Range(1, ReceivedFleet.FleetSize).Select(number => $"{fleet}{number}"))
             {
                 var path = FeedbackAnimWrapper.SinkFolder + SinkingScene.NameOf(ship);
                 AssetCatalog.Register(SinkingScene.CollectionOf(ship), path, new Template(() => SinkingScene.Build(ship)));
             }
         }
     }
-
-    private static void RegisterAnimation(string name, Func<Node> build) => AssetCatalog.Register(
-        ResourceManager.ANIMATION_BUNDLE + name.ToLowerInvariant(), ResourceManager.ANIMATION_BASE_PATH + name, new Template(build));
 }

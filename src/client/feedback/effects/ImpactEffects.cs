@@ -5,12 +5,26 @@ namespace Norvane.Feedback.Effects;
 /// <summary>What happens where something strikes: fire and smoke, a splash, a mine going up.</summary>
 internal static class ImpactEffects
 {
+    public const string HitType = "hit";
+    public const string MissType = "miss";
+    public const string MineType = "mine";
+
     /// <summary>Behind white water, which would be lost on the pale sea of a board.</summary>
     private static readonly Color s_DeepWater = Color.FromHex(0x2F7FB5).WithAlpha(0.8f);
 
+    /// <summary>The state that plays the effect of a pool.</summary>
+    public static string StateOf(string hitType) => hitType switch
+    {
+        HitType => "HitAnimation",
+        MissType => "MissAnimation",
+        MineType => "MineAnimation",
+        "shake" => "ShakeAnimation",
+        _ => "",
+    };
+
     public static Node Hit()
     {
-        var board = new Storyboard("Hit", "HitAnimation", 0.65f);
+        var board = new Storyboard("Hit", StateOf(HitType), 0.65f);
         board.Show("Scorch", 125, 0.05f, 0.65f).Fading(0.1f, 0.3f);
         board.Emit(Sprays.Smoke(6, 1.25f), 0.1f, new(0, 25));
         board.Show("Flame", 150, 0.16f, 0.65f).Pivoted(new(0.5f, 0.2f)).Placed(new(0, -16))
@@ -23,7 +37,7 @@ internal static class ImpactEffects
 
     public static Node Miss()
     {
-        var board = new Storyboard("Miss", "MissAnimation", 0.55f);
+        var board = new Storyboard("Miss", StateOf(MissType), 0.55f);
         board.Show(new Shape { Ellipse = true, Fill = s_DeepWater }.Named("Trough").Sized(150), 0, 0.55f).Growing(0.4f, 1).Fading(0, 0.5f);
         board.Ripple(0, 0.5f, 230);
         board.Show("Foam", 170, 0.05f, 0.55f).Growing(0.35f, 1).Fading(0, 0.4f);
@@ -36,7 +50,7 @@ internal static class ImpactEffects
     {
         const float Blast = 0.4f;
 
-        var board = new Storyboard("Mine", "MineAnimation", 1.05f);
+        var board = new Storyboard("Mine", StateOf(MineType), 1.05f);
         board.Show("Glow", 320, 0, Blast).Coloured(Palette.Hit).Swelling((0, 0.3f), (0.35f, 1), (0.6f, 0.6f), (1, 1.2f));
         board.Show("Mine", 150, 0, Blast).Swelling((0, 0.4f), (0.3f, 1.15f), (0.6f, 1), (1, 1.35f))
             .Turning(0, 12, share => MathF.Sin(share * 4 * MathF.Tau));

@@ -12,9 +12,6 @@ namespace Norvane;
 /// <summary>A ship is lost: it sinks across the whole screen, and its wreck takes the place of its pegs.</summary>
 public sealed class FeedbackDestroyShip : FeedbackQueue
 {
-    /// <summary>How long a controller waits while the shared screen shows the sinking.</summary>
-    private const float CompanionDelay = 3;
-
     private readonly Game m_Game;
     private readonly ActionDestroyShip m_Action;
     private readonly FeedbackShipSunkBanner? m_Banner;
@@ -31,7 +28,7 @@ public sealed class FeedbackDestroyShip : FeedbackQueue
         var isHost = game.ClientType == EClientType.LocalMultiplayerHost;
         if (game.IsSharedScreenMatch && !isHost)
         {
-            Add(new FeedbackWait(CompanionDelay), action.pid == game.GetHumanPlayerId() ? wreck : null);
+            Add(new FeedbackWait(MatchStage.CompanionDelay), action.pid == game.GetHumanPlayerId() ? wreck : null);
             return;
         }
 

@@ -23,7 +23,7 @@ public sealed class FeedbackReaction(Game game, bool hit, float delay, float dur
         if (game.BannerOf(player.playerId) is not { } banner)
             return;
 
-        var commander = player.fleetDescId.Replace("_CLA", "");
+        var commander = player.fleetDescId.Replace(DataStore.ClassicFleetSuffix, "");
         var face = ResourceManager.LoadCommanderReactionTexture($"{commander}_{mood}", commander) ?? banner.m_DefaultAvatar;
 
         // Set on every frame, because the banner goes back to the plain face whenever it is refreshed.

@@ -1,3 +1,4 @@
+using Norvane;
 using Norvane.Feedback;
 using Norvane.UI;
 
@@ -36,5 +37,5 @@ public sealed class FeedbackAnimWrapper(Template? template, Node parent, string 
 
     private Sprite? LoadWater() =>
         ResourceManager.LoadResource<Sprite>(
-            $"water_{arenaId.Replace("Classic", "")}.png", SinkFolder, "sink_water_textures", ContextTag.InGame);
+            $"water_{ArenaIds.PlaceOf(arenaId)}.png", SinkFolder, "sink_water_textures", ContextTag.InGame);
 }

@@ -28,10 +28,7 @@ public sealed class FeedbackCoinToss : FeedbackQueue
             m_CoinObject = ResourceManager.LoadAnimation(CoinScene.Name, ContextTag.InGame)?.Instantiate(MatchStage.Overlay.Node);
             if (m_CoinObject?.Get<CoinTossObject>() is { } coin)
             {
-                var winnerIsLocal = game.IsSharedScreenMatch
-                    ? game.IsFirstPlayer(firstPlayer.playerId)
-                    : game.IsLocal(firstPlayer.playerId);
-                coin.LoadFaces(FaceOf(firstPlayer), FaceOf(game.GetOpponentForPlayer(firstPlayer)), winnerIsLocal);
+                coin.LoadFaces(FaceOf(firstPlayer), FaceOf(game.GetOpponentForPlayer(firstPlayer)), game.HasFirstColours(firstPlayer));
                 coin.ToggleFaces(false);
 
                 var animators = m_CoinObject.FindAll<FeedbackAnimator>();

@@ -17,13 +17,8 @@ public sealed class FeedbackShowPlayerInterface(Game game, bool show) : Feedback
             return;
 
         if (show)
-        {
             messages.ClearMessages();
-            return;
-        }
-
-        var name = Label.Escape(game.GetOpponentPlayer().playerdisplayName);
-        var waiting = string.Format(Utils.GetTranslation("CompanionAPP/Text/WaitingMove"), name);
-        messages.PushMessage(waiting, displayTime: 0, clearOthers: true, delayTimeToShow: 0);
+        else
+            messages.PushMessage(game.GetWaitingNotice(), displayTime: 0, clearOthers: true, delayTimeToShow: 0);
     }
 }

@@ -7,16 +7,12 @@ namespace Norvane;
 /// <summary>The change of turn: the screen fades out, is turned to the new attacker behind a banner, and comes back.</summary>
 public sealed class FeedbackStartTurn : FeedbackQueue
 {
-    private const int FlagshipIndex = 4;
-
     public FeedbackStartTurn(Game game, GamePlayer player, bool menuFadeOut)
     {
         var defender = game.GetOpponentForPlayer(player);
         var isHuman = player == game.GetHumanPlayer();
         var energy = isHuman && game.HasAbilities ? new FeedbackRewardEnergyTurn(game, player) : null;
-
-        // On a shared screen the first player's colour stands for "own", whichever device this is.
-        var playerTurn = game.IsLocal(player.playerId) != (game.IsSharedScreenMatch && game.IsLocal(Game.PlayerTwoId));
+        var playerTurn = game.HasFirstColours(player);
         var name = game.IsSharedScreenMatch ? player.playerdisplayName : "";
 
         Add(new FeedbackList(
@@ -34,7 +30,7 @@ public sealed class FeedbackStartTurn : FeedbackQueue
             return;
 
         Add(game.Lesson(EFTUEIds.Abilities), game.Lesson(EFTUEIds.Energy));
-        var flagship = player.fleet.ElementAtOrDefault(FlagshipIndex);
+        var flagship = player.fleet.ElementAtOrDefault(Utils.FlagshipIndex);
         if (flagship?.abilities is [var unique, ..] && player.Energy >= player.GetCostForAbility(unique))
             Add(game.Lesson(EFTUEIds.UniqueAbility));
     }

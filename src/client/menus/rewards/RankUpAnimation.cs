@@ -68,8 +68,7 @@ public sealed class RankUpAnimation : Component
 
     public PlayerBadgeAnimated Relay { get; } = new();
 
-    public static void Register() => AssetCatalog.Register(
-        ResourceManager.ANIMATION_BUNDLE + TemplateName.ToLowerInvariant(), ResourceManager.ANIMATION_BASE_PATH + TemplateName, s_Template);
+    public static void Register() => ResourceManager.RegisterAnimation(TemplateName, s_Template);
 
     /// <summary>The part of the clip, as shares of its length, that promotes a badge with this many stars.</summary>
     public static (float Start, float End) SegmentAfter(int stars)

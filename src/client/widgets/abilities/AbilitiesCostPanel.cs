@@ -6,8 +6,6 @@ namespace Norvane.UI;
 /// <summary>Lists a fleet's abilities, with or without their costs, in rows as wide as its node, from the top down.</summary>
 public sealed partial class AbilitiesCostPanel : Component
 {
-    private const int SpecialShip = 4;
-
     private readonly List<AbilityCost> m_Entries = [];
     private GamePlayer? m_Player;
 
@@ -21,7 +19,7 @@ public sealed partial class AbilitiesCostPanel : Component
 
     public void Init(ShipDesc[] ships, bool includeSpecialAbility)
     {
-        var flagship = ships.ElementAtOrDefault(SpecialShip);
+        var flagship = ships.ElementAtOrDefault(Utils.FlagshipIndex);
         var special = flagship?.id.Contains(DataStore.ClassicFleetSuffix) == false ? flagship.abilities.FirstOrDefault() : null;
         ShowRows(ships, _ => null, includeSpecialAbility ? null : special?.id);
     }

@@ -150,11 +150,12 @@ public sealed partial class Game : AttachmentOwner
 
         Presentation.PushMessage(human, action, clearOthers, displayTime);
         if (action.pid != human.playerId && ClientType == EClientType.LocalMultiplayerClient)
-        {
-            var waiting = Utils.GetTranslation("CompanionAPP/Text/WaitingMove");
-            Presentation.PushStandingMessage(human, string.Format(waiting, Label.Escape(GetOpponentForPlayer(human).playerdisplayName)));
-        }
+            Presentation.PushStandingMessage(human, GetWaitingNotice());
     }
+
+    /// <summary>What the controller of a shared screen says during the other player's turn.</summary>
+    public string GetWaitingNotice() =>
+        string.Format(Utils.GetTranslation("CompanionAPP/Text/WaitingMove"), Label.Escape(GetOpponentPlayer().playerdisplayName));
 
     public void Destroy()
     {

@@ -13,17 +13,16 @@ public sealed class FeedbackAirstrike : FeedbackAreaAttack
     private const float ApproachSeconds = 1;
     private const float Stagger = 0.1f;
     private const float VerdictShare = 0.8f;
-    private const float VerdictStep = 0.15f;
 
     public FeedbackAirstrike(Game game, ActionAirStrike action, AttackEnergy energy)
         : base(game, action, energy)
     {
         StartSound = EAudioFile.SoundFiringAirstrike;
-        var bombs = Results(InOrder, Stagger, cell => Drop("AerialBomb", null, cell));
+        var bombs = Results(InOrder, Stagger, index => new FeedbackDrop(game, action, "AerialBomb", sound: null, Targets[index]));
         var verdict = Verdict(VerdictStep * ((int)(VerdictShare * Targets.Length) + 1));
         Add(
             Spending(),
-            new FeedbackPlaneFlying(game.DefenderAgainst(action.pid), Targets),
+            new FeedbackPlaneShadow(game, action),
             new FeedbackQueue(new FeedbackWait(ApproachSeconds - BombFallSeconds), bombs),
             new FeedbackQueue(new FeedbackWait(ApproachSeconds), verdict));
     }

@@ -10,6 +10,9 @@ public readonly record struct AttackEnergy(int PlayerEnergy, int OpponentEnergy,
 /// <summary>The pieces from which the attacks on several cells compose their sequences.</summary>
 public abstract class FeedbackAreaAttack(Game game, AttackAction action, AttackEnergy energy) : FeedbackList
 {
+    /// <summary>How much later the verdict comes for each cell that it waits for.</summary>
+    protected const float VerdictStep = 0.15f;
+
     private readonly GamePlayer m_Defender = game.DefenderAgainst(action.pid);
 
     /// <summary>Played as the sequence starts.</summary>
@@ -34,9 +37,6 @@ public abstract class FeedbackAreaAttack(Game game, AttackAction action, AttackE
 
     protected IFeedback Spending() => new FeedbackSpendEnergy(game, action.pid, energy.PlayerEnergy, energy.Cost);
 
-    protected IFeedback Drop(string asset, EAudioFile? sound, params Coord[] over) =>
-        new FeedbackDrop(game, m_Defender, asset, over) { Sound = sound };
-
     /// <summary>The commanders' faces and the banner, for the attack as a whole.</summary>
     protected IFeedback Verdict(float delay) =>
         new FeedbackList(new FeedbackReaction(game, Hits > 0, delay), new FeedbackShotBanner(game, Hits > 0, delay));
@@ -44,9 +44,9 @@ public abstract class FeedbackAreaAttack(Game game, AttackAction action, AttackE
     /// <summary>The cells' results, <paramref name="stagger"/> seconds apart, and then the loss on the defender's life bar.</summary>
     /// <param name="order">The indices of <see cref="Targets"/>, in the order of showing.</param>
     /// <param name="stagger">The seconds between one cell and the next.</param>
-    /// <param name="missile">What flies at each cell first.</param>
+    /// <param name="missile">What flies first at the cell with a given index.</param>
     /// <param name="verdict">Started together with the last cell.</param>
-    protected IFeedback Results(int[] order, float stagger, Func<Coord, IFeedback>? missile = null, IFeedback? verdict = null)
+    protected IFeedback Results(int[] order, float stagger, Func<int, IFeedback>? missile = null, IFeedback? verdict = null)
     {
         var cells = new FeedbackList();
         var shownEnergy = energy.OpponentEnergy;
@@ -57,7 +57,7 @@ public abstract class FeedbackAreaAttack(Game game, AttackAction action, AttackE
             cells.Add(new FeedbackQueue(
                 new FeedbackWait(stagger * position),
                 position == order.Length - 1 ? verdict : null,
-                missile?.Invoke(Targets[index]),
+                missile?.Invoke(index),
                 new FeedbackCellAttacked(game, action.pid, Targets[index], action.m_PreviousCellStates[index], shownEnergy)));
         }
 
@@ -65,7 +65,7 @@ public abstract class FeedbackAreaAttack(Game game, AttackAction action, AttackE
     }
 
     /// <summary>The verdict of a volley, which comes the later the more cells there are.</summary>
-    protected IFeedback VolleyVerdict() => Verdict(0.15f * (Targets.Length - 1));
+    protected IFeedback VolleyVerdict() => Verdict(VerdictStep * (Targets.Length - 1));
 
     private bool IsNewHit(int index) =>
         FeedbackCellAttacked.IsNewHit(action.m_PreviousCellStates[index], m_Defender.grid[Targets[index]]?.state);

@@ -14,7 +14,11 @@ public sealed class FeedbackBomb : FeedbackAreaAttack
     public FeedbackBomb(Game game, ActionBomb action, AttackEnergy energy)
         : base(game, action, energy)
     {
-        var bomb = Drop("Bomb", EAudioFile.SoundFiringBomb, Targets);
+        var bomb = new FeedbackBombDrop(game, action);
         Add(Spending(), new FeedbackQueue(bomb, Results(Shuffled(Targets.Length), Stagger)), Verdict(VerdictDelay));
     }
+
+    /// <summary>The bomb, as it falls and bursts.</summary>
+    private sealed class FeedbackBombDrop(Game game, ActionBomb action)
+        : FeedbackDrop(game, action, "Bomb", EAudioFile.SoundFiringBomb, action.StruckCoords);
 }

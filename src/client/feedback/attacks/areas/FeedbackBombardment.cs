@@ -14,7 +14,11 @@ public sealed class FeedbackBombardment : FeedbackAreaAttack
     public FeedbackBombardment(Game game, ActionBombardment action, AttackEnergy energy)
         : base(game, action, energy)
     {
-        var shells = Drop("Bombardment", EAudioFile.SoundFiringBombardment, action.m_CenterCoord);
+        var shells = new FeedbackBombardmentDrop(game, action);
         Add(Spending(), new FeedbackQueue(shells, Results(Shuffled(Targets.Length), Stagger)), Verdict(VerdictDelay));
     }
+
+    /// <summary>All the shells, around the centre.</summary>
+    private sealed class FeedbackBombardmentDrop(Game game, ActionBombardment action)
+        : FeedbackDrop(game, action, "Bombardment", EAudioFile.SoundFiringBombardment, action.m_CenterCoord);
 }

@@ -13,8 +13,11 @@ public sealed class FeedbackProjectiles : FeedbackAreaAttack
     public FeedbackProjectiles(Game game, ActionProjectiles action, AttackEnergy energy)
         : base(game, action, energy)
     {
-        Add(Spending(), Results(Shuffled(Targets.Length), Stagger, Stone, VolleyVerdict()));
-
-        IFeedback Stone(Coord cell) => Drop("Projectiles", EAudioFile.SoundFiringProjectiles, cell);
+        var order = Shuffled(Targets.Length);
+        Add(Spending(), Results(order, Stagger, index => new FeedbackProjectilesDrop(game, action, index), VolleyVerdict()));
     }
+
+    /// <summary>The stone that flies at one of the cells.</summary>
+    private sealed class FeedbackProjectilesDrop(Game game, ActionProjectiles action, int index)
+        : FeedbackDrop(game, action, "Projectiles", EAudioFile.SoundFiringProjectiles, action.StruckCoords[index]);
 }

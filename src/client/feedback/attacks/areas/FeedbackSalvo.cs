@@ -13,8 +13,11 @@ public sealed class FeedbackSalvo : FeedbackAreaAttack
     public FeedbackSalvo(Game game, ActionSalvo action, AttackEnergy energy)
         : base(game, action, energy)
     {
-        Add(Spending(), Results(Shuffled(Targets.Length), Stagger, Gun, VolleyVerdict()));
-
-        IFeedback Gun(Coord cell) => Drop("Salvo", EAudioFile.SoundFiringSalvo, cell);
+        var order = Shuffled(Targets.Length);
+        Add(Spending(), Results(order, Stagger, index => new FeedbackSalvoDrop(game, action, index), VolleyVerdict()));
     }
+
+    /// <summary>The gun that fires at one of the cells.</summary>
+    private sealed class FeedbackSalvoDrop(Game game, ActionSalvo action, int index)
+        : FeedbackDrop(game, action, "Salvo", EAudioFile.SoundFiringSalvo, action.StruckCoords[index]);
 }

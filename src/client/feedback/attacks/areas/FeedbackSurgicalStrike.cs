@@ -14,9 +14,14 @@ public sealed class FeedbackSurgicalStrike : FeedbackAreaAttack
     public FeedbackSurgicalStrike(Game game, ActionSurgicalStrike action, AttackEnergy energy)
         : base(game, action, energy)
     {
+        // The sound takes aim while the energy is paid, and fires with the picture.
         StartSound = EAudioFile.SoundFiringSurgicalStrike;
         int[] order = [.. InOrder.Take(1), .. Shuffled(Targets.Length - 1).Select(index => index + 1)];
-        var shot = Drop("SurgicalStrike", null, action.m_TargetCoord);
-        Add(Spending(), new FeedbackQueue(shot, Verdict(VerdictDelay), Results(order, Stagger)));
+        var shot = new FeedbackSurgicalDrop(game, action);
+        Add(new FeedbackQueue(Spending(), shot, Verdict(VerdictDelay), Results(order, Stagger)));
     }
+
+    /// <summary>The sights close on the middle of the ship, and the shot follows.</summary>
+    private sealed class FeedbackSurgicalDrop(Game game, ActionSurgicalStrike action)
+        : FeedbackDrop(game, action, "SurgicalStrike", sound: null, action.StruckCoords);
 }

@@ -17,7 +17,7 @@ public sealed class FeedbackTorpedo : FeedbackAreaAttack
         Add(Spending(), new FeedbackQueue(
             game.Sound(EAudioFile.SoundFiringTorpedo, interruptPlaying: true),
             new FeedbackWait(LaunchSeconds),
-            new FeedbackTorpedoDiving(game.DefenderAgainst(action.pid), Targets, action.m_Direction),
+            new FeedbackTorpedoShape(game, action),
             VolleyVerdict(),
             Results(InOrder, Stagger)));
     }

@@ -1,6 +1,7 @@
 using Norvane.Audio;
 using Norvane.Data;
 using Norvane.Feedback;
+using Norvane.Feedback.Effects;
 using Norvane.FTUE;
 using Norvane.UI.VFX;
 using Norvane.View;
@@ -12,9 +13,9 @@ namespace Norvane;
 /// </summary>
 public sealed class FeedbackCellAttacked : FeedbackQueue
 {
-    private static readonly Impact s_Mine = new("mine", "MineAnimation", EAudioFile.SoundMineExploding);
-    private static readonly Impact s_Miss = new("miss", "MissAnimation", EAudioFile.SoundMissWaterSplash);
-    private static readonly Impact s_Hit = new("hit", "HitAnimation", EAudioFile.SoundShipHit);
+    private static readonly Impact s_Mine = new(ImpactEffects.MineType, EAudioFile.SoundMineExploding);
+    private static readonly Impact s_Miss = new(ImpactEffects.MissType, EAudioFile.SoundMissWaterSplash);
+    private static readonly Impact s_Hit = new(ImpactEffects.HitType, EAudioFile.SoundShipHit);
 
     public FeedbackCellAttacked(
         Game game,
@@ -39,7 +40,7 @@ public sealed class FeedbackCellAttacked : FeedbackQueue
         {
             var peg = PlacePeg(cell, impact);
             if (!game.IsCompanion)
-                Add(shotBanner, _GetEngineAnim(impact, peg.Node));
+                Add(shotBanner, _GetEngineAnim(impact.HitType, peg.Node, forceNew: impact == s_Mine));
             Add(new FeedbackPegDrop(cell, peg));
         }
         else if (state is Cell.State.HIT or Cell.State.MISS && cell.peg is { } peg)
@@ -78,12 +79,12 @@ public sealed class FeedbackCellAttacked : FeedbackQueue
         return peg;
     }
 
-    private static FeedbackAnimator? _GetEngineAnim(Impact impact, Node peg)
+    private static FeedbackAnimator? _GetEngineAnim(string hitType, Node parent, bool forceNew)
     {
-        var animator = ObjectPoolManager.GetPoolObject(impact.Pool, peg, forceNew: impact == s_Mine)?.Fill().GetOrAdd<FeedbackAnimator>();
-        animator?.SetAnimName(impact.Animation);
+        var animator = ObjectPoolManager.GetPoolObject(hitType, parent, forceNew)?.Fill().GetOrAdd<FeedbackAnimator>();
+        animator?.SetAnimName(ImpactEffects.StateOf(hitType));
         return animator;
     }
 
-    private sealed record Impact(string Pool, string Animation, EAudioFile Sound);
+    private sealed record Impact(string HitType, EAudioFile Sound);
 }

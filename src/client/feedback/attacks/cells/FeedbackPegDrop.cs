@@ -4,7 +4,7 @@ using Norvane.View;
 namespace Norvane.Feedback;
 
 /// <summary>A peg springs onto its cell, which then takes the colour of its new state.</summary>
-public class FeedbackPegDrop(UICellView cellView, UIGridCellAttachment peg) : FeedbackBounce
+public partial class FeedbackPegDrop(UICellView cellView, UIGridCellAttachment peg) : FeedbackBounce
 {
     private const float Seconds = 0.1f;
 

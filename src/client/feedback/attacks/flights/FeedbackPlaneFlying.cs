@@ -1,27 +1,17 @@
-using Norvane.Data;
-using Norvane.View;
-
 namespace Norvane.Feedback;
 
-/// <summary>The air strike's plane: it appears before the lane, flies over it and vanishes beyond.</summary>
-public sealed class FeedbackPlaneFlying(GamePlayer defender, Coord[] lane) : FeedbackFlight("Airstrike", defender, lane)
+/// <summary>A plane appears one <paramref name="offset"/> before its way, flies along it and vanishes as far beyond.</summary>
+public sealed class FeedbackPlaneFlying(Node plane, Vector2 from, Vector2 target, Vector2 offset) : FeedbackFlight(plane)
 {
-    private const float MidAnimTime = 1.25f;
-    private const float FringesAnimTime = 0.3125f;
+    private const float Seconds = 2.5f;
 
-    protected override void Travel(Node vehicle, UIGridView board, Vector2 first, Vector2 last)
+    public override void OnStart()
     {
-        var offset = (last - first) / 4;
-        var from = first - offset;
-        Face(vehicle, offset);
-
-        // Over the bombs that it lets fall.
-        vehicle.Add(new InFront());
-        Leg(vehicle, from - offset, from, alpha: (0, 1), FringesAnimTime)
-            .Then(() => Leg(vehicle, from, last, alpha: (1, 1), MidAnimTime)
-                .Then(() => Leg(vehicle, last, last + offset, alpha: (1, 0), FringesAnimTime)));
+        Vehicle.Add(new InFront());
+        Travel(from - offset, from, target, target + offset, Seconds);
     }
 
+    /// <summary>Keeps the plane over the bombs that it lets fall.</summary>
     private sealed class InFront : Component
     {
         protected override void OnFrameEnd() => Node.BringToFront();

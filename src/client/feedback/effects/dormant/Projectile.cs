@@ -1,3 +1,4 @@
+using Norvane.Feedback.Effects;
 using Norvane.UI;
 
 namespace Norvane.Animation;
@@ -14,12 +15,11 @@ public sealed class Projectile : Component, IAnimation
     private Vector3 m_Target;
     private Vector3 m_Velocity;
 
-    public static void Register() => AssetCatalog.Register(
-        ResourceManager.ANIMATION_BUNDLE + AnimationName.ToLowerInvariant(),
-        ResourceManager.ANIMATION_BASE_PATH + AnimationName,
+    public static void Register() => ResourceManager.RegisterAnimation(
+        AnimationName,
         new Template(static () =>
         {
-            var ball = new Picture { Sprite = ResourceManager.LoadResource<Sprite>("Cannonball.png", "", "effects", ContextTag.InGame) };
+            var ball = new Picture { Sprite = Storyboard.SpriteOf("Cannonball") };
             return new Projectile().InSpaceAt(0, 0).Containing(new Sheet(ball).FacingDown().InSpaceScaled(0.7f));
         }));
 

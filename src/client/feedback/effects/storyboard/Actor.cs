@@ -49,7 +49,7 @@ internal sealed class Actor : IPlaced
     {
         var heading = to - from + new Vector2(0, 4 * height * (1 - (2 * share)));
         Placed(Vector2.Lerp(from, to, share) + new Vector2(0, 4 * height * share * (1 - share)));
-        Node.Rotated(-float.RadiansToDegrees(MathF.Atan2(heading.X, heading.Y)));
+        Face(Node, heading);
     });
 
     /// <summary>Fades in over the first share of its time and out over the last.</summary>
@@ -61,4 +61,7 @@ internal sealed class Actor : IPlaced
 
     /// <summary>An easing through points, which need not end at 1.</summary>
     public static Easing Through(params (float Share, float Value)[] points) => Curve.Through(points).Evaluate;
+
+    /// <summary>Turns something that is drawn nose up the way of <paramref name="heading"/>.</summary>
+    public static void Face(Node node, Vector2 heading) => node.Rotated(-float.RadiansToDegrees(MathF.Atan2(heading.X, heading.Y)));
 }
