@@ -109,8 +109,12 @@ public sealed class TestServer : IDisposable
                 m_HasNews = true;
             }
 
-            if (!host.Engine.IsDisposed)
-                Wait(Local<BackendClient>(host).Idle);
+            if (host.Engine.IsDisposed)
+                continue;
+
+            // The connectivity probe's time limit runs in game time, which would outrun its answer.
+            SpinWait.SpinUntil(() => !host.Engine.HasBackgroundWork, s_Patience);
+            Wait(Local<BackendClient>(host).Idle);
         }
 
         if (!m_HasNews && Links().All(link => link.IsQuiet))
