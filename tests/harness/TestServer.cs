@@ -49,9 +49,7 @@ public sealed class TestServer : IDisposable
     public void Remove(TestHost host)
     {
         host.Dispose();
-        m_HasNews = true;
         Settle();
-        m_Hosts.Remove(host);
     }
 
     /// <summary>Starts the server again after <see cref="Stop"/>, with the same address and accounts.</summary>
@@ -99,10 +97,11 @@ public sealed class TestServer : IDisposable
     /// <summary>Waits until everything sent so far has arrived, so that each host sees it in its next frame.</summary>
     public void Settle()
     {
-        foreach (TestHost host in m_Hosts)
+        foreach (var host in m_Hosts)
         {
-            RoomClient client = ClientOf(host);
-            if (client.Link is not { Ended.IsCompleted: false } && m_Server?.Rooms.IsOnline(client.LocalPlayer.UserId) == true)
+            var client = ClientOf(host);
+            var isGone = host.Engine.IsDisposed || client.Link is not { Ended.IsCompleted: false };
+            if (isGone && m_Server?.Rooms.IsOnline(client.LocalPlayer.UserId) == true)
             {
                 if (!SpinWait.SpinUntil(() => !Rooms.IsOnline(client.LocalPlayer.UserId), s_Patience))
                     throw new TimeoutException("The server has not noticed a closed connection.");
@@ -117,6 +116,8 @@ public sealed class TestServer : IDisposable
             Wait(Local<BackendClient>(host).Idle);
         }
 
+        // The server may have seen a game end already, with the news still on its way to the others.
+        m_HasNews |= m_Hosts.RemoveAll(host => host.Engine.IsDisposed) > 0;
         if (!m_HasNews && Links().All(link => link.IsQuiet))
             return;
 
@@ -132,7 +133,7 @@ public sealed class TestServer : IDisposable
         for (int i = 0; i < frames; i++)
         {
             Settle();
-            foreach (TestHost host in m_Hosts.Where(host => !host.Engine.IsDisposed))
+            foreach (var host in m_Hosts)
                 host.Step();
         }
     }
