@@ -5,8 +5,8 @@ using System.Reflection.PortableExecutable;
 using System.Text.RegularExpressions;
 using Norvane.Data;
 using Norvane.Data.Descriptor;
-using Norvane.GameLogic.Player;
 using Norvane.FTUE;
+using Norvane.GameLogic.Player;
 using Norvane.UI;
 using Norvane.UI.MenuSystem;
 
