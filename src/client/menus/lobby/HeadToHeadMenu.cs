@@ -1,7 +1,6 @@
 using Norvane.Audio;
 using Norvane.Data;
 using Orl.Debugging;
-using Orl.GDPR;
 using Orl.Network;
 using static Norvane.GameLogic.Player.AIPlayerLogic;
 using static Norvane.Network.NorvaneMessage;

@@ -1,7 +1,6 @@
 using Norvane.Audio;
 using Norvane.Data;
 using Norvane.Network;
-using Norvane.UI.MenuSystem;
 
 namespace Norvane.UI;
 
