@@ -34,17 +34,19 @@ public sealed partial class TextTests : IDisposable
 
         string[] faults =
         [
-            .. asked.Except(written).Select(term => $"{term}: asked for, but in no table (or the stem of a family that is not listed here)"),
+            .. asked.Except(written).Select(term => $"{term}: in no table, or the stem of a family that is not listed here"),
             .. written.Except(asked).Select(term => $"{term}: nothing asks for it"),
             .. written.CountBy(term => term).Where(count => count.Value > 1).Select(count => $"{count.Key}: stands more than once"),
-            .. rows.Where(row => row.Length != s_Header.Length || row.Any(string.IsNullOrWhiteSpace)).Select(row => $"{row[0]}: lacks a text"),
+            .. rows.Where(row => row.Length != s_Header.Length || row.Any(string.IsNullOrWhiteSpace))
+                .Select(row => $"{row[0]}: lacks a text"),
             .. rows.Where(row => row[1..].DistinctBy(MarkupOf).Count() > 1).Select(row => $"{row[0]}: placeholders or tags differ"),
         ];
 
         Assert.True(faults.Length == 0, string.Join('\n', faults));
     }
 
-    private static string[][] ReadTable(string file) => [.. File.ReadLines(file).Where(line => line != "").Select(line => line.Split('\t'))];
+    private static string[][] ReadTable(string file) =>
+        [.. File.ReadLines(file).Where(line => line != "").Select(line => line.Split('\t'))];
 
     private static string TopicOf(string term) => term.Split('/')[0];
 
@@ -84,7 +86,8 @@ public sealed partial class TextTests : IDisposable
             ["General/Ability/"] = abilities,
             ["General/Arena/"] = arenas,
             ["General/Commander/"] = commanders,
-            ["HeadtoHead/Difficulty/"] = Enum.GetNames<AIPlayerLogic.EAIDifficulty>().Except([nameof(AIPlayerLogic.EAIDifficulty.HumanPlayer)]),
+            ["HeadtoHead/Difficulty/"] = Enum.GetNames<AIPlayerLogic.EAIDifficulty>()
+                .Except([nameof(AIPlayerLogic.EAIDifficulty.HumanPlayer)]),
             ["Missions/Text/Mission"] = Numbered(28),
             ["Notice/"] = Enum.GetNames<ENotice>(),
             ["Rate App/Button/Feedback"] = Numbered(6),
