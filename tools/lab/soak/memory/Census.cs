@@ -32,9 +32,9 @@ internal sealed class Census
         return string.Join(" > ", chain);
     }
 
-    /// <summary>The walk ends at the harness and at the platform's own machinery, which leads to everything in the process.</summary>
+    /// <summary>The walk ends at the tools and at the runtime's own machinery, which lead to everything in the process.</summary>
     private static bool IsOpened(Type type) => type.IsValueType || type.Namespace?.Split('.') is
-        ["Keel" or "Orl", ..] or ["Norvane"] or ["Norvane", not "Harness", ..] or ["System", "Collections", ..];
+        ["Keel" or "Orl", ..] or ["Norvane"] or ["Norvane", not ("Harness" or "Lab"), ..] or ["System", "Collections", ..];
 
     private void Note(object? value, object? holder)
     {
