@@ -16,6 +16,9 @@ public sealed class ServerProcess : IDisposable
         {
             RedirectStandardOutput = true,
         };
+
+        // A killed runtime would leave its debugger's pipes in the temporary folder.
+        start.Environment["DOTNET_EnableDiagnostics"] = "0";
         foreach ((string name, object value) in settings)
             start.Environment[ServerSettings.EnvironmentPrefix + name.Replace(":", "__")] = value.ToString();
 

@@ -39,6 +39,9 @@ public sealed partial class TestHost : IDisposable
         m_Scope = Engine.Enter();
     }
 
+    /// <summary>Raised before every frame, whoever asked for it.</summary>
+    public event Action? Stepping;
+
     public Engine Engine { get; }
 
     public HeadlessHost Platform { get; } = new();
@@ -68,10 +71,15 @@ public sealed partial class TestHost : IDisposable
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
-        {
-            Engine.Step(FrameTime);
-            FailOnErrors();
-        }
+            Leap(FrameTime);
+    }
+
+    /// <summary>Steps one frame of any length.</summary>
+    public void Leap(float seconds)
+    {
+        Stepping?.Invoke();
+        Engine.Step(seconds);
+        FailOnErrors();
     }
 
     /// <summary>Lets game time pass.</summary>

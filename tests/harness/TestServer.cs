@@ -19,6 +19,7 @@ public sealed class TestServer : IDisposable
     private readonly List<TestHost> m_Hosts = [];
     private readonly ConcurrentQueue<string> m_Warnings = new();
     private readonly SkippingTime m_Time = new();
+    private readonly ReservedPort m_Port = new();
     private GameServer? m_Server;
     private bool m_HasNews;
 
@@ -28,7 +29,13 @@ public sealed class TestServer : IDisposable
         Start();
     }
 
-    public string Url { get; private set; } = "http://127.0.0.1:0";
+    public string Url => $"http://{m_Port.Address}";
+
+    /// <summary>
+    /// Whether room requests reach the server only in <see cref="Settle"/>, host after host. Then no thread's timing decides who hears
+    /// what first, and a run repeats exactly; but a host that is stepped by itself gets no answers.
+    /// </summary>
+    public bool IsInLockstep { get; init; }
 
     public string DataDirectory { get; } = Directory.CreateTempSubdirectory("norvane-server-").FullName;
 
@@ -41,6 +48,7 @@ public sealed class TestServer : IDisposable
     public TestHost Add(TestHost host)
     {
         host.Settings[ServerAddress.Setting] = Url;
+        host.Stepping += () => AwaitErrands(host);
         m_Hosts.Add(host);
         return host;
     }
@@ -53,11 +61,7 @@ public sealed class TestServer : IDisposable
     }
 
     /// <summary>Starts the server again after <see cref="Stop"/>, with the same address and accounts.</summary>
-    public void Start()
-    {
-        m_Server = Wait(() => GameServer.Start(Url, DataDirectory, m_Settings, m_Warnings.Enqueue, m_Time));
-        Url = m_Server.Urls[0];
-    }
+    public void Start() => m_Server = Wait(() => GameServer.Start(Url, DataDirectory, m_Settings, m_Warnings.Enqueue, m_Time));
 
     /// <summary>Takes the server away. Every host notices in its next frame.</summary>
     public void Stop()
@@ -103,17 +107,12 @@ public sealed class TestServer : IDisposable
             var isGone = host.Engine.IsDisposed || client.Link is not { Ended.IsCompleted: false };
             if (isGone && m_Server?.Rooms.IsOnline(client.LocalPlayer.UserId) == true)
             {
-                if (!SpinWait.SpinUntil(() => !Rooms.IsOnline(client.LocalPlayer.UserId), s_Patience))
-                    throw new TimeoutException("The server has not noticed a closed connection.");
+                WaitUntil(() => !Rooms.IsOnline(client.LocalPlayer.UserId));
                 m_HasNews = true;
             }
 
-            if (host.Engine.IsDisposed)
-                continue;
-
-            // The connectivity probe's time limit runs in game time, which would outrun its answer.
-            SpinWait.SpinUntil(() => !host.Engine.HasBackgroundWork, s_Patience);
-            Wait(Local<BackendClient>(host).Idle);
+            if (!host.Engine.IsDisposed)
+                AwaitErrands(host);
         }
 
         // The server may have seen a game end already, with the news still on its way to the others.
@@ -123,7 +122,8 @@ public sealed class TestServer : IDisposable
 
         // After the first round the server has dealt with every request; after the second, all that followed from them is here.
         m_HasNews = false;
-        Wait(Task.WhenAll(Links().Select(link => link.RoundTrip())));
+        foreach (var link in Links().Where(link => !link.IsQuiet))
+            Wait(link.RoundTrip());
         Wait(Task.WhenAll(Links().Select(link => link.RoundTrip())));
     }
 
@@ -154,6 +154,7 @@ public sealed class TestServer : IDisposable
     public void Dispose()
     {
         Stop();
+        m_Port.Dispose();
         Directory.Delete(DataDirectory, recursive: true);
     }
 
@@ -162,6 +163,20 @@ public sealed class TestServer : IDisposable
     {
         var endless = new Server.Rate(double.MaxValue, 0);
         return new ServerLimits { RoomAttempts = endless, RoomRequests = endless, WebRequests = endless, NewAccounts = endless };
+    }
+
+    /// <summary>Waits for what a host does on other threads. The game limits that in its own time, which would outrun the answer.</summary>
+    private void AwaitErrands(TestHost host)
+    {
+        if (host.Engine.HasBackgroundWork)
+            WaitUntil(() => !host.Engine.HasBackgroundWork);
+        Wait(Local<BackendClient>(host).Idle);
+        if (ClientOf(host).Link is not { } link)
+            return;
+
+        link.HoldsRequests = IsInLockstep;
+        if (!link.IsOpen)
+            WaitUntil(() => link.IsOpen || link.Ended.IsCompleted);
     }
 
     private IEnumerable<RoomLink> Links() => m_Hosts.Select(host => ClientOf(host).Link).OfType<RoomLink>();
@@ -178,6 +193,12 @@ public sealed class TestServer : IDisposable
     private static T Wait<T>(Func<Task<T>> work) => Task.Run(work).WaitAsync(s_Patience).GetAwaiter().GetResult();
 
     private static void Wait(Task work) => work.WaitAsync(s_Patience).GetAwaiter().GetResult();
+
+    private static void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        if (!SpinWait.SpinUntil(condition, s_Patience))
+            throw new TimeoutException($"Still not true after a minute: {what}");
+    }
 
     private sealed class SkippingTime : TimeProvider
     {

@@ -2,13 +2,6 @@ namespace Norvane.Harness;
 
 public sealed partial class TestHost
 {
-    /// <summary>Steps one frame of any length.</summary>
-    public void Leap(float seconds)
-    {
-        Engine.Step(seconds);
-        FailOnErrors();
-    }
-
     /// <summary>Starts the game's draws afresh, so that one of many matches on this host can be repeated alone.</summary>
     public void Reseed(int seed)
     {

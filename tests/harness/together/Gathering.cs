@@ -13,7 +13,7 @@ public sealed class Gathering(int seed = 1) : IDisposable
     private readonly List<Guest> m_Guests = [];
     private readonly Random m_Seeds = new(seed);
 
-    public TestServer Server { get; } = new();
+    public TestServer Server { get; } = new() { IsInLockstep = true };
 
     /// <summary>Runs on each new device before its main menu opens.</summary>
     public Action<TestHost>? Prepare { get; init; }

@@ -10,15 +10,20 @@ public sealed class EmbeddedServerTests : IDisposable
 {
     private readonly DirectoryInfo m_Data = Directory.CreateTempSubdirectory("norvane-server-");
     private readonly ConcurrentQueue<string> m_Warnings = new();
+    private readonly ReservedPort m_Port = new();
 
-    public void Dispose() => m_Data.Delete(recursive: true);
+    public void Dispose()
+    {
+        m_Port.Dispose();
+        m_Data.Delete(recursive: true);
+    }
 
     [Fact]
     public async Task ASecondGameSharesTheFirstOnesServerAndTakesOverFromIt()
     {
-        using EmbeddedServer first = Start(new IPEndPoint(IPAddress.Loopback, 0));
+        using EmbeddedServer first = Start(m_Port.Address);
         await first.Settled;
-        using EmbeddedServer second = Start(new IPEndPoint(IPAddress.Loopback, new Uri(first.Url).Port));
+        using EmbeddedServer second = Start(m_Port.Address);
         await second.Settled;
         Assert.Equal((EmbeddedServer.EState.Hosting, EmbeddedServer.EState.Sharing), (first.State, second.State));
 
@@ -35,10 +40,9 @@ public sealed class EmbeddedServerTests : IDisposable
     [Fact]
     public async Task APortHeldByAnotherProgramIsReportedOnceAndTakenWhenItIsFree()
     {
-        using var stranger = new TcpListener(IPAddress.Loopback, 0);
+        using var stranger = new TcpListener(m_Port.Address);
         stranger.Start();
-        var address = (IPEndPoint)stranger.LocalEndpoint;
-        using EmbeddedServer server = Start(address);
+        using EmbeddedServer server = Start(m_Port.Address);
         while (await Task.WhenAny(stranger.AcceptSocketAsync(), server.Settled) is Task<Socket> accepted)
         {
             using Socket probe = await accepted;
@@ -51,7 +55,7 @@ public sealed class EmbeddedServerTests : IDisposable
         stranger.Stop();
         AwaitHosting(server);
         Assert.Equal(server.Url, server.TrustedUrl);
-        Assert.StartsWith($"Port {address.Port} is held by another program.", Assert.Single(m_Warnings));
+        Assert.StartsWith($"Port {m_Port.Address.Port} is held by another program.", Assert.Single(m_Warnings));
     }
 
     [Fact]

@@ -16,6 +16,7 @@ namespace Orl.Network.Rooms;
 public sealed class RoomLink : IDisposable
 {
     private readonly Channel<RoomRequest> m_Outgoing = Channel.CreateUnbounded<RoomRequest>(new() { SingleReader = true });
+    private readonly Queue<RoomRequest> m_Held = new();
     private readonly ConcurrentQueue<RoomNotice> m_Incoming = new();
     private readonly ConcurrentQueue<TaskCompletionSource> m_RoundTrips = new();
     private readonly TaskCompletionSource<Ending> m_Ended = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -39,10 +40,16 @@ public sealed class RoomLink : IDisposable
     /// <summary>Nothing was sent since the last <see cref="RoundTrip"/> began.</summary>
     public bool IsQuiet { get; private set; }
 
+    /// <summary>Keeps what is sent until the next <see cref="RoundTrip"/>, so that its caller decides when the server hears it.</summary>
+    public bool HoldsRequests { get; set; }
+
     public void Send(RoomRequest request)
     {
         IsQuiet = false;
-        m_Outgoing.Writer.TryWrite(request);
+        if (HoldsRequests)
+            m_Held.Enqueue(request);
+        else
+            m_Outgoing.Writer.TryWrite(request);
     }
 
     public bool TryReceive([NotNullWhen(true)] out RoomNotice? notice) => m_Incoming.TryDequeue(out notice);
@@ -53,12 +60,23 @@ public sealed class RoomLink : IDisposable
         var answered = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         m_RoundTrips.Enqueue(answered);
         Send(new RoomRequest.Ping());
+        Release();
         IsQuiet = true;
         return Task.WhenAny(answered.Task, Ended);
     }
 
     /// <summary>Ends the link. What was sent before still goes out.</summary>
-    public void Dispose() => End(EDisconnectCause.DisconnectByClientLogic, "");
+    public void Dispose()
+    {
+        Release();
+        End(EDisconnectCause.DisconnectByClientLogic, "");
+    }
+
+    private void Release()
+    {
+        while (m_Held.TryDequeue(out var request))
+            m_Outgoing.Writer.TryWrite(request);
+    }
 
     private async Task Run(Uri address)
     {
