@@ -36,6 +36,9 @@ public sealed partial class SplashScreen : Component
 
     protected override void OnFrame()
     {
+        // A popup would cut the logo in half.
+        m_Logo.Node.SetActive(GDPRPopupController.Instance is not { IsShowingPopup: true });
+
         if (m_LoadScene is null && GDPRPopupController.Instance is { Done: true })
         {
             m_LoadScene = Engine.Current.Scenes.LoadGradually(MainScene.Name, MainScene.Preparation, MainScene.Build);
