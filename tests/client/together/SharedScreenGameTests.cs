@@ -1,5 +1,7 @@
 using Norvane.Data;
+using Norvane.Data.Action;
 using Norvane.UI.MenuSystem;
+using Norvane.View;
 
 namespace Norvane.Tests.Together;
 
@@ -36,5 +38,20 @@ public sealed class SharedScreenGameTests : TogetherTest
         Table.RunUntil(() => cleo.TryClick("ContinueButton"));
         Table.RunUntil(screen.IsOn<RewardsMenu>, seconds: 1);
         Assert.Same(screen.Match.players[0], screen.Match.ScreenOwner);
+    }
+
+    [Fact]
+    public void AShipLostToAMineInOnesOwnTurnLeavesTheActionPanelUncovered()
+    {
+        var (_, ben, _) = Table.SharedScreen(EGameMode.Commanders);
+        Table.PlayUntil(() => ben.Matches is [{ currentTurn: >= 1 } match] && match.GetCurrentPlayer() == match.GetHumanPlayer());
+        Table.Run(10);
+        var (game, human) = (ben.Match, ben.Match.GetHumanPlayer()!);
+
+        var sinking = new ActionDestroyShip(game.GetOpponentForPlayer(human).playerId, human.fleet[0]);
+        ben.Do(() => game.PushFeedbackMessageToHuman(sinking, clearOthers: true, displayTime: 1));
+        Table.Run(2);
+
+        Assert.False(human.Logic!.GetUIPlayerFeedback()!.IsShowingMessage);
     }
 }

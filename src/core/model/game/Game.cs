@@ -149,7 +149,9 @@ public sealed partial class Game : AttachmentOwner
             return;
 
         Presentation.PushMessage(human, action, clearOthers, displayTime);
-        if (action.pid != human.playerId && ClientType == EClientType.LocalMultiplayerClient)
+
+        // A mine's answer can sink a ship in the human's own turn, where the notice would cover the action panel for good.
+        if (ClientType == EClientType.LocalMultiplayerClient && action.pid != human.playerId && currentPlayerTurn != human.playerId)
             Presentation.PushStandingMessage(human, GetWaitingNotice());
     }
 
