@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using Norvane.Data;
-using Norvane.Feedback;
 using Norvane.UI.MenuSystem;
 
 namespace Norvane.Lab.Soak;
