@@ -92,17 +92,17 @@ public sealed class QaRunnerTests
     public void A_device_waits_for_the_other_and_fails_when_that_goes(bool otherQuits)
     {
         var name = $"{Guid.NewGuid():N}";
-        ProboAction[] steps = [new ProboActionWait("Meet", 0, syncWithOtherDevices: true)];
+        var meet = new ProboActionWait("Meet", 0, syncWithOtherDevices: true);
         using var first = new TestHost().WithFoundation();
         first.AllowError("other device");
-        var runner = Start(first, steps, name, device: 0);
+        var runner = Start(first, otherQuits ? [meet, meet] : [meet], name, device: 0);
         first.Run(5);
         Assert.Null(first.Engine.ExitCode);
 
         using (var second = new TestHost().WithFoundation())
         {
-            Start(second, otherQuits ? [new ProboActionWait("Dawdle", 1000)] : steps, name, device: 1);
-            second.Await(() => second.Engine.ExitCode is not null || (otherQuits && Clock.Time > 0.5f));
+            Start(second, [meet], name, device: 1);
+            second.Await(() => second.Engine.ExitCode is not null);
         }
 
         first.Await(() => first.Engine.ExitCode is not null);

@@ -11,6 +11,7 @@ public sealed class LostPlayerTests : TogetherTest
     public void TheComputerFinishesForAnOpponentWhoVanishes(bool inTheirOwnTurn)
     {
         var (ada, ben) = Table.Friends(EGameMode.Commanders);
+        ada.AimsFromTurn = ben.AimsFromTurn = 4;
         Table.PlayUntil(() => ada.Matches is [{ currentTurn: >= 2 } game] && (game.currentPlayerTurn == ben.UserId) == inTheirOwnTurn);
 
         ben.Host.Dispose();
@@ -30,6 +31,7 @@ public sealed class LostPlayerTests : TogetherTest
     public void WhenTheServerGoesAwayBothAreToldAndCanPlayAgainOnceItIsBack()
     {
         var (ada, ben) = Table.Strangers(EGameMode.Classic);
+        ada.AimsFromTurn = ben.AimsFromTurn = 2;
         Table.PlayUntil(() => ada.Matches is [{ currentTurn: >= 2 }]);
 
         Table.Server.Stop();

@@ -43,7 +43,8 @@ public sealed class SharedScreenGameTests : TogetherTest
     [Fact]
     public void AShipLostToAMineInOnesOwnTurnLeavesTheActionPanelUncovered()
     {
-        var (_, ben, _) = Table.SharedScreen(EGameMode.Commanders);
+        var (_, ben, cleo) = Table.SharedScreen(EGameMode.Commanders);
+        ben.AimsFromTurn = cleo.AimsFromTurn = 3;
         Table.PlayUntil(() => ben.Matches is [{ currentTurn: >= 1 } match] && match.GetCurrentPlayer() == match.GetHumanPlayer());
         Table.Run(10);
         var (game, human) = (ben.Match, ben.Match.GetHumanPlayer()!);

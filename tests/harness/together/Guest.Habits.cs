@@ -42,6 +42,9 @@ public sealed partial class Guest
     /// <summary>At a shared screen, plays under the name of its owner.</summary>
     public bool OwnsTheScreen { get; set; }
 
+    /// <summary>Until this turn the guest shoots blind, so that no lucky run ends the match before a test has got there.</summary>
+    public int AimsFromTurn { get; set; }
+
     /// <summary>The screen on which the guest takes their hands off.</summary>
     public Type? StopsAt { get; set; }
 
@@ -152,7 +155,9 @@ public sealed partial class Guest
             .ToList();
         if (abilities.Count > 0 && m_Whim.NextDouble() < AbilityChance)
             return Click(abilities[m_Whim.Next(abilities.Count)]);
-        return player.CanShoot ? Aim(player, m_Whim.NextDouble() < HitChance) : Click(player.Controls.EndTurnButton);
+        return player.CanShoot
+            ? Aim(player, game.currentTurn >= AimsFromTurn && m_Whim.NextDouble() < HitChance)
+            : Click(player.Controls.EndTurnButton);
     }
 
     private bool Aim(MatchPlayer player, bool atShip)
