@@ -16,7 +16,7 @@ internal static class Palette
     /// <summary>The colour <paramref name="amount"/> of the way between two "#RRGGBB" colours.</summary>
     public static string Mix(string from, string to, double amount)
     {
-        IEnumerable<byte> channels = Convert.FromHexString(from[1..])
+        var channels = Convert.FromHexString(from[1..])
             .Zip(Convert.FromHexString(to[1..]), (a, b) => (byte)Math.Round(double.Lerp(a, b, amount)));
         return $"#{Convert.ToHexString([.. channels])}";
     }

@@ -22,7 +22,7 @@ public sealed record FleetSource(string Id, string CommanderId, ShipSource[] Shi
         if (Ships.Length != ShipCount)
             return $"a fleet has {ShipCount} ships";
 
-        foreach ((var slot, ShipSource ship) in Ships.Index())
+        foreach ((var slot, var ship) in Ships.Index())
         {
             if (ship.Slot != slot || ship.Id != $"{Id}{slot + 1}")
                 return $"the ship in slot {slot} must have that slot and the id {Id}{slot + 1}";

@@ -19,8 +19,8 @@ internal sealed class GameDataStep : IContentStep
 
     public void Run(Pack pack)
     {
-        List<FleetSource> fleets = Read<FleetSource>(pack.Source("data/fleets"), fleet => fleet.Id, fleet => fleet.FindFault());
-        List<ArenaSource> arenas = Read<ArenaSource>(pack.Source("data/arenas"), arena => arena.Id, arena => arena.FindFault(fleets));
+        var fleets = Read<FleetSource>(pack.Source("data/fleets"), fleet => fleet.Id, fleet => fleet.FindFault());
+        var arenas = Read<ArenaSource>(pack.Source("data/arenas"), arena => arena.Id, arena => arena.FindFault(fleets));
         fleets.ForEach(fleet => Write(pack, $"Fleet/{fleet.Id}", fleet.ToDescriptor()));
         arenas.ForEach(arena => Write(pack, $"Arena/{arena.Id}", arena.ToDescriptor()));
         WriteBlueprints(pack, fleets);
@@ -45,7 +45,7 @@ internal sealed class GameDataStep : IContentStep
         List<T> sources = [];
         foreach (var file in Directory.GetFiles(folder, "*.json"))
         {
-            T source = Parse<T>(file);
+            var source = Parse<T>(file);
             var fault = idOf(source) == Path.GetFileNameWithoutExtension(file) ? findFault(source) : "the id is not the file's name";
             sources.Add(fault is null ? source : throw new ContentException(file, fault));
         }

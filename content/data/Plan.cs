@@ -47,7 +47,7 @@ public sealed class Plan
     public bool Holds(IEnumerable<Plan> shapes)
     {
         HashSet<Square> free = [.. Squares];
-        foreach (Plan shape in shapes.OrderByDescending(shape => shape.Squares.Length))
+        foreach (var shape in shapes.OrderByDescending(shape => shape.Squares.Length))
         {
             if (Squares.SelectMany(shape.RotationsAt).FirstOrDefault(free.IsSupersetOf) is not { } berth)
                 return false;
@@ -67,9 +67,9 @@ public sealed class Plan
     {
         HashSet<Square> reached = [start];
         var frontier = new Stack<Square>(reached);
-        while (frontier.TryPop(out Square at))
+        while (frontier.TryPop(out var at))
         {
-            foreach (Square next in s_Sides.Select(side => (at.X + side.X, at.Y + side.Y)).Where(isOpen).Where(reached.Add))
+            foreach (var next in s_Sides.Select(side => (at.X + side.X, at.Y + side.Y)).Where(isOpen).Where(reached.Add))
                 frontier.Push(next);
         }
 

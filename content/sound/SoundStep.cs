@@ -10,7 +10,7 @@ internal sealed class SoundStep : IContentStep
         void Write(string name, byte[] wave) => pack.Write("audio", $"Audio/{name}.wav", wave);
         Action Music(string name, Func<Score> compose, double level) => () =>
         {
-            (Signal left, Signal right) = compose().Render();
+            (var left, var right) = compose().Render();
             Write(name, Mastering.Loop(left, right, level));
         };
 

@@ -18,7 +18,7 @@ public static class Routes
 
     /// <summary>The address of <paramref name="route"/> on a server, or null when <paramref name="server"/> is no HTTP address.</summary>
     public static Uri? On(string? server, string route) =>
-        Uri.TryCreate(server?.TrimEnd('/') + route, UriKind.Absolute, out Uri? address) && address.Scheme is "http" or "https"
+        Uri.TryCreate(server?.TrimEnd('/') + route, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
             ? address
             : null;
 }

@@ -25,7 +25,7 @@ internal static class Program
         var command = new RootCommand("Serves Norvane's rooms, cloud profiles and age check.") { urls, dataDirectory };
         command.SetAction((options, stop) => Serve(options.GetRequiredValue(urls), options.GetRequiredValue(dataDirectory), stop));
 
-        ParseResult parsed = command.Parse(args);
+        var parsed = command.Parse(args);
         return parsed.Errors is [var first, ..] ? Fail(BadOption, first.Message) : await parsed.InvokeAsync();
     }
 
@@ -37,7 +37,7 @@ internal static class Program
         try
         {
             Directory.CreateDirectory(dataDirectory);
-            await using GameServer server = await GameServer.Start(urls, dataDirectory, ServerSettings.Load(dataDirectory), Warn);
+            await using var server = await GameServer.Start(urls, dataDirectory, ServerSettings.Load(dataDirectory), Warn);
             foreach (string url in server.Urls)
                 Console.WriteLine($"Listening on {url}");
 

@@ -3,7 +3,7 @@ namespace Norvane.Content;
 /// <summary>Turns one kind of source into packed files.</summary>
 internal interface IContentStep
 {
-    /// <summary>The folders, relative to the repository, that decide the output. The step is skipped while none of their files change.</summary>
+    /// <summary>The folders of the repository that decide the output. The step is skipped while none of their files change.</summary>
     IReadOnlyList<string> Sources { get; }
 
     void Run(Pack pack);

@@ -19,12 +19,13 @@ internal sealed class Pack(string repository, string output)
 
     public void Write(string collection, string path, string text) => Write(collection, path, Encoding.UTF8.GetBytes(text));
 
-    public void Write(string collection, string path, ReadOnlySpan<byte> bytes) => WriteLoose($"{PlatformFolder}/{collection}/{path}", bytes);
+    public void Write(string collection, string path, ReadOnlySpan<byte> bytes) =>
+        WriteLoose($"{PlatformFolder}/{collection}/{path}", bytes);
 
     /// <summary>Writes the collection named after the platform, which lists the collections that the packed files belong to.</summary>
     public void WriteManifest(IEnumerable<string> packedFiles)
     {
-        IEnumerable<string> collections = packedFiles
+        var collections = packedFiles
             .Select(path => path.Split('/'))
             .Where(parts => parts[0] == PlatformFolder)
             .Select(parts => parts[1]);

@@ -43,7 +43,7 @@ internal sealed class Packer(string repository, string output)
     private string Fingerprint(IContentStep step)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        IEnumerable<string> files = step.Sources
+        var files = step.Sources
             .Select(folder => Path.Combine(repository, folder))
             .Where(Directory.Exists)
             .SelectMany(folder => Directory.GetFiles(folder, "*", SearchOption.AllDirectories));

@@ -14,7 +14,7 @@ internal static class BoardMarkers
     public static IEnumerable<(string Name, Svg Picture)> Draw()
     {
         (string Name, Action<Svg> Draw)[] pegs = [("PegRed", HitPeg), ("PegWhite", MissPeg), ("PegSonar", SonarPeg)];
-        foreach ((var name, Action<Svg> draw) in pegs)
+        foreach ((var name, var draw) in pegs)
         {
             yield return (name, InCell(draw));
             yield return ($"{name}Small", InCell(draw, SmallScale));

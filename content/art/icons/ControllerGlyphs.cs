@@ -14,7 +14,7 @@ internal static class ControllerGlyphs
         yield return new Artwork("input", "Textures/Switch/BtnSwitchHighlight", FocusFrame());
         foreach ((var suffix, var lit) in new[] { ("", Paper), ("_pressed", Gold) })
         {
-            foreach ((var name, Svg picture) in Buttons(lit))
+            foreach ((var name, var picture) in Buttons(lit))
                 yield return new Artwork("input", $"Glyphs/pad_{name}{suffix}", picture);
         }
     }

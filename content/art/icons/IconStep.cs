@@ -7,7 +7,7 @@ internal sealed class IconStep : ArtStep
 
     protected override IEnumerable<Artwork> Draw(Pack pack)
     {
-        IReadOnlyDictionary<string, Glyph> glyphs = InterfaceGlyphs.All;
+        var glyphs = InterfaceGlyphs.All;
         return
         [
             .. In("interface", "Icons/", glyphs.Select(glyph => (glyph.Key, glyph.Value.ToPicture()))),

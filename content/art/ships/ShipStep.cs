@@ -29,8 +29,8 @@ internal sealed class ShipStep : ArtStep
 
     protected override IEnumerable<Artwork> Draw(Pack pack)
     {
-        ShipSource[] classic = ReadFleet(pack, ClassicFleet);
-        foreach ((var commander, Shipyard shipyard) in s_Shipyards)
+        var classic = ReadFleet(pack, ClassicFleet);
+        foreach ((var commander, var shipyard) in s_Shipyards)
         {
             foreach (var ship in ReadFleet(pack, commander).Concat(classic.Select(ship => ship with { Id = $"{commander}_{ship.Id}" })))
             {
@@ -64,19 +64,19 @@ internal sealed class ShipStep : ArtStep
         var consort = new Vessel(Cell, 1, slot) { Detailed = detailed };
         double BearingFromMooring(int berth)
         {
-            (Point own, Point other) = shape.Mooring(berth);
+            (var own, var other) = shape.Mooring(berth);
             return double.RadiansToDegrees(Math.Atan2(own.Y - other.Y, own.X - other.X));
         }
 
         for (var i = 1; i < shape.Berths.Count; i++)
         {
-            (Point own, Point other) = shape.Mooring(i);
+            (var own, var other) = shape.Mooring(i);
             svg.At((own.X + other.X + 1) * Cell / 2, (own.Y + other.Y + 1) * Cell / 2,
                 shipyard(svg, consort).DrawLashing, BearingFromMooring(i));
         }
 
         // The smallest first, so that the main hull covers whatever joins the others to it.
-        foreach ((var i, Rectangle berth) in shape.Berths.Index().Reverse())
+        foreach ((var i, var berth) in shape.Berths.Index().Reverse())
         {
             double x = (berth.Left + berth.Right) * Cell / 2;
             double y = (berth.Top + berth.Bottom) * Cell / 2;

@@ -20,7 +20,7 @@ internal sealed class Score(double beatSeconds, int beatsPerBar, int bars)
     /// <summary>Plays a one-bar figure on each of the chords in turn.</summary>
     public void Accompany(Player player, int bar, string chords, Func<Chord, IEnumerable<Note>> figure, double strength = 1)
     {
-        foreach ((var i, Chord chord) in Notation.Chords(chords).Index())
+        foreach ((var i, var chord) in Notation.Chords(chords).Index())
             Add(player, bar + i, figure(chord).Select(note => note with { Strength = note.Strength * strength }));
     }
 
@@ -50,7 +50,7 @@ internal sealed class Score(double beatSeconds, int beatsPerBar, int bars)
         var left = new float[length];
         var right = new float[length];
         var random = new Random(length);
-        foreach ((Player player, Note note) in m_Notes)
+        foreach ((var player, var note) in m_Notes)
         {
             var level = player.Level * note.Strength * (0.9 + (0.1 * random.NextDouble()));
             (var toRight, var toLeft) = double.SinCosPi((player.Pan + 1) / 4);
@@ -66,7 +66,7 @@ internal sealed class Score(double beatSeconds, int beatsPerBar, int bars)
         // The hall hears the end of the piece first, so that it is already ringing when the piece begins.
         var leadIn = Signal.Count(2 * HallDecay);
         var both = Signal.Generate(length, i => left[i] + right[i]).Samples;
-        (Signal hallLeft, Signal hallRight) = new Reverb(HallDecay).Process(new Signal([.. both[^leadIn..], .. both]).HighPass(180));
+        (var hallLeft, var hallRight) = new Reverb(HallDecay).Process(new Signal([.. both[^leadIn..], .. both]).HighPass(180));
         Signal WithHall(float[] dry, Signal hall) => Signal.Generate(length, i => dry[i] + (hall.Samples[leadIn + i] * HallLevel));
         return (WithHall(left, hallLeft), WithHall(right, hallRight));
     }

@@ -15,7 +15,7 @@ using Orl.Storage;
 
 namespace Norvane;
 
-/// <summary>The main scene's root service. It brings up the others, and owns the online session, the profile and the back-end client.</summary>
+/// <summary>Brings up the main scene's services, and owns the online session, the profile and the back-end client.</summary>
 public sealed partial class AppController : Singleton<AppController>
 {
     /// <summary>Where a received friend-game code waits for the main menu.</summary>

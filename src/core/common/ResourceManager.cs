@@ -39,7 +39,7 @@ public static class ResourceManager
         // Commander, arena and badge ids arrive from the other player.
         string path = specificPath + id;
         bool isSafe = StringUtils.IsPlainName(id) && StringUtils.IsPlainName(assetbundle);
-        T? asset = isSafe ? ResourceSystem.Load<T>(path, assetbundle, tag) : null;
+        var asset = isSafe ? ResourceSystem.Load<T>(path, assetbundle, tag) : null;
         if (asset is null)
             M.LogWarning(Channel, $"Resource not found: {path}");
 

@@ -19,7 +19,7 @@ public static partial class Utils
     /// <summary>Activates a popup and lets its panel, "Content/Popup", bounce up from nothing.</summary>
     public static void AnimatePopup(Node root, float duration)
     {
-        Node panel = root.Find("Content/Popup") ?? throw new ArgumentException($"'{root.Path}' has no popup panel.", nameof(root));
+        var panel = root.Find("Content/Popup") ?? throw new ArgumentException($"'{root.Path}' has no popup panel.", nameof(root));
         panel.Scale = Vector2.Zero;
         root.SetActive(true);
         Tween.Value(panel, 0, 1, duration, progress => panel.Scale = new Vector2(s_Bounce.Evaluate(progress)));

@@ -60,7 +60,7 @@ public sealed partial class NorvaneMultiplayer : IMatchSession, IActionChannel
     {
         m_MatchmakingHandler = new NorvanePhotonMatchmakingHandler();
         var connection = new NorvanePhotonConnectionHandler(multiplayerVersion);
-        IMultiplayerController controller = m_MultiplayerController =
+        var controller = m_MultiplayerController =
             new PhotonMultiplayerController(connection, m_MatchmakingHandler, new PhotonRoomHandler(), new PhotonEventHandler());
 
         controller.OnMessageReceivedEvent += _OnMultiplayerMessageReceivedEvent;
@@ -97,7 +97,7 @@ public sealed partial class NorvaneMultiplayer : IMatchSession, IActionChannel
     }
 
     /// <summary>Takes the oldest message that the current room's other members sent, if there is one.</summary>
-    public NetworkMessage? DequeueNetworkMessage() => !m_Local && m_QueuedEvents.TryDequeue(out NetworkMessage? message) ? message : null;
+    public NetworkMessage? DequeueNetworkMessage() => !m_Local && m_QueuedEvents.TryDequeue(out var message) ? message : null;
 
     /// <summary>The message that <see cref="DequeueNetworkMessage"/> would take, left in the queue.</summary>
     public NetworkMessage? PeekNetworkMessage() => !m_Local && m_QueuedEvents.TryPeek(out var message) ? message : null;
@@ -108,7 +108,7 @@ public sealed partial class NorvaneMultiplayer : IMatchSession, IActionChannel
         string problem;
         try
         {
-            T message = MessageFormat.Read<T>(msg.Message as byte[] ?? throw new JsonSerializationException("Its payload is not bytes."));
+            var message = MessageFormat.Read<T>(msg.Message as byte[] ?? throw new JsonSerializationException("Its payload is not bytes."));
             bool isSharedScreen = m_Client.Room is { Settings.MaxPlayers: > PlayersInMatch };
             if (msg.Sender is null || new MessageOrigin(msg.Sender, m_Client.LocalPlayer.UserId, isSharedScreen).Permits(message))
                 return message;

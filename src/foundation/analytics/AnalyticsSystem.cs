@@ -13,14 +13,14 @@ public sealed class AnalyticsSystem : Singleton<AnalyticsSystem>
     public void Init(Dictionary<IAnalyticsHandler, Dictionary<string, string>> handlers)
     {
         m_Analyticshandlers = [.. handlers.Keys];
-        foreach ((IAnalyticsHandler handler, Dictionary<string, string> options) in handlers)
+        foreach ((var handler, var options) in handlers)
             handler.Initialize(options);
     }
 
     /// <summary>Shuts the handlers down.</summary>
     public void Destroy()
     {
-        foreach (IAnalyticsHandler handler in m_Analyticshandlers)
+        foreach (var handler in m_Analyticshandlers)
             handler.Destroy();
     }
 

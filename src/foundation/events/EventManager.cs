@@ -40,7 +40,7 @@ public sealed class EventManager : Component, IEventManager
 
     public void SendEvent(string name, object? argument = null)
     {
-        if (m_EventDictionary.TryGetValue(name, out Action<object?>? listeners))
+        if (m_EventDictionary.TryGetValue(name, out var listeners))
             listeners?.Invoke(argument);
         else
             M.Log(Channel, $"SendEvent '{name}' has no receiver!");
@@ -54,7 +54,7 @@ public sealed class EventManager : Component, IEventManager
 
     protected override void OnDestroyed()
     {
-        State state = Engine.Local<State>();
+        var state = Engine.Local<State>();
         if (state.Live == this)
             state.Live = null;
     }

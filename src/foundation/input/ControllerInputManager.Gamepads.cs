@@ -58,7 +58,7 @@ public sealed partial class ControllerInputManager
         if (Map.FindAction(actionName) is not { } action)
             return null;
 
-        Binding.Device preferred = action.Kind == ActionKind.Axis ? Binding.Device.GamepadAxis : Binding.Device.GamepadButton;
+        var preferred = action.Kind == ActionKind.Axis ? Binding.Device.GamepadAxis : Binding.Device.GamepadButton;
         return action.Bindings
             .Where(binding => binding.Source is Binding.Device.GamepadAxis or Binding.Device.GamepadButton)
             .OrderBy(binding => binding.Source != preferred)
@@ -69,7 +69,7 @@ public sealed partial class ControllerInputManager
     private static void LogControllers()
     {
         string rule = new('=', 49);
-        IEnumerable<string> lines =
+        var lines =
             Engine.Current.Input.Gamepads.Select(pad => $" >>> [Id]: {pad.Id} [Name]: {pad.Name} [Type]: {ControllerKind}");
         M.LogWarning(Channel, string.Join('\n', ["", rule, .. lines, rule]));
     }

@@ -91,7 +91,7 @@ public sealed partial class ControllerInputManager : Singleton<ControllerInputMa
             return;
         }
 
-        Node? focus = selector.GetFocusObject();
+        var focus = selector.GetFocusObject();
         int[]? categories = selector.GetControllerMapCategory();
         SwitchMapCategories(categories);
         RequestFocusChangeToObject(focus, categories);
@@ -180,7 +180,7 @@ public sealed partial class ControllerInputManager : Singleton<ControllerInputMa
         while (!Initialized)
             yield return Wait.NextFrame;
 
-        ControllerInputCursor cursor = ControllerInputCursor.Instance;
+        var cursor = ControllerInputCursor.Instance;
         cursor.Init(CurrentEventSystem, cursorSprite);
         cursor.AddCursorSuppressor(this);
         if (CurrentControlScheme == EControlScheme.MouseTouch)

@@ -93,11 +93,11 @@ public static class M
         if (!Engine.HasCurrent)
             return level != LogLevel.Info;
 
-        State state = Current;
+        var state = Current;
         if (!state.Initialized)
             Keel.Log.Warning(NotInitialized);
 
-        LogLevel minimum = Engine.Current.Logs.MinimumLevel;
+        var minimum = Engine.Current.Logs.MinimumLevel;
         if (!state.LogsEnabled || level < minimum)
             return false;
 

@@ -17,7 +17,7 @@ public abstract class Platform
     /// <summary>Creates the platform, its services under <paramref name="parent"/>, and its persistent storage.</summary>
     public static void Init<T>(Node? parent) where T : Platform, new()
     {
-        Platform platform = Engine.Local<State>().Platform = new T();
+        var platform = Engine.Local<State>().Platform = new T();
         platform._InitializeSystems(parent);
         platform._Init();
     }

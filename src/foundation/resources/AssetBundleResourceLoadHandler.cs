@@ -30,7 +30,7 @@ public sealed class AssetBundleResourceLoadHandler : ResourceLoadHandler
     public override T? Load<T>(string path, string collection, string contextTag) where T : class
     {
         LoadCollection(collection, contextTag);
-        if (m_LoadedBundles.TryGetValue(collection, out AssetBundleData? loaded))
+        if (m_LoadedBundles.TryGetValue(collection, out var loaded))
             return Take<T>(loaded.Bundle, path, collection);
 
         OrlPlugin.LogError(OwnChannel, $"Asset bundle {collection} could not be loaded at path '{path}'");
@@ -40,7 +40,7 @@ public sealed class AssetBundleResourceLoadHandler : ResourceLoadHandler
     public override async Task<T?> LoadAsync<T>(string path, string collection, string contextTag) where T : class
     {
         await LoadCollectionAsync(collection, contextTag);
-        if (m_LoadedBundles.TryGetValue(collection, out AssetBundleData? loaded))
+        if (m_LoadedBundles.TryGetValue(collection, out var loaded))
             return Take<T>(loaded.Bundle, path, collection);
 
         OrlPlugin.LogError(OwnChannel, $"Asset bundle {collection} could not be loaded");
@@ -51,7 +51,7 @@ public sealed class AssetBundleResourceLoadHandler : ResourceLoadHandler
     public override T[]? LoadAllAtPath<T>(string path, string collection, string contextTag) where T : class
     {
         LoadCollection(collection, contextTag);
-        if (!m_LoadedBundles.TryGetValue(collection, out AssetBundleData? loaded))
+        if (!m_LoadedBundles.TryGetValue(collection, out var loaded))
             return null;
 
         return loaded.Bundle.LoadAll<T>() is { Length: > 0 } assets
@@ -75,7 +75,7 @@ public sealed class AssetBundleResourceLoadHandler : ResourceLoadHandler
     /// <summary>Either way, an asset is freed once nothing refers to it: a picture still on screen never goes blank.</summary>
     public override void UnloadCollection(string collection, bool unloadAllLoadedObjects)
     {
-        if (m_LoadedBundles.Remove(collection, out AssetBundleData? loaded))
+        if (m_LoadedBundles.Remove(collection, out var loaded))
             loaded.Bundle.Unload();
     }
 
@@ -104,7 +104,7 @@ public sealed class AssetBundleResourceLoadHandler : ResourceLoadHandler
     /// <summary>A synchronous load may overtake an asynchronous one of the same collection; the bundle recorded first stays.</summary>
     private AssetBundleData? Record(string collection, AssetBundle? arrived, string contextTag)
     {
-        if (!m_LoadedBundles.TryGetValue(collection, out AssetBundleData? loaded))
+        if (!m_LoadedBundles.TryGetValue(collection, out var loaded))
             return arrived is null ? null : m_LoadedBundles[collection] = new AssetBundleData(arrived, contextTag);
 
         if (m_OverwriteContextTags)

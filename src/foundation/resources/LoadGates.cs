@@ -8,7 +8,7 @@ internal sealed class LoadGates
 
     public async Task<T> Pass<T>(string name, Func<Task<T>> load)
     {
-        Task ahead = m_LastInLine.GetValueOrDefault(name, Task.CompletedTask);
+        var ahead = m_LastInLine.GetValueOrDefault(name, Task.CompletedTask);
         var passed = new TaskCompletionSource();
         m_LastInLine[name] = passed.Task;
         try

@@ -71,7 +71,7 @@ public sealed class ResourceSystemSettings
         if (m_AssetPackGroupingStrategy is not null && !forceUpdate)
             return m_AssetPackGroupingStrategy;
 
-        Type? strategy = ProjectScriptAssemblyNames
+        var strategy = ProjectScriptAssemblyNames
             .SelectMany(name => AppDomain.CurrentDomain.GetAssemblies().Where(assembly => assembly.GetName().Name == name))
             .SelectMany(assembly => assembly.GetTypes())
             .FirstOrDefault(type => type.BaseType == typeof(AssetPackGroupingStrategy) && type.Name == AssetPackGroupingStrategyType);

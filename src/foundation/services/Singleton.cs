@@ -15,7 +15,7 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
     {
         get
         {
-            State state = Engine.Local<State>();
+            var state = Engine.Local<State>();
             if (!state.HasEnded)
                 return (Existing ?? Create(state))!;
 
@@ -30,7 +30,7 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
     {
         get
         {
-            State state = Engine.Local<State>();
+            var state = Engine.Local<State>();
             return state.HasEnded ? null : state.Instance.Exists() ? state.Instance : state.Instance = Find();
         }
     }
@@ -43,8 +43,8 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
 
     private static T? Find()
     {
-        Node root = Engine.Current.Root;
-        T? first = root.FindFirst<T>();
+        var root = Engine.Current.Root;
+        var first = root.FindFirst<T>();
         if (first is not null && root.FindAll<T>().Count > 1)
             M.LogError(
                 Channel, "Something went really wrong  - there should never be more than 1 singleton! Reopening the scene might fix it.");
@@ -54,12 +54,12 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
 
     private static T? Create(State state)
     {
-        Node persistent = Engine.Current.Scenes.Persistent;
+        var persistent = Engine.Current.Scenes.Persistent;
         if (!persistent.ActiveInHierarchy)
             return null;
 
         // Known before it comes to life, because its own hooks may ask for it.
-        T created = state.Instance = new T().Named($"(singleton) {typeof(T).FullName}").Fill();
+        var created = state.Instance = new T().Named($"(singleton) {typeof(T).FullName}").Fill();
         created.Under(persistent);
         M.Log(Channel, $"An instance of {typeof(T)} is needed in the scene, so '{created.Node.Name}' was created to survive scene loads.");
         return created;

@@ -39,7 +39,7 @@ public abstract class CustomPersistentStorage(Serializer<CustomPersistentStorage
 
     private void Set<T>(Dictionary<string, T> map, string key, T value)
     {
-        HasUnsavedChanges |= !map.TryGetValue(key, out T? old) || !EqualityComparer<T>.Default.Equals(old, value);
+        HasUnsavedChanges |= !map.TryGetValue(key, out var old) || !EqualityComparer<T>.Default.Equals(old, value);
         map[key] = value;
     }
 

@@ -16,5 +16,5 @@ public sealed record RoomProperties(IReadOnlyDictionary<string, PropertyValue> V
     }
 
     public bool Match(IReadOnlyDictionary<string, PropertyValue> expected) =>
-        expected.All(pair => Listed.Contains(pair.Key) && Values.TryGetValue(pair.Key, out PropertyValue value) && value == pair.Value);
+        expected.All(pair => Listed.Contains(pair.Key) && Values.TryGetValue(pair.Key, out var value) && value == pair.Value);
 }

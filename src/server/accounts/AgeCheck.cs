@@ -10,7 +10,7 @@ internal sealed class AgeCheck(ServerSettings settings, TimeProvider time)
         var today = DateOnly.FromDateTime(time.GetUtcNow().UtcDateTime);
 
         // Where the day begins earlier than here, today's date is our tomorrow's.
-        if (!DateOnly.TryParseExact(birthDate, "yyyy-M-d", CultureInfo.InvariantCulture, DateTimeStyles.None, out DateOnly born)
+        if (!DateOnly.TryParseExact(birthDate, "yyyy-M-d", CultureInfo.InvariantCulture, DateTimeStyles.None, out var born)
             || born > today.AddDays(1))
             throw new BackendException(EBackendError.InvalidRequest, "\"dob\" must be a past date, as year-month-day.");
 

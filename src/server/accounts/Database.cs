@@ -26,8 +26,8 @@ internal sealed class Database(string directory) : IDisposable
         try
         {
             m_Connection ??= Open();
-            using SqliteTransaction transaction = m_Connection.BeginTransaction();
-            T result = work(new Transaction(m_Connection));
+            using var transaction = m_Connection.BeginTransaction();
+            var result = work(new Transaction(m_Connection));
             transaction.Commit();
             return result;
         }
@@ -73,7 +73,7 @@ internal sealed class Database(string directory) : IDisposable
 
         private object? Scalar(string sql, ReadOnlySpan<object> values)
         {
-            using SqliteCommand command = connection.CreateCommand();
+            using var command = connection.CreateCommand();
             command.CommandText = sql;
             for (int i = 0; i < values.Length; i++)
                 command.Parameters.AddWithValue($"${i}", values[i]);

@@ -18,12 +18,12 @@ internal sealed class SocialVerifier(ServerSettings settings) : IDisposable
 
         try
         {
-            using HttpResponseMessage answer = await m_Http.Value.PostAsJsonAsync(verifier, request, ProtocolJson.Default.SocialRequest);
+            using var answer = await m_Http.Value.PostAsJsonAsync(verifier, request, ProtocolJson.Default.SocialRequest);
             if (answer.StatusCode is HttpStatusCode.BadRequest or HttpStatusCode.Unauthorized or HttpStatusCode.Forbidden)
                 throw new BackendException(EBackendError.InvalidSocialToken, "The social token was not accepted.");
 
             answer.EnsureSuccessStatusCode();
-            SocialIdentity? identity = await answer.Content.ReadFromJsonAsync(ProtocolJson.Default.SocialIdentity);
+            var identity = await answer.Content.ReadFromJsonAsync(ProtocolJson.Default.SocialIdentity);
             return identity is { UserId.Length: > 0 } ? identity.UserId : throw new JsonException("The answer names no user.");
         }
         catch (Exception error) when (error is HttpRequestException or TaskCanceledException or JsonException)

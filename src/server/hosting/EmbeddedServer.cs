@@ -41,7 +41,7 @@ public sealed class EmbeddedServer : IDisposable
         m_DataDirectory = dataDirectory;
         m_Warn = warn;
 
-        IPAddress reachable = listen.Address.Equals(IPAddress.Any) ? IPAddress.Loopback
+        var reachable = listen.Address.Equals(IPAddress.Any) ? IPAddress.Loopback
             : listen.Address.Equals(IPAddress.IPv6Any) ? IPAddress.IPv6Loopback
             : listen.Address;
         Url = $"http://{new IPEndPoint(reachable, m_Listen.Port)}";
@@ -97,7 +97,7 @@ public sealed class EmbeddedServer : IDisposable
         Bind(m_Listen);
 
         var settings = ServerSettings.Load(m_DataDirectory);
-        await using GameServer server = await GameServer.Start($"http://{m_Listen}", m_DataDirectory, settings, m_Warn);
+        await using var server = await GameServer.Start($"http://{m_Listen}", m_DataDirectory, settings, m_Warn);
         Become(EState.Hosting);
         await Pause(Timeout.InfiniteTimeSpan);
     }

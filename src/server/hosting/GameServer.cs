@@ -29,7 +29,7 @@ public sealed class GameServer : IAsyncDisposable
     public static async Task<GameServer> Start(
         string urls, string dataDirectory, ServerSettings settings, Action<string> warn, TimeProvider? time = null)
     {
-        WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
+        var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseKestrelCore().UseUrls(urls).ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
@@ -42,7 +42,7 @@ public sealed class GameServer : IAsyncDisposable
         builder.Logging.AddProvider(new LineLog(warn));
         AddServices(builder.Services, dataDirectory, settings, time ?? TimeProvider.System);
 
-        WebApplication app = builder.Build();
+        var app = builder.Build();
 
         // Only a proxy on this machine is believed about whom it speaks for.
         app.UseForwardedHeaders(new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor });

@@ -34,7 +34,7 @@ internal sealed class ClientAllowances(Rate rate, TimeProvider time)
             double now = time.GetElapsedTime(m_Start).TotalSeconds;
             if (now >= m_NextForget)
                 ForgetRested(now);
-            if (!m_Allowances.TryGetValue(client, out Allowance? allowance))
+            if (!m_Allowances.TryGetValue(client, out var allowance))
                 m_Allowances[client] = allowance = new Allowance(rate);
             return allowance.TrySpend(now);
         }
@@ -43,7 +43,7 @@ internal sealed class ClientAllowances(Rate rate, TimeProvider time)
     private void ForgetRested(double now)
     {
         m_NextForget = now + ForgetEverySeconds;
-        foreach ((IPAddress client, Allowance allowance) in m_Allowances)
+        foreach ((var client, var allowance) in m_Allowances)
         {
             if (allowance.IsWhole(now))
                 m_Allowances.Remove(client);

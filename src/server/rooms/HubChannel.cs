@@ -58,7 +58,7 @@ internal sealed class HubChannel(HubCallerContext connection, IClientProxy clien
     {
         lock (m_Lock)
         {
-            m_IsSending = m_Backlog.TryDequeue(out RoomNotice? notice);
+            m_IsSending = m_Backlog.TryDequeue(out var notice);
             if (notice is not null)
                 m_BacklogBytes -= SizeOf(notice);
             return notice;

@@ -73,7 +73,7 @@ internal sealed class Room(Realm realm, string name, IPAddress founder, RoomSett
         int before = m_Seats.Count;
         for (int i = before - 1; i >= 0; i--)
         {
-            Seat seat = m_Seats[i];
+            var seat = m_Seats[i];
             if (seat.Peer is not null || now < seat.DroppedAt + Seconds(Settings.PlayerTtl))
                 continue;
 
@@ -119,7 +119,7 @@ internal sealed class Room(Realm realm, string name, IPAddress founder, RoomSett
 
     private void Tell(RoomNotice notice, Seat? except = null, int[]? only = null)
     {
-        foreach (Seat seat in m_Seats)
+        foreach (var seat in m_Seats)
         {
             if (seat != except && (only is null || only.Contains(seat.Actor)))
                 seat.Peer?.Channel.Post(notice);

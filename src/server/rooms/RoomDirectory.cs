@@ -23,7 +23,7 @@ internal sealed class RoomDirectory(ServerLimits limits)
         if (Count >= limits.Rooms || !MakeSpaceFor(room.Founder))
             return false;
 
-        if (!m_ByFounder.TryGetValue(room.Founder, out HashSet<Room>? founded))
+        if (!m_ByFounder.TryGetValue(room.Founder, out var founded))
             m_ByFounder[room.Founder] = founded = [];
         founded.Add(room);
         m_ByName.Add((room.Realm, room.Name), room);
@@ -44,7 +44,7 @@ internal sealed class RoomDirectory(ServerLimits limits)
 
     public void Expire(double now)
     {
-        foreach (Room room in m_ByName.Values)
+        foreach (var room in m_ByName.Values)
         {
             if (room.ExpireSeats(now) || room.IsEmpty)
                 Refile(room, now);
@@ -54,7 +54,7 @@ internal sealed class RoomDirectory(ServerLimits limits)
     // Cancelled searches leave empty rooms behind, and those must not lock their founder out.
     private bool MakeSpaceFor(IPAddress founder)
     {
-        if (!m_ByFounder.TryGetValue(founder, out HashSet<Room>? founded) || founded.Count < limits.RoomsPerClient)
+        if (!m_ByFounder.TryGetValue(founder, out var founded) || founded.Count < limits.RoomsPerClient)
             return true;
         if (founded.Where(room => room.IsEmpty).MinBy(room => room.EmptiedAt) is not { } abandoned)
             return false;
@@ -65,14 +65,14 @@ internal sealed class RoomDirectory(ServerLimits limits)
 
     private void StopWaiting(Room room)
     {
-        if (m_WaitingPlaces.Remove(room, out LinkedListNode<Room>? place))
+        if (m_WaitingPlaces.Remove(room, out var place))
             m_Waiting.Remove(place);
     }
 
     private void Remove(Room room)
     {
         m_ByName.Remove((room.Realm, room.Name));
-        HashSet<Room> founded = m_ByFounder[room.Founder];
+        var founded = m_ByFounder[room.Founder];
         founded.Remove(room);
         if (founded.Count == 0)
             m_ByFounder.Remove(room.Founder);

@@ -10,7 +10,7 @@ internal sealed class RoomExpiry(RoomService rooms) : BackgroundService
         using var timer = new PeriodicTimer(s_Period);
 
         // Ends the loop without an exception, which a host that failed to start would report as a crash.
-        using CancellationTokenRegistration stop = stoppingToken.Register(timer.Dispose);
+        using var stop = stoppingToken.Register(timer.Dispose);
         while (await timer.WaitForNextTickAsync(CancellationToken.None))
             rooms.Expire();
     }

@@ -67,7 +67,7 @@ public sealed class RoomService(ServerSettings settings, TimeProvider time)
     {
         lock (m_Lock)
         {
-            if (!m_Players.TryGetValue(userId, out Peer? peer))
+            if (!m_Players.TryGetValue(userId, out var peer))
                 return;
 
             Drop(peer);
@@ -77,7 +77,7 @@ public sealed class RoomService(ServerSettings settings, TimeProvider time)
 
     public void Handle(Peer peer, RoomRequest request)
     {
-        ERoomOperation operation = RequestRules.OperationOf(request);
+        var operation = RequestRules.OperationOf(request);
         lock (m_Lock)
         {
             if (peer.IsDropped)
@@ -111,7 +111,7 @@ public sealed class RoomService(ServerSettings settings, TimeProvider time)
         {
             double now = Now;
             m_Rooms.Expire(now);
-            foreach ((Peer peer, double deadline) in m_Deadlines)
+            foreach ((var peer, double deadline) in m_Deadlines)
             {
                 if (now < deadline)
                     continue;
@@ -140,7 +140,7 @@ public sealed class RoomService(ServerSettings settings, TimeProvider time)
 
         // A player whose line broke can be back before its silence is noticed.
         string userId = Secrets.UserId(hello.Secret);
-        if (m_Players.TryGetValue(userId, out Peer? earlier))
+        if (m_Players.TryGetValue(userId, out var earlier))
             Dismiss(earlier, EDismissal.Replaced);
 
         peer.Realm = new Realm(hello.GameVersion, region);
@@ -221,7 +221,7 @@ public sealed class RoomService(ServerSettings settings, TimeProvider time)
 
     private void HandleInRoom(Peer peer, Seat seat, RoomRequest request)
     {
-        Room room = seat.Room;
+        var room = seat.Room;
         switch (request)
         {
             case RoomRequest.Raise raise:
@@ -234,7 +234,7 @@ public sealed class RoomService(ServerSettings settings, TimeProvider time)
                 room.Configure(RequestRules.Cap(configure.Settings, m_Limits));
                 break;
             case RoomRequest.SetProperty property:
-                RoomProperties changed = room.Properties.With(property.Key, property.Value);
+                var changed = room.Properties.With(property.Key, property.Value);
                 if (changed.Values.Count <= RoomProtocol.MaxProperties)
                     room.SetProperties(changed);
                 else

@@ -7,7 +7,7 @@ using static Norvane.Utils;
 
 namespace Orl.GDPR;
 
-/// <summary>Brings up the first services, and asks for the player's age and consent in a chain of popups. It outlives the splash scene.</summary>
+/// <summary>Brings up the first services, and asks for age and consent in a chain of popups. It outlives the splash scene.</summary>
 public sealed partial class GDPRPopupController : Component
 {
     private const string Channel = "GDPR.GDPRController";
@@ -91,7 +91,8 @@ public sealed partial class GDPRPopupController : Component
     protected override void OnCreated()
     {
         M.Init();
-        ResourceSystem.ResourceSystem.Init(new ResourceSystemSettings().GetDefaultAssetBundleResourceLoadHandler(null, overwriteContextTags: true));
+        var resources = new ResourceSystemSettings().GetDefaultAssetBundleResourceLoadHandler(null, overwriteContextTags: true);
+        ResourceSystem.ResourceSystem.Init(resources);
         AppController.InitPlatform(Node);
         DevicePreferences.RestoreLanguage();
         if (!Launcher.Options.KeepWindowSize)

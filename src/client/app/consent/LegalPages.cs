@@ -9,8 +9,8 @@ public static class LegalPages
     /// <summary>Five sections, each a heading and a paragraph.</summary>
     private const int TermsLines = 10;
 
-    public static LegalPage Terms => new("terms", Utils.GetTranslation("GDPR/Text/TCHeader"), string.Concat(
-        Enumerable.Range(0, TermsLines).Select(i => Utils.GetTranslation($"GDPR/Text/TCDescription{i:#}") + (i % 2 == 1 ? "\n\n" : "\n"))) + "\n");
+    public static LegalPage Terms => new("terms", Utils.GetTranslation("GDPR/Text/TCHeader"),
+        string.Concat(Enumerable.Range(0, TermsLines).Select(TermsLine)) + "\n");
 
     public static LegalPage Privacy => new("privacy", Utils.GetTranslation("GDPR/Text/PrivacyPolicyHeader"),
         $"{Utils.GetTranslation("GDPR/Text/PrivacyPolicy1")}\n{Utils.GetTranslation("GDPR/Text/PrivacyPolicy2")}\n");
@@ -36,6 +36,9 @@ public static class LegalPages
             M.LogWarning("GDPR", $"{path} cannot be written: {exception.Message}");
         }
     }
+
+    private static string TermsLine(int index) =>
+        Utils.GetTranslation($"GDPR/Text/TCDescription{index:#}") + (index % 2 == 1 ? "\n\n" : "\n");
 }
 
 /// <summary>One legal text. Its id is also the id of the links that lead to it.</summary>

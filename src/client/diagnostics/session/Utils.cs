@@ -57,7 +57,7 @@ public static partial class Utils
             return [.. Files.Keys];
 
         var folder = new DirectoryInfo(GetSessionsDir() + sessionId);
-        FileInfo[] files = folder.Exists ? folder.GetFiles() : [];
+        var files = folder.Exists ? folder.GetFiles() : [];
         return [.. files.Select(file => fullPath ? file.FullName : file.Name).Order(StringComparer.Ordinal)];
     }
 

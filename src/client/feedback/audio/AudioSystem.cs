@@ -81,7 +81,9 @@ public sealed partial class AudioSystem : Singleton<AudioSystem>
 
     /// <summary>The entry of the music table or of the effect table; an empty one when that table has no such id.</summary>
     public SAudioFile GetAudioFile(EAudioFile file, bool music) =>
-        IsMusic(file) == music && m_Clips?.Load<AudioClip>($"Audio/{file}.wav") is { } clip ? new SAudioFile(file, clip, Volume: 1) : default;
+        IsMusic(file) == music && m_Clips?.Load<AudioClip>($"Audio/{file}.wav") is { } clip
+            ? new SAudioFile(file, clip, Volume: 1)
+            : default;
 
     public float GetMusicVolume() => MusicSource.Volume;
 

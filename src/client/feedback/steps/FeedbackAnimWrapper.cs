@@ -1,4 +1,3 @@
-using Norvane;
 using Norvane.Feedback;
 using Norvane.UI;
 

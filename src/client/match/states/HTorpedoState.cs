@@ -2,7 +2,6 @@ using Norvane.Data;
 using Norvane.Data.Action;
 using Norvane.Data.Logic;
 using Norvane.View;
-using Norvane.View.Grid;
 using Orl.Debugging;
 
 namespace Norvane.GameLogic.Player.States;

@@ -37,7 +37,7 @@ public sealed class LegacyBinarySaveDataSerializer : Serializer<SaveData>
 
     private static void WriteEntries<T>(BinaryWriter writer, Dictionary<string, T> map, Action<T> writeValue)
     {
-        foreach ((string key, T value) in map)
+        foreach ((string key, var value) in map)
         {
             writer.Write(key);
             writeValue(value);

@@ -45,7 +45,7 @@ public sealed class AIPlayerLogic : PlayerLogic
         base.Init(game, player);
         player.SetLogicTypeEnum(ELogicType.AI);
 
-        GameModifiers options = game.GameModifiers;
+        var options = game.GameModifiers;
         aiDiff = (EAIDifficulty)options.AIDiff;
         reasoning = new AIReasoning(
             this,
@@ -64,7 +64,7 @@ public sealed class AIPlayerLogic : PlayerLogic
             new ASurgicalStrikeState(reasoning), new ACorvusState(reasoning), new AJammerState(reasoning), new ARadarState(reasoning),
             new AProjectilesState(reasoning), new ABombardmentState(reasoning), new AArchersState(reasoning),
         ];
-        foreach (ComputerState state in states)
+        foreach (var state in states)
             m_States[(int)state.Mode] = state;
     }
 
@@ -127,7 +127,7 @@ public sealed class AIPlayerLogic : PlayerLogic
     public List<EState> GetAvailableSpecialActions()
     {
         List<EState> available = [];
-        for (EState state = EState.SingleShot + 1; state < EState.NumStates; state++)
+        for (var state = EState.SingleShot + 1; state < EState.NumStates; state++)
         {
             if (!CanPlay(state))
                 continue;
@@ -160,7 +160,7 @@ public sealed class AIPlayerLogic : PlayerLogic
     private ComputerState? _DeliberateAction()
     {
         M.Log(Channel, "_WaitAndAct");
-        EState choice = reasoning.DeliberateAction();
+        var choice = reasoning.DeliberateAction();
         M.Log(Channel, $"chosen action: {choice}");
         if (!CanPlay(choice))
         {

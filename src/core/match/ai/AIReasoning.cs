@@ -129,7 +129,7 @@ public sealed partial class AIReasoning
     /// <summary>The half of the rows, or of the columns, that have the most open cells, in index order.</summary>
     public List<int> GetSortedEmptyLines(bool horizontal)
     {
-        Grid grid = Opponent.grid;
+        var grid = Opponent.grid;
         int lines = grid.CountLines(horizontal);
         List<(int Line, int Open)> kept = [];
         for (int line = 0; line < lines; line++)

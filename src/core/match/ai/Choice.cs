@@ -26,7 +26,7 @@ internal static class Choice
     public static T? Best<T>(IEnumerable<T> candidates, Func<T, int> valueOf)
     {
         (T? choice, int best) = (default, 0);
-        foreach (T candidate in candidates)
+        foreach (var candidate in candidates)
         {
             int value = valueOf(candidate);
             if (value >= best)

@@ -31,7 +31,7 @@ public sealed partial class ProbabilityMap
         (m_Opponent, m_EnemyCells) = (opponent, enemyCells);
 
         // The opponent may not have been resolved yet, so its grid may not know its bounds.
-        Bounds bounds = opponent.grid.CalculateBounds();
+        var bounds = opponent.grid.CalculateBounds();
         m_ProbMap = new int[bounds.h, bounds.w];
         m_IsEnemy = new bool[bounds.h, bounds.w];
     }
@@ -51,9 +51,9 @@ public sealed partial class ProbabilityMap
         M.Log(Channel, "_BuildProbabilityMap");
         M.Log(Channel, $"bounds: {Height} {Width}");
         ReadGrid();
-        foreach (Ship ship in m_Opponent.GetActiveShips())
+        foreach (var ship in m_Opponent.GetActiveShips())
         {
-            for (Coord.Rotation rotation = Coord.Rotation.R0; rotation < Coord.Rotation.NUM; rotation++)
+            for (var rotation = Coord.Rotation.R0; rotation < Coord.Rotation.NUM; rotation++)
                 CountPlacements(ship, rotation);
         }
 
@@ -84,8 +84,8 @@ public sealed partial class ProbabilityMap
     /// <summary>Makes the cell at an offset from <paramref name="cell"/> the new target if it is open and valued higher.</summary>
     public bool IsHighTarget(int rowIncr, int colIncr, Cell cell, ref int highest, ref Cell? newTarget)
     {
-        Coord position = cell.id + new Coord(colIncr, rowIncr);
-        Cell? candidate = m_Opponent.grid[position];
+        var position = cell.id + new Coord(colIncr, rowIncr);
+        var candidate = m_Opponent.grid[position];
         if (!candidate.IsOpen || this[position] <= Math.Max(highest, Excluded))
             return false;
 
@@ -132,7 +132,7 @@ public sealed partial class ProbabilityMap
         {
             for (int x = 0; x < Width; x++)
             {
-                Cell? cell = m_Opponent.grid[y, x];
+                var cell = m_Opponent.grid[y, x];
                 m_ProbMap[y, x] = cell.IsOpen && m_ProbMap[y, x] != Excluded ? 0 : Excluded;
                 m_IsEnemy[y, x] = cell.IsEnemy;
                 if (m_IsEnemy[y, x])
@@ -146,18 +146,18 @@ public sealed partial class ProbabilityMap
     /// <summary>Slides a ship over the grid. Each place where it fits votes for the candidates under its unhit compartments.</summary>
     private void CountPlacements(Ship ship, Coord.Rotation rotation)
     {
-        ShipCompartment[] compartments = ship.compartmentList;
+        var compartments = ship.compartmentList;
         Span<Coord> shape = stackalloc Coord[compartments.Length];
         TurnShape(ship, rotation, shape);
 
-        foreach (Cell anchor in m_Opponent.grid.cellList)
+        foreach (var anchor in m_Opponent.grid.cellList)
         {
             if (!_ShipFitsCellRotation(shape, anchor.id, out int knownHits))
                 continue;
 
             for (int i = 0; i < shape.Length; i++)
             {
-                Coord position = anchor.id + shape[i];
+                var position = anchor.id + shape[i];
                 if (!compartments[i].IsHit() && !m_IsEnemy[position.y, position.x])
                     m_ProbMap[position.y, position.x] += 1 + (KnownHitBonus * knownHits);
             }
@@ -167,9 +167,9 @@ public sealed partial class ProbabilityMap
     private bool _ShipFitsCellRotation(ReadOnlySpan<Coord> shape, Coord anchor, out int knownHits)
     {
         knownHits = 0;
-        foreach (Coord offset in shape)
+        foreach (var offset in shape)
         {
-            Coord position = anchor + offset;
+            var position = anchor + offset;
             if (!Contains(position))
                 return false;
 
@@ -185,9 +185,9 @@ public sealed partial class ProbabilityMap
     /// <summary>Scales the cells around each sonar by its reading, which excludes them when it reads zero.</summary>
     private void _SonarPass()
     {
-        foreach ((Cell sonar, int reading) in m_Sonars)
+        foreach ((var sonar, int reading) in m_Sonars)
         {
-            foreach (Cell neighbour in GridLogic.CellNeighbours(sonar, includeDiagonals: true))
+            foreach (var neighbour in GridLogic.CellNeighbours(sonar, includeDiagonals: true))
             {
                 ref int value = ref m_ProbMap[neighbour.id.y, neighbour.id.x];
                 value = (int)Math.Clamp(((long)SonarWeight * reading * value) - 1, Excluded, HighestValue);
@@ -197,12 +197,12 @@ public sealed partial class ProbabilityMap
 
     private int _GetMostValuableLine(bool horizontal, out int lineValue)
     {
-        Grid grid = m_Opponent.grid;
+        var grid = m_Opponent.grid;
         int best = 0;
         lineValue = Excluded;
         for (int line = 0; line < grid.CountLines(horizontal); line++)
         {
-            IEnumerable<int> values = grid.Line(line, horizontal).OfType<Cell>().Select(cell => this[cell.id]);
+            var values = grid.Line(line, horizontal).OfType<Cell>().Select(cell => this[cell.id]);
             int sum = values.Where(value => value != Excluded).DefaultIfEmpty(Excluded).Sum();
             if (sum > lineValue)
                 (best, lineValue) = (line, sum);

@@ -65,7 +65,7 @@ public sealed partial class PhotonRemotePlayerHandler : IRemotePlayerHandler
         if (ReadChain(json) is not { } actions)
             return;
 
-        foreach (GameAction action in actions)
+        foreach (var action in actions)
             M.Log(Channel, action.tid);
         m_Callback?.Invoke(actions);
     }

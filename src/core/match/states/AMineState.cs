@@ -48,7 +48,7 @@ public sealed partial class AMineState(AIReasoning reasoning) : ComputerAbilityS
     private Cell? _GetMineCell()
     {
         M.Log(Channel, "_GetMineCell");
-        Cell[] candidates = Array.FindAll(m_Player.grid.cellList, _IsValidCell);
+        var candidates = Array.FindAll(m_Player.grid.cellList, _IsValidCell);
         return Choice.Any(FilterPossibleMineCells(candidates)) ?? Choice.Any(candidates);
     }
 }

@@ -13,7 +13,7 @@ public sealed partial class ASalvoState(AIReasoning reasoning) : ComputerAbility
 
     protected override GameAction? Aim(Ability ability)
     {
-        Coord[] targets = CoordsOf(GridLogic.GetRandomShootableCells(AttackGrid, allowMines: true, ability.accuracy));
+        var targets = CoordsOf(GridLogic.GetRandomShootableCells(AttackGrid, allowMines: true, ability.accuracy));
         return targets.Length == ability.accuracy ? new ActionSalvo(PlayerId, ability, targets) : null;
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class AShieldState(AIReasoning reasoning) : ComputerAbilit
 
     protected override GameAction? Aim(Ability ability)
     {
-        Cell[]? cells = Choice.Several(m_Player.grid.cellList.Where(_IsValidCell), NumShields);
+        var cells = Choice.Several(m_Player.grid.cellList.Where(_IsValidCell), NumShields);
         return cells is null ? null : new ActionShield(PlayerId, ability, CoordsOf(cells));
     }
 

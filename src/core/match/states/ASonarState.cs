@@ -22,7 +22,7 @@ public sealed partial class ASonarState(AIReasoning reasoning) : ComputerAbility
         if (c.state != Cell.State.MISS || onBorder)
             return false;
 
-        Cell[] neighbours = GridLogic.CellNeighbours(c, includeDiagonals: true);
+        var neighbours = GridLogic.CellNeighbours(c, includeDiagonals: true);
         return neighbours.All(cell => cell.state != Cell.State.PROBE) && neighbours.Count(cell => !cell.IsOpen) <= MostClosedNeighbours;
     }
 
@@ -43,7 +43,7 @@ public sealed partial class ASonarState(AIReasoning reasoning) : ComputerAbility
     private Cell? _CellBestSonarValue(Cell[] possible)
     {
         M.Log(Channel, $"_CellBestSonarValue. possible: {possible.Length}");
-        Cell? chosen = Choice.Best(possible, _CellSonarValue);
+        var chosen = Choice.Best(possible, _CellSonarValue);
         M.Log(Channel, $"_CellBestSonarValue. chosen: {chosen?.id}");
         return chosen;
     }

@@ -27,11 +27,11 @@ public sealed partial class ATorpedoState(AIReasoning reasoning) : ComputerAbili
     {
         (Coord, Coord)? best = null;
         long bestScore = 0;
-        foreach (GridLogic.CoordDirectionPair edge in GridLogic.GetTorpedoCells(AttackGrid, filter: true))
+        foreach (var edge in GridLogic.GetTorpedoCells(AttackGrid, filter: true))
         {
             // The number of likely cells only breaks ties between the lanes of one edge cell.
             int bestCount = -1;
-            foreach (Coord direction in edge.directions)
+            foreach (var direction in edge.directions)
             {
                 (long score, int count) = ScoreLane(edge.coordinate, direction);
                 if (score > bestScore || (score == bestScore && (count > bestCount || Choice.CoinToss())))
@@ -45,7 +45,7 @@ public sealed partial class ATorpedoState(AIReasoning reasoning) : ComputerAbili
     private (long Score, int LikelyCells) ScoreLane(Coord start, Coord direction)
     {
         (long score, int count) = (0, 0);
-        foreach (Cell cell in GridLogic.Lane(AttackGrid, start, direction))
+        foreach (var cell in GridLogic.Lane(AttackGrid, start, direction))
         {
             if (Map[cell.id] > 0)
                 score += (long)++count * Map[cell.id];

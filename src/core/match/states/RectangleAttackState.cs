@@ -34,7 +34,7 @@ public abstract partial class RectangleAttackState(AIReasoning reasoning, EState
         if (player.FindAbility(abilityId) is not { } ability || game.GetOpponentForPlayer(player) is not { } opponent)
             return false;
 
-        foreach (Cell corner in opponent.grid.cellList)
+        foreach (var corner in opponent.grid.cellList)
         {
             if (_IsValidLocation(opponent.grid, ability, corner.id, minOpenCells))
                 return true;
@@ -86,7 +86,7 @@ public abstract partial class RectangleAttackState(AIReasoning reasoning, EState
     private Cell? _GetBombCellFromMap(Cell[] candidates)
     {
         M.Log(Channel, $"_GetBombCellFromMap. possible: {candidates.Length}");
-        Cell? chosen = Choice.Best(candidates, corner => _CellBombValue(corner.id, candidates.Length > FewCandidates));
+        var chosen = Choice.Best(candidates, corner => _CellBombValue(corner.id, candidates.Length > FewCandidates));
         M.Log(Channel, $"_GetBombCellFromMap. chosen: {chosen?.id}");
         return chosen;
     }

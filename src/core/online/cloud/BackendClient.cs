@@ -85,18 +85,18 @@ public sealed class BackendClient
             return;
         }
 
-        Task earlier = Idle;
+        var earlier = Idle;
         Idle = Task.Run(async () =>
         {
             await earlier;
             try
             {
-                T answer = await send(server);
+                var answer = await send(server);
                 m_Engine.Post(() => onSuccess?.Invoke(answer));
             }
             catch (Exception error)
             {
-                BackendError report = (error as Refusal)?.Error ?? new(EBackendError.ServiceUnavailable, "No answer.", error.Message);
+                var report = (error as Refusal)?.Error ?? new(EBackendError.ServiceUnavailable, "No answer.", error.Message);
                 m_Engine.Post(() => onError(report));
             }
         });
@@ -111,7 +111,7 @@ public sealed class BackendClient
         catch (Refusal refusal) when (refusal.Error.Code == EBackendError.NotAuthenticated && m_Session is { } expired)
         {
             // Another server may answer at this address by now, with a cloud copy that we never loaded and must not overwrite.
-            LoginResult renewed = await Post<LoginResult>(server, expired.Route, expired.Credentials, token: null);
+            var renewed = await Post<LoginResult>(server, expired.Route, expired.Credentials, token: null);
             if (renewed.PlayerId != expired.Login.PlayerId)
                 throw;
 
@@ -122,7 +122,7 @@ public sealed class BackendClient
 
     private static async Task<T> Post<T>(string server, string route, object body, string? token)
     {
-        Uri address = Routes.On(server, route)!;
+        var address = Routes.On(server, route)!;
         for (int attempt = 1; ; attempt++)
         {
             using var request = new HttpRequestMessage(HttpMethod.Post, address);
@@ -130,7 +130,7 @@ public sealed class BackendClient
             request.Headers.Authorization = token is null ? null : new AuthenticationHeaderValue("Bearer", token);
             try
             {
-                using HttpResponseMessage answer = await ServerHttp.For(address).SendAsync(request);
+                using var answer = await ServerHttp.For(address).SendAsync(request);
                 return answer.IsSuccessStatusCode ? await Read<T>(answer) : throw new Refusal(await Read<BackendError>(answer));
             }
             catch (HttpRequestException error)

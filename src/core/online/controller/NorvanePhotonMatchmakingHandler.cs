@@ -17,7 +17,7 @@ public sealed class NorvanePhotonMatchmakingHandler : PhotonMatchMakingHandler
 
     protected override bool _CreatePhotonRoom(string? name, NetworkRoomOptions options)
     {
-        RoomProperties properties = RoomProperties.None.With(GAMEMODE_PROP_KEY, PropertyValue.From(m_GameMode));
+        var properties = RoomProperties.None.With(GAMEMODE_PROP_KEY, PropertyValue.From(m_GameMode));
         return Client.CreateRoom(name, _NetworkRoomOptionsToPhotonRoomOptions(options), properties with { Listed = [GAMEMODE_PROP_KEY] });
     }
 }

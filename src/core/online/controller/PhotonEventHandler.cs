@@ -21,7 +21,7 @@ public class PhotonEventHandler
         if (received.Code > RoomProtocol.MaxEventCode)
             return;
 
-        NetworkPlayer sender = PhotonRoomHandler.PhotonPlayerToNetworkPlayer(received.Sender);
+        var sender = PhotonRoomHandler.PhotonPlayerToNetworkPlayer(received.Sender);
         OnMessageReceivedEvent?.Invoke(new NetworkMessage(received.Code, received.Payload) { Sender = sender });
     }
 }

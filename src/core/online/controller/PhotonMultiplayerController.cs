@@ -100,7 +100,7 @@ public sealed class PhotonMultiplayerController : IMultiplayerController
 
     public EErrorCode ParseErrorCode(short code)
     {
-        EErrorCode known = (ERoomError)code switch
+        var known = (ERoomError)code switch
         {
             ERoomError.NoSeat => EErrorCode.SlotError,
             ERoomError.AlreadyActive => EErrorCode.JoinFailedFoundActiveJoiner,

@@ -53,7 +53,7 @@ public static class MessageFormat
             (assemblyName, typeName) = (WireAssembly, serializedType.FullName);
 
         public Type BindToType(string? assemblyName, string typeName) =>
-            assemblyName == WireAssembly && m_Classes.TryGetValue(typeName, out Type? type)
+            assemblyName == WireAssembly && m_Classes.TryGetValue(typeName, out var type)
                 ? type
                 : throw new JsonSerializationException("That is not a message class.");
     }
@@ -63,7 +63,7 @@ public static class MessageFormat
     {
         protected override JsonObjectContract CreateObjectContract(Type objectType)
         {
-            JsonObjectContract contract = base.CreateObjectContract(objectType);
+            var contract = base.CreateObjectContract(objectType);
             if (objectType.GetConstructors() is [ConstructorInfo constructor])
                 contract.DefaultCreator = () => constructor.Invoke(new object?[constructor.GetParameters().Length]);
             return contract;

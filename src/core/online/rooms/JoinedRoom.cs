@@ -15,7 +15,7 @@ public sealed class JoinedRoom
 
         local.Actor = entered.Actor;
         m_Members.Add(local);
-        foreach (MemberInfo member in entered.Members.Where(member => member.Actor != entered.Actor))
+        foreach (var member in entered.Members.Where(member => member.Actor != entered.Actor))
             Seat(member);
         SetMaster(entered.Master);
     }
@@ -45,8 +45,8 @@ public sealed class JoinedRoom
     /// <summary>Answers with the new master, or with null when the role stays where it was.</summary>
     internal RoomMember? SetMaster(int actor)
     {
-        RoomMember? promoted = Find(actor) is { IsMaster: false } member ? member : null;
-        foreach (RoomMember each in m_Members)
+        var promoted = Find(actor) is { IsMaster: false } member ? member : null;
+        foreach (var each in m_Members)
             each.IsMaster = each.Actor == actor;
         return promoted;
     }

@@ -98,7 +98,7 @@ public sealed partial class RoomClient
 
     private void Enter(RoomNotice.Entered entered)
     {
-        JoinedRoom room = Room = new JoinedRoom(entered, LocalPlayer);
+        var room = Room = new JoinedRoom(entered, LocalPlayer);
         State = EState.InRoom;
         if (entered.Created)
             RoomCreated?.Invoke();
@@ -123,7 +123,7 @@ public sealed partial class RoomClient
         }
 
         State = EState.Matchmaking;
-        Action<short, string>? failed = refused.Operation switch
+        var failed = refused.Operation switch
         {
             ERoomOperation.Create => CreateFailed,
             ERoomOperation.JoinRandom => JoinRandomFailed,
@@ -140,11 +140,11 @@ public sealed partial class RoomClient
                 EventReceived?.Invoke(new RoomEvent(sender, raised.Code, raised.Payload));
                 break;
             case RoomNotice.MemberEntered entered:
-                RoomMember newcomer = room.Seat(entered.Member);
+                var newcomer = room.Seat(entered.Member);
                 MemberEntered?.Invoke(newcomer);
                 break;
             case RoomNotice.MemberLeft left when room.Find(left.Actor) is { } leaver:
-                RoomMember? heir = room.SetMaster(left.Master);
+                var heir = room.SetMaster(left.Master);
                 leaver.IsInactive = left.KeepsSeat;
                 if (!left.KeepsSeat)
                     room.Remove(left.Actor);

@@ -114,7 +114,7 @@ public sealed partial class RoomClient : IDisposable
         bool hasEnded = link.Ended.IsCompleted;
 
         // When a listener leaves the room or disconnects, the rest waits until that has been reported.
-        while (m_Reports.Count == 0 && link.TryReceive(out RoomNotice? notice))
+        while (m_Reports.Count == 0 && link.TryReceive(out var notice))
             Log.Guard(notice, m_Handle);
         if (hasEnded && m_Reports.Count == 0)
         {

@@ -82,7 +82,7 @@ public sealed class RoomLink : IDisposable
     {
         try
         {
-            await using HubConnection connection = Build(address);
+            await using var connection = Build(address);
             connection.On<RoomNotice>(RoomProtocol.NoticeMethod, Receive);
             connection.Closed += error =>
             {
@@ -94,7 +94,7 @@ public sealed class RoomLink : IDisposable
                 await connection.StartAsync(patience.Token);
             m_IsOpen = true;
 
-            await foreach (RoomRequest request in m_Outgoing.Reader.ReadAllAsync())
+            await foreach (var request in m_Outgoing.Reader.ReadAllAsync())
                 await connection.SendAsync(RoomProtocol.RequestMethod, request);
         }
         catch (Exception error)
@@ -109,7 +109,7 @@ public sealed class RoomLink : IDisposable
             End((EDisconnectCause)dismissed.Reason, "");
         else if (notice is not RoomNotice.Pong)
             m_Deliver(notice);
-        else if (m_RoundTrips.TryDequeue(out TaskCompletionSource? answered))
+        else if (m_RoundTrips.TryDequeue(out var answered))
             answered.SetResult();
     }
 

@@ -52,7 +52,7 @@ public sealed class MissionContainer
     {
         // With more slots than this, a refill could run out of kinds that are neither held nor just finished.
         int mostSlots = s_Drawable.Length / 2;
-        MissionContainer? container = StoredJson.Read<MissionContainer>(json, Channel);
+        var container = StoredJson.Read<MissionContainer>(json, Channel);
         if (container is null || container.m_MaxMissions < 1 || Math.Max(container.m_MaxMissions, container.missions.Length) > mostSlots)
             return null;
 
@@ -128,7 +128,7 @@ public sealed class MissionContainer
 
     public void Print()
     {
-        foreach (Mission mission in missions.OfType<Mission>())
+        foreach (var mission in missions.OfType<Mission>())
             M.Log("Mission", mission.Description());
     }
 
@@ -165,7 +165,7 @@ public sealed class MissionContainer
         RefillEmptyBag(taken);
 
         int index = Engine.Current.Random.Range(0, m_AvailableMissions.Count);
-        EMission kind = m_AvailableMissions[index];
+        var kind = m_AvailableMissions[index];
         M.Log(DrawChannel, $"_GetRandomMissionKey {m_AvailableMissions.Count} : {index} {kind}");
         m_AvailableMissions.RemoveAt(index);
         RefillEmptyBag(taken);

@@ -64,7 +64,7 @@ public sealed class MissionSystem : Singleton<MissionSystem>
 
     public List<Mission> UpdateMissions(Game game, GamePlayer player)
     {
-        List<Mission> finished = Container.UpdateMissions(game, player.missionStats);
+        var finished = Container.UpdateMissions(game, player.missionStats);
         _ResolveFinishedMissions(finished);
         return finished;
     }

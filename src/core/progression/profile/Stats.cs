@@ -43,7 +43,7 @@ public sealed class Stats
     public string GetKeyForHighest(EUserStat stat)
     {
         (string key, int highest) = ("", NoValue);
-        foreach (UserStats table in Tables)
+        foreach (var table in Tables)
         {
             string candidate = table.GetKeyForHighest(stat, out int value);
             if (value > highest)

@@ -96,7 +96,7 @@ public sealed partial class User
     public void Init()
     {
         Engine.Local<Device>().Profile = this;
-        User? stored = ReadStored();
+        var stored = ReadStored();
         UpdateUser(stored, overrideSave: stored is not null);
 
         M.Log(Channel, $"#1 load local save display name: {DisplayName}");

@@ -58,7 +58,7 @@ public static class RankSystem
         if (stars < 0)
             return 0;
 
-        List<RankWrapper> ranks = Ranks;
+        var ranks = Ranks;
         int total = 0;
         for (int rank = 0; rank < ranks.Count; rank++)
         {
@@ -98,7 +98,7 @@ public static class RankSystem
         for (int rank = Math.Max(currentRank + 1, 0); reward > 0; rank++)
         {
             remainder = reward;
-            RankWrapper row = GetRankInfo(rank);
+            var row = GetRankInfo(rank);
             reward -= row.starsNeeded;
             if (reward > 0)
                 passed.Add(row);

@@ -47,7 +47,7 @@ public abstract class Achievements
 
         int before = stat.Progress;
         stat.Progress += increment;
-        foreach (Achievement achievement in m_Achievements.Where(achievement => achievement.StatId == statId))
+        foreach (var achievement in m_Achievements.Where(achievement => achievement.StatId == statId))
         {
             int step = achievement.MilestoneStep;
             if (step > 0 && stat.Progress / step > before / step)
@@ -62,7 +62,7 @@ public abstract class Achievements
 
     protected static bool _IsAvailableOnPlatform(Achievement achievement)
     {
-        TargetPlatform running = Engine.Current.Platform;
+        var running = Engine.Current.Platform;
         if (achievement.Platforms.Contains(running))
             return true;
 

@@ -36,7 +36,7 @@ public sealed class ControllerGlyphsDatabase(ControllerMetadata[] controllers, p
             return null;
 
         string collection = m_Collections[controllerGuid];
-        Sprite? varied = variation == ""
+        var varied = variation == ""
             ? null
             : Resources.Load<Sprite>(file.Insert(file.Split('.')[0].Length, $"_{variation}"), collection, "");
         return varied ?? Resources.Load<Sprite>(file, collection, "");

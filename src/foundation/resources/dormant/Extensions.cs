@@ -10,7 +10,7 @@ public static class Extensions
             return Task.FromCanceled<WebRequest>(cancellation);
 
         var answered = new TaskCompletionSource<WebRequest>();
-        CancellationTokenRegistration abort = cancellation.Register(request.Abort);
+        var abort = cancellation.Register(request.Abort);
         request.Completed += _ =>
         {
             abort.Dispose();

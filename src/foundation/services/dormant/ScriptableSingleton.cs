@@ -13,7 +13,7 @@ public abstract class ScriptableSingleton<T> where T : ScriptableSingleton<T>, n
     {
         get
         {
-            State state = Engine.Local<State>();
+            var state = Engine.Local<State>();
             state.Instance ??= AssetCatalog.LoadBuiltIn<T>(ResourcePath);
             if (state.Instance is null)
             {

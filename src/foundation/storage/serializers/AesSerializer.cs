@@ -7,13 +7,13 @@ public sealed class AesSerializer<T>(byte[] key, byte[] iv, Serializer<T> baseSe
 {
     public override byte[] Serialize(T data)
     {
-        using Aes aes = CreateCipher();
+        using var aes = CreateCipher();
         return aes.EncryptCbc(baseSerializer.Serialize(data), iv);
     }
 
     public override T Deserialize(byte[] data)
     {
-        using Aes aes = CreateCipher();
+        using var aes = CreateCipher();
         return baseSerializer.Deserialize(aes.DecryptCbc(data, iv));
     }
 

@@ -100,7 +100,7 @@ internal sealed class SaveGraphWriter(BinaryWriter output)
     {
         Begin(SerializationRecordType.ArraySinglePrimitive, ++m_LastId, numbers.Count);
         output.Write((byte)type);
-        foreach (TNumber number in numbers)
+        foreach (var number in numbers)
             write(number);
     }
 }

@@ -19,7 +19,7 @@ public sealed class TypeAllowList(IContractResolver? resolver, params Type[] roo
     }
 
     public override Type BindToType(string? assemblyName, string typeName) =>
-        TypeName.TryParse(typeName, out TypeName? name) && m_Allowed.Value.TryGetValue(WithoutAssemblies(name), out Type? type)
+        TypeName.TryParse(typeName, out var name) && m_Allowed.Value.TryGetValue(WithoutAssemblies(name), out var type)
             ? type
             : throw new JsonSerializationException($"{typeof(TypeAllowList).FullName}: The type '{typeName}' is not allowed here.");
 
@@ -36,12 +36,12 @@ public sealed class TypeAllowList(IContractResolver? resolver, params Type[] roo
     {
         Dictionary<string, Type> allowed = [];
         Stack<Type> pending = new(roots);
-        while (pending.TryPop(out Type? type))
+        while (pending.TryPop(out var type))
         {
             if (!allowed.TryAdd(type.ToString(), type))
                 continue;
 
-            foreach (Type? held in HeldBy(resolver.ResolveContract(type)).Concat(SubclassesOf(type, roots)))
+            foreach (var held in HeldBy(resolver.ResolveContract(type)).Concat(SubclassesOf(type, roots)))
             {
                 if (held is not null)
                     pending.Push(held);

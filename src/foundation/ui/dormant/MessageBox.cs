@@ -28,7 +28,7 @@ public class MessageBox(string messageBoxName, Label titleLabel, Label textLabel
     protected override void OnCreated()
     {
         m_Buttons = Node.FindAll<MessageBoxButton>(includeInactive: true);
-        foreach (MessageBoxButton button in m_Buttons)
+        foreach (var button in m_Buttons)
             button.OnClick += Report;
     }
 

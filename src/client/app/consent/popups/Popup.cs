@@ -3,7 +3,7 @@ using Orl.Debugging;
 
 namespace Orl.GDPR;
 
-/// <summary>A popup of the consent procedure. These queue on the consent controller, since they are needed before there are menus.</summary>
+/// <summary>A popup of the consent procedure. These queue on the consent controller, as they come before any menu.</summary>
 public abstract class Popup : Component
 {
     protected const string Channel = "GDPR.Popup";
@@ -111,7 +111,7 @@ public abstract class Popup<T> : Popup where T : Popup<T>, new()
     public static T? Instance => Engine.Local<State>().Live;
 
     private static GDPRPopupController Controller =>
-        GDPRPopupController.Instance ?? throw new InvalidOperationException($"There is no consent controller to show {typeof(T).FullName}.");
+        GDPRPopupController.Instance ?? throw new InvalidOperationException($"No consent controller can show {typeof(T).FullName}.");
 
     public static void Hide() => Close();
 

@@ -48,8 +48,8 @@ public sealed class TermsAndPrivacyPolicyPopup : Popup<TermsAndPrivacyPolicyPopu
     private Shape Agreement(ToggleButton box, Func<LegalPage> page)
     {
         box.ValueChanged += _ => m_Confirm.Interactable = m_TermsToggle.IsOn && m_PPToggle.IsOn;
-        return Tile(box.Fill(20, 10, 190, 10), LinkButton("GDPR/Button/Read", () => LegalPages.Open(page())).At(Anchor.Right, -20).Sized(150, 56))
-            .Sized(888, 84);
+        var link = LinkButton("GDPR/Button/Read", () => LegalPages.Open(page()));
+        return Tile(box.Fill(20, 10, 190, 10), link.At(Anchor.Right, -20).Sized(150, 56)).Sized(888, 84);
     }
 }
 

@@ -28,7 +28,7 @@ public sealed class ASingleShotPatterns(Game game, GamePlayer player)
     /// <summary>Some ship afloat has an open cell lying from one of its hits as <paramref name="c"/> lies from the given hit.</summary>
     public bool CanBePartOfShip(Cell c, ShipCompartment neighbourDestroyed)
     {
-        Coord hit = neighbourDestroyed.GetGridCoord();
+        var hit = neighbourDestroyed.GetGridCoord();
         M.Log(Channel, $"canbepartofship {c.id} {hit}");
         if (m_Opponent.GetActiveShips().Any(ship => _CellsFitShip(ship, c.id - hit)))
             return true;

@@ -10,7 +10,7 @@ public sealed partial class ProbabilityMap
     {
         int ways = 0;
         var shape = new Coord[ship.compartmentList.Length];
-        for (Coord.Rotation rotation = Coord.Rotation.R0; rotation < Coord.Rotation.NUM; rotation++)
+        for (var rotation = Coord.Rotation.R0; rotation < Coord.Rotation.NUM; rotation++)
         {
             TurnShape(ship, rotation, shape);
             ways += shape.Where((offset, i) => !ship[i].IsHit() && _ShipFitsCellRotation(shape, cell.id - offset, out _)).Count();

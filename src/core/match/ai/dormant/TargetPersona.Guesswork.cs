@@ -22,7 +22,7 @@ public abstract partial class TargetPersona
         if (Choice.Any(Reasoning.enemyCells) is not { } hit)
             return null;
 
-        Cell? neighbour = AIReasoning.GetAttackableNeighbour(hit, out List<Cell> neighbours);
+        var neighbour = AIReasoning.GetAttackableNeighbour(hit, out var neighbours);
         bool drawAgain = forceMissPercentage > Choice.Roll() && Reasoning.game.GameModifiers.GameMode == EGameMode.Classic;
         return drawAgain && neighbour?.ship is not null ? Choice.Any(neighbours) : neighbour;
     }
@@ -30,7 +30,7 @@ public abstract partial class TargetPersona
     public Cell? TargetHardTarget(EState state)
     {
         M.Log(Channel, "TargetHardTarget");
-        Cell? best = Reasoning.GetHighestProbCell(out _);
+        var best = Reasoning.GetHighestProbCell(out _);
         return best.IsOpen ? best : null;
     }
 }

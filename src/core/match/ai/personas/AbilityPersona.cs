@@ -40,8 +40,8 @@ public sealed class AbilityPersona(AbilityPersona.EAbilityPersona persona, AIPla
 
     public EState ChoosePersonaAction(bool isHunt)
     {
-        List<EState> specials = logic.GetAvailableSpecialActions();
-        foreach (EState core in s_CoreAbilities)
+        var specials = logic.GetAvailableSpecialActions();
+        foreach (var core in s_CoreAbilities)
         {
             M.Log("AI.AbilityPersona", $"remove {core}");
             specials.Remove(core);
@@ -53,7 +53,7 @@ public sealed class AbilityPersona(AbilityPersona.EAbilityPersona persona, AIPla
         if (_CanAffordPrefAbility())
             return Choice.Roll() < m_Odds.Preferred ? m_PrefCoreAbility : EState.SingleShot;
 
-        return _CanAffordOtherCoreAbility(isHunt, out EState other) && Choice.Roll() < m_Odds.Core ? other : EState.SingleShot;
+        return _CanAffordOtherCoreAbility(isHunt, out var other) && Choice.Roll() < m_Odds.Core ? other : EState.SingleShot;
     }
 
     private bool _CanAffordPrefAbility()
@@ -69,7 +69,7 @@ public sealed class AbilityPersona(AbilityPersona.EAbilityPersona persona, AIPla
     private bool _CanAffordOtherCoreAbility(bool isHunt, out EState randAbility)
     {
         List<EState> affordable = [.. s_CoreAbilities.Where(core => core != m_PrefCoreAbility && logic.CanPlay(core))];
-        foreach (EState core in affordable)
+        foreach (var core in affordable)
             M.Log("AI.HuntPersona", $"can afford core ability: {core} true");
 
         // Waiting for a choice of two keeps the cheapest ability from eating all the energy.

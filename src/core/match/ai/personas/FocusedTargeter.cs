@@ -11,7 +11,7 @@ public sealed class FocusedTargeter(AIReasoning reasoning, AbilityPersona abilit
     {
         M.Log(Channel, "GTC FocusedTargeter");
         (Cell? target, int best) = (null, 0);
-        foreach (Cell hit in Reasoning.enemyCells)
+        foreach (var hit in Reasoning.enemyCells)
         {
             if (Reasoning.GetHighestProbNeighbour(hit, out int value) is { } neighbour && value > best)
                 (target, best) = (neighbour, value);

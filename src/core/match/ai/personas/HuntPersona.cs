@@ -39,7 +39,7 @@ public abstract class HuntPersona(AIReasoning reasoning, AbilityPersona abilityP
     {
         M.Log(Channel, $"HuntEasyTarget isEasy: {isEasy}");
         bool merciful = isEasy && Choice.Roll() <= EasyMercy;
-        Cell? pick = GetValidMapCell(out List<Cell> validCells);
+        var pick = GetValidMapCell(out var validCells);
         return merciful && pick?.ship is not null ? Choice.Any(validCells.FindAll(cell => cell.ship is null)) ?? pick : pick;
     }
 
@@ -58,7 +58,7 @@ public abstract class HuntPersona(AIReasoning reasoning, AbilityPersona abilityP
     private Cell? GetValidMapCell(out List<Cell> validCells)
     {
         validCells = PossibleCells();
-        Cell? pick = Choice.Any(validCells);
+        var pick = Choice.Any(validCells);
         if (pick is not null)
             M.Log("HuntPersona", $"cell chosen prob: {pick.id}#{reasoning.Map[pick.id]}");
         return pick;

@@ -41,7 +41,7 @@ public sealed partial class User
     public void RewardBlueprintPieces(IEnumerable<Blueprint> list)
     {
         M.Log(Channel, $"RewardBlueprintPieces: {m_Blueprints?.Count ?? 0}");
-        foreach (Blueprint blueprint in list)
+        foreach (var blueprint in list)
             Reward(blueprint);
     }
 
