@@ -14,7 +14,6 @@ internal sealed class FrameBench : IDisposable
 {
     private const int Width = 1920;
     private const int Height = 1080;
-    private const int Rounds = 3;
     private const int IdleFrames = 240;
     private const int SettlingFrames = 30;
 
@@ -64,7 +63,7 @@ internal sealed class FrameBench : IDisposable
 
     private void Run(bool each)
     {
-        var played = MatchMoment.All.Select(moment => (moment.Name, Frames: BestOfRounds(moment))).ToList();
+        var played = MatchMoment.All.Select(moment => (moment.Name, Frames: Play(moment))).ToList();
         foreach (var (name, frames) in played.Where(_ => each))
         {
             Report.Figure($"frame.{name}.median_ms", Median(frames));
@@ -80,13 +79,7 @@ internal sealed class FrameBench : IDisposable
         MeasureFloor();
     }
 
-    /// <summary>
-    /// Each round plays the very same frames, starting with none of the sequence's sprites rasterised. A frame's best time is therefore
-    /// its own cost, without the compiler's and without that of whatever else the machine was doing.
-    /// </summary>
-    private double[] BestOfRounds(MatchMoment moment) =>
-        [.. Enumerable.Range(0, Rounds).Select(_ => Play(moment).AsEnumerable()).Aggregate((best, round) => best.Zip(round, Math.Min))];
-
+    /// <summary>One pass, starting with none of the sequence's sprites read, so that the frames which first show them count too.</summary>
     private List<double> Play(MatchMoment moment)
     {
         using var host = CreateHost();
