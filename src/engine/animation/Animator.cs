@@ -17,8 +17,6 @@ public sealed class Animator(params Clip[] clips) : Component
     /// <summary>Raised when a state is left, for whatever reason.</summary>
     public event Action<Clip>? StateLeft;
 
-    public IReadOnlyList<Clip> Clips => clips;
-
     /// <summary>The state played whenever the animator comes to life with none playing: the first, unless set to another or to none.</summary>
     public string? DefaultState { get; set; } = clips.FirstOrDefault()?.Name;
 
@@ -39,8 +37,6 @@ public sealed class Animator(params Clip[] clips) : Component
 
     /// <summary>Whether there is nothing left to wait for: no state is playing, or a loop has been through once.</summary>
     public bool IsFinished => !IsPlaying || m_Passes > 0;
-
-    public bool HasState(string name) => Array.Exists(clips, clip => clip.Name == name);
 
     /// <summary>Enters a state and shows its pose at once. Events before <paramref name="normalizedTime"/> are skipped.</summary>
     public void Play(string name, float normalizedTime = 0)

@@ -18,10 +18,6 @@ public static class Ease
 
     public static float OutCubic(float t) => 1 - InCubic(1 - t);
 
-    public static float InOutCubic(float t) => t < 0.5f ? InCubic(2 * t) / 2 : 1 - (InCubic(2 - (2 * t)) / 2);
-
-    public static float InOutSine(float t) => (1 - MathF.Cos(MathF.PI * t)) / 2;
-
     public static float OutCircular(float t) => MathF.Sqrt(1 - InQuad(1 - t));
 
     public static float InBack(float t) => t * t * (((Overshoot + 1) * t) - Overshoot);

@@ -39,9 +39,6 @@ public sealed class Tween
     public static Tween Move(Node node, Vector2 to, float seconds) =>
         Between(node, () => node.Position, to, seconds, Vector2.Lerp, value => node.Position = value);
 
-    public static Tween MoveLocal(Node node, Vector2 to, float seconds) =>
-        Between(node, () => node.LocalPosition, to, seconds, Vector2.Lerp, value => node.LocalPosition = value);
-
     public static Tween MoveAnchored(Node node, Vector2 to, float seconds) =>
         Between(node, () => node.AnchoredPosition, to, seconds, Vector2.Lerp, value => node.AnchoredPosition = value);
 

@@ -23,8 +23,5 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public (byte R, byte G, byte B, byte A) ToBytes() => (ToByte(R), ToByte(G), ToByte(B), ToByte(A));
 
-    /// <summary>The colour as RRGGBBAA.</summary>
-    public string ToHex() => $"{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}{ToByte(A):X2}";
-
     private static byte ToByte(float channel) => (byte)((Math.Clamp(channel, 0, 1) * 255) + 0.5f);
 }
