@@ -10,6 +10,9 @@ internal static class DesktopGame
 
     public static int Run(DesktopOptions options)
     {
+        if (!options.Headless)
+            WarmUp.Start();
+
         try
         {
             using var profile = ProfileFolder.Claim(options.DataDirectory);

@@ -12,7 +12,7 @@ public static class FrameLoop
     private static readonly TimeSpan s_ShortestFrame = TimeSpan.FromSeconds(1.0 / 250);
 
     /// <summary>After a stall the game goes on from where it was, rather than leaping ahead.</summary>
-    private static readonly TimeSpan s_LongestFrame = TimeSpan.FromSeconds(0.25);
+    private static readonly TimeSpan s_LongestFrame = TimeSpan.FromSeconds(1.0 / 15);
 
     /// <remarks><paramref name="timeScale"/> is asked before each frame for the steps of game time to take in it.</remarks>
     /// <returns>The exit code.</returns>

@@ -9,11 +9,11 @@ internal static class Festivity
     public static float ConfettiHeight => Kit.WindowMargin.Y + 20;
 
     public static Picture Sunburst(float size) =>
-        Kit.Art(ResourceManager.LoadResource<Sprite>("GlowRays.png", "Textures/Switch/", "switch_textures", ContextTag.Frontend))
+        Light(ResourceManager.LoadResource<Sprite>("GlowRays.png", "Textures/Switch/", "switch_textures", ContextTag.Frontend))
             .Tinted(Palette.Gold)
             .Sized(size);
 
-    public static Picture Glow(float size, Color color) => Kit.Art(Effect("Glow")).Named("Glow").Tinted(color).Sized(size);
+    public static Picture Glow(float size, Color color) => Light(Effect("Glow")).Named("Glow").Tinted(color).Sized(size);
 
     /// <summary>Golden rays in a soft light.</summary>
     public static Node Rays(float size) => Kit.Group("Rays", Glow(size, Palette.Gold.WithAlpha(0.5f)), Sunburst(size)).Sized(size);
@@ -75,4 +75,11 @@ internal static class Festivity
     }
 
     private static Sprite? Effect(string name) => ResourceSystem.Load<Sprite>($"{name}.png", "effects", ContextTag.InGame);
+
+    private static Picture Light(Sprite? sprite)
+    {
+        var picture = Kit.Art(sprite);
+        picture.IsSoft = true;
+        return picture;
+    }
 }

@@ -154,7 +154,7 @@ public sealed unsafe class GameWindow : IHost, IDisposable
 
     private bool Has(SDL_WindowFlags flag) => (SDL_GetWindowFlags(Window) & flag) != 0;
 
-    /// <summary>Drawn on another thread, which also has the vector reader ready by the time that the first picture needs it.</summary>
+    /// <summary>Drawn on another thread, so that the first frame does not wait for it.</summary>
     private IEnumerator<Wait> ShowIcon(Sprite sprite)
     {
         var drawing = Task.Run(() => sprite.Rasterize(IconSize, IconSize));

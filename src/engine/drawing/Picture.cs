@@ -37,6 +37,9 @@ public class Picture : Graphic
     /// <summary>From 0, full colour, to 1, grey.</summary>
     public float Greyscale { get; set; }
 
+    /// <summary>Light or haze, with no hard edges. It is turned and scaled unfiltered, which a processor does much faster.</summary>
+    public bool IsSoft { get; set; }
+
     protected override void OnDestroyed()
     {
         m_Painter.Dispose();
@@ -73,7 +76,7 @@ public class Picture : Graphic
 
     private void DrawSprite(DrawContext context, Sprite sprite, Rect rect)
     {
-        var look = new SpriteLook(sprite, Color, Gradient);
+        var look = new SpriteLook(sprite, Color, Gradient, IsSoft);
         var ratio = rect.Size / sprite.Size;
         switch (Fit)
         {

@@ -14,7 +14,7 @@ public sealed class Sprite
 
     private readonly byte[] m_Svg;
     private SKPicture? m_Picture;
-    private bool m_IsParsed;
+    private volatile bool m_IsParsed;
 
     /// <exception cref="InvalidDataException">The data is not an SVG picture with a size.</exception>
     public Sprite(string name, byte[] svg)
@@ -68,16 +68,23 @@ public sealed class Sprite
     /// <summary>Draws the vectors stretched from the canvas's origin to a size.</summary>
     internal void Paint(SKCanvas canvas, int width, int height)
     {
+        if (Read() is { } picture)
+            canvas.DrawPicture(picture, SKMatrix.CreateScale(width / picture.CullRect.Width, height / picture.CullRect.Height));
+    }
+
+    /// <summary>The vectors, parsed on the first call. Damage is reported to the engine of the thread that makes it.</summary>
+    internal SKPicture? Read()
+    {
+        if (m_IsParsed)
+            return m_Picture;
+
         lock (s_ReaderLock)
         {
             if (!m_IsParsed)
-                (m_Picture, m_IsParsed) = (Parse(), true);
+                m_Picture = Parse();
+            m_IsParsed = true;
+            return m_Picture;
         }
-
-        if (m_Picture is not { } picture)
-            return;
-
-        canvas.DrawPicture(picture, SKMatrix.CreateScale(width / picture.CullRect.Width, height / picture.CullRect.Height));
     }
 
     /// <summary>Damage behind the root element shows only now. Such a sprite stays blank, and the frame goes on.</summary>

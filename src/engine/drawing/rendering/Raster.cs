@@ -11,15 +11,15 @@ internal sealed class Raster : IDisposable
 {
     private const int BandHeight = 32;
     private const int MinBandedArea = 256 * 256;
+    private const int StripArea = 128 * 1024;
+    private const int StripAlignment = 8;
     private const uint Solid = 0xFF000000;
 
     public Raster(RasterKey key)
     {
         Key = key;
         using var bitmap = new SKBitmap(new SKImageInfo(key.Width, key.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
-            Paint(canvas, key);
-
+        Paint(bitmap, key);
         bitmap.SetImmutable();
         Image = SKImage.FromBitmap(bitmap);
         Bands = key.Width * key.Height < MinBandedArea
@@ -51,6 +51,25 @@ internal sealed class Raster : IDisposable
         using var part = new SKBitmap();
         bitmap.ExtractSubset(part, area);
         return SKImage.FromBitmap(part);
+    }
+
+    /// <summary>
+    /// A backdrop takes one core the time of many frames, so a large picture is shared out in strips. Their height depends on the picture
+    /// alone, so that every machine gets the same pixels, and keeps to the pattern of a gradient's dithering.
+    /// </summary>
+    private static void Paint(SKBitmap bitmap, RasterKey key)
+    {
+        key.Sprite.Read();
+        var (info, pixels, rowBytes) = (bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
+        var rows = Math.Max(1, StripArea / key.Width / StripAlignment) * StripAlignment;
+        Parallel.For(0, (key.Height + rows - 1) / rows, strip =>
+        {
+            var top = strip * rows;
+            var size = info.WithSize(key.Width, Math.Min(rows, key.Height - top));
+            using var surface = SKSurface.Create(size, pixels + ((nint)top * rowBytes), rowBytes);
+            surface.Canvas.Translate(0, -top);
+            Paint(surface.Canvas, key);
+        });
     }
 
     private static void Paint(SKCanvas canvas, RasterKey key)

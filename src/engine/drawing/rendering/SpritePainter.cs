@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Keel;
 
 /// <summary>A sprite with the colours that multiply it.</summary>
-internal readonly record struct SpriteLook(Sprite Sprite, Color Color, Gradient? Gradient = null);
+internal readonly record struct SpriteLook(Sprite Sprite, Color Color, Gradient? Gradient = null, bool IsSoft = false);
 
 /// <summary>
 /// Draws one graphic's sprite. At rest that is a copy of a raster made for its exact size and colour; while those are changing, a raster
@@ -29,10 +29,11 @@ internal sealed class SpritePainter : IDisposable
     {
         var (raster, exact) = Acquire(context, look, rect.Size);
         var paint = GetPaint(context, look, raster);
+        var sampling = look.IsSoft ? SKSamplingOptions.Default : s_Smooth;
         if (exact && context.IsUpright)
             Copy(context, raster, context.ToPixels(rect).Location, paint);
         else
-            context.Canvas.DrawImage(raster.Image, context.UseUprightSpace(rect, snap: false), s_Smooth, paint);
+            context.Canvas.DrawImage(raster.Image, context.UseUprightSpace(rect, snap: false), sampling, paint);
     }
 
     public void DrawSliced(DrawContext context, in SpriteLook look, Rect rect, float border, float borderScale)

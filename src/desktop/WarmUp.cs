@@ -1,0 +1,45 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Norvane.Desktop;
+
+/// <summary>Has spare cores do what would otherwise hold up the first frame and the first showing of every screen.</summary>
+internal static class WarmUp
+{
+    private const BindingFlags Declared =
+        BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
+
+    private const string Sample = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8">
+        <linearGradient id="a"><stop stop-color="#123456"/><stop offset="1" stop-color="#fff"/></linearGradient>
+        <clipPath id="b"><rect width="8" height="8"/></clipPath>
+        <g clip-path="url(#b)" transform="translate(1 1)" opacity=".5">
+        <path d="M0 0H4Q6 2 4 4Z" fill="url(#a)" stroke="#000"/><circle r="2"/>
+        </g>
+        </svg>
+        """;
+
+    public static void Start()
+    {
+        InBackground(static () => Sprite.FromSvg(nameof(Sample), Sample).Rasterize(1, 1).Dispose());
+        InBackground(static () => _ = new Label { Text = nameof(Sample), Typeface = Typeface.Heading }.PreferredWidth);
+        InBackground(static () => Array.ForEach([typeof(Engine).Assembly, typeof(Launcher).Assembly, typeof(Utils).Assembly], Compile));
+    }
+
+    private static void InBackground(Action work) =>
+        new Thread(() => Log.Guard(work)) { IsBackground = true, Priority = ThreadPriority.BelowNormal }.Start();
+
+    private static void Compile(Assembly assembly)
+    {
+        var methods = assembly.GetTypes()
+            .Where(type => !type.IsSubclassOf(typeof(Delegate)))
+            .SelectMany(type => type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+            .Where(method => !method.IsAbstract && !method.ContainsGenericParameters && !IsRecordMember(method));
+        foreach (var method in methods)
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+    }
+
+    /// <summary>The compiler writes many of these, and few are ever called.</summary>
+    private static bool IsRecordMember(MethodBase method) =>
+        method.Name is "PrintMembers" or "ToString" or "Equals" or "GetHashCode" or "Deconstruct" or "op_Equality" or "op_Inequality";
+}
