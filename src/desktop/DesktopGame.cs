@@ -52,6 +52,8 @@ internal static class DesktopGame
         server?.FirstBlock.ContinueWith(
             _ => Notices.Post(ENotice.ServerBlocked, $"{options.Listen}"), TaskScheduler.FromCurrentSynchronizationContext());
         window?.Attach(engine);
+        if (window is not null)
+            SpriteShelf.Fill();
         if (QaRunner.Current is not { } qaRun)
             return FrameLoop.Run(engine, window, () => options.TimeScale);
 

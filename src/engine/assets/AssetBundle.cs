@@ -12,11 +12,11 @@ public sealed class AssetBundle
     private readonly Dictionary<string, Func<object>> m_Index = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, object> m_Loaded = new(StringComparer.OrdinalIgnoreCase);
 
-    internal AssetBundle(string name, IEnumerable<(string Path, Func<byte[]> Read)> files)
+    internal AssetBundle(string name, IEnumerable<(string Path, Func<byte[]> Read)> files, string? folder = null)
     {
         Name = name;
         foreach ((string path, Func<byte[]> read) in files)
-            m_Index[path] = () => AssetKinds.Decode(path, read());
+            m_Index[path] = () => (folder is null ? null : SpriteShelf.Find(Path.Combine(folder, path))) ?? AssetKinds.Decode(path, read());
         foreach ((string path, Func<object> create) in AssetCatalog.Of(name))
             m_Index[path] = create;
 
@@ -35,7 +35,8 @@ public sealed class AssetBundle
         string[] files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories) : [];
         var bundle = new AssetBundle(
             Path.GetFileName(folder),
-            files.Select(file => (Path.GetRelativePath(folder, file).Replace('\\', '/'), (Func<byte[]>)(() => File.ReadAllBytes(file)))));
+            files.Select(file => (Path.GetRelativePath(folder, file).Replace('\\', '/'), (Func<byte[]>)(() => File.ReadAllBytes(file)))),
+            folder);
         return bundle.AssetNames.Count > 0 ? bundle : null;
     }
 
