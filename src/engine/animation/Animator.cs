@@ -62,7 +62,7 @@ public sealed class Animator(params Clip[] clips) : Component
 
         IsPlaying = false;
         foreach (IStateBehaviour behaviour in clip.Behaviours.ToArray())
-            behaviour.OnStateLeft(this, clip);
+            Log.Guard(() => behaviour.OnStateLeft(this, clip));
         StateLeft?.Invoke(clip);
     }
 

@@ -132,7 +132,7 @@ public sealed class Tween
 
         // Rounded, because an easing may miss its end by a hair; a keyed curve may also end where it began.
         IsRunning = false;
-        m_Apply(MathF.Round(m_Easing(m_PingPong ? 0 : 1), 5));
+        Log.Guard(MathF.Round(m_Easing(m_PingPong ? 0 : 1), 5), m_Apply);
         m_Completed?.Invoke();
     }
 }
