@@ -8,13 +8,10 @@ internal static class DesktopGame
 {
     private const int NoDisplayExitCode = 3;
 
-    /// <summary>Seconds. The first picture has the vector reader to itself.</summary>
-    private const float ReadAheadDelay = 0.1f;
-
     public static int Run(DesktopOptions options)
     {
         if (!options.Headless)
-            WarmUp.Start();
+            WarmUp.ForFirstFrame();
 
         try
         {
@@ -56,7 +53,7 @@ internal static class DesktopGame
             _ => Notices.Post(ENotice.ServerBlocked, $"{options.Listen}"), TaskScheduler.FromCurrentSynchronizationContext());
         window?.Attach(engine);
         if (window is not null)
-            Tween.DelayedCall(null, ReadAheadDelay, static () => SpriteShelf.Fill());
+            WarmUp.ForLaterScreens();
         if (QaRunner.Current is not { } qaRun)
             return FrameLoop.Run(engine, window, () => options.TimeScale);
 

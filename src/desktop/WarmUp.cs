@@ -6,6 +6,8 @@ namespace Norvane.Desktop;
 /// <summary>Has spare cores do what would otherwise hold up the first frame and the first showing of every screen.</summary>
 internal static class WarmUp
 {
+    private const float DelaySeconds = 0.1f;
+
     private const BindingFlags Declared =
         BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
 
@@ -19,15 +21,20 @@ internal static class WarmUp
         </svg>
         """;
 
-    public static void Start()
+    public static void ForFirstFrame()
     {
         InBackground(static () => Sprite.FromSvg(nameof(Sample), Sample).Rasterize(1, 1).Dispose());
         InBackground(static () => _ = new Label { Text = nameof(Sample), Typeface = Typeface.Heading }.PreferredWidth);
-        InBackground(static () => Array.ForEach([typeof(Engine).Assembly, typeof(Launcher).Assembly, typeof(Utils).Assembly], Compile));
     }
 
-    private static void InBackground(Action work) =>
-        new Thread(() => Log.Guard(work)) { IsBackground = true, Priority = ThreadPriority.BelowNormal }.Start();
+    /// <summary>Begins after the current engine's first frames, which have enough to do.</summary>
+    public static void ForLaterScreens() => Tween.DelayedCall(null, DelaySeconds, static () =>
+    {
+        SpriteShelf.Fill();
+        InBackground(static () => Array.ForEach([typeof(Engine).Assembly, typeof(Launcher).Assembly, typeof(Utils).Assembly], Compile));
+    });
+
+    private static void InBackground(Action work) => new Thread(() => Log.Guard(work)) { IsBackground = true }.Start();
 
     private static void Compile(Assembly assembly)
     {
