@@ -58,13 +58,13 @@ internal static class CommandLine
     }
 
     /// <summary>An option whose parser answers with nothing for a value that it refuses.</summary>
-    private static Option<T> Checked<T>(string name, string valueName, string description, string expected, Func<string, T> parse) => new(name)
+    private static Option<T> Checked<T>(string name, string valueName, string help, string expected, Func<string, T> parse) => new(name)
     {
         HelpName = valueName,
-        Description = description,
+        Description = help,
         CustomParser = argument =>
         {
-            string text = argument.Tokens[0].Value;
+            var text = argument.Tokens[0].Value;
             T value = parse(text);
             if (value is null)
                 argument.AddError($"{name} needs {expected}, not '{text}'.");
@@ -83,10 +83,13 @@ internal static class CommandLine
 
     private static string? ParseCode(string text) => text.Length == 4 && text.All(char.IsAsciiDigit) ? text : null;
 
-    private static int? ParseNumber(string text, int min, int max) => int.TryParse(text, out int number) && number >= min && number <= max ? number : null;
+    private static int? ParseNumber(string text, int min, int max) =>
+        int.TryParse(text, out var number) && number >= min && number <= max ? number : null;
 
     private static Resolution? ParseSize(string text) =>
-        text.Split('x') is [var across, var down] && ParseNumber(across, 320, 16384) is { } width && ParseNumber(down, 180, 16384) is { } height
+        text.Split('x') is [var across, var down]
+        && ParseNumber(across, 320, 16384) is { } width
+        && ParseNumber(down, 180, 16384) is { } height
             ? new Resolution(width, height)
             : null;
 }

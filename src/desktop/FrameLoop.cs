@@ -30,9 +30,9 @@ public static class FrameLoop
             last = now;
 
             window?.ReadEvents();
-            for (int i = 0; i < stepsPerFrame && engine.ExitCode is null; i++)
+            for (var i = 0; i < stepsPerFrame && engine.ExitCode is null; i++)
                 engine.Step((float)passed.TotalSeconds);
-            bool synced = window?.Draw() ?? false;
+            var synced = window?.Draw() ?? false;
 
             due = Max(due + (synced ? s_ShortestFrame : s_FrameTime), now);
             Thread.Sleep(Max(due - clock.Elapsed, TimeSpan.Zero));

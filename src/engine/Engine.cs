@@ -97,13 +97,15 @@ public sealed class Engine : IDisposable
 
     internal List<Tween> Tweens { get; } = [];
 
-    /// <summary>The current engine's own instance of <typeparamref name="T"/>, made on first use. Static facades keep their state here.</summary>
+    /// <summary>
+    /// The current engine's own instance of <typeparamref name="T"/>, made on first use. Static facades keep their state here.
+    /// </summary>
     public static T Local<T>() where T : class, new() => Current.GetLocal<T>();
 
     /// <inheritdoc cref="Local"/>
     public T GetLocal<T>() where T : class, new()
     {
-        int slot = LocalSlot<T>.Index;
+        var slot = LocalSlot<T>.Index;
         if (slot < m_Locals.Length && m_Locals[slot] is T known)
             return known;
 
@@ -150,7 +152,7 @@ public sealed class Engine : IDisposable
         InputMap.BeginFrame();
 
         // Only what was posted before this frame, so that a callback which posts again cannot hold the frame up.
-        for (int waiting = m_Posted.Count; waiting > 0 && m_Posted.TryDequeue(out Action? posted); waiting--)
+        for (var waiting = m_Posted.Count; waiting > 0 && m_Posted.TryDequeue(out Action? posted); waiting--)
             Log.Guard(posted);
 
         Pointer.Dispatch();
@@ -192,7 +194,7 @@ public sealed class Engine : IDisposable
 
     private void DestroyDoomed()
     {
-        for (int i = 0; i < m_Doomed.Count; i++)
+        for (var i = 0; i < m_Doomed.Count; i++)
             m_Doomed[i].DestroyNow();
         m_Doomed.Clear();
     }

@@ -38,7 +38,7 @@ internal static class Program
         {
             Directory.CreateDirectory(dataDirectory);
             await using var server = await GameServer.Start(urls, dataDirectory, ServerSettings.Load(dataDirectory), Warn);
-            foreach (string url in server.Urls)
+            foreach (var url in server.Urls)
                 Console.WriteLine($"Listening on {url}");
 
             await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);

@@ -27,7 +27,7 @@ public sealed class ServerSettings
     public static ServerSettings Load(string dataDirectory)
     {
         var sources = new ConfigurationBuilder();
-        string path = Path.GetFullPath(Path.Combine(dataDirectory, FileName));
+        var path = Path.GetFullPath(Path.Combine(dataDirectory, FileName));
         if (File.Exists(path))
             sources.AddJsonFile(path);
 

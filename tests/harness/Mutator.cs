@@ -23,7 +23,7 @@ public sealed class Mutator(int seed)
 
     private byte[] DamageOnce(byte[] json)
     {
-        int at = m_Random.Next(json.Length);
+        var at = m_Random.Next(json.Length);
         switch (m_Random.Next(8))
         {
             case 0:
@@ -31,8 +31,8 @@ public sealed class Mutator(int seed)
             case 1:
                 return [.. json[..at], .. json[m_Random.Next(at, json.Length + 1)..]];
             default:
-                int start = Array.IndexOf(json, (byte)':', at) + 1;
-                int length = json.AsSpan(start).IndexOfAny(",}"u8);
+                var start = Array.IndexOf(json, (byte)':', at) + 1;
+                var length = json.AsSpan(start).IndexOfAny(",}"u8);
                 return [.. json[..start], .. s_Values[m_Random.Next(s_Values.Length)], .. json[(start + Math.Max(length, 0))..]];
         }
     }

@@ -19,7 +19,7 @@ public sealed class ServerProcess : IDisposable
 
         // A killed runtime would leave its debugger's pipes in the temporary folder.
         start.Environment["DOTNET_EnableDiagnostics"] = "0";
-        foreach ((string name, object value) in settings)
+        foreach ((var name, var value) in settings)
             start.Environment[ServerSettings.EnvironmentPrefix + name.Replace(":", "__")] = value.ToString();
 
         m_Process = Process.Start(start)!;

@@ -30,7 +30,9 @@ public sealed partial class TestHost
         return this;
     }
 
-    /// <summary>The frontmost shown node whose path ends with <paramref name="path"/>, such as "ConfirmButton" or "Keypad/Grid/Key3".</summary>
+    /// <summary>
+    /// The frontmost shown node whose path ends with <paramref name="path"/>, such as "ConfirmButton" or "Keypad/Grid/Key3".
+    /// </summary>
     public Node? FindShown(string path) =>
         Engine.Root.SelfAndDescendants().LastOrDefault(node =>
             path.EndsWith(node.Name, StringComparison.Ordinal) && DrawOrder.IsShown(node)

@@ -34,7 +34,7 @@ public sealed partial class TestHost
     public void Drag(Vector2 from, Vector2 to, int frames = 8)
     {
         Press(from);
-        for (int i = 1; i <= frames; i++)
+        for (var i = 1; i <= frames; i++)
             MovePointer(Vector2.Lerp(from, to, (float)i / frames));
         Release();
     }

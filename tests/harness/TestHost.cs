@@ -70,7 +70,7 @@ public sealed partial class TestHost : IDisposable
 
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++)
+        for (var i = 0; i < frames; i++)
             Leap(FrameTime);
     }
 
@@ -97,7 +97,9 @@ public sealed partial class TestHost : IDisposable
         }
     }
 
-    /// <summary>Steps at about the pace of the real clock until <paramref name="condition"/> holds, for work done on other threads.</summary>
+    /// <summary>
+    /// Steps at about the pace of the real clock until <paramref name="condition"/> holds, for work done on other threads.
+    /// </summary>
     public void Await(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         using Engine.Scope scope = Enter();
@@ -135,7 +137,7 @@ public sealed partial class TestHost : IDisposable
         if (m_UnexpectedErrors.Count == 0)
             return;
 
-        string errors = string.Join('\n', m_UnexpectedErrors);
+        var errors = string.Join('\n', m_UnexpectedErrors);
         m_UnexpectedErrors.Clear();
         throw new InvalidOperationException($"The game logged an error.\n{errors}");
     }

@@ -130,7 +130,7 @@ public sealed class TestServer : IDisposable
     /// <summary>Steps every live host, frame by frame.</summary>
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++)
+        for (var i = 0; i < frames; i++)
         {
             Settle();
             foreach (var host in m_Hosts)

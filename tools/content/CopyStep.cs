@@ -9,13 +9,13 @@ internal sealed class CopyStep : IContentStep
 
     public void Run(Pack pack)
     {
-        foreach ((string path, byte[] bytes) in ReadAll(pack.Source("collections")))
+        foreach ((var path, var bytes) in ReadAll(pack.Source("collections")))
         {
-            string[] collectionAndPath = path.Split('/', 2);
+            var collectionAndPath = path.Split('/', 2);
             pack.Write(collectionAndPath[0], collectionAndPath[1], bytes);
         }
 
-        foreach ((string path, byte[] bytes) in ReadAll(pack.Source("text")))
+        foreach ((var path, var bytes) in ReadAll(pack.Source("text")))
             pack.WriteLoose($"{ContentLayout.TextFolder}/{path}", bytes);
     }
 

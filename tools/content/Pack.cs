@@ -43,7 +43,7 @@ internal sealed class Pack(string repository, string output)
     public void WriteLoose(string path, ReadOnlySpan<byte> bytes)
     {
         m_Written.Add(path);
-        string target = Path.Combine(output, path);
+        var target = Path.Combine(output, path);
 
         // An untouched time stamp spares every program the copy.
         if (File.Exists(target) && bytes.SequenceEqual(File.ReadAllBytes(target)))

@@ -19,15 +19,15 @@ internal sealed class Packer(string repository, string output)
         manifest.WriteChecksums([.. files, .. manifest.Written]);
 
         HashSet<string> current = [.. files.Concat(manifest.Written).Select(path => Path.GetFullPath(path, output))];
-        foreach (string stale in Directory.GetFiles(output, "*", SearchOption.AllDirectories).Except(current))
+        foreach (var stale in Directory.GetFiles(output, "*", SearchOption.AllDirectories).Except(current))
             File.Delete(stale);
     }
 
     /// <summary>A step's record is the fingerprint of its sources, followed by the files it made from them.</summary>
     private IEnumerable<string> Run(IContentStep step)
     {
-        string record = Path.Combine(m_Records, step.GetType().Name);
-        string fingerprint = Fingerprint(step);
+        var record = Path.Combine(m_Records, step.GetType().Name);
+        var fingerprint = Fingerprint(step);
         if (File.Exists(record) && File.ReadAllLines(record) is [var known, .. var files] && known == fingerprint
             && files.All(file => File.Exists(Path.Combine(output, file))))
         {
@@ -47,7 +47,7 @@ internal sealed class Packer(string repository, string output)
             .Select(folder => Path.Combine(repository, folder))
             .Where(Directory.Exists)
             .SelectMany(folder => Directory.GetFiles(folder, "*", SearchOption.AllDirectories));
-        foreach (string file in files.Order(StringComparer.Ordinal))
+        foreach (var file in files.Order(StringComparer.Ordinal))
         {
             hash.AppendData(Encoding.UTF8.GetBytes(file));
             hash.AppendData(File.ReadAllBytes(file));

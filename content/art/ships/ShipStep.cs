@@ -1,4 +1,3 @@
-using System.Drawing;
 using System.Text.Json;
 
 namespace Norvane.Content.Art.Ships;

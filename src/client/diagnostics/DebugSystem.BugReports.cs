@@ -37,7 +37,7 @@ public sealed partial class DebugSystem
             yield break;
         }
 
-        string[] files = sessionId == "" ? [] : Utils.GetFiles(sessionId, fullPath: true);
+        var files = sessionId == "" ? [] : Utils.GetFiles(sessionId, fullPath: true);
         var message = string.Join(Environment.NewLine, report, "", PrintDeviceSpecs());
         yield return Wait.For(mailHandler.SendMail(recipients, $"{Utils.ProductName} bug report {sessionId}", message, files, onFinished));
     }

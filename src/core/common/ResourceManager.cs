@@ -37,8 +37,8 @@ public static class ResourceManager
     public static T? LoadResource<T>(string id, string specificPath, string assetbundle, string tag) where T : class
     {
         // Commander, arena and badge ids arrive from the other player.
-        string path = specificPath + id;
-        bool isSafe = StringUtils.IsPlainName(id) && StringUtils.IsPlainName(assetbundle);
+        var path = specificPath + id;
+        var isSafe = StringUtils.IsPlainName(id) && StringUtils.IsPlainName(assetbundle);
         var asset = isSafe ? ResourceSystem.Load<T>(path, assetbundle, tag) : null;
         if (asset is null)
             M.LogWarning(Channel, $"Resource not found: {path}");
@@ -73,7 +73,7 @@ public static class ResourceManager
     /// <summary>Takes names such as IconBadge_12 and IconBadge_0_blue.</summary>
     public static Sprite? LoadBadgeTexture(string resourceName)
     {
-        string bundle = resourceName.Split('_') is [_, var number, ..] && int.TryParse(number, out int rank)
+        var bundle = resourceName.Split('_') is [_, var number, ..] && int.TryParse(number, out var rank)
             ? $"badge_icons_{rank / RanksPerBadgeBundle}"
             : "badge_icons";
         return LoadSprite(resourceName, BADGE_PATH, bundle, ContextTag.Permanent);

@@ -24,7 +24,7 @@ public static partial class Utils
     /// <summary>The menu's description of an ability, with the ability's own figures in it.</summary>
     public static string GetSpecialAbilityDescription(AbilityDesc ability, string localizationTab)
     {
-        string text = GetTranslation($"{localizationTab}/Ability/{ability.name}/DescriptionMenu");
+        var text = GetTranslation($"{localizationTab}/Ability/{ability.name}/DescriptionMenu");
         return ability.id switch
         {
             ActionBombardment.TYPE_ID => string.Format(text, ability.area is [var width, var height] ? $"{width}x{height}" : "1"),

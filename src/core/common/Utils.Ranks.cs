@@ -13,7 +13,7 @@ public static partial class Utils
     public static int GetRankProgressFromMedals(int medals, out int currentRankMedals, out int medalsToRankUp)
     {
         currentRankMedals = medals;
-        for (int rank = 1; ; rank++)
+        for (var rank = 1; ; rank++)
         {
             medalsToRankUp = 2 + (rank / 2);
             if (currentRankMedals < medalsToRankUp)

@@ -18,9 +18,9 @@ public static partial class Utils
     public static void Shuffle<T>(IList<T> list, RandomSource? random = null)
     {
         random ??= Engine.Current.MatchRandom;
-        for (int last = list.Count - 1; last > 0; last--)
+        for (var last = list.Count - 1; last > 0; last--)
         {
-            int pick = random.Range(0, last + 1);
+            var pick = random.Range(0, last + 1);
             (list[pick], list[last]) = (list[last], list[pick]);
         }
     }

@@ -13,7 +13,7 @@ public static partial class Utils
     /// <summary>The term's text in the current language. An unknown term gives a warning and the empty text.</summary>
     public static string GetTranslation(string term, bool applyParameters = false)
     {
-        if (Localization.TryGet(term, out string? text, applyParameters))
+        if (Localization.TryGet(term, out var text, applyParameters))
             return text;
 
         M.LogWarning("Localization", $"Missing localization key: '{term}'");

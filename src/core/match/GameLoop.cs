@@ -50,7 +50,7 @@ public sealed class GameLoop(Game game)
         if (player.logicType == GamePlayer.ELogicType.Remote)
             return;
 
-        string? localId = game.GetLocalPlayer()?.playerId;
+        var localId = game.GetLocalPlayer()?.playerId;
         var announces = localId == player.playerId || localId == Game.PlayerOneId;
         game.ExecuteAction(new ActionEndTurn(player.playerId), announces, notifySelf: false);
     }

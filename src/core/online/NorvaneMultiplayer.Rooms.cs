@@ -121,7 +121,7 @@ public sealed partial class NorvaneMultiplayer
     {
         var options = new NetworkRoomOptions(
             publishUserId: true, isOpen: true, isVisible: true, maxPlayers, NewRoomPlayerTtl, NewRoomEmptyTtl);
-        bool wentOut = Track(Service.CreateRoom(roomName, options));
+        var wentOut = Track(Service.CreateRoom(roomName, options));
         if (!wentOut)
             M.LogError(MatchmakingChannel, "IMultiplayerController.CreateRoom returned false");
         return wentOut;
@@ -146,7 +146,7 @@ public sealed partial class NorvaneMultiplayer
     /// <summary>Ends the request that was out; true when somebody still waits for its result.</summary>
     private bool FinishRequest()
     {
-        bool isWanted = m_Request != ERequest.Abandoned;
+        var isWanted = m_Request != ERequest.Abandoned;
         m_Request = ERequest.None;
         return isWanted;
     }

@@ -109,7 +109,7 @@ public sealed partial class NorvaneMultiplayer : IMatchSession, IActionChannel
         try
         {
             var message = MessageFormat.Read<T>(msg.Message as byte[] ?? throw new JsonSerializationException("Its payload is not bytes."));
-            bool isSharedScreen = m_Client.Room is { Settings.MaxPlayers: > PlayersInMatch };
+            var isSharedScreen = m_Client.Room is { Settings.MaxPlayers: > PlayersInMatch };
             if (msg.Sender is null || new MessageOrigin(msg.Sender, m_Client.LocalPlayer.UserId, isSharedScreen).Permits(message))
                 return message;
 
@@ -191,7 +191,7 @@ public sealed partial class NorvaneMultiplayer : IMatchSession, IActionChannel
         m_LastReconnectExecuteTimestamp = Clock.Time;
         m_NextReconnectScheduleTimestamp = Never;
 
-        bool needsNewTicket = m_LastDisconnectCause == EDisconnectCause.AuthenticationTicketExpired;
+        var needsNewTicket = m_LastDisconnectCause == EDisconnectCause.AuthenticationTicketExpired;
         m_LastDisconnectCause = EDisconnectCause.None;
         if (!m_LoggedReconnect)
             M.LogWarning(Channel, needsNewTicket ? "Auth ticket was expired: disconnect and connect again" : "Attempting to reconnect");
@@ -201,7 +201,7 @@ public sealed partial class NorvaneMultiplayer : IMatchSession, IActionChannel
             Service.Disconnect();
 
         // A refused attempt is followed by no report, so nothing else would schedule the next.
-        bool started = needsNewTicket ? Service.Connect() : Service.Reconnect();
+        var started = needsNewTicket ? Service.Connect() : Service.Reconnect();
         if (!started && !m_Client.IsReady)
             ScheduleReconnect();
     }

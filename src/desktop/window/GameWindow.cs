@@ -48,7 +48,9 @@ public sealed unsafe class GameWindow : IHost, IDisposable
         set => _ = value ? SDL_ShowCursor() : SDL_HideCursor();
     }
 
-    /// <summary>Full screen keeps the desktop's own mode, which is sharpest; the size then applies once the game is back in a window.</summary>
+    /// <summary>
+    /// Full screen keeps the desktop's own mode, which is sharpest; the size then applies once the game is back in a window.
+    /// </summary>
     public DisplayMode DisplayMode
     {
         get
@@ -66,7 +68,7 @@ public sealed unsafe class GameWindow : IHost, IDisposable
             SDL_SetWindowFullscreen(Window, false);
             SDL_RestoreWindow(Window);
             SDL_SetWindowSize(Window, value.Resolution.Width, value.Resolution.Height);
-            int centered = SDL_WINDOWPOS_CENTERED_DISPLAY(SDL_GetDisplayForWindow(Window));
+            var centered = SDL_WINDOWPOS_CENTERED_DISPLAY(SDL_GetDisplayForWindow(Window));
             SDL_SetWindowPosition(Window, centered, centered);
             SDL_SetWindowFullscreen(Window, value.FullScreen);
             SDL_SyncWindow(Window);
@@ -84,7 +86,7 @@ public sealed unsafe class GameWindow : IHost, IDisposable
 
             List<Resolution> sizes = [whole, .. s_UsualSizes];
             using SDLPointerArray<SDL_DisplayMode>? modes = SDL_GetFullscreenDisplayModes(display);
-            for (int i = 0; i < modes?.Count; i++)
+            for (var i = 0; i < modes?.Count; i++)
                 sizes.Add(new Resolution(modes[i].w, modes[i].h));
             return [.. sizes.Where(size => Fits(size, whole)).Distinct().OrderBy(size => (size.Width, size.Height))];
         }

@@ -1,8 +1,8 @@
 using System.Runtime.CompilerServices;
 using SDL;
-using static SDL.SDL3;
 using static SDL.SDL_GamepadAxis;
 using static SDL.SDL_GamepadButton;
+using static SDL.SDL3;
 
 namespace Norvane.Desktop;
 
@@ -81,11 +81,12 @@ internal sealed unsafe class GamepadReader
     /// <summary>The system sets both motors in one call, so the other one is given what it still has.</summary>
     private void Rumble(RumbleRequest request)
     {
-        ulong now = SDL_GetTicks();
-        uint milliseconds = (uint)(request.Seconds * 1000);
+        var now = SDL_GetTicks();
+        var milliseconds = (uint)(request.Seconds * 1000);
         m_Motors[(request.GamepadId, request.Motor)] = ((ushort)(request.Level * ushort.MaxValue), now + milliseconds);
         SDL_RumbleGamepad(SDL_GetGamepadFromID((SDL_JoystickID)request.GamepadId), LevelOf(0), LevelOf(1), milliseconds);
 
-        ushort LevelOf(int motor) => m_Motors.TryGetValue((request.GamepadId, motor), out var state) && state.End > now ? state.Level : default;
+        ushort LevelOf(int motor) =>
+            m_Motors.TryGetValue((request.GamepadId, motor), out var state) && state.End > now ? state.Level : default;
     }
 }

@@ -12,7 +12,8 @@ internal sealed unsafe class GpuSurface : ISurface
     private const uint GlRgba8 = 0x8058;
     private const int StencilBits = 8;
 
-    private static readonly string[] s_SoftwareRenderers = ["llvmpipe", "softpipe", "swiftshader", "software", "gdi generic", "basic render"];
+    private static readonly string[] s_SoftwareRenderers =
+        ["llvmpipe", "softpipe", "swiftshader", "software", "gdi generic", "basic render"];
 
     private readonly SDL_GLContextState* m_Gl;
     private readonly GRGlInterface? m_Functions;
@@ -32,7 +33,8 @@ internal sealed unsafe class GpuSurface : ISurface
             return;
 
         // On X11 the loader answers every name, and the EGL entry points that it makes up crash when they are called.
-        m_Functions = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        m_Functions = GRGlInterface.CreateOpenGl(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
         m_Context = m_Functions is null ? null : GRContext.CreateGl(m_Functions);
         WaitsForDisplay = SDL_GL_SetSwapInterval(1);
     }
@@ -91,7 +93,7 @@ internal sealed unsafe class GpuSurface : ISurface
     private static bool IsSoftwareRenderer()
     {
         var getString = (delegate* unmanaged<uint, nint>)SDL_GL_GetProcAddress("glGetString");
-        string name = Marshal.PtrToStringUTF8(getString(GlRenderer)) ?? "";
+        var name = Marshal.PtrToStringUTF8(getString(GlRenderer)) ?? "";
         return s_SoftwareRenderers.Any(software => name.Contains(software, StringComparison.OrdinalIgnoreCase));
     }
 

@@ -36,7 +36,8 @@ internal sealed unsafe class SoftwareSurface : ISurface
         {
             m_Target = (target->pixels, target->w, target->h);
             m_Surface?.Dispose();
-            m_Surface = SKSurface.Create(new SKImageInfo(target->w, target->h, ColorTypeOf(target->format), SKAlphaType.Premul), target->pixels, target->pitch);
+            var format = new SKImageInfo(target->w, target->h, ColorTypeOf(target->format), SKAlphaType.Premul);
+            m_Surface = SKSurface.Create(format, target->pixels, target->pitch);
         }
 
         return m_Surface?.Canvas;

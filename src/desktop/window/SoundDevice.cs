@@ -39,7 +39,7 @@ internal sealed unsafe class SoundDevice : IDisposable
         const int BlockBytes = BlockSamples * sizeof(float);
 
         var mixer = (AudioMixer)GCHandle.FromIntPtr(mixerHandle).Target!;
-        float* block = stackalloc float[BlockSamples];
+        var block = stackalloc float[BlockSamples];
         for (; neededBytes > 0; neededBytes -= BlockBytes)
         {
             mixer.Mix(new Span<float>(block, BlockSamples));

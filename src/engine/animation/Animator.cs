@@ -17,7 +17,9 @@ public sealed class Animator(params Clip[] clips) : Component
     /// <summary>Raised when a state is left, for whatever reason.</summary>
     public event Action<Clip>? StateLeft;
 
-    /// <summary>The state played whenever the animator comes to life with none playing: the first, unless set to another or to none.</summary>
+    /// <summary>
+    /// The state played whenever the animator comes to life with none playing: the first, unless set to another or to none.
+    /// </summary>
     public string? DefaultState { get; set; } = clips.FirstOrDefault()?.Name;
 
     /// <summary>The state that is playing, or that played last and whose final pose still shows.</summary>
@@ -81,8 +83,8 @@ public sealed class Animator(params Clip[] clips) : Component
         if (!IsPlaying || State is not { } clip)
             return;
 
-        int play = m_Plays;
-        float reached = m_Time + (Clock.DeltaTime * Speed);
+        var play = m_Plays;
+        var reached = m_Time + (Clock.DeltaTime * Speed);
         m_Time = Math.Min(reached, clip.Length);
 
         // Guarded one by one, so that a failing track or event cannot keep the clip from ending.

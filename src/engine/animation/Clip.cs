@@ -37,7 +37,9 @@ public sealed class Clip
     /// <summary>Adds a track that follows a curve over the clip's time.</summary>
     public Clip Track(Curve curve, Action<float> pose) => Track(time => pose(curve.Evaluate(time)));
 
-    /// <summary>Adds a track that is given 0 up to <paramref name="start"/>, 1 from <paramref name="end"/> on, and the eased share between.</summary>
+    /// <summary>
+    /// Adds a track that is given 0 up to <paramref name="start"/>, 1 from <paramref name="end"/> on, and the eased share between.
+    /// </summary>
     public Clip Track(float start, float end, Easing easing, Action<float> pose) =>
         Track(time => pose(time >= end ? 1 : time <= start ? 0 : easing((time - start) / (end - start))));
 

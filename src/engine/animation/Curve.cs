@@ -20,7 +20,7 @@ public sealed class Curve
         if (time <= m_Keys[0].Time)
             return m_Keys[0].Value;
 
-        for (int i = 1; i < m_Keys.Length; i++)
+        for (var i = 1; i < m_Keys.Length; i++)
         {
             if (time < m_Keys[i].Time)
                 return Between(m_Keys[i - 1], m_Keys[i], time);
@@ -31,9 +31,9 @@ public sealed class Curve
 
     private static float Between(CurveKey from, CurveKey to, float time)
     {
-        float span = to.Time - from.Time;
-        float t = (time - from.Time) / span;
-        float rest = 1 - t;
+        var span = to.Time - from.Time;
+        var t = (time - from.Time) / span;
+        var rest = 1 - t;
         return float.Lerp(from.Value, to.Value, t * t * (3 - (2 * t))) + (span * t * rest * ((from.SlopeOut * rest) - (to.SlopeIn * t)));
     }
 }

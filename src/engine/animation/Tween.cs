@@ -48,7 +48,8 @@ public sealed class Tween
     public static Tween Rotate(Node node, float degrees, float seconds) =>
         Between(node, () => node.Rotation, degrees, seconds, float.Lerp, value => node.Rotation = value);
 
-    public static Tween DelayedCall(IPlaced? owner, float seconds, Action action) => Value(owner, 0, 1, seconds, static _ => { }).Then(action);
+    public static Tween DelayedCall(IPlaced? owner, float seconds, Action action) =>
+        Value(owner, 0, 1, seconds, static _ => { }).Then(action);
 
     /// <summary>Cancels every tween whose owner is on <paramref name="node"/>.</summary>
     public static void CancelAll(Node node)
@@ -122,10 +123,10 @@ public sealed class Tween
             return;
 
         m_Apply ??= m_Begin();
-        float legs = m_Duration > 0 ? m_Elapsed / m_Duration : float.PositiveInfinity;
+        var legs = m_Duration > 0 ? m_Elapsed / m_Duration : float.PositiveInfinity;
         if (legs < m_Legs)
         {
-            float t = legs % 1;
+            var t = legs % 1;
             m_Apply(m_Easing(m_PingPong && (int)legs % 2 == 1 ? 1 - t : t));
             return;
         }

@@ -15,9 +15,9 @@ public sealed class AssetBundle
     internal AssetBundle(string name, IEnumerable<(string Path, Func<byte[]> Read)> files, string? folder = null)
     {
         Name = name;
-        foreach ((string path, Func<byte[]> read) in files)
+        foreach ((var path, Func<byte[]> read) in files)
             m_Index[path] = () => (folder is null ? null : SpriteShelf.Find(Path.Combine(folder, path))) ?? AssetKinds.Decode(path, read());
-        foreach ((string path, Func<object> create) in AssetCatalog.Of(name))
+        foreach ((var path, Func<object> create) in AssetCatalog.Of(name))
             m_Index[path] = create;
 
         // Shortest first, so that a search by a name's ending finds "Icon" before "BigIcon".
@@ -29,10 +29,12 @@ public sealed class AssetBundle
     /// <summary>The paths of the assets, with "/" between folders.</summary>
     public IReadOnlyList<string> AssetNames { get; }
 
-    /// <summary>The collection named like the last part of <paramref name="folder"/>, or none when it has neither files nor registered assets.</summary>
+    /// <summary>
+    /// The collection named like the last part of <paramref name="folder"/>, or none when it has neither files nor registered assets.
+    /// </summary>
     public static AssetBundle? Open(string folder)
     {
-        string[] files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories) : [];
+        var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories) : [];
         var bundle = new AssetBundle(
             Path.GetFileName(folder),
             files.Select(file => (Path.GetRelativePath(folder, file).Replace('\\', '/'), (Func<byte[]>)(() => File.ReadAllBytes(file)))),
@@ -63,7 +65,7 @@ public sealed class AssetBundle
     /// <summary>The asset of that name when it is a <typeparamref name="T"/>. A damaged one is logged and counts as absent.</summary>
     public T? Load<T>(string assetName) where T : class
     {
-        if (m_Loaded.TryGetValue(assetName, out object? asset) || !m_Index.TryGetValue(assetName, out Func<object>? create))
+        if (m_Loaded.TryGetValue(assetName, out var asset) || !m_Index.TryGetValue(assetName, out Func<object>? create))
             return asset as T;
 
         try

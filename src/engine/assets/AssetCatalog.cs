@@ -23,7 +23,8 @@ public static class AssetCatalog
     public static T[] LoadAllBuiltIn<T>(string folder) where T : class
     {
         AssetBundle bundle = BuiltInBundle();
-        return [.. bundle.AssetNames.Where(name => name.StartsWith(folder, StringComparison.OrdinalIgnoreCase)).Select(bundle.Load<T>).OfType<T>()];
+        var names = bundle.AssetNames.Where(name => name.StartsWith(folder, StringComparison.OrdinalIgnoreCase));
+        return [.. names.Select(bundle.Load<T>).OfType<T>()];
     }
 
     internal static IEnumerable<KeyValuePair<string, Func<object>>> Of(string collection) =>

@@ -7,7 +7,7 @@ internal static class AssetKinds
 {
     public static object Decode(string path, byte[] bytes)
     {
-        string name = Path.GetFileNameWithoutExtension(path);
+        var name = Path.GetFileNameWithoutExtension(path);
         return Path.GetExtension(path).ToLowerInvariant() switch
         {
             ".svg" => new Sprite(name, bytes),

@@ -22,11 +22,11 @@ public sealed class AudioClip(string name, ReadOnlyMemory<byte> samples, int cha
     {
         const int FileHeader = 12, ChunkHeader = 8, FormatSize = 16;
 
-        int channels = 0;
-        for (int at = FileHeader; at + ChunkHeader <= file.Length;)
+        var channels = 0;
+        for (var at = FileHeader; at + ChunkHeader <= file.Length;)
         {
             ReadOnlySpan<byte> id = file.AsSpan(at, 4);
-            int size = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(at + 4));
+            var size = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(at + 4));
             at += ChunkHeader;
             if (size < 0 || size > file.Length - at)
                 break;
@@ -42,7 +42,8 @@ public sealed class AudioClip(string name, ReadOnlyMemory<byte> samples, int cha
     }
 
     private static int PlayableChannels(ReadOnlySpan<byte> format) =>
-        BinaryPrimitives.ReadInt32LittleEndian(format[4..]) == AudioMixer.SampleRate && BinaryPrimitives.ReadInt16LittleEndian(format[14..]) == 16
+        BinaryPrimitives.ReadInt32LittleEndian(format[4..]) == AudioMixer.SampleRate
+        && BinaryPrimitives.ReadInt16LittleEndian(format[14..]) == 16
             ? BinaryPrimitives.ReadInt16LittleEndian(format[2..])
             : 0;
 }

@@ -20,16 +20,16 @@ public sealed class AudioMixer
         stereo.Clear();
         lock (m_Lock)
         {
-            for (int i = m_Voices.Count - 1; i >= 0; i--)
+            for (var i = m_Voices.Count - 1; i >= 0; i--)
             {
                 if (!m_Voices[i].MixInto(stereo))
                     m_Voices.RemoveAt(i);
             }
         }
 
-        foreach (ref float sample in stereo)
+        foreach (ref var sample in stereo)
         {
-            float excess = Math.Abs(sample) - Knee;
+            var excess = Math.Abs(sample) - Knee;
             if (excess > 0)
                 sample = MathF.CopySign(Knee + ((1 - Knee) * MathF.Tanh(excess / (1 - Knee))), sample);
         }

@@ -20,12 +20,12 @@ internal sealed class Voice(AudioSource source, AudioClip clip, bool loop, float
     {
         ReadOnlySpan<short> samples = clip.Samples;
         int channels = clip.Channels, frames = clip.Frames;
-        float target = m_Stopped || source.Mute ? 0 : source.Volume * volumeScale;
-        float gain = m_Gain ?? target;
-        for (int i = 0; i < stereo.Length && m_Frame < frames; i += 2)
+        var target = m_Stopped || source.Mute ? 0 : source.Volume * volumeScale;
+        var gain = m_Gain ?? target;
+        for (var i = 0; i < stereo.Length && m_Frame < frames; i += 2)
         {
             gain += Math.Clamp(target - gain, -GainStep, GainStep);
-            int first = m_Frame * channels;
+            var first = m_Frame * channels;
             stereo[i] += samples[first] * gain / short.MaxValue;
             stereo[i + 1] += samples[first + channels - 1] * gain / short.MaxValue;
             if (++m_Frame == frames && loop)

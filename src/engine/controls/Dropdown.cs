@@ -34,7 +34,7 @@ public class Dropdown(Label caption, Func<IReadOnlyList<string>, Node> buildList
         get => m_Value;
         set
         {
-            int before = m_Value;
+            var before = m_Value;
             SetWithoutNotify(value);
             if (m_Value != before)
                 ValueChanged?.Invoke(m_Value);
@@ -57,7 +57,7 @@ public class Dropdown(Label caption, Func<IReadOnlyList<string>, Node> buildList
         var list = buildList(Options).Named("List");
         var entries = list.FindAll<ToggleButton>();
         entries[m_Value].SetWithoutNotify(true);
-        foreach ((int index, var entry) in entries.Index())
+        foreach ((var index, var entry) in entries.Index())
             entry.Activated += () => Pick(index);
 
         var outside = new Button(Close) { Navigation = Navigation.None }
@@ -112,7 +112,7 @@ public class Dropdown(Label caption, Func<IReadOnlyList<string>, Node> buildList
     /// <summary>Puts the list below the control, or above it where the window ends too soon.</summary>
     private void Hang(Node list)
     {
-        float height = list.Size.Y;
+        var height = list.Size.Y;
         Rect window = Engine.Current.VisibleArea, own = Node.WorldRect;
         float below = own.Bottom - window.Bottom, above = window.Top - own.Top;
         if (below >= (height + ListGap) * Node.WorldScale.Y || below >= above)

@@ -13,7 +13,7 @@ internal static class Handlers
 
     public static T? First<T>(Node? node) where T : class
     {
-        for (int i = 0; i < node?.Components.Count; i++)
+        for (var i = 0; i < node?.Components.Count; i++)
         {
             if (node.Components[i] is { IsLive: true } and T handler)
                 return handler;
@@ -27,7 +27,7 @@ internal static class Handlers
 
     public static void Send<T, TValue>(Node? node, TValue value, Action<T, TValue> message) where T : class
     {
-        for (int i = 0; i < node?.Components.Count; i++)
+        for (var i = 0; i < node?.Components.Count; i++)
         {
             if (node.Components[i] is { IsLive: true } and T handler)
                 Log.Guard((handler, value, message), static call => call.message(call.handler, call.value));

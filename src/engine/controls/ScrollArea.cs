@@ -64,8 +64,8 @@ public class ScrollArea : PointerTarget, IDragHandler, IWheelHandler
     {
         var view = Viewport.Rect;
         var item = Rect.Enclosing(Viewport.ToLocal(node.WorldRect.Min), Viewport.ToLocal(node.WorldRect.Max)).Grown(FocusMargin);
-        float right = Math.Min(Math.Max(item.Right - view.Right, 0), item.Left - view.Left);
-        float down = Math.Min(Math.Max(view.Bottom - item.Bottom, 0), view.Top - item.Top);
+        var right = Math.Min(Math.Max(item.Right - view.Right, 0), item.Left - view.Left);
+        var down = Math.Min(Math.Max(view.Bottom - item.Bottom, 0), view.Top - item.Top);
         JumpTo(Offset + new Vector2(right, down));
     }
 
@@ -103,7 +103,7 @@ public class ScrollArea : PointerTarget, IDragHandler, IWheelHandler
         if (IsDragging)
             return;
 
-        float seconds = Clock.DeltaTime;
+        var seconds = Clock.DeltaTime;
         Vector2 offset = Offset, limited = Limit(offset);
         if (Vector2.Distance(offset, limited) > 0.01f)
         {
@@ -114,7 +114,7 @@ public class ScrollArea : PointerTarget, IDragHandler, IWheelHandler
         {
             var wanted = offset + (m_Velocity * seconds);
             Offset = Limit(wanted);
-            bool goesOn = m_Velocity.Length() > RestSpeed && Vector2.Distance(Offset, offset) > 0.01f;
+            var goesOn = m_Velocity.Length() > RestSpeed && Vector2.Distance(Offset, offset) > 0.01f;
             m_Velocity *= goesOn ? MathF.Exp(-Friction * seconds) : 0;
         }
     }

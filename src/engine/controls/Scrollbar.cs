@@ -35,7 +35,7 @@ public sealed class Scrollbar(ScrollArea area, Node thumb) : PointerTarget, IPre
 
     protected internal override void OnFrameEnd()
     {
-        float bottom = Math.Clamp(area.VerticalPosition, 0, 1) * (1 - ThumbShare);
+        var bottom = Math.Clamp(area.VerticalPosition, 0, 1) * (1 - ThumbShare);
         thumb.Between(new Vector2(0, bottom), new Vector2(1, bottom + ThumbShare));
         thumb.SetActive(ThumbShare < 1);
     }

@@ -50,7 +50,7 @@ public class Selectable : PointerTarget, IHoverHandler, IPressHandler, ISelectHa
     {
         var navigator = Engine.Current.Navigator;
         var next = Navigation[direction];
-        for (int hops = navigator.Controls.Count; next is { IsInteractable: false } && hops > 0; hops--)
+        for (var hops = navigator.Controls.Count; next is { IsInteractable: false } && hops > 0; hops--)
             next = next.Navigation[direction];
 
         if (next is { IsInteractable: true })
@@ -66,7 +66,7 @@ public class Selectable : PointerTarget, IHoverHandler, IPressHandler, ISelectHa
 
     public virtual void OnPointerUp(bool clicked)
     {
-        bool wasPressed = m_IsPressed;
+        var wasPressed = m_IsPressed;
         m_IsPressed = false;
         if (clicked && wasPressed && IsInteractable)
             OnClick();

@@ -27,7 +27,7 @@ public class Slider : Selectable, IDragHandler
         get => m_Value;
         set
         {
-            float before = m_Value;
+            var before = m_Value;
             SetWithoutNotify(value);
             if (m_Value != before)
                 ValueChanged?.Invoke(m_Value);
@@ -44,7 +44,7 @@ public class Slider : Selectable, IDragHandler
     public void SetWithoutNotify(float value)
     {
         m_Value = Math.Clamp(WholeNumbers ? MathF.Round(value) : value, MinValue, Math.Max(MinValue, MaxValue));
-        float share = NormalizedValue;
+        var share = NormalizedValue;
         if (FillArea is not null)
         {
             FillArea.AnchorMax = FillArea.AnchorMax with { X = share };

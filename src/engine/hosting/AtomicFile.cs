@@ -6,7 +6,7 @@ public static class AtomicFile
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        string temporary = path + ".tmp";
+        var temporary = path + ".tmp";
 
         // The exclusive handle keeps two games that share a data folder from writing into one temporary file.
         using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))

@@ -108,7 +108,7 @@ public static class Preferences
             }
             catch (JsonException)
             {
-                string backup = m_Path + ".backup";
+                var backup = m_Path + ".backup";
                 File.Move(m_Path, backup, overwrite: true);
                 Log.Warning($"The preferences were damaged, and have been moved to {backup}.");
                 return [];

@@ -91,8 +91,8 @@ public sealed class WebRequest(HttpMethod method, string url, byte[]? body = nul
         {
             using HttpRequestMessage message = Compose(address);
             using HttpResponseMessage response = await s_Client.SendAsync(message, limit.Token);
-            byte[] data = await response.Content.ReadAsByteArrayAsync(limit.Token);
-            int status = (int)response.StatusCode;
+            var data = await response.Content.ReadAsByteArrayAsync(limit.Token);
+            var status = (int)response.StatusCode;
             return response.IsSuccessStatusCode
                 ? new Answer(WebResult.Success, null, status, data)
                 : new Answer(WebResult.ProtocolError, $"HTTP {status} {response.ReasonPhrase}", status, data);
@@ -111,7 +111,7 @@ public sealed class WebRequest(HttpMethod method, string url, byte[]? body = nul
     private HttpRequestMessage Compose(Uri address)
     {
         var message = new HttpRequestMessage(method, address);
-        foreach ((string name, string value) in Headers)
+        foreach ((var name, var value) in Headers)
         {
             try
             {

@@ -15,7 +15,10 @@ public static partial class Localization
 
     /// <summary>Every language, by position. The one at position 1 has no texts of its own and is not offered to players.</summary>
     public static IReadOnlyList<Language> Languages { get; } =
-        [new("English", "en"), new("English (US)", "en-US"), new("German", "de"), new("French", "fr"), new("Italian", "it"), new("Spanish", "es")];
+    [
+        new("English", "en"), new("English (US)", "en-US"),
+        new("German", "de"), new("French", "fr"), new("Italian", "it"), new("Spanish", "es"),
+    ];
 
     public static Language Language
     {

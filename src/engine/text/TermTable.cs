@@ -10,7 +10,7 @@ public sealed class TermTable
     public static TermTable Read(string folder)
     {
         var table = new TermTable();
-        foreach (string file in Directory.Exists(folder) ? Directory.GetFiles(folder, "*.tsv") : [])
+        foreach (var file in Directory.Exists(folder) ? Directory.GetFiles(folder, "*.tsv") : [])
         {
             try
             {
@@ -29,7 +29,7 @@ public sealed class TermTable
     public void Add(IEnumerable<string> lines)
     {
         string[]? codes = null;
-        foreach (string[] cells in lines.Where(line => line != "").Select(line => line.Split('\t')))
+        foreach (var cells in lines.Where(line => line != "").Select(line => line.Split('\t')))
         {
             if (codes is null)
             {
@@ -37,7 +37,7 @@ public sealed class TermTable
                 continue;
             }
 
-            for (int column = 1; column < Math.Min(cells.Length, codes.Length); column++)
+            for (var column = 1; column < Math.Min(cells.Length, codes.Length); column++)
                 m_Texts[(cells[0], codes[column])] = cells[column].Replace(@"\n", "\n");
         }
     }

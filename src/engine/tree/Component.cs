@@ -30,7 +30,9 @@ public abstract class Component : IPlaced
 
     internal bool IsListed { get; set; }
 
-    /// <summary>Runs <paramref name="steps"/> up to their first wait. Steps that end without waiting give no handle, and nor does an inactive node.</summary>
+    /// <summary>
+    /// Runs <paramref name="steps"/> up to their first wait. Steps that end without waiting give no handle, and nor does an inactive node.
+    /// </summary>
     public Routine? StartRoutine(IEnumerator<Wait> steps)
     {
         if (IsDestroyed || !Node.ActiveInHierarchy)

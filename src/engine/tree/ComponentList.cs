@@ -18,7 +18,7 @@ internal sealed class ComponentList
     public void Start()
     {
         m_Components.RemoveAll(static component => !(component.IsListed = component.IsLive));
-        for (int i = 0; i < m_Components.Count; i++)
+        for (var i = 0; i < m_Components.Count; i++)
         {
             if (m_Components[i] is not { IsLive: true, HasStarted: false } component)
                 continue;
@@ -30,7 +30,7 @@ internal sealed class ComponentList
 
     public void Call(Action<Component> hook)
     {
-        for (int i = 0; i < m_Components.Count; i++)
+        for (var i = 0; i < m_Components.Count; i++)
         {
             if (m_Components[i] is { IsLive: true, HasStarted: true } component)
                 Log.Guard(component, hook);

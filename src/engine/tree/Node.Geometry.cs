@@ -110,9 +110,11 @@ public sealed partial class Node
     public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, LocalToWorld);
 
     /// <summary>A world point in this node's coordinates; the origin when the node is scaled to nothing.</summary>
-    public Vector2 ToLocal(Vector2 world) => Matrix3x2.Invert(LocalToWorld, out Matrix3x2 inverse) ? Vector2.Transform(world, inverse) : default;
+    public Vector2 ToLocal(Vector2 world) =>
+        Matrix3x2.Invert(LocalToWorld, out Matrix3x2 inverse) ? Vector2.Transform(world, inverse) : default;
 
-    public bool Contains(Vector2 world) => Matrix3x2.Invert(LocalToWorld, out Matrix3x2 inverse) && Rect.Contains(Vector2.Transform(world, inverse));
+    public bool Contains(Vector2 world) =>
+        Matrix3x2.Invert(LocalToWorld, out Matrix3x2 inverse) && Rect.Contains(Vector2.Transform(world, inverse));
 
     public void SetOffsets(Vector2 min, Vector2 max)
     {

@@ -68,7 +68,9 @@ public sealed partial class Node : IPlaced
         RefreshActivity();
     }
 
-    /// <summary>Makes this the last child of <paramref name="parent"/>; with none, takes it out of the tree, which deactivates it.</summary>
+    /// <summary>
+    /// Makes this the last child of <paramref name="parent"/>; with none, takes it out of the tree, which deactivates it.
+    /// </summary>
     /// <param name="parent">The new parent.</param>
     /// <param name="keepWorld">Keep the position, size, rotation and scale in the world, instead of those relative to the parent.</param>
     public void SetParent(Node? parent, bool keepWorld = false)
@@ -99,7 +101,7 @@ public sealed partial class Node : IPlaced
     public Node? Find(string path)
     {
         Node? node = this;
-        foreach (string name in path.Split('/'))
+        foreach (var name in path.Split('/'))
             node = node?.m_Children.Find(child => child.Name == name);
         return node;
     }
@@ -137,7 +139,7 @@ public sealed partial class Node : IPlaced
     public T? FindFirst<T>(bool includeInactive = false) where T : class
     {
         T? found = Get<T>();
-        for (int i = 0; found is null && i < m_Children.Count; i++)
+        for (var i = 0; found is null && i < m_Children.Count; i++)
         {
             if (includeInactive || m_Children[i].ActiveSelf)
                 found = m_Children[i].FindFirst<T>(includeInactive);
@@ -192,8 +194,13 @@ public sealed partial class Node : IPlaced
 
     public override string ToString() => Path;
 
-    internal static Node CreateRoot() =>
-        new("Root") { m_IsRoot = true, ActiveInHierarchy = true, SizeDelta = Engine.DesignArea.Size, AnchoredPosition = Engine.DesignArea.Center };
+    internal static Node CreateRoot() => new("Root")
+    {
+        m_IsRoot = true,
+        ActiveInHierarchy = true,
+        SizeDelta = Engine.DesignArea.Size,
+        AnchoredPosition = Engine.DesignArea.Center,
+    };
 
     internal void Remove(Component component) => m_Components.Remove(component);
 

@@ -27,7 +27,9 @@ public sealed class SceneManager
         Current.Containing(nodes).SetActive(true);
     }
 
-    /// <summary>Does one piece of <paramref name="preparation"/> in each frame, and then loads the scene that <paramref name="build"/> gives.</summary>
+    /// <summary>
+    /// Does one piece of <paramref name="preparation"/> in each frame, and then loads the scene that <paramref name="build"/> gives.
+    /// </summary>
     public SceneLoad LoadGradually(string name, IReadOnlyList<Action> preparation, Func<IEnumerable<IPlaced>> build) =>
         new SceneLoad(preparation, () => Load(name, build())).Under(Persistent);
 }

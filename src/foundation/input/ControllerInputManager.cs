@@ -92,7 +92,7 @@ public sealed partial class ControllerInputManager : Singleton<ControllerInputMa
         }
 
         var focus = selector.GetFocusObject();
-        int[]? categories = selector.GetControllerMapCategory();
+        var categories = selector.GetControllerMapCategory();
         SwitchMapCategories(categories);
         RequestFocusChangeToObject(focus, categories);
         m_CurrentFocusSelector = selector;
@@ -210,13 +210,13 @@ public sealed partial class ControllerInputManager : Singleton<ControllerInputMa
     private bool _NewSchemeDetected(InputDetection detection)
     {
         m_FiredActions.Clear();
-        foreach (int action in detection.AxisActions)
+        foreach (var action in detection.AxisActions)
         {
             if (GetAxis(action) != 0)
                 m_FiredActions.Append(' ').Append(action);
         }
 
-        foreach (int action in detection.ButtonActions)
+        foreach (var action in detection.ButtonActions)
         {
             if (GetButton(action))
                 m_FiredActions.Append(' ').Append(action);
@@ -235,9 +235,9 @@ public sealed partial class ControllerInputManager : Singleton<ControllerInputMa
             return;
 
         // All go off first, so that a press which began on the old screen does not end on the new one.
-        foreach (int category in CurrentMapCategories)
+        foreach (var category in CurrentMapCategories)
             Map.SetCategoryEnabled(category, false);
-        foreach (int category in categories)
+        foreach (var category in categories)
             Map.SetCategoryEnabled(category, true);
 
         CurrentMapCategories = categories;

@@ -26,7 +26,7 @@ internal sealed class ChannelTable
         {
             m_MainThreadId = Environment.CurrentManagedThreadId;
             m_Channels.Clear();
-            foreach (string entry in _GetPersistentStringArray(PreferencesKey))
+            foreach (var entry in _GetPersistentStringArray(PreferencesKey))
             {
                 if (entry.Split(':') is [var name, var state])
                     m_Channels[name] = state == "1";
@@ -38,8 +38,8 @@ internal sealed class ChannelTable
     {
         lock (m_Lock)
         {
-            bool isOn = LookUp(channel);
-            for (int dot = channel.IndexOf('.'); checkParents && dot >= 0; dot = channel.IndexOf('.', dot + 1))
+            var isOn = LookUp(channel);
+            for (var dot = channel.IndexOf('.'); checkParents && dot >= 0; dot = channel.IndexOf('.', dot + 1))
             {
                 if (!LookUp(channel.AsSpan(0, dot)))
                     return false;
@@ -69,7 +69,7 @@ internal sealed class ChannelTable
 
     private bool LookUp(ReadOnlySpan<char> channel)
     {
-        if (m_Channels.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(channel, out bool isOn))
+        if (m_Channels.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(channel, out var isOn))
             return isOn;
 
         Set(channel.ToString(), true);

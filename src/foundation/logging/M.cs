@@ -101,7 +101,7 @@ public static class M
         if (!state.LogsEnabled || level < minimum)
             return false;
 
-        bool heedsChannel = level == LogLevel.Info || (level == LogLevel.Warning ? state.SuppressWarnings : state.SuppressErrors);
+        var heedsChannel = level == LogLevel.Info || (level == LogLevel.Warning ? state.SuppressWarnings : state.SuppressErrors);
 
         // With no switch to heed and no info lines to silence, registering the channel would only cost a write of the preferences.
         if (!heedsChannel && minimum > LogLevel.Info)

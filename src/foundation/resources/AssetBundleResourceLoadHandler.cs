@@ -86,14 +86,14 @@ public sealed class AssetBundleResourceLoadHandler : ResourceLoadHandler
     /// </summary>
     private static string _FindAssetInBundle(AssetBundle bundle, string search)
     {
-        string key = StringUtils.GetPathWithoutExtension(search.Replace('\\', '/'));
+        var key = StringUtils.GetPathWithoutExtension(search.Replace('\\', '/'));
         return bundle.AssetNames.FirstOrDefault(
             name => StringUtils.GetPathWithoutExtension(name).EndsWith(key, StringComparison.OrdinalIgnoreCase), "");
     }
 
     private static T? Take<T>(AssetBundle bundle, string path, string collection) where T : class
     {
-        string name = _FindAssetInBundle(bundle, path);
+        var name = _FindAssetInBundle(bundle, path);
         if (name != "")
             return bundle.Load<T>(name) ?? bundle.Load<Template>(name)?.Build().Get<T>();
 

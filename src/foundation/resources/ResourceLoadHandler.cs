@@ -21,7 +21,7 @@ public abstract class ResourceLoadHandler
 
     public virtual void UnloadAllWithTag(string contextTag)
     {
-        foreach (string collection in GetLoadedCollections())
+        foreach (var collection in GetLoadedCollections())
         {
             if (GetLoadedCollectionContextTag(collection) == contextTag)
                 UnloadCollection(collection, unloadAllLoadedObjects: true);

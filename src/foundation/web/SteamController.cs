@@ -38,8 +38,8 @@ public sealed class SteamController : Singleton<SteamController>
             return;
         }
 
-        string host = Engine.Current.Setting(HostSetting).TrimEnd('/');
-        string address = host.Contains("://", StringComparison.Ordinal) ? host : $"https://{host}";
+        var host = Engine.Current.Setting(HostSetting).TrimEnd('/');
+        var address = host.Contains("://", StringComparison.Ordinal) ? host : $"https://{host}";
         Web.Get(
             $"{address}/ISteamUser/GetPlayerSummaries/v0002/?key={Uri.EscapeDataString(m_UserWebAPIKey)}&steamids={steamId}",
             reply => Web.LoadTexture(_GetAvatarUrlFromPlayerSummary(reply), callback));

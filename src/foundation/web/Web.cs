@@ -88,7 +88,7 @@ public static class Web
         }
 
         var ping = new HostPing(target, TimeSpan.FromSeconds(Math.Max(timeout, 0)));
-        for (int checks = 0; checks * PingCheckInterval < timeout && !ping.IsDone; checks++)
+        for (var checks = 0; checks * PingCheckInterval < timeout && !ping.IsDone; checks++)
             yield return Wait.Seconds(PingCheckInterval);
 
         callback(ping.Succeeded);

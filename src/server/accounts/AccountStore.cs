@@ -53,7 +53,7 @@ internal sealed class AccountStore(Database database, ServerSettings settings, T
         return database.Transact(db =>
         {
             var found = new Dictionary<string, string>();
-            foreach (string key in keys)
+            foreach (var key in keys)
             {
                 if (db.Text("SELECT value FROM user_data WHERE account = $0 AND key = $1", account, key) is { } value)
                     found[key] = value;
@@ -72,11 +72,11 @@ internal sealed class AccountStore(Database database, ServerSettings settings, T
 
         return database.Transact(db =>
         {
-            foreach ((string key, string value) in data)
+            foreach ((var key, var value) in data)
                 db.Execute("INSERT OR REPLACE INTO user_data (account, key, value) VALUES ($0, $1, $2)", account, key, value);
 
-            long keys = db.Number("SELECT count(*) FROM user_data WHERE account = $0", account);
-            long bytes = db.Number("SELECT sum(length(CAST(value AS BLOB))) FROM user_data WHERE account = $0", account);
+            var keys = db.Number("SELECT count(*) FROM user_data WHERE account = $0", account);
+            var bytes = db.Number("SELECT sum(length(CAST(value AS BLOB))) FROM user_data WHERE account = $0", account);
             return keys <= m_Limits.UserDataKeys && bytes <= m_Limits.UserDataBytes
                 ? new Empty()
                 : throw new BackendException(EBackendError.StorageLimitExceeded, "That is more data than one player may keep.");
@@ -85,8 +85,8 @@ internal sealed class AccountStore(Database database, ServerSettings settings, T
 
     private Task<LoginResult> Login(string findSql, string createSql, string identity, IPAddress client) => database.Transact(db =>
     {
-        string? known = db.Text(findSql, identity);
-        string account = known ?? RandomNumberGenerator.GetHexString(PlayerIdLength);
+        var known = db.Text(findSql, identity);
+        var account = known ?? RandomNumberGenerator.GetHexString(PlayerIdLength);
         if (known is null)
         {
             if (!m_NewAccounts.TrySpend(client))
@@ -101,7 +101,7 @@ internal sealed class AccountStore(Database database, ServerSettings settings, T
 
     private string OpenSession(Transaction db, string account)
     {
-        string token = Secrets.New();
+        var token = Secrets.New();
         db.Execute("INSERT INTO sessions VALUES ($0, $1, $2)", Secrets.Hash(token), account, Now + SessionSeconds);
         db.Execute(
             "DELETE FROM sessions WHERE rowid IN (SELECT rowid FROM sessions WHERE account = $0 ORDER BY rowid DESC LIMIT -1 OFFSET $1)",

@@ -14,8 +14,8 @@ internal sealed class AgeCheck(ServerSettings settings, TimeProvider time)
             || born > today.AddDays(1))
             throw new BackendException(EBackendError.InvalidRequest, "\"dob\" must be a past date, as year-month-day.");
 
-        int years = today.Year - born.Year;
-        int age = Math.Max(0, born.AddYears(years) > today ? years - 1 : years);
+        var years = today.Year - born.Year;
+        var age = Math.Max(0, born.AddYears(years) > today ? years - 1 : years);
         return new AgeAnswer(settings.Country, settings.ConsentAge, age, IsMinor: age < settings.ConsentAge);
     }
 }

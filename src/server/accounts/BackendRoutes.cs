@@ -33,8 +33,8 @@ internal sealed class BackendRoutes(
     private RequestDelegate LoggedIn<TBody, TAnswer>(Func<string, TBody, Task<TAnswer>> handle) where TAnswer : class =>
         Answering(async http =>
         {
-            string header = http.Request.Headers.Authorization.ToString();
-            string token = header.StartsWith(BearerPrefix, StringComparison.Ordinal) ? header[BearerPrefix.Length..] : "";
+            var header = http.Request.Headers.Authorization.ToString();
+            var token = header.StartsWith(BearerPrefix, StringComparison.Ordinal) ? header[BearerPrefix.Length..] : "";
             return await handle(await accounts.Authenticate(token), await Body<TBody>(http));
         });
 

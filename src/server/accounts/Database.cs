@@ -75,7 +75,7 @@ internal sealed class Database(string directory) : IDisposable
         {
             using var command = connection.CreateCommand();
             command.CommandText = sql;
-            for (int i = 0; i < values.Length; i++)
+            for (var i = 0; i < values.Length; i++)
                 command.Parameters.AddWithValue($"${i}", values[i]);
             return command.ExecuteScalar();
         }

@@ -22,7 +22,7 @@ internal sealed class ClientAllowances(Rate rate, TimeProvider time)
         if (address.IsIPv4MappedToIPv6)
             return address.MapToIPv4();
 
-        byte[] bytes = address.GetAddressBytes();
+        var bytes = address.GetAddressBytes();
         bytes.AsSpan(SubnetBytes).Clear();
         return new IPAddress(bytes);
     }
@@ -31,7 +31,7 @@ internal sealed class ClientAllowances(Rate rate, TimeProvider time)
     {
         lock (m_Lock)
         {
-            double now = time.GetElapsedTime(m_Start).TotalSeconds;
+            var now = time.GetElapsedTime(m_Start).TotalSeconds;
             if (now >= m_NextForget)
                 ForgetRested(now);
             if (!m_Allowances.TryGetValue(client, out var allowance))

@@ -56,7 +56,7 @@ internal sealed class Room(Realm realm, string name, IPAddress founder, RoomSett
         seat.Peer = null;
         seat.DroppedAt = now;
 
-        bool keepsSeat = mayReturn && Settings.PlayerTtl > 0;
+        var keepsSeat = mayReturn && Settings.PlayerTtl > 0;
         if (!keepsSeat)
             m_Seats.Remove(seat);
         if (Master == seat.Actor)
@@ -70,8 +70,8 @@ internal sealed class Room(Realm realm, string name, IPAddress founder, RoomSett
     /// <summary>Frees the seats that were kept long enough; true when there were any.</summary>
     public bool ExpireSeats(double now)
     {
-        int before = m_Seats.Count;
-        for (int i = before - 1; i >= 0; i--)
+        var before = m_Seats.Count;
+        for (var i = before - 1; i >= 0; i--)
         {
             var seat = m_Seats[i];
             if (seat.Peer is not null || now < seat.DroppedAt + Seconds(Settings.PlayerTtl))

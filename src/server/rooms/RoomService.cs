@@ -45,7 +45,7 @@ public sealed class RoomService(ServerSettings settings, TimeProvider time)
         lock (m_Lock)
         {
             m_Deadlines[peer] = Now + GreetingSeconds;
-            int ofClient = m_ConnectionsByClient[peer.Client] = m_ConnectionsByClient.GetValueOrDefault(peer.Client) + 1;
+            var ofClient = m_ConnectionsByClient[peer.Client] = m_ConnectionsByClient.GetValueOrDefault(peer.Client) + 1;
             if (++m_Connections > m_Limits.Connections || ofClient > m_Limits.ConnectionsPerClient)
                 Dismiss(peer, EDismissal.TooManyPlayers);
         }
@@ -109,9 +109,9 @@ public sealed class RoomService(ServerSettings settings, TimeProvider time)
     {
         lock (m_Lock)
         {
-            double now = Now;
+            var now = Now;
             m_Rooms.Expire(now);
-            foreach ((var peer, double deadline) in m_Deadlines)
+            foreach ((var peer, var deadline) in m_Deadlines)
             {
                 if (now < deadline)
                     continue;
@@ -125,7 +125,7 @@ public sealed class RoomService(ServerSettings settings, TimeProvider time)
 
     private void Greet(Peer peer, RoomRequest.Hello hello)
     {
-        string region = hello.Region ?? m_Regions[0];
+        var region = hello.Region ?? m_Regions[0];
         if (!RequestRules.IsWellFormed(hello))
         {
             Dismiss(peer, EDismissal.BadCredentials);
@@ -139,7 +139,7 @@ public sealed class RoomService(ServerSettings settings, TimeProvider time)
         }
 
         // A player whose line broke can be back before its silence is noticed.
-        string userId = Secrets.UserId(hello.Secret);
+        var userId = Secrets.UserId(hello.Secret);
         if (m_Players.TryGetValue(userId, out var earlier))
             Dismiss(earlier, EDismissal.Replaced);
 
@@ -178,7 +178,7 @@ public sealed class RoomService(ServerSettings settings, TimeProvider time)
 
     private (ERoomError, string)? Create(Peer peer, Realm realm, RoomRequest.Create create)
     {
-        string name = create.Name ?? Guid.NewGuid().ToString("N");
+        var name = create.Name ?? Guid.NewGuid().ToString("N");
         if (m_Rooms.Find(realm, name) is not null)
             return (ERoomError.NameTaken, "A room of that name exists.");
 

@@ -21,7 +21,7 @@ internal sealed class StrictHubProtocol : IHubProtocol
 
     public bool TryParseMessage(ref ReadOnlySequence<byte> input, IInvocationBinder binder, [NotNullWhen(true)] out HubMessage? message)
     {
-        long length = input.Length;
+        var length = input.Length;
         if (!m_Json.TryParseMessage(ref input, binder, out message) && input.Length == length)
             return false;
 

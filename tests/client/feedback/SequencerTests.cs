@@ -36,7 +36,8 @@ public sealed class SequencerTests : IDisposable
     public void AForcedResetEndsEveryOpenStepOnceEvenWhenOneOfThemFails()
     {
         m_Host.AllowError("view is gone");
-        m_Controller.Append(Queue(Step("a"), Step("b", updates: 9, atEnd: () => throw new InvalidOperationException("view is gone")), Step("c")));
+        var failing = Step("b", updates: 9, atEnd: () => throw new InvalidOperationException("view is gone"));
+        m_Controller.Append(Queue(Step("a"), failing, Step("c")));
         m_Controller.Append(Queue(Step("d")));
         Assert.Equal("+a -a +b", Frame());
 

@@ -1,7 +1,6 @@
 using Norvane.Data;
 using Norvane.Data.Action;
 using Norvane.GameLogic.Player;
-using Norvane.Harness;
 using Norvane.View;
 using Norvane.View.Grid;
 

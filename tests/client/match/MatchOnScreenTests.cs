@@ -1,7 +1,6 @@
 using Norvane.Data;
 using Norvane.Data.Action;
 using Norvane.GameLogic;
-using Norvane.Harness;
 using Norvane.UI;
 using Norvane.UI.MenuSystem;
 using Norvane.View;

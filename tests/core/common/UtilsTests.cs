@@ -25,7 +25,7 @@ public sealed class UtilsTests : IDisposable
     [InlineData(5, 3, 0, 3)]
     [InlineData(12, 5, 0, 4)]
     public void MedalsAddUpToRanks(int medals, int rank, int gained, int needed) =>
-        Assert.Equal((rank, gained, needed), (Utils.GetRankProgressFromMedals(medals, out int within, out int toRankUp), within, toRankUp));
+        Assert.Equal((rank, gained, needed), (Utils.GetRankProgressFromMedals(medals, out var within, out var toRankUp), within, toRankUp));
 
     [Theory]
     [InlineData("""{\"name\":\"A \\\"B\\\"\"}""", """{"name":"A \"B\""}""")]
@@ -38,7 +38,7 @@ public sealed class UtilsTests : IDisposable
     {
         m_Host.Engine.MatchRandom = new RandomSource(7);
         Utils.RandomisedIndexArray(9, m_Host.Engine.CosmeticRandom);
-        int[] order = Utils.RandomisedIndexArray(9)!;
+        var order = Utils.RandomisedIndexArray(9)!;
 
         Assert.Equal(Utils.RandomisedIndexArray(9, new RandomSource(7)), order);
         Assert.Equal(Enumerable.Range(0, 9), order.Order());

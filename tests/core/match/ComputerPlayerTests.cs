@@ -190,7 +190,7 @@ public sealed class ComputerPlayerTests : IDisposable
 
     private void Play(Game game, float seconds)
     {
-        for (float end = Clock.Time + seconds; Clock.Time < end; m_Host.Step())
+        for (var end = Clock.Time + seconds; Clock.Time < end; m_Host.Step())
             game.Update();
     }
 

@@ -248,7 +248,7 @@ public sealed class RemotePlayerTests : IActionChannel, IDisposable
 
     private void Drain()
     {
-        for (int waiting = m_Inbox.Count; waiting > 0; waiting--)
+        for (var waiting = m_Inbox.Count; waiting > 0; waiting--)
             m_Game.Update();
     }
 }

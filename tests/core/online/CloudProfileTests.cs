@@ -66,7 +66,7 @@ public sealed class CloudProfileTests : IDisposable
         Assert.Equal("held", ReadCopy());
 
         m_Server.Skip(TimeSpan.FromDays(2));
-        for (int i = 1; i <= 10; i++)
+        for (var i = 1; i <= 10; i++)
             Cloud.SaveData($"save {i}");
         Assert.Equal("save 10", ReadCopy());
         Assert.True(long.Parse(PersistentStorage.GetString(PlayFabController.KEY_LOGINDATE)) > 0);

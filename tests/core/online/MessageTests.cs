@@ -41,10 +41,10 @@ public sealed class MessageTests
     public void EveryMessageHasItsExactBytesAndReadsBack()
     {
         using var player = new OnlinePlayer(null);
-        foreach ((NorvaneMessage message, int code, string fields) in s_Samples)
+        foreach ((NorvaneMessage message, var code, var fields) in s_Samples)
         {
-            string type = $"Norvane.Network.{message.GetType().Name}, Norvane.Network";
-            string expected = $"{{'$type':'{type}',{fields}'m_MessageType':{code},'m_Timestamp':0.0}}".Replace('\'', '"');
+            var type = $"Norvane.Network.{message.GetType().Name}, Norvane.Network";
+            var expected = $"{{'$type':'{type}',{fields}'m_MessageType':{code},'m_Timestamp':0.0}}".Replace('\'', '"');
             Assert.Equal(expected, Encoding.UTF8.GetString(Write(message)));
             Assert.Equal(Write(message), Write(ReadAs(message, player.Session, new NetworkMessage((byte)code, Write(message)))!));
         }
@@ -104,7 +104,7 @@ public sealed class MessageTests
             (guest, new LMLobbyReady(guest.Id, true, 1), false),
             (host, new LMLobbyReady(guest.Id, true, 1), true),
         ];
-        foreach ((OnlinePlayer from, NorvaneMessage message, bool accepted) in cases)
+        foreach ((OnlinePlayer from, NorvaneMessage message, var accepted) in cases)
         {
             from.Send(message);
             server.Step();
@@ -122,17 +122,17 @@ public sealed class MessageTests
         receiver.Host.AllowError("Dropped a message");
 
         var mutator = new Mutator(seed: 9);
-        int read = 0;
-        for (int sent = 0; sent < 100_000; sent += Batch)
+        var read = 0;
+        for (var sent = 0; sent < 100_000; sent += Batch)
         {
-            for (int i = 0; i < Batch; i++)
+            for (var i = 0; i < Batch; i++)
             {
                 NorvaneMessage sample = s_Samples[i % s_Samples.Length].Message;
                 sender.Controller.SendMessage(new NetworkMessage(sample.MessageType, mutator.Damage(Write(sample))));
             }
 
             server.Step();
-            for (int i = 0; i < Batch; i++)
+            for (var i = 0; i < Batch; i++)
             {
                 NetworkMessage received = receiver.Session.DequeueNetworkMessage()!;
                 if (ReadAs(s_Samples[i % s_Samples.Length].Message, receiver.Session, received) is not null)

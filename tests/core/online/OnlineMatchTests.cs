@@ -21,7 +21,7 @@ public sealed class OnlineMatchTests
 
         var terms = new ComputerMatch { Mode = mode, Commanders = (first, second), OpeningSeat = seed % 2 };
         Game[] games = [Deploy(0), Deploy(1)];
-        for (int frame = 0; frame < 5000 && !games.All(game => game.m_Ended); frame++)
+        for (var frame = 0; frame < 5000 && !games.All(game => game.m_Ended); frame++)
         {
             server.Settle();
             foreach ((OnlinePlayer device, Game game) in devices.Zip(games))

@@ -38,7 +38,7 @@ internal sealed class OnlinePlayer : IDisposable
     /// <summary>Puts the players into one room, whose master is the first.</summary>
     public static void Gather(TestServer server, params OnlinePlayer[] players)
     {
-        for (int i = 0; i < players.Length; i++)
+        for (var i = 0; i < players.Length; i++)
         {
             players[i].Session.SetLocalPlayerDisplayName($"{(char)('A' + i)}");
             players[i].Do(session =>

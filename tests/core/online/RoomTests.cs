@@ -22,7 +22,7 @@ public sealed class RoomTests : IDisposable
     {
         OnlinePlayer first = Player(), otherMode = Player(), otherVersion = Player("9"), second = Player();
         second.Session.SetLocalPlayerDisplayName("Bo");
-        foreach ((OnlinePlayer player, int mode) in new[] { (first, 1), (otherMode, 0), (otherVersion, 1), (second, 1) })
+        foreach ((OnlinePlayer player, var mode) in new[] { (first, 1), (otherMode, 0), (otherVersion, 1), (second, 1) })
         {
             player.Matchmake(mode);
             Assert.Empty(player.Results);
@@ -50,7 +50,7 @@ public sealed class RoomTests : IDisposable
         Assert.Equal([0, 1], stranger.Results);
 
         host.Do(session => session.MakeRoomPublic(wasVisible: false));
-        foreach ((OnlinePlayer player, string code) in new[] { (friend, "4711"), (late, "4711"), (late, "1111") })
+        foreach ((OnlinePlayer player, var code) in new[] { (friend, "4711"), (late, "4711"), (late, "1111") })
         {
             m_Server.Step();
             player.Join(code);
@@ -109,7 +109,7 @@ public sealed class RoomTests : IDisposable
     {
         OnlinePlayer a = Player(), b = Player(), stranger = Player();
         OnlinePlayer.Gather(m_Server, a, b);
-        string id = a.Id;
+        var id = a.Id;
         a.Send(new FleetDeployStartGameMessage());
 
         m_Server.Cut(a.Host);
@@ -140,7 +140,7 @@ public sealed class RoomTests : IDisposable
     {
         OnlinePlayer a = Player(), b = Player(), c = Player();
         OnlinePlayer.Gather(m_Server, a, b, c);
-        for (int i = 0; i < 300; i++)
+        for (var i = 0; i < 300; i++)
             a.Send(new SetFirstPlayerMessage(i));
         a.Do(session => session.SendMessage(new FleetDeployStartGameMessage(), replicate: false));
         a.Controller.SendMessage(new NetworkMessage(201, new byte[1]));
@@ -148,7 +148,7 @@ public sealed class RoomTests : IDisposable
         a.Controller.SendMessage(new NetworkMessage(200, new byte[1]), [b.Session.GetLocalPlayer().ActorNumber]);
         m_Server.Step();
 
-        for (int i = 0; i < 300; i++)
+        for (var i = 0; i < 300; i++)
             Assert.Equal(i, b.Session.DeserializeMessage<SetFirstPlayerMessage>(b.Session.DequeueNetworkMessage()!)!.FirstPlayerIdx);
         NetworkMessage last = b.Session.DequeueNetworkMessage()!;
         Assert.Equal((200, a.Id), (last.Code, last.Sender!.UserId));

@@ -14,8 +14,8 @@ public sealed class CareerTests : ProfileFixture
         User user = Start();
         List<Mission> open = [.. Enum.GetValues<EMission>().Select(kind => Mission.CreateMission(kind, 0)).OfType<Mission>()];
         List<Mission> paid = [];
-        int hits = 0;
-        for (int match = 0; open.Count > 0 && match < LongestCareer; match++)
+        var hits = 0;
+        for (var match = 0; open.Count > 0 && match < LongestCareer; match++)
         {
             (Game game, GamePlayer player) = Play(match, user);
             paid.AddRange(MissionSystem.Instance.FinishedGame(game, player, updateStats: true));
@@ -46,7 +46,7 @@ public sealed class CareerTests : ProfileFixture
         }.Create();
         GamePlayer player = game.players[0];
         player.User = user;
-        float start = Clock.Time;
+        var start = Clock.Time;
         ComputerMatch.Run(Host, game);
         game.Destroy();
 

@@ -33,7 +33,7 @@ public sealed class MissionTests : ProfileFixture
         foreach (Language language in Localization.Languages)
         {
             Localization.Language = language;
-            foreach (int pool in (int[])[0, 1, 2])
+            foreach (var pool in (int[])[0, 1, 2])
             {
                 Mission[] missions = [.. s_Kinds.Select(kind => new Mission(kind, pool, 0))];
                 string[] texts = [.. missions.Select(mission => mission.ObjectiveDescription)];
@@ -99,7 +99,7 @@ public sealed class MissionTests : ProfileFixture
         var slots = stored.Split(' ').Select(slot => slot.Split(':'))
             .Select(slot => new { m_Key = int.Parse(slot[0]), m_Pool = int.Parse(slot[1]), m_CurrentValue = 1 });
         int[] bag = [0, 26, 27, 99];
-        string missions = JsonConvert.SerializeObject(new { m_Missions = slots, m_MaxMissions = 3, m_AvailableMissions = bag });
+        var missions = JsonConvert.SerializeObject(new { m_Missions = slots, m_MaxMissions = 3, m_AvailableMissions = bag });
         Start(JsonConvert.SerializeObject(new { missions }));
 
         Assert.Equal(3, Missions.Count(mission => mission.key is > None and < Count));

@@ -15,7 +15,7 @@ public sealed class ProfileTests : ProfileFixture
         user.GetStats(EGameMode.Commanders).Increment("VIK", EUserStat.GamesWon);
         user.Save(doOnlineSave: true);
 
-        string expected = $$$"""
+        var expected = $$$"""
             {"m_Id":null,"m_Stars":0,"AvatarId":null,"AvatarUrl":null,"stars":0,"rank":0,"blueprintPoints":0,
             "stats":{"UserStats":[{"m_Stats":{}},{"m_Stats":{"VIK":[0,1,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0]}}],"Length":2},
             "missions":{{{JsonConvert.ToString(user.missions)}}},"blueprints":[],
@@ -107,7 +107,7 @@ public sealed class ProfileTests : ProfileFixture
         user.GetStats(EGameMode.Commanders).Increment("IGN", EUserStat.GamesPlayed);
         Assert.Equal(NoValue, user.GetStatLowest(EUserStat.FastestGame));
 
-        foreach (int turns in (int[])[20, 15, 18, 0])
+        foreach (var turns in (int[])[20, 15, 18, 0])
             classic.SetIfLower("ENG", EUserStat.FastestGame, turns);
 
         Assert.Equal(15, user.GetStatLowest(EUserStat.FastestGame));

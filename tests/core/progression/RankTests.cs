@@ -17,8 +17,8 @@ public sealed class RankTests : ProfileFixture
         RankSystem.LoadRanks(new StringReader(Table));
 
         Assert.Equal((firstStar, span), (RankSystem.GetTotalStarsToRank(rank), RankSystem.GetRankInfo(rank).starsNeeded));
-        Assert.False(RankSystem.IsRankUp(firstStar, firstStar + span - 1, out int same));
-        Assert.True(RankSystem.IsRankUp(firstStar, firstStar + span, out int next));
+        Assert.False(RankSystem.IsRankUp(firstStar, firstStar + span - 1, out var same));
+        Assert.True(RankSystem.IsRankUp(firstStar, firstStar + span, out var next));
         Assert.Equal((rank, rank + 1), (same, next));
     }
 
@@ -27,7 +27,7 @@ public sealed class RankTests : ProfileFixture
     {
         RankSystem.LoadRanks(new StringReader(Table));
 
-        Assert.Equal([2, 3], RankSystem.GetRankUpsFromReward(28, 1, out int remainder).Select(row => row.rank));
+        Assert.Equal([2, 3], RankSystem.GetRankUpsFromReward(28, 1, out var remainder).Select(row => row.rank));
         Assert.Equal(3, remainder);
     }
 

@@ -21,8 +21,8 @@ public sealed class AnimationTests : IDisposable
     public void ATweenEndsOnItsExactValueAndCompletesOnce(float seconds, bool pingPong, float expected)
     {
         float value = 0;
-        int completions = 0;
-        Tween tween = Tween.Value(null, 0.1f, 0.7f, seconds, now => value = now).Eased(Ease.OutBack).Delayed(0.2f).Then(() => completions++);
+        var completions = 0;
+        var tween = Tween.Value(null, 0.1f, 0.7f, seconds, now => value = now).Eased(Ease.OutBack).Delayed(0.2f).Then(() => completions++);
         if (pingPong)
             tween.PingPong(1);
 

@@ -31,7 +31,7 @@ public sealed class AudioTests : IDisposable
         AudioSource source = new AudioSource { Clip = s_LoudSecond, Loop = true }.Under(m_Host.Scene);
         source.Play();
         source.PlayOneShot(s_LoudSecond);
-        float[] threeSeconds = new float[3 * 2 * AudioMixer.SampleRate];
+        var threeSeconds = new float[3 * 2 * AudioMixer.SampleRate];
 
         mixer.Mix(threeSeconds);
         Assert.True(threeSeconds.Min() > 0.8f && threeSeconds.Max() <= 1);

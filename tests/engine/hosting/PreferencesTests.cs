@@ -16,13 +16,14 @@ public sealed class PreferencesTests : IDisposable
         }
 
         using var next = new TestHost(dataDirectory: m_Folder);
-        Assert.Equal((1280, "de", -1), (Preferences.GetInt("width"), Preferences.GetString("language"), Preferences.GetInt("language", -1)));
+        Assert.Equal((1280, "de"), (Preferences.GetInt("width"), Preferences.GetString("language")));
+        Assert.Equal(-1, Preferences.GetInt("language", -1));
     }
 
     [Fact]
     public void ADamagedFileIsKeptAside()
     {
-        string file = Path.Combine(m_Folder, "preferences.json");
+        var file = Path.Combine(m_Folder, "preferences.json");
         File.WriteAllText(file, "{ half");
 
         using (new TestHost(dataDirectory: m_Folder))

@@ -9,7 +9,9 @@ public sealed class GeometryTests
 
     private static readonly Gen<Node> s_Node = Gen.Select(s_Share, s_Share, s_Share, s_Point, Gen.Int[-180, 180], Gen.Int[2, 8],
         (min, max, pivot, position, angle, scale) =>
-            new Node("Any") { AnchorMin = min, AnchorMax = max, Pivot = pivot, AnchoredPosition = position }.Rotated(angle).Scaled(scale / 4f));
+            new Node("Any") { AnchorMin = min, AnchorMax = max, Pivot = pivot, AnchoredPosition = position }
+                .Rotated(angle)
+                .Scaled(scale / 4f));
 
     [Fact]
     public void AChildFollowsItsParentAtOnceEvenWhileInactive()

@@ -51,7 +51,7 @@ public sealed class LoggerTests : IDisposable
     {
         M.Init();
         m_Host.Engine.Logs.MinimumLevel = LogLevel.Warning;
-        int evaluated = 0;
+        var evaluated = 0;
 
         M.Log("AI", $"shot {++evaluated}");
         M.LogWarning("AI", "odd");

@@ -49,7 +49,7 @@ public sealed class PlatformTests : IDisposable
         Assert.Equal(0, AchievementService.GetAchievementMaxValue("veteran"));
         AchievementService.Init([achievement], [new AchievementStat("wins")], [handler]);
 
-        for (int i = 0; i < 3; i++)
+        for (var i = 0; i < 3; i++)
             AchievementService.IncrementAchievementStatProgress("wins", 3);
         Assert.False(achievement.Achieved);
         AchievementService.IncrementAchievementStatProgress("wins", 3);

@@ -41,7 +41,7 @@ public sealed class SerializerTests
     [Fact]
     public void TheStoredLayoutsAreFixed()
     {
-        byte[] file = SaveFile().Serialize(new SaveData());
+        var file = SaveFile().Serialize(new SaveData());
 
         Assert.Equal("QZ"u8.ToArray(), file[..2]);
         Assert.Equal(0, (file.Length - 18) % 16);
@@ -53,8 +53,8 @@ public sealed class SerializerTests
     [Fact]
     public void ForeignFilesAreRefused()
     {
-        byte[] graph = new BinarySerializer<SaveData>().Serialize(new SaveData());
-        byte[] otherType = Encoding.Latin1.GetBytes(Encoding.Latin1.GetString(graph).Replace("SaveData", "EvilData"));
+        var graph = new BinarySerializer<SaveData>().Serialize(new SaveData());
+        var otherType = Encoding.Latin1.GetBytes(Encoding.Latin1.GetString(graph).Replace("SaveData", "EvilData"));
 
         Assert.Equal(
             "Orl.Storage.Serializers.EncryptSerializer: Signature mismatch!",
@@ -86,7 +86,7 @@ public sealed class SerializerTests
     {
         using var host = new TestHost();
         byte[] data = [.. Enumerable.Repeat((byte)7, length)];
-        byte[] block = FileDataPadding.Block(data, blockSize, minimumBlocks);
+        var block = FileDataPadding.Block(data, blockSize, minimumBlocks);
 
         Assert.Equal(padded, block.Length);
         Assert.Equal(data, FileDataPadding.DeBlock(block));

@@ -35,7 +35,7 @@ public sealed class WebTests : IDisposable
     [Fact]
     public void ARequestThatIsNeverAnsweredRunsOutOfTimeOrCanBeCancelled()
     {
-        string url = m_Web.Serve("/slow", context => Task.Delay(Timeout.Infinite, context.RequestAborted));
+        var url = m_Web.Serve("/slow", context => Task.Delay(Timeout.Infinite, context.RequestAborted));
         using var cancellation = new CancellationTokenSource();
         WebRequest limited = new WebRequest(HttpMethod.Get, url) { Timeout = TimeSpan.FromMilliseconds(50) }.Send();
         Task cancelled = WebRequest.Get(url).SendAsync(cancellation.Token);

@@ -49,7 +49,7 @@ public sealed record ComputerMatch
         if (!game.m_Started)
             Start(game);
 
-        for (int frame = 0; !game.m_Ended && until?.Invoke() != true; frame++)
+        for (var frame = 0; !game.m_Ended && until?.Invoke() != true; frame++)
         {
             if (frame > MostFrames)
                 throw new TimeoutException($"The match is stuck in turn {game.currentTurn}.");

@@ -16,19 +16,19 @@ public static class RandomMatch
         using Engine.Scope scope = host.Enter();
         host.Reseed(seed);
         RandomSource random = host.Engine.Random;
-        bool hasTestFleets = seed % TestFleetInterval == 0;
+        var hasTestFleets = seed % TestFleetInterval == 0;
 
         Game game = Draw(random, hasTestFleets).Create();
         foreach (GamePlayer player in hasTestFleets ? game.players : [])
         {
-            foreach (string ability in TestFleets.UnshownAbilities)
+            foreach (var ability in TestFleets.UnshownAbilities)
                 TestFleets.Arm(player, ability, cost: random.Range(1, 7), accuracy: random.Range(1, 6));
         }
 
         ComputerMatch.Run(host, game);
         game.Destroy();
 
-        bool isSound = game.players.All(player =>
+        var isSound = game.players.All(player =>
             player.Energy >= 0 && player.grid.AllShipsDestroyed() != (player.playerId == game.winnerId));
         return isSound ? game : throw new InvalidOperationException("The result does not fit the state of the players.");
     }

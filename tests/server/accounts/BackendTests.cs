@@ -16,7 +16,7 @@ public sealed class BackendTests
     {
         using var server = new TestServer(settings => settings.TitleData["motd"] = "Ahoy");
         using BackendCaller owner = new(server.Url), other = new(server.Url);
-        string deviceId = Secrets.New();
+        var deviceId = Secrets.New();
         LoginResult first = await owner.Login(deviceId);
         await owner.Write("a", "1");
         await owner.Write("b'; DROP TABLE user_data; --", "2");
@@ -27,13 +27,13 @@ public sealed class BackendTests
         Assert.Equal(["3", "2"], (await owner.Read("a", "missing", "b'; DROP TABLE user_data; --")).Values);
         Assert.Equal("Ahoy", (await owner.Ask<KeyValues>(Routes.TitleData, new Empty())).Data["motd"]);
 
-        foreach (string route in new[] { Routes.ReadUserData, Routes.WriteUserData, Routes.TitleData, Routes.SocialLink })
+        foreach (var route in new[] { Routes.ReadUserData, Routes.WriteUserData, Routes.TitleData, Routes.SocialLink })
             Assert.Equal(EBackendError.NotAuthenticated, await other.Refusal(route, new Empty()));
         await other.Login(Secrets.New());
         Assert.Empty(await other.Read("a"));
 
         server.Stop();
-        string stored = string.Concat(Directory.GetFiles(server.DataDirectory).Select(File.ReadAllText));
+        var stored = string.Concat(Directory.GetFiles(server.DataDirectory).Select(File.ReadAllText));
         Assert.Contains(first.PlayerId, stored);
         Assert.DoesNotContain(deviceId, stored);
         Assert.DoesNotContain(first.SessionToken, stored);
@@ -42,14 +42,15 @@ public sealed class BackendTests
     [Fact]
     public async Task StoredDataAndNewAccountsAreBounded()
     {
-        using var server = new TestServer(settings => settings.Limits = new() { UserDataBytes = 1000, NewAccounts = new Server.Rate(1, 0) });
+        using var server = new TestServer(settings =>
+            settings.Limits = new() { UserDataBytes = 1000, NewAccounts = new Server.Rate(1, 0) });
         using var caller = new BackendCaller(server.Url);
         Assert.Equal(EBackendError.InvalidRequest, await caller.Refusal(Routes.DeviceLogin, new DeviceLoginRequest("guessable")));
         await caller.Login(Secrets.New());
         Assert.Equal(EBackendError.TooManyRequests, await caller.Refusal(Routes.DeviceLogin, new DeviceLoginRequest(Secrets.New())));
 
         await caller.Write("a", new string('x', 600));
-        foreach (int size in new[] { 600, 5000 })
+        foreach (var size in new[] { 600, 5000 })
         {
             KeyValues more = BackendCaller.Data("b", new string('x', size));
             Assert.Equal(EBackendError.StorageLimitExceeded, await caller.Refusal(Routes.WriteUserData, more));
@@ -72,9 +73,9 @@ public sealed class BackendTests
             (Routes.WriteUserData, BackendCaller.Data("a", "1")),
         ];
 
-        for (int i = 0; i < 1500; i++)
+        for (var i = 0; i < 1500; i++)
         {
-            (string route, object body) = requests[i % requests.Length];
+            (var route, var body) = requests[i % requests.Length];
             using var damaged = new ByteArrayContent(mutator.Damage(JsonSerializer.SerializeToUtf8Bytes(body)));
             using HttpResponseMessage answer = await caller.Http.PostAsync(route, damaged);
             Assert.InRange((int)answer.StatusCode, 200, 499);
@@ -120,7 +121,7 @@ public sealed class BackendTests
         Assert.Equal(
             new AgeAnswer("IE", 14, 13, IsMinor: true),
             await caller.Http.GetFromJsonAsync<AgeAnswer>($"{Routes.ChildAge}?dob={fourteen.AddDays(2):yyyy-M-d}"));
-        foreach (string query in new[] { "", "?dob=2001-2-30", "?dob=9999-1-1" })
+        foreach (var query in new[] { "", "?dob=2001-2-30", "?dob=9999-1-1" })
             Assert.Equal(HttpStatusCode.BadRequest, (await caller.Http.GetAsync(Routes.ChildAge + query)).StatusCode);
     }
 
@@ -129,14 +130,14 @@ public sealed class BackendTests
     {
         DirectoryInfo data = Directory.CreateTempSubdirectory("norvane-server-");
         string[] devices = [.. Enumerable.Range(0, 4).Select(_ => Secrets.New())];
-        int[] acknowledged = new int[devices.Length];
+        var acknowledged = new int[devices.Length];
 
-        for (int life = 0; life < 3; life++)
+        for (var life = 0; life < 3; life++)
         {
             Task[] writers;
             using (var server = new ServerProcess(data.FullName, ("Limits:WebRequests:Burst", 1_000_000)))
             {
-                int goal = acknowledged.Max() + 10;
+                var goal = acknowledged.Max() + 10;
                 writers = [.. devices.Select((_, device) => CheckThenWriteUntilKilled(server.Url, device))];
                 while (acknowledged.Min() < goal && !writers.Any(writer => writer.IsCompleted))
                     await Task.Delay(5);
@@ -151,12 +152,12 @@ public sealed class BackendTests
         {
             using var caller = new BackendCaller(url);
             await caller.Login(devices[device]);
-            int stored = int.Parse((await caller.Read("user_save")).GetValueOrDefault("user_save", "0"));
+            var stored = int.Parse((await caller.Read("user_save")).GetValueOrDefault("user_save", "0"));
             Assert.InRange(stored, acknowledged[device], acknowledged[device] + 1);
 
             await Assert.ThrowsAnyAsync<HttpRequestException>(async () =>
             {
-                for (int stars = stored + 1; ; stars++)
+                for (var stars = stored + 1; ; stars++)
                 {
                     await caller.Write("user_save", $"{stars}".PadRight(20_000));
                     acknowledged[device] = stars;

@@ -61,7 +61,7 @@ public sealed class EmbeddedServerTests : IDisposable
     [Fact]
     public async Task SettingsComeFromTheDataFolderAndBadOnesAreExplained()
     {
-        string file = Path.Combine(m_Data.FullName, ServerSettings.FileName);
+        var file = Path.Combine(m_Data.FullName, ServerSettings.FileName);
         File.WriteAllText(file, """{ "ConsentAge": 13, "TitleData": { "motd": "Ahoy" }, "Limits": { "RoomAttempts": { "Burst": 5 } } }""");
         var settings = ServerSettings.Load(m_Data.FullName);
         Assert.Equal((13, "Ahoy"), (settings.ConsentAge, settings.TitleData["motd"]));

@@ -48,7 +48,7 @@ public sealed class RoomServiceTests
     [Fact]
     public void OnlyItsOwnerResumesAPlayerEvenBeforeTheOldLineIsMissed()
     {
-        string secret = Secrets.New();
+        var secret = Secrets.New();
         FakeClient old = new FakeClient(m_Service).Greet(secret), opponent = Client();
         old.Create("room");
         opponent.Ask(new RoomRequest.Join("room"));
@@ -88,7 +88,7 @@ public sealed class RoomServiceTests
         FakeClient flooder = Client(), bystander = Client();
         flooder.Create("room");
         bystander.Ask(new RoomRequest.Join("room"));
-        for (int i = 0; i < 5000; i++)
+        for (var i = 0; i < 5000; i++)
             flooder.Ask(new RoomRequest.Raise(1, []));
 
         Assert.Equal(new RoomNotice.Dismissed(EDismissal.Flooding), flooder.Notices[^1]);
@@ -100,12 +100,12 @@ public sealed class RoomServiceTests
     public void OneAddressHasBoundedGuessesRoomsAndConnections()
     {
         FakeClient guesser = Client();
-        for (int code = 1000; code < 1100; code++)
+        for (var code = 1000; code < 1100; code++)
             guesser.Ask(new RoomRequest.Join($"{code}"));
         AssertRefused(ERoomError.TooManyAttempts, Client().Create("fresh line"));
         Assert.IsType<RoomNotice.Entered>(new FakeClient(m_Service, "10.0.0.2").Greet().Create("neighbour"));
 
-        for (int i = 0; i < 100; i++)
+        for (var i = 0; i < 100; i++)
         {
             Pass(2);
             Assert.IsType<RoomNotice.Entered>(guesser.Create(null, FakeClient.Duel with { EmptyRoomTtl = -1 }));
@@ -124,22 +124,22 @@ public sealed class RoomServiceTests
         FakeClient host = Client(), guest = Client();
         host.Create("quiet");
         guest.Ask(new RoomRequest.Join("quiet"));
-        int heard = guest.Notices.Count;
+        var heard = guest.Notices.Count;
 
         var random = new Random(4);
         var mutator = new Mutator(seed: 4);
         string[] secrets = [.. Enumerable.Range(0, 12).Select(_ => Secrets.New())];
         var mob = new FakeClient?[8];
-        for (int handled = 0; handled < 100_000;)
+        for (var handled = 0; handled < 100_000;)
         {
-            int index = random.Next(mob.Length);
+            var index = random.Next(mob.Length);
             if (mob[index] is null || mob[index]!.Notices is [.., RoomNotice.Dismissed] || random.Next(40) == 0)
             {
                 mob[index]?.Drop();
                 mob[index] = new FakeClient(m_Service, $"10.1.0.{index}").Greet(secrets[random.Next(secrets.Length)]);
             }
 
-            byte[] json = JsonSerializer.SerializeToUtf8Bytes(AnyRequest(random), ProtocolJson.Default.RoomRequest);
+            var json = JsonSerializer.SerializeToUtf8Bytes(AnyRequest(random), ProtocolJson.Default.RoomRequest);
             if (TryRead(random.Next(2) == 0 ? json : mutator.Damage(json)) is not { } request)
                 continue;
 
@@ -158,7 +158,7 @@ public sealed class RoomServiceTests
 
     private static RoomRequest AnyRequest(Random random)
     {
-        string name = $"{random.Next(4)}";
+        var name = $"{random.Next(4)}";
         var settings = new RoomSettings(true, random.Next(5) > 0, random.Next(5) > 0, (byte)random.Next(5), Ttl(), Ttl());
         RoomProperties properties = RoomProperties.None.With("mode", new PropertyValue(Number: random.Next(2))) with { Listed = ["mode"] };
         return random.Next(14) switch

@@ -36,11 +36,11 @@ public sealed class RoomSocketTests : IDisposable
             Invocation($$"""{"is":"raise","code":1,"payload":"{{new string('A', 400_000)}}"}"""),
         ];
 
-        foreach (string input in inputs)
+        foreach (var input in inputs)
         {
             using ClientWebSocket socket = await Open();
             await Send(socket, input);
-            string answer = await ReadToEnd(socket);
+            var answer = await ReadToEnd(socket);
             Assert.Contains("\"type\":7,\"error\"", answer);
         }
 
@@ -124,7 +124,7 @@ public sealed class RoomSocketTests : IDisposable
     private async Task<string> ReadToEnd(ClientWebSocket socket)
     {
         var text = new StringBuilder();
-        byte[] buffer = new byte[4096];
+        var buffer = new byte[4096];
         while (await socket.ReceiveAsync(buffer, m_Patience.Token) is { MessageType: not WebSocketMessageType.Close } part)
             text.Append(Encoding.UTF8.GetString(buffer, 0, part.Count));
         return text.ToString();

@@ -82,7 +82,9 @@ internal sealed class FrameBench : IDisposable
         MeasureFloor();
     }
 
-    /// <summary>One pass, starting with none of the sequence's sprites rasterised, so that the frames which first show them count too.</summary>
+    /// <summary>
+    /// One pass, starting with none of the sequence's sprites rasterised, so that the frames which first show them count too.
+    /// </summary>
     private List<double> Play(MatchMoment moment)
     {
         using var host = CreateHost();

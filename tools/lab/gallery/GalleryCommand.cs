@@ -16,11 +16,14 @@ internal static class GalleryCommand
         var language = new Option<string>("--language") { Description = "A language code.", DefaultValueFactory = _ => "en" };
         var window = new Option<bool>("--window") { Description = "Keep the first page open in a window, to try it by hand." };
 
-        var command = new Command("gallery", "Writes a PNG of every screen and visual piece.") { folder, only, width, height, language, window };
+        var command = new Command("gallery", "Writes a PNG of every screen and visual piece.")
+        {
+            folder, only, width, height, language, window,
+        };
         command.SetAction(given =>
         {
-            var look = new Look(
-                given.GetRequiredValue(folder), new Resolution(given.GetValue(width), given.GetValue(height)), given.GetRequiredValue(language));
+            var size = new Resolution(given.GetValue(width), given.GetValue(height));
+            var look = new Look(given.GetRequiredValue(folder), size, given.GetRequiredValue(language));
             GalleryPage[] pages = [.. AllPages().Where(page => page.Name.Contains(given.GetRequiredValue(only)))];
             return given.GetValue(window) && pages is [var first, ..] ? Open(first, look) : Write(pages, look);
         });

@@ -23,7 +23,8 @@ internal sealed class PropsChapter : IGalleryChapter
     private static Sprite[] SpritesOf(params string[] collectionPatterns) =>
     [
         .. collectionPatterns
-            .SelectMany(pattern => Directory.GetDirectories(Path.Combine(AppContext.BaseDirectory, "content", ContentLayout.CollectionsFolder), pattern).Order())
+            .SelectMany(pattern =>
+                Directory.GetDirectories(Path.Combine(AppContext.BaseDirectory, "content", ContentLayout.CollectionsFolder), pattern).Order())
             .SelectMany(folder => AssetBundle.Open(folder)!.LoadAll<Sprite>()),
     ];
 

@@ -38,10 +38,10 @@ internal static class Balance
                 results.Add((player.commanderId, player.playerId == game.winnerId));
         });
 
-        bool isFair = true;
+        var isFair = true;
         foreach (var matches in results.GroupBy(result => result.Commander).OrderBy(group => group.Key))
         {
-            double share = matches.Average(result => result.Won ? 100.0 : 0);
+            var share = matches.Average(result => result.Won ? 100.0 : 0);
             Report.Figure($"balance.{matches.Key}", share);
             isFair &= Math.Abs(share - 50) <= FairMargin;
         }

@@ -39,7 +39,7 @@ internal static class MatchBench
 
         foreach (EAIDifficulty difficulty in (EAIDifficulty[])[EAIDifficulty.Easy, EAIDifficulty.Normal, EAIDifficulty.Hard])
         {
-            int shots = 0;
+            var shots = 0;
             Repeat(host, Fleets, () => shots += CountShotsToSinkAFleet(difficulty));
             Report.Figure($"shots.{difficulty.ToString().ToLowerInvariant()}", (double)shots / Fleets);
         }
@@ -47,7 +47,7 @@ internal static class MatchBench
 
     private static void Repeat(TestHost host, int times, Action play)
     {
-        for (int seed = 0; seed < times; seed++)
+        for (var seed = 0; seed < times; seed++)
             MatchRunner.Play(host, seed, (_, _) => play());
     }
 
@@ -57,7 +57,7 @@ internal static class MatchBench
         Game game = new ComputerMatch().Create();
         ComputerMatch.Run(host, game, until: () =>
         {
-            long start = Stopwatch.GetTimestamp();
+            var start = Stopwatch.GetTimestamp();
             ChooseShot(game.GetCurrentPlayer()!);
             milliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             return false;
@@ -69,7 +69,7 @@ internal static class MatchBench
     private static int CountShotsToSinkAFleet(EAIDifficulty difficulty)
     {
         Game game = (s_Classic with { Difficulty = difficulty }).Create();
-        int shots = 0;
+        var shots = 0;
         for (; !game.players[1].grid.AllShipsDestroyed(); shots++)
             ChooseShot(game.players[0])!.Attack();
         return shots;

@@ -10,7 +10,7 @@ internal static class MatchRunner
     public static void ForEach(int firstSeed, int count, int cores, Action<TestHost, int> play) => Parallel.For(0, cores, core =>
     {
         using TestHost host = CreateHost();
-        for (int seed = firstSeed + core; seed < firstSeed + count; seed += cores)
+        for (var seed = firstSeed + core; seed < firstSeed + count; seed += cores)
             Play(host, seed, play);
     });
 

@@ -16,7 +16,7 @@ internal static class MatchSoak
 
     private static int Run((int FirstSeed, int Count, int Cores) run)
     {
-        int stuck = 0;
+        var stuck = 0;
         MatchRunner.ForEach(run.FirstSeed, run.Count, run.Cores, (host, seed) =>
         {
             try

@@ -38,7 +38,7 @@ internal sealed class ServerBench(Uri address)
         try
         {
             // Every player here has the same address.
-            int players = rooms * 2;
+            var players = rooms * 2;
             using var server = new ServerProcess(
                 data.FullName,
                 ("Limits:ConnectionsPerClient", players),
@@ -50,7 +50,7 @@ internal sealed class ServerBench(Uri address)
             var pace = new ParallelOptions { MaxDegreeOfParallelism = RoomsOpenedAtOnce };
             Parallel.ForAsync(0, rooms, pace, async (room, _) => pairs[room] = await bench.OpenRoom($"{room}")).GetAwaiter().GetResult();
 
-            int lost = bench.Relay(pairs, WarmUpSeconds);
+            var lost = bench.Relay(pairs, WarmUpSeconds);
 
             // Real players do not share one heap, so pauses of this process's collector are kept out of the server's figures.
             GC.TryStartNoGCRegion(UncollectedBytes);
@@ -85,16 +85,16 @@ internal sealed class ServerBench(Uri address)
     private int Relay(RoomLink[][] pairs, int seconds)
     {
         m_Milliseconds.Clear();
-        int messages = pairs.Length * seconds;
+        var messages = pairs.Length * seconds;
         var watch = Stopwatch.StartNew();
-        for (int sent = 0; sent < messages; sent++)
+        for (var sent = 0; sent < messages; sent++)
         {
             while (watch.Elapsed.TotalSeconds * pairs.Length < sent)
                 Thread.Sleep(1);
 
-            byte[] payload = new byte[PayloadBytes];
+            var payload = new byte[PayloadBytes];
             BitConverter.TryWriteBytes(payload, Stopwatch.GetTimestamp());
-            (int second, int room) = Math.DivRem(sent, pairs.Length);
+            (var second, var room) = Math.DivRem(sent, pairs.Length);
             pairs[room][second % 2].Send(new RoomRequest.Raise(0, payload));
         }
 

@@ -33,9 +33,9 @@ internal static class SaveSoak
         Parallel.For(0, Lanes, lane =>
         {
             DirectoryInfo folder = Directory.CreateTempSubdirectory("norvane-soak-");
-            for (int kill = lane; kill < kills; kill += Lanes)
+            for (var kill = lane; kill < kills; kill += Lanes)
             {
-                int lastSaved = KillWriter(folder.FullName);
+                var lastSaved = KillWriter(folder.FullName);
                 Interlocked.Increment(ref killed);
                 if (folder.GetFiles("*.tmp").Length > 0)
                     Interlocked.Increment(ref midWrite);
@@ -55,16 +55,16 @@ internal static class SaveSoak
     /// <summary>Returns the last generation that the writer reported as saved.</summary>
     private static int KillWriter(string folder)
     {
-        string program = Path.Combine(AppContext.BaseDirectory, typeof(SaveSoak).Assembly.GetName().Name!);
+        var program = Path.Combine(AppContext.BaseDirectory, typeof(SaveSoak).Assembly.GetName().Name!);
         using Process writer = Process.Start(new ProcessStartInfo(program, ["soak", "saves", WriterOption, folder])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
         })!;
-        string first = writer.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The writer ended before its first save.");
+        var first = writer.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The writer ended before its first save.");
         Thread.Sleep(Random.Shared.Next(LongestLifeMs));
         writer.Kill();
-        string[] later = writer.StandardOutput.ReadToEnd().Split('\n');
+        var later = writer.StandardOutput.ReadToEnd().Split('\n');
         writer.WaitForExit();
 
         // What follows the last line break is empty, or a report that was cut short.
@@ -75,7 +75,7 @@ internal static class SaveSoak
     {
         using TestHost host = Open(folder);
         host.AllowError();
-        int generation = PersistentStorage.GetInt(GenerationKey);
+        var generation = PersistentStorage.GetInt(GenerationKey);
         return host.Engine.Logs.ErrorCount == 0
             && generation - lastSaved is 0 or 1
             && PersistentStorage.GetString(ProfileKey) == ProfileOf(generation);
@@ -85,7 +85,7 @@ internal static class SaveSoak
     {
         using TestHost host = Open(folder);
         Task orphaned = Task.Run(Console.In.ReadToEnd);
-        for (int generation = PersistentStorage.GetInt(GenerationKey) + 1; !orphaned.IsCompleted; generation++)
+        for (var generation = PersistentStorage.GetInt(GenerationKey) + 1; !orphaned.IsCompleted; generation++)
         {
             PersistentStorage.SetInt(GenerationKey, generation);
             PersistentStorage.SetString(ProfileKey, ProfileOf(generation));

@@ -26,7 +26,7 @@ public sealed class LegacyBinarySaveDataSerializer : Serializer<SaveData>
     public override SaveData Deserialize(byte[] data)
     {
         using var reader = new BinaryReader(new MemoryStream(data));
-        (int ints, int floats, int strings) = (reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
+        (var ints, var floats, var strings) = (reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
         return new SaveData
         {
             Ints = ReadEntries(reader, ints, reader.ReadInt32),
@@ -37,7 +37,7 @@ public sealed class LegacyBinarySaveDataSerializer : Serializer<SaveData>
 
     private static void WriteEntries<T>(BinaryWriter writer, Dictionary<string, T> map, Action<T> writeValue)
     {
-        foreach ((string key, var value) in map)
+        foreach ((var key, var value) in map)
         {
             writer.Write(key);
             writeValue(value);
@@ -47,7 +47,7 @@ public sealed class LegacyBinarySaveDataSerializer : Serializer<SaveData>
     private static Dictionary<string, T> ReadEntries<T>(BinaryReader reader, int count, Func<T> readValue)
     {
         Dictionary<string, T> map = [];
-        for (int i = 0; i < count; i++)
+        for (var i = 0; i < count; i++)
             map[reader.ReadString()] = readValue();
 
         return map;

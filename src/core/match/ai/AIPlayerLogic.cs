@@ -87,7 +87,7 @@ public sealed class AIPlayerLogic : PlayerLogic
         _UpdateCurrState();
         m_TurnPlayed = base.Update();
 
-        bool timeRanOut = m_Game.matchTimer.UpdateTimer();
+        var timeRanOut = m_Game.matchTimer.UpdateTimer();
         if (m_ActRoutine is not null || m_State is not null)
             return false;
 

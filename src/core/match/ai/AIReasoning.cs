@@ -87,7 +87,7 @@ public sealed partial class AIReasoning
     public AISstate Mode => enemyCells.Count == 0 ? AISstate.Hunt : AISstate.Target;
 
     /// <summary>Some cell is covered by at least as many placements as there are ships afloat.</summary>
-    public bool HasLikelyCell => GetHighestProbCell(out int highest) is not null && highest >= Opponent.GetNumShips();
+    public bool HasLikelyCell => GetHighestProbCell(out var highest) is not null && highest >= Opponent.GetNumShips();
 
     /// <summary>The computer is already on to a ship, and clever enough not to look for another.</summary>
     public bool ScornsRadar => Difficulty != EAIDifficulty.Easy && Mode == AISstate.Target;
@@ -130,9 +130,9 @@ public sealed partial class AIReasoning
     public List<int> GetSortedEmptyLines(bool horizontal)
     {
         var grid = Opponent.grid;
-        int lines = grid.CountLines(horizontal);
+        var lines = grid.CountLines(horizontal);
         List<(int Line, int Open)> kept = [];
-        for (int line = 0; line < lines; line++)
+        for (var line = 0; line < lines; line++)
             _AddToKVList(line, grid.Line(line, horizontal).Count(cell => cell.IsOpen), lines / 2, kept);
         return kept.ConvertAll(entry => entry.Line);
     }

@@ -13,9 +13,9 @@ internal static class Choice
         if (count < 1 || pool.Length < count)
             return null;
 
-        for (int i = 0; i < count; i++)
+        for (var i = 0; i < count; i++)
         {
-            int drawn = Engine.Current.Random.Range(i, pool.Length);
+            var drawn = Engine.Current.Random.Range(i, pool.Length);
             (pool[i], pool[drawn]) = (pool[drawn], pool[i]);
         }
 
@@ -25,10 +25,10 @@ internal static class Choice
     /// <summary>The last of the most valuable candidates; one valued below zero is never chosen.</summary>
     public static T? Best<T>(IEnumerable<T> candidates, Func<T, int> valueOf)
     {
-        (T? choice, int best) = (default, 0);
+        (T? choice, var best) = (default, 0);
         foreach (var candidate in candidates)
         {
-            int value = valueOf(candidate);
+            var value = valueOf(candidate);
             if (value >= best)
                 (choice, best) = (candidate, value);
         }

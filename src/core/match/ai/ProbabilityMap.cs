@@ -69,9 +69,9 @@ public sealed partial class ProbabilityMap
         M.Log(Channel, "GetHighestProbCell");
         Cell? best = null;
         highest = Excluded;
-        for (int y = 0; y < Height; y++)
+        for (var y = 0; y < Height; y++)
         {
-            for (int x = 0; x < Width; x++)
+            for (var x = 0; x < Width; x++)
             {
                 if (m_ProbMap[y, x] > highest)
                     (best, highest) = (m_Opponent.grid[y, x], m_ProbMap[y, x]);
@@ -100,15 +100,15 @@ public sealed partial class ProbabilityMap
     public override string ToString()
     {
         var text = new StringBuilder();
-        for (int y = 0; y < Height; y++)
+        for (var y = 0; y < Height; y++)
         {
-            for (int x = 0; x < Width; x++)
+            for (var x = 0; x < Width; x++)
                 AppendPadded(m_ProbMap[y, x]);
             text.Append($" : {y}\n");
         }
 
         text.Append('-', 40).Append('\n');
-        for (int x = 0; x < Width; x++)
+        for (var x = 0; x < Width; x++)
             AppendPadded(x);
         return text.ToString();
 
@@ -118,7 +118,7 @@ public sealed partial class ProbabilityMap
     /// <summary>Writes where each compartment of the turned ship lies from its first.</summary>
     private static void TurnShape(Ship ship, Coord.Rotation rotation, Span<Coord> shape)
     {
-        for (int i = 0; i < shape.Length; i++)
+        for (var i = 0; i < shape.Length; i++)
             shape[i] = (ship[i].id - ship[0].id) * rotation;
     }
 
@@ -128,9 +128,9 @@ public sealed partial class ProbabilityMap
     private void ReadGrid()
     {
         m_EnemyCells.Clear();
-        for (int y = 0; y < Height; y++)
+        for (var y = 0; y < Height; y++)
         {
-            for (int x = 0; x < Width; x++)
+            for (var x = 0; x < Width; x++)
             {
                 var cell = m_Opponent.grid[y, x];
                 m_ProbMap[y, x] = cell.IsOpen && m_ProbMap[y, x] != Excluded ? 0 : Excluded;
@@ -152,10 +152,10 @@ public sealed partial class ProbabilityMap
 
         foreach (var anchor in m_Opponent.grid.cellList)
         {
-            if (!_ShipFitsCellRotation(shape, anchor.id, out int knownHits))
+            if (!_ShipFitsCellRotation(shape, anchor.id, out var knownHits))
                 continue;
 
-            for (int i = 0; i < shape.Length; i++)
+            for (var i = 0; i < shape.Length; i++)
             {
                 var position = anchor.id + shape[i];
                 if (!compartments[i].IsHit() && !m_IsEnemy[position.y, position.x])
@@ -185,11 +185,11 @@ public sealed partial class ProbabilityMap
     /// <summary>Scales the cells around each sonar by its reading, which excludes them when it reads zero.</summary>
     private void _SonarPass()
     {
-        foreach ((var sonar, int reading) in m_Sonars)
+        foreach ((var sonar, var reading) in m_Sonars)
         {
             foreach (var neighbour in GridLogic.CellNeighbours(sonar, includeDiagonals: true))
             {
-                ref int value = ref m_ProbMap[neighbour.id.y, neighbour.id.x];
+                ref var value = ref m_ProbMap[neighbour.id.y, neighbour.id.x];
                 value = (int)Math.Clamp(((long)SonarWeight * reading * value) - 1, Excluded, HighestValue);
             }
         }
@@ -198,12 +198,12 @@ public sealed partial class ProbabilityMap
     private int _GetMostValuableLine(bool horizontal, out int lineValue)
     {
         var grid = m_Opponent.grid;
-        int best = 0;
+        var best = 0;
         lineValue = Excluded;
-        for (int line = 0; line < grid.CountLines(horizontal); line++)
+        for (var line = 0; line < grid.CountLines(horizontal); line++)
         {
             var values = grid.Line(line, horizontal).OfType<Cell>().Select(cell => this[cell.id]);
-            int sum = values.Where(value => value != Excluded).DefaultIfEmpty(Excluded).Sum();
+            var sum = values.Where(value => value != Excluded).DefaultIfEmpty(Excluded).Sum();
             if (sum > lineValue)
                 (best, lineValue) = (line, sum);
         }

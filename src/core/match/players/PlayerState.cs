@@ -13,7 +13,7 @@ public abstract class PlayerState(Game game, GamePlayer player)
     /// <summary>Brings up the grid that the state works on; an override calls it.</summary>
     public virtual void Enter()
     {
-        bool ownGrid = ShowOwnGrid();
+        var ownGrid = ShowOwnGrid();
         m_Game.Presentation.SwitchGrid(m_Game, (ownGrid ? m_Player : Opponent).playerId);
     }
 

@@ -24,7 +24,7 @@ public sealed partial class PhotonRemotePlayerHandler : IRemotePlayerHandler
 
     public void Notify(GameAction[] actionChain)
     {
-        string json = ActionFactory.Serialise(actionChain);
+        var json = ActionFactory.Serialise(actionChain);
         M.Log(Channel, $"Notify... json: {json}");
         m_Channel?.SendChain(m_Player.playerId, json);
     }
@@ -44,7 +44,7 @@ public sealed partial class PhotonRemotePlayerHandler : IRemotePlayerHandler
     {
         try
         {
-            string[] entries = FieldJson.FromJson<ActionChain>(json).chain;
+            var entries = FieldJson.FromJson<ActionChain>(json).chain;
             GameAction[] actions = [.. entries.Select(entry => ActionFactory.Deserialise(entry ?? "")).OfType<GameAction>()];
             if (actions.Length == entries.Length)
                 return actions;

@@ -23,8 +23,8 @@ public sealed partial class AAirStrikeState(AIReasoning reasoning) : ComputerAbi
 
     protected override GameAction? Aim(Ability ability)
     {
-        bool easy = Reasoning.Difficulty == AIPlayerLogic.EAIDifficulty.Easy;
-        (int line, m_Horizontal) = easy ? _ChooseEasyModeCell() : _ChooseHardModeCell();
+        var easy = Reasoning.Difficulty == AIPlayerLogic.EAIDifficulty.Easy;
+        (var line, m_Horizontal) = easy ? _ChooseEasyModeCell() : _ChooseHardModeCell();
         if (!AttackGrid.Line(line, m_Horizontal).Any(cell => cell.IsOpen))
             return null;
 
@@ -35,14 +35,14 @@ public sealed partial class AAirStrikeState(AIReasoning reasoning) : ComputerAbi
 
     private (int Line, bool Horizontal) _ChooseEasyModeCell()
     {
-        bool horizontal = Choice.CoinToss();
+        var horizontal = Choice.CoinToss();
         return (Choice.Any(Reasoning.GetSortedEmptyLines(horizontal)), horizontal);
     }
 
     private (int Line, bool Horizontal) _ChooseHardModeCell()
     {
-        int row = Map.GetMostValuableRow(out int rowValue);
-        int column = Map.GetMostValuableCol(out int columnValue);
+        var row = Map.GetMostValuableRow(out var rowValue);
+        var column = Map.GetMostValuableCol(out var columnValue);
         return columnValue < rowValue ? (row, true) : (column, false);
     }
 }

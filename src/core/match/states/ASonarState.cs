@@ -18,7 +18,7 @@ public sealed partial class ASonarState(AIReasoning reasoning) : ComputerAbility
     /// <summary>A miss away from the border and from other sonars, with mostly open water around it.</summary>
     public static bool IsViableSonarCell(Cell c, Grid attackGrid)
     {
-        bool onBorder = c.id.x == 0 || c.id.y == 0 || c.id.x == attackGrid.bounds.w - 1 || c.id.y == attackGrid.bounds.h - 1;
+        var onBorder = c.id.x == 0 || c.id.y == 0 || c.id.x == attackGrid.bounds.w - 1 || c.id.y == attackGrid.bounds.h - 1;
         if (c.state != Cell.State.MISS || onBorder)
             return false;
 

@@ -30,10 +30,10 @@ public sealed partial class ATorpedoState(AIReasoning reasoning) : ComputerAbili
         foreach (var edge in GridLogic.GetTorpedoCells(AttackGrid, filter: true))
         {
             // The number of likely cells only breaks ties between the lanes of one edge cell.
-            int bestCount = -1;
+            var bestCount = -1;
             foreach (var direction in edge.directions)
             {
-                (long score, int count) = ScoreLane(edge.coordinate, direction);
+                (var score, var count) = ScoreLane(edge.coordinate, direction);
                 if (score > bestScore || (score == bestScore && (count > bestCount || Choice.CoinToss())))
                     (best, bestScore, bestCount) = ((edge.coordinate, direction), score, count);
             }
@@ -44,7 +44,7 @@ public sealed partial class ATorpedoState(AIReasoning reasoning) : ComputerAbili
 
     private (long Score, int LikelyCells) ScoreLane(Coord start, Coord direction)
     {
-        (long score, int count) = (0, 0);
+        (long score, var count) = (0, 0);
         foreach (var cell in GridLogic.Lane(AttackGrid, start, direction))
         {
             if (Map[cell.id] > 0)

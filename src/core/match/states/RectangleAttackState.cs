@@ -66,8 +66,8 @@ public abstract partial class RectangleAttackState(AIReasoning reasoning, EState
         if (ability.area is not [int width, int height, ..])
             return false;
 
-        int open = 0;
-        for (int i = 0; i < width * height; i++)
+        var open = 0;
+        for (var i = 0; i < width * height; i++)
         {
             if (grid[corner + new Coord(i % width, i / width)] is not { } cell)
                 return false;

@@ -61,7 +61,7 @@ public static partial class ActionUtils
     {
         var grid = game.GetOpponentForPlayer(attackingPlayerId)!.grid;
         var previousStates = new Cell.State[coords.Length];
-        for (int i = 0; i < coords.Length; i++)
+        for (var i = 0; i < coords.Length; i++)
         {
             previousStates[i] = grid[coords[i]]!.state;
             AttackCell(game, triggeringAction, attackingPlayerId, coords[i], triggerChainedActions, mode);
@@ -113,7 +113,7 @@ public static partial class ActionUtils
     // All the mines that one action sets off share one answer, so that no cell is shot at twice.
     private static void AddCounterShots(GameAction triggeringAction, GamePlayer attacker, GamePlayer mineOwner)
     {
-        int count = CounterShotsPerMine(mineOwner);
+        var count = CounterShotsPerMine(mineOwner);
         var earlier = triggeringAction.consequences.FindActionTriggerMine();
         var cells = GridLogic.GetRandomShootableCells(attacker.grid, allowMines: true, count, earlier?.m_Locations);
         Coord[] drawn = [.. cells.Select(cell => cell.id)];

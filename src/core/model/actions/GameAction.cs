@@ -55,7 +55,7 @@ public class GameAction(string tid, string pid)
         Apply(game, triggerChainedActions);
         game.RegisterAction(this);
         OnRecorded(game);
-        for (int i = 0; triggerChainedActions && i < consequences.actions.Count; i++)
+        for (var i = 0; triggerChainedActions && i < consequences.actions.Count; i++)
             game.ExecuteConsequence(consequences.actions[i], triggerChainedActions: true, notifySelf: false);
     }
 

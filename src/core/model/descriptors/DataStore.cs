@@ -30,7 +30,7 @@ public static partial class DataStore
 
     public static ArenaDesc? LoadArenaDesc(string arenaDescriptorId)
     {
-        bool hasClassicLayout = arenaDescriptorId.IndexOf(ClassicArenaId, StringComparison.Ordinal) > 0;
+        var hasClassicLayout = arenaDescriptorId.IndexOf(ClassicArenaId, StringComparison.Ordinal) > 0;
         var arena = Load<ArenaDesc>(ARENA_BASE_PATH, hasClassicLayout ? ClassicArenaId : arenaDescriptorId);
         if (hasClassicLayout)
             arena?.id = arenaDescriptorId;
@@ -41,7 +41,7 @@ public static partial class DataStore
 
     public static FleetDesc? LoadFleetDesc(string fleetDescriptorId)
     {
-        int classicSuffix = fleetDescriptorId.IndexOf(ClassicFleetSuffix, StringComparison.Ordinal);
+        var classicSuffix = fleetDescriptorId.IndexOf(ClassicFleetSuffix, StringComparison.Ordinal);
         var fleet = Load<FleetDesc>(FLEET_BASE_PATH, classicSuffix >= 0 ? ClassicFleetId : fleetDescriptorId);
         if (fleet is not null && classicSuffix >= 0)
         {
@@ -57,14 +57,14 @@ public static partial class DataStore
 
     public static FleetDesc? LoadRandomFleetDesc(EGameMode gameMode)
     {
-        string[] commanders = ListPossibleCommanders();
+        var commanders = ListPossibleCommanders();
         return LoadFleetDesc(new GameModifiers { GameMode = gameMode }.GetFleetId(commanders[MatchRandom.Next(commanders.Length)]));
     }
 
     /// <summary>Reads a single ship, which is kept as plain text.</summary>
     public static ShipDesc? LoadShipDesc(string shipDescriptorId)
     {
-        string path = SHIP_BASE_PATH + shipDescriptorId;
+        var path = SHIP_BASE_PATH + shipDescriptorId;
         if (ResourceManager.LoadResource<TextAsset>(shipDescriptorId, SHIP_BASE_PATH, Collection, "") is not { } asset)
         {
             M.LogError(Channel, $"ShipDesc not found: {path}");

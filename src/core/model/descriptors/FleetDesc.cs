@@ -23,7 +23,7 @@ public sealed class FleetDesc
     /// <summary>A hard computer now and then lines up the ships with its preferred ability first.</summary>
     public static Ship[] CreateAIFleetInstance(GameModifiers gameModifiers, FleetDesc fleetDesc)
     {
-        bool isSkewed = Engine.Current.Random.Range(0f, 1f) < SkewChance
+        var isSkewed = Engine.Current.Random.Range(0f, 1f) < SkewChance
             && gameModifiers is { AIDiff: >= (int)AIPlayerLogic.EAIDifficulty.Hard, GameMode: EGameMode.Commanders }
             && gameModifiers.prefAbility != GamePlayer.EState.NumStates;
         return isSkewed
@@ -34,7 +34,7 @@ public sealed class FleetDesc
     /// <summary>Up to <paramref name="num"/> ships whose first ability is the wanted one, then the rest in random order.</summary>
     public static Ship[] GetSkewedFleet(GamePlayer.EState ability, int num, int fleetSize, ShipDesc[] allFleet)
     {
-        string? wanted = ability switch
+        var wanted = ability switch
         {
             GamePlayer.EState.Sonar => ActionSonar.TYPE_ID,
             GamePlayer.EState.Bomb => ActionBomb.TYPE_ID,
@@ -49,7 +49,7 @@ public sealed class FleetDesc
 
         while (chosen.Count < fleetSize && rest.Count > 0)
         {
-            int drawn = Engine.Current.Random.Range(0, rest.Count);
+            var drawn = Engine.Current.Random.Range(0, rest.Count);
             chosen.Add(rest[drawn]);
             rest.RemoveAt(drawn);
         }

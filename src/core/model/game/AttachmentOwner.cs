@@ -9,7 +9,7 @@ public abstract class AttachmentOwner
     public T Attached<T>()
         where T : class, new()
     {
-        if (!m_Attachments.TryGetValue(typeof(T), out object? attachment))
+        if (!m_Attachments.TryGetValue(typeof(T), out var attachment))
             m_Attachments[typeof(T)] = attachment = new T();
         return (T)attachment;
     }

@@ -28,7 +28,7 @@ public sealed partial class Game
         GameModifiers = modifiers;
         matchTimer = new MatchTimer(this);
 
-        bool isSharedScreen = modifiers.Variation == EVariation.LocalMultiplayer;
+        var isSharedScreen = modifiers.Variation == EVariation.LocalMultiplayer;
         if (isSharedScreen)
             LMPlayers = new OpponentInfo[2];
 
@@ -121,7 +121,7 @@ public sealed partial class Game
             return;
 
         seat.playerId = source.playerId;
-        string name = string.IsNullOrEmpty(seat.playerdisplayName) ? DefaultDisplayName : seat.playerdisplayName;
+        var name = string.IsNullOrEmpty(seat.playerdisplayName) ? DefaultDisplayName : seat.playerdisplayName;
         seat.playerdisplayName = OpponentInfo.FilterName(name, seat.playerId);
         seat.grid = source.grid;
         seat.grid.IsDirty = true;
@@ -179,8 +179,8 @@ public sealed partial class Game
 
     private void UpdateSharedScreenPlayers(GamePlayer locPlayer, GamePlayer oppPlayer, OpponentInfo?[]? playersInfo)
     {
-        bool isHost = ClientType == EClientType.LocalMultiplayerHost;
-        bool localSitsFirst = isHost || (playersInfo is [{ } first, ..] && first.Id == LocalUserId);
+        var isHost = ClientType == EClientType.LocalMultiplayerHost;
+        var localSitsFirst = isHost || (playersInfo is [{ } first, ..] && first.Id == LocalUserId);
         M.Log(Channel, isHost ? "update host" : localSitsFirst ? "update client 0" : "update client 1");
         UpdatePlayer(localSitsFirst ? locPlayer : oppPlayer, PlayerOneId);
         UpdatePlayer(localSitsFirst ? oppPlayer : locPlayer, PlayerTwoId);
@@ -190,7 +190,7 @@ public sealed partial class Game
 
     private void UpdateOnlinePlayers(GamePlayer locPlayer, GamePlayer oppPlayer)
     {
-        bool isAsNamed = locPlayer.playerId == LocalUserId;
+        var isAsNamed = locPlayer.playerId == LocalUserId;
         if (!isAsNamed && oppPlayer.playerId != LocalUserId)
             return;
 

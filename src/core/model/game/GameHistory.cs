@@ -12,7 +12,7 @@ public sealed class GameHistory
     public GameTurn? GetGameTurn(int turn)
     {
         // Nearly every question is about the latest turn.
-        for (int i = History.Count - 1; i >= 0; i--)
+        for (var i = History.Count - 1; i >= 0; i--)
         {
             if (History[i].turn == turn)
                 return History[i];
@@ -27,7 +27,7 @@ public sealed class GameHistory
         if (GetGameTurn(turn) is not { } record)
             return 0;
 
-        int count = 0;
+        var count = 0;
         foreach (var action in record.actions)
         {
             if (action.tid == typeId)

@@ -55,7 +55,7 @@ public sealed class MatchTimer
         if (m_Game.ClientType != EClientType.Standalone)
             return false;
 
-        float before = m_Timer;
+        var before = m_Timer;
         m_Timer -= dt == FrameTime ? Clock.DeltaTime : dt;
         if (before > WARN_TIME && m_Timer <= WARN_TIME)
         {

@@ -49,7 +49,7 @@ public sealed class Grid
 
     public int GetNumCellsWithState(Cell.State state)
     {
-        int count = 0;
+        var count = 0;
         foreach (var cell in m_CellList)
         {
             if (cell.state == state)

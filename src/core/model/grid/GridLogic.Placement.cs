@@ -28,7 +28,7 @@ public static partial class GridLogic
         if (CanAttachShip(grid, ship) is not ErrorCode.NONE and var refusal)
             return refusal;
 
-        for (int i = 0; i < ship.compartmentList.Length; i++)
+        for (var i = 0; i < ship.compartmentList.Length; i++)
             grid[ship[i].GetGridCoord()]!.SetShip(ship, i);
         return ErrorCode.NONE;
     }
@@ -77,10 +77,10 @@ public static partial class GridLogic
     public static Ship[] SortShipsBySize(Ship[] ships)
     {
         Ship[] sorted = [.. ships];
-        for (int i = 0; i < sorted.Length - 1; i++)
+        for (var i = 0; i < sorted.Length - 1; i++)
         {
-            int largest = i;
-            for (int j = i + 1; j < sorted.Length; j++)
+            var largest = i;
+            for (var j = i + 1; j < sorted.Length; j++)
             {
                 if (_ShipSize(sorted[j]) > _ShipSize(sorted[largest]))
                     largest = j;
@@ -119,7 +119,7 @@ public static partial class GridLogic
     private static bool PlaceAll(Grid grid, Ship[] shipsOnGrid, Ship[] ships, bool attach)
     {
         var sorted = SortShipsBySize(ships);
-        for (int attempt = 0; attempt < MaxPlacementAttempts; attempt++)
+        for (var attempt = 0; attempt < MaxPlacementAttempts; attempt++)
         {
             List<Ship> placed = [.. shipsOnGrid];
             Func<Ship, ErrorCode> put = attach ? ship => AttachShip(grid, ship) : ship => VirtualAttachShip(grid, placed, ship);
@@ -155,9 +155,9 @@ public static partial class GridLogic
     /// <summary>Draws without putting back, and only as far as the caller reads. It uses up the array.</summary>
     private static IEnumerable<T> DrawOneByOne<T>(T[] pool)
     {
-        for (int left = pool.Length; left > 0; left--)
+        for (var left = pool.Length; left > 0; left--)
         {
-            int drawn = MatchRandom.Next(left);
+            var drawn = MatchRandom.Next(left);
             yield return pool[drawn];
             pool[drawn] = pool[left - 1];
         }

@@ -16,7 +16,7 @@ public static partial class GridLogic
 
     public static int ShipCompartmentsDestroyed(Ship ship)
     {
-        int count = 0;
+        var count = 0;
         foreach (var compartment in ship.compartmentList)
         {
             if (compartment.IsHit())
@@ -34,7 +34,7 @@ public static partial class GridLogic
     {
         var offsets = includeDiagonals ? s_NeighboursWithDiagonals : s_Neighbours;
         var found = new Cell[offsets.Length];
-        int count = 0;
+        var count = 0;
         foreach (var offset in offsets)
         {
             if (cell.grid[cell.id + offset] is { } neighbour)
@@ -47,9 +47,9 @@ public static partial class GridLogic
     /// <summary>The coordinates of a rectangle, column by column, turned about its corner.</summary>
     public static IEnumerable<Coord> Rectangle(Coord corner, int width, int height, Coord.Rotation rotation = Coord.Rotation.R0)
     {
-        for (int x = 0; x < width; x++)
+        for (var x = 0; x < width; x++)
         {
-            for (int y = 0; y < height; y++)
+            for (var y = 0; y < height; y++)
                 yield return corner + (new Coord(x, y) * rotation);
         }
     }
@@ -148,10 +148,10 @@ public static partial class GridLogic
     /// <summary>Adds up a value over the square round a location, column by column and without its centre.</summary>
     private static int SumNear<TArgument>(Grid grid, Coord location, int radius, TArgument argument, Func<Cell, TArgument, int> valueOf)
     {
-        int sum = 0;
-        for (int dx = -radius; dx <= radius; dx++)
+        var sum = 0;
+        for (var dx = -radius; dx <= radius; dx++)
         {
-            for (int dy = -radius; dy <= radius; dy++)
+            for (var dy = -radius; dy <= radius; dy++)
             {
                 if ((dx != 0 || dy != 0) && grid[location.y + dy, location.x + dx] is { } cell)
                     sum += valueOf(cell, argument);

@@ -91,7 +91,7 @@ public sealed partial class GamePlayer
 
     public int GetNumIntactCompartments(bool includeShields)
     {
-        int count = GetNumCompartments() - GetNumHitCompartments();
+        var count = GetNumCompartments() - GetNumHitCompartments();
         if (includeShields)
             return count;
 
@@ -127,7 +127,7 @@ public sealed partial class GamePlayer
 
     private int CountShipsWith(string abilityId)
     {
-        int count = 0;
+        var count = 0;
         foreach (var ship in m_Fleet)
         {
             if (ship.FindAbility(abilityId) is not null)
@@ -139,7 +139,7 @@ public sealed partial class GamePlayer
 
     private int Sum(Func<Ship, int> valueOf)
     {
-        int sum = 0;
+        var sum = 0;
         foreach (var ship in m_Fleet)
             sum += valueOf(ship);
         return sum;

@@ -78,7 +78,7 @@ public sealed class BackendClient
 
     private void Enqueue<T>(Func<string, Task<T>> send, Action<T>? onSuccess, Action<BackendError> onError)
     {
-        string server = m_Engine.Setting(ServerAddress.Setting);
+        var server = m_Engine.Setting(ServerAddress.Setting);
         if (Routes.On(server, Routes.Health) is null)
         {
             m_Engine.Post(() => onError(new(EBackendError.ServiceUnavailable, ServerAddress.Invalid)));
@@ -123,7 +123,7 @@ public sealed class BackendClient
     private static async Task<T> Post<T>(string server, string route, object body, string? token)
     {
         var address = Routes.On(server, route)!;
-        for (int attempt = 1; ; attempt++)
+        for (var attempt = 1; ; attempt++)
         {
             using var request = new HttpRequestMessage(HttpMethod.Post, address);
             request.Content = JsonContent.Create(body, body.GetType(), options: ProtocolJson.Default.Options);

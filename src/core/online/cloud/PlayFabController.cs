@@ -157,13 +157,13 @@ public sealed class PlayFabController : Singleton<PlayFabController>
     private void _GetSaveDataResponse(KeyValues answer)
     {
         M.Log(Channel, "_GetSaveDataResponse.");
-        foreach ((string key, string value) in answer.Data)
+        foreach ((var key, var value) in answer.Data)
             M.Log(Channel, $"{key} # {value}");
 
-        bool overrideData = m_OverrideData || answer.Data.GetValueOrDefault(KEY_OVERRIDE) == "true";
+        var overrideData = m_OverrideData || answer.Data.GetValueOrDefault(KEY_OVERRIDE) == "true";
         Log.Info($"m_OverrideData: {overrideData}");
         PersistentStorage.SetInt(KEY_FIRSTLOGIN, 0);
-        string? heldSave = m_HeldSave;
+        var heldSave = m_HeldSave;
         (m_CloudCopy, m_HeldSave, m_OverrideData) = (ECloudCopy.Seen, null, false);
 
         // Where there is a copy, only the listener can tell which is richer, so the held save waits to be made again.

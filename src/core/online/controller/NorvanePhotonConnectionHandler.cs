@@ -14,7 +14,7 @@ public sealed class NorvanePhotonConnectionHandler(string muliplayerVersion) : P
 
     public override bool Connect()
     {
-        bool started = base.Connect();
+        var started = base.Connect();
         Client.GameVersion = m_MuliplayerVersion;
         return started;
     }

@@ -70,7 +70,7 @@ public partial class PhotonMatchMakingHandler
 
     protected virtual bool _CanJoinOrCreateRoom()
     {
-        string? obstacle = Client.State switch
+        var obstacle = Client.State switch
         {
             RoomClient.EState.Matchmaking => null,
             RoomClient.EState.InRoom => "_CanJoinOrCreateRoom: was already in room",

@@ -90,7 +90,7 @@ public sealed class PhotonMultiplayerController : IMultiplayerController
 
     public void MakeRoomPropertyPublic(object key, bool makePublic)
     {
-        string name = $"{key}";
+        var name = $"{key}";
         if (RoomFor(nameof(MakeRoomPropertyPublic))?.Properties.Listed is { } listed && listed.Contains(name) != makePublic)
             m_Client.ListProperties(makePublic ? [.. listed, name] : [.. listed.Except([name])]);
     }

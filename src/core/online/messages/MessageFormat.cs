@@ -34,7 +34,7 @@ public static class MessageFormat
     public static T Read<T>(byte[] payload) where T : NorvaneMessage
     {
         using var head = new JsonTextReader(new StringReader(Encoding.UTF8.GetString(payload)));
-        bool namesType = head.Read() && head.TokenType == JsonToken.StartObject
+        var namesType = head.Read() && head.TokenType == JsonToken.StartObject
             && head.Read() && head is { TokenType: JsonToken.PropertyName, Value: TypeKey }
             && head.ReadAsString() == $"{typeof(T).FullName}, {WireAssembly}";
 

@@ -111,7 +111,7 @@ public sealed partial class RoomClient : IDisposable
         }
 
         // Read first, so that nothing which arrived before the end is lost.
-        bool hasEnded = link.Ended.IsCompleted;
+        var hasEnded = link.Ended.IsCompleted;
 
         // When a listener leaves the room or disconnects, the rest waits until that has been reported.
         while (m_Reports.Count == 0 && link.TryReceive(out var notice))
@@ -127,7 +127,7 @@ public sealed partial class RoomClient : IDisposable
 
     private void RaiseReports()
     {
-        for (int waiting = m_Reports.Count; waiting > 0; waiting--)
+        for (var waiting = m_Reports.Count; waiting > 0; waiting--)
             Log.Guard(m_Reports.Dequeue());
     }
 

@@ -58,8 +58,8 @@ public sealed class Mission
     /// <summary>A pool drawn without regard to rank.</summary>
     public static int _GetRandomPool()
     {
-        float draw = Engine.Current.Random.Range(0f, 1f);
-        int pool = 0;
+        var draw = Engine.Current.Random.Range(0f, 1f);
+        var pool = 0;
         while (pool < MissionPoolsProb.Length - 1 && (draw -= MissionPoolsProb[pool]) >= 0)
             pool++;
         return pool;

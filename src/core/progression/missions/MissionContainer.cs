@@ -51,7 +51,7 @@ public sealed class MissionContainer
     public static MissionContainer? FromJson(string json)
     {
         // With more slots than this, a refill could run out of kinds that are neither held nor just finished.
-        int mostSlots = s_Drawable.Length / 2;
+        var mostSlots = s_Drawable.Length / 2;
         var container = StoredJson.Read<MissionContainer>(json, Channel);
         if (container is null || container.m_MaxMissions < 1 || Math.Max(container.m_MaxMissions, container.missions.Length) > mostSlots)
             return null;
@@ -84,7 +84,7 @@ public sealed class MissionContainer
     /// <summary>Builds the objectives of loaded missions, emptying any slot whose kind or pool is unknown.</summary>
     public void InitObjectives()
     {
-        for (int slot = 0; slot < missions.Length; slot++)
+        for (var slot = 0; slot < missions.Length; slot++)
         {
             if (missions[slot]?.InitObjective() == false)
                 missions[slot] = null;
@@ -94,7 +94,7 @@ public sealed class MissionContainer
     /// <summary>Fills the empty slots and tells whether there were any.</summary>
     public bool RefillMissions(bool firstTime, IReadOnlyList<Mission> missionsFinishedThisTurn)
     {
-        bool hadRoom = missions.Contains(null);
+        var hadRoom = missions.Contains(null);
         if (firstTime)
         {
             M.Log(Channel, "Add tutorial mission");
@@ -110,7 +110,7 @@ public sealed class MissionContainer
     public List<Mission> UpdateMissions(Game game, MissionStats stats)
     {
         List<Mission> finished = [];
-        for (int slot = 0; slot < missions.Length; slot++)
+        for (var slot = 0; slot < missions.Length; slot++)
         {
             if (!_UpdateMission(missions[slot], stats) || missions[slot] is not { } mission)
                 continue;
@@ -137,20 +137,20 @@ public sealed class MissionContainer
 
     private static int _GetPossiblePool(int rank)
     {
-        (float hard, float medium) = s_PoolOdds[Math.Clamp(rank / RanksPerStep, 0, s_PoolOdds.Length - 1)];
+        (var hard, var medium) = s_PoolOdds[Math.Clamp(rank / RanksPerStep, 0, s_PoolOdds.Length - 1)];
         return _GetPoolFromProb(hard, medium);
     }
 
     private static int _GetPoolFromProb(float prob2, float prob1)
     {
-        float draw = Engine.Current.Random.Range(0f, 1f);
+        var draw = Engine.Current.Random.Range(0f, 1f);
         return draw > prob2 ? 2 : draw > prob1 ? 1 : 0;
     }
 
     private void _AddMission(Mission mission)
     {
         M.Log(Channel, $"_AddMission {mission.key} {missions.Length}");
-        int slot = Array.IndexOf(missions, null);
+        var slot = Array.IndexOf(missions, null);
         if (slot < 0)
             return;
 
@@ -164,14 +164,14 @@ public sealed class MissionContainer
         m_AvailableMissions.RemoveAll(taken.Contains);
         RefillEmptyBag(taken);
 
-        int index = Engine.Current.Random.Range(0, m_AvailableMissions.Count);
+        var index = Engine.Current.Random.Range(0, m_AvailableMissions.Count);
         var kind = m_AvailableMissions[index];
         M.Log(DrawChannel, $"_GetRandomMissionKey {m_AvailableMissions.Count} : {index} {kind}");
         m_AvailableMissions.RemoveAt(index);
         RefillEmptyBag(taken);
 
-        int rank = User.Local?.rank ?? 0;
-        int pool = _GetPossiblePool(rank);
+        var rank = User.Local?.rank ?? 0;
+        var pool = _GetPossiblePool(rank);
         M.Log(DrawChannel, $"mission to create: {kind} pool: {pool} rank: {rank} available missions: {m_AvailableMissions.Count}");
         return new Mission(kind, pool, 0);
     }

@@ -52,7 +52,7 @@ public sealed class MissionObjective
 
     private void _UpdateProgress(MissionStats stats)
     {
-        int worth = m_Kind.Measure(stats);
+        var worth = m_Kind.Measure(stats);
         m_CurrentValue = m_Kind.Progress switch
         {
             EProgress.Feat => worth,

@@ -39,7 +39,7 @@ public sealed class MissionSystem : Singleton<MissionSystem>
         if (!string.IsNullOrEmpty(json))
             Container = MissionContainer.FromJson(json) ?? Container;
 
-        bool firstTime = Container.NumMissions() == 0;
+        var firstTime = Container.NumMissions() == 0;
         if (firstTime)
         {
             M.Log(Channel, "Load Missions failed");
@@ -94,10 +94,10 @@ public sealed class MissionSystem : Singleton<MissionSystem>
 
     private static void Pay(User user, int stars)
     {
-        int previous = user.stars;
+        var previous = user.stars;
         user.IncrementStars(stars);
         NorvaneAchievements.Instance.IncrementProgress(NorvaneAchievements.EAchievementStats.STAT_MEDALS_COLLECTED, stars);
-        if (RankSystem.IsRankUp(previous, user.stars, out int newRank))
+        if (RankSystem.IsRankUp(previous, user.stars, out var newRank))
             M.Log("MissionSystem", newRank > RankSystem.maxRank ? "Rank up extra" : "Rank up normal");
     }
 
@@ -118,7 +118,7 @@ public sealed class MissionSystem : Singleton<MissionSystem>
 
     private void SaveMissions()
     {
-        string json = Container.ToJson();
+        var json = Container.ToJson();
         M.Log(Channel, $"save missions:\n{json}");
         User.Local?.UpdateMissions(json);
     }

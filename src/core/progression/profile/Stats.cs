@@ -42,10 +42,10 @@ public sealed class Stats
     /// <summary>The commander with the highest value in either mode, the classic mode winning a tie; empty when there is none.</summary>
     public string GetKeyForHighest(EUserStat stat)
     {
-        (string key, int highest) = ("", NoValue);
+        (var key, var highest) = ("", NoValue);
         foreach (var table in Tables)
         {
-            string candidate = table.GetKeyForHighest(stat, out int value);
+            var candidate = table.GetKeyForHighest(stat, out var value);
             if (value > highest)
                 (key, highest) = (candidate, value);
         }

@@ -131,7 +131,7 @@ public sealed partial class User
         if (Local != this)
             return;
 
-        string text = GetSave();
+        var text = GetSave();
         M.Log(Channel, $"Save: {text}");
         PersistentStorage.SetString(SaveKey, text);
         Engine.Local<ProfileFlusher>().RequestFlush();
@@ -199,7 +199,7 @@ public sealed partial class User
 
     private static User? ReadStored()
     {
-        string text = GetUserSave();
+        var text = GetUserSave();
         M.Log(Channel, $"load local save: {text}");
         if (string.IsNullOrEmpty(text))
         {

@@ -52,7 +52,7 @@ public sealed class UserStats
 
     public void SetIfLower(string commanderId, EUserStat stat, int value)
     {
-        int current = GetStat(commanderId, stat);
+        var current = GetStat(commanderId, stat);
         if (IsRecorded(stat, value) && (!IsRecorded(stat, current) || value < current))
             SetStat(commanderId, stat, value);
     }
@@ -68,11 +68,11 @@ public sealed class UserStats
     /// <summary>The commander with the highest value, the earliest row winning a tie; empty when there is none.</summary>
     public string GetKeyForHighest(EUserStat stat, out int value)
     {
-        string key = "";
+        var key = "";
         value = NoValue;
-        foreach (string commanderId in m_Stats.Keys.ToArray())
+        foreach (var commanderId in m_Stats.Keys.ToArray())
         {
-            int candidate = GetStat(commanderId, stat);
+            var candidate = GetStat(commanderId, stat);
             if (candidate > value)
                 (key, value) = (commanderId, candidate);
         }
@@ -95,7 +95,7 @@ public sealed class UserStats
 
     private int[] RowHolding(string commanderId, EUserStat stat)
     {
-        int[]? row = m_Stats.GetValueOrDefault(commanderId);
+        var row = m_Stats.GetValueOrDefault(commanderId);
         if (row is not null && row.Length > (int)stat)
             return row;
 

@@ -36,9 +36,9 @@ public static class RankSystem
         Ranks.Clear();
         while (reader.ReadLine() is { } line)
         {
-            string[] columns = line.Split('\t');
-            int stars = 0;
-            if (!TryParse(columns[0], out int rank) || (columns.Length > 2 && !TryParse(columns[2], out stars)))
+            var columns = line.Split('\t');
+            var stars = 0;
+            if (!TryParse(columns[0], out var rank) || (columns.Length > 2 && !TryParse(columns[2], out stars)))
                 continue;
 
             if (columns is not [_, var name, _, var badge, ..])
@@ -59,8 +59,8 @@ public static class RankSystem
             return 0;
 
         var ranks = Ranks;
-        int total = 0;
-        for (int rank = 0; rank < ranks.Count; rank++)
+        var total = 0;
+        for (var rank = 0; rank < ranks.Count; rank++)
         {
             total += ranks[rank].starsNeeded;
             if (stars < total)
@@ -83,7 +83,7 @@ public static class RankSystem
     /// <summary>A rank's row. One that the table lacks has no names, but still spans the stars that the conversions give it.</summary>
     public static RankWrapper GetRankInfo(int rank)
     {
-        int index = Ranks.FindIndex(row => row.rank == rank);
+        var index = Ranks.FindIndex(row => row.rank == rank);
         if (index >= 0)
             return Ranks[index];
 
@@ -95,7 +95,7 @@ public static class RankSystem
     {
         List<RankWrapper> passed = [];
         remainder = reward;
-        for (int rank = Math.Max(currentRank + 1, 0); reward > 0; rank++)
+        for (var rank = Math.Max(currentRank + 1, 0); reward > 0; rank++)
         {
             remainder = reward;
             var row = GetRankInfo(rank);

@@ -107,7 +107,7 @@ public sealed class Navigator
         float sign = direction is MoveDirection.Right or MoveDirection.Up ? 1 : -1;
 
         Selectable? best = null;
-        float bestCost = float.PositiveInfinity;
+        var bestCost = float.PositiveInfinity;
         foreach (var candidate in Controls)
         {
             if (candidate == origin || !candidate.IsReachable || candidate.Node.FindAbove<NavigationScope>() != scope)
@@ -116,8 +116,8 @@ public sealed class Navigator
             var to = candidate.Node.WorldRect;
             var offset = to.Center - from.Center;
             Vector2 gap = Vector2.Max(Vector2.Abs(offset) - ((from.Size + to.Size) / 2), Vector2.Zero);
-            bool isAhead = offset[along] * sign > Math.Max(from.Size[along], to.Size[along]) / 2;
-            float cost = gap[along] + (SidewaysCost * gap[across]) + (OffCentreCost * Math.Abs(offset[across]));
+            var isAhead = offset[along] * sign > Math.Max(from.Size[along], to.Size[along]) / 2;
+            var cost = gap[along] + (SidewaysCost * gap[across]) + (OffCentreCost * Math.Abs(offset[across]));
             if (isAhead && cost < bestCost)
                 (best, bestCost) = (candidate, cost);
         }
@@ -136,7 +136,7 @@ public sealed class Navigator
 
     private void Move(Vector2 push)
     {
-        bool isRepeat = DirectionOf(push) == m_HeldDirection;
+        var isRepeat = DirectionOf(push) == m_HeldDirection;
         m_HeldDirection = DirectionOf(push);
         if (m_HeldDirection is not { } direction || (isRepeat && Clock.Time < m_NextMoveTime))
             return;

@@ -20,15 +20,15 @@ public class GridLayout : LayoutGroup
 
     protected override Vector2 MeasureItems()
     {
-        (int columns, int rows) = CountCells();
+        (var columns, var rows) = CountCells();
         return Vector2.Max((new Vector2(columns, rows) * (CellSize + Spacing)) - Spacing, Vector2.Zero);
     }
 
     protected override void PlaceItems()
     {
-        (int columns, int rows) = CountCells();
+        (var columns, var rows) = CountCells();
         var origin = AlignedCorner(MeasureItems());
-        for (int i = 0; i < Items.Count; i++)
+        for (var i = 0; i < Items.Count; i++)
         {
             var cell = ColumnsFirst ? new Vector2(i / rows, i % rows) : new Vector2(i % columns, i / columns);
             Place(Items[i], origin + (cell * (CellSize + Spacing)), CellSize);
@@ -37,8 +37,8 @@ public class GridLayout : LayoutGroup
 
     private (int Columns, int Rows) CountCells()
     {
-        int count = Items.Count;
-        int columns = Columns ?? (Rows is > 0 and int rows
+        var count = Items.Count;
+        var columns = Columns ?? (Rows is > 0 and int rows
             ? (count + rows - 1) / rows
             : (int)((Room.X + Spacing.X + Tolerance) / (CellSize.X + Spacing.X)));
         columns = Math.Clamp(columns, 1, Math.Max(count, 1));

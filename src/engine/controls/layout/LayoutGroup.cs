@@ -83,7 +83,7 @@ public abstract class LayoutGroup : Component
     private void CollectItems()
     {
         Items.Clear();
-        for (int i = 0; i < Node.Children.Count; i++)
+        for (var i = 0; i < Node.Children.Count; i++)
         {
             if (IsPlaced(Node.Children[i]))
                 Items.Add(Node.Children[i]);

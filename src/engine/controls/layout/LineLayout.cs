@@ -31,7 +31,7 @@ public abstract class LineLayout(int axis) : LayoutGroup
         foreach (var item in Items)
             flex += FlexOf(item);
 
-        float next = flex > 0 ? 0 : AlignedCorner(total)[axis];
+        var next = flex > 0 ? 0 : AlignedCorner(total)[axis];
         foreach (var item in Items)
         {
             var size = SizeOf(item);

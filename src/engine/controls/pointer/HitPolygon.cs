@@ -11,8 +11,8 @@ public sealed class HitPolygon(params Vector2[] corners) : Component
             return false;
 
         var point = Node.ToLocal(world);
-        bool inside = false;
-        for (int i = 0; i < Corners.Count; i++)
+        var inside = false;
+        for (var i = 0; i < Corners.Count; i++)
         {
             Vector2 from = Corners[i], to = Corners[(i + 1) % Corners.Count];
             if (from.Y > point.Y != to.Y > point.Y && point.X < float.Lerp(from.X, to.X, (point.Y - from.Y) / (to.Y - from.Y)))

@@ -63,7 +63,7 @@ public sealed class PointerDispatcher
 
     private void UpdateHover()
     {
-        for (int i = m_Hovered.Count - 1; i >= 0; i--)
+        for (var i = m_Hovered.Count - 1; i >= 0; i--)
         {
             var left = m_Hovered[i];
             if (Target?.IsWithin(left) == true)

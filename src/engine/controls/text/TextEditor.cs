@@ -45,11 +45,11 @@ internal sealed class TextEditor
     /// </summary>
     public void Insert(string text, int limit = 0)
     {
-        int room = limit > 0 ? Math.Max(limit - Text.Length + Selection.Length, 0) : int.MaxValue;
+        var room = limit > 0 ? Math.Max(limit - Text.Length + Selection.Length, 0) : int.MaxValue;
         if (text.Length > room)
             text = text[..(char.IsLowSurrogate(text[room]) && room > 0 ? room - 1 : room)];
 
-        int start = SelectionStart;
+        var start = SelectionStart;
         Text = Text[..start] + text + Text[SelectionEnd..];
         MoveTo(start + text.Length);
     }

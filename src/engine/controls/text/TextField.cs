@@ -124,7 +124,7 @@ public class TextField(Label display) : Selectable, ISubmitHandler, IDragHandler
         if (!Interactable || (input.WasPressed(PointerButton.Primary) && Clock.Frame >= m_FirstFrame && !Contains(input.PointerPosition)))
             EndEditing();
 
-        for (int i = 0; i < input.Keystrokes.Count && IsEditing && Clock.Frame >= m_FirstFrame; i++)
+        for (var i = 0; i < input.Keystrokes.Count && IsEditing && Clock.Frame >= m_FirstFrame; i++)
             Type(input.Keystrokes[i]);
         m_Caret.Node.SetActive(IsEditing && (Clock.Time - m_LastEditTime) % BlinkSeconds < BlinkSeconds / 2);
     }
@@ -193,7 +193,7 @@ public class TextField(Label display) : Selectable, ISubmitHandler, IDragHandler
 
     private void Enter(string text)
     {
-        string allowed = string.Concat(text.Where(c => (c == '\n' ? Multiline : !char.IsControl(c)) && Accepts?.Invoke(c) != false));
+        var allowed = string.Concat(text.Where(c => (c == '\n' ? Multiline : !char.IsControl(c)) && Accepts?.Invoke(c) != false));
         if (allowed != "")
             m_Editor.Insert(allowed, CharacterLimit);
     }
@@ -210,7 +210,7 @@ public class TextField(Label display) : Selectable, ISubmitHandler, IDragHandler
 
     private void Edit(Action change)
     {
-        string before = Text;
+        var before = Text;
         change();
         Redraw();
         if (Text != before)
@@ -244,7 +244,7 @@ public class TextField(Label display) : Selectable, ISubmitHandler, IDragHandler
     private void HighlightSelection()
     {
         m_Highlights.DestroyChildren();
-        int start = m_Editor.SelectionStart;
+        var start = m_Editor.SelectionStart;
         var carets = Enumerable.Range(start, m_Editor.SelectionEnd - start + 1).Select(display.GetCaretRect);
         foreach (var line in carets.GroupBy(caret => caret.Y).Where(line => line.Count() > 1))
         {

@@ -23,9 +23,6 @@ public sealed class Typeface
     /// <summary>Narrow and very heavy: headings, buttons and numbers.</summary>
     public static Typeface Heading { get; } = new("OpenSans_Condensed-ExtraBold");
 
-    /// <summary>Narrow and lighter, for sentences with little room.</summary>
-    public static Typeface Condensed { get; } = new("OpenSans_Condensed-SemiBold", Heading);
-
     public static Typeface Bold { get; } = new("OpenSans-ExtraBold");
 
     /// <summary>Sentences.</summary>

@@ -18,7 +18,7 @@ public class AchievementMetadata
 
     public override string ToString()
     {
-        string progress = stat is null ? "(n/a)" : $"{stat.progress}/{achieve_progress}";
+        var progress = stat is null ? "(n/a)" : $"{stat.progress}/{achieve_progress}";
         return $"{achievement_id} - {title} - {description}: achieved: {achieved}, progress: {progress}";
     }
 }

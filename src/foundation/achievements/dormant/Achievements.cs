@@ -45,11 +45,11 @@ public abstract class Achievements
             return;
         }
 
-        int before = stat.Progress;
+        var before = stat.Progress;
         stat.Progress += increment;
         foreach (var achievement in m_Achievements.Where(achievement => achievement.StatId == statId))
         {
-            int step = achievement.MilestoneStep;
+            var step = achievement.MilestoneStep;
             if (step > 0 && stat.Progress / step > before / step)
                 _NotifyAchievementStatProgress(achievement.Id, stat.Progress, achievement.MaxValue);
 

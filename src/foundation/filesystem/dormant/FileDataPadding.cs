@@ -17,9 +17,9 @@ public static class FileDataPadding
 
     public static byte[] Block(byte[] data, int blockSize, int minimumNumBlocks)
     {
-        long blocks = Math.Max((RESERVED + data.Length) / blockSize + 1, minimumNumBlocks);
-        byte[] padded = new byte[blocks * blockSize];
-        int headerLength = Encoding.UTF8.GetBytes(HEADER, padded);
+        var blocks = Math.Max((RESERVED + data.Length) / blockSize + 1, minimumNumBlocks);
+        var padded = new byte[blocks * blockSize];
+        var headerLength = Encoding.UTF8.GetBytes(HEADER, padded);
         BinaryPrimitives.WriteInt64LittleEndian(padded.AsSpan(headerLength), data.Length);
         data.CopyTo(padded, headerLength + sizeof(long));
         return padded;
@@ -28,11 +28,11 @@ public static class FileDataPadding
     /// <summary>Data that was never padded comes back as it is.</summary>
     public static byte[] DeBlock(byte[] data)
     {
-        byte[] header = Encoding.UTF8.GetBytes(HEADER);
+        var header = Encoding.UTF8.GetBytes(HEADER);
         if (data.Length < RESERVED || !data.AsSpan().StartsWith(header))
             return data;
 
-        long length = BinaryPrimitives.ReadInt64LittleEndian(data.AsSpan(header.Length));
+        var length = BinaryPrimitives.ReadInt64LittleEndian(data.AsSpan(header.Length));
         return data.AsSpan(header.Length + sizeof(long), checked((int)length)).ToArray();
     }
 

@@ -32,10 +32,10 @@ public sealed class ControllerGlyphsDatabase(ControllerMetadata[] controllers, p
     /// <summary>The control's picture in a variation such as "pressed", or its plain one when there is no such variation.</summary>
     public Sprite? GetControllerButtonGlyph(string controllerGuid, string elementId, string variation = "")
     {
-        if (!m_GlyphFiles.TryGetValue((controllerGuid, elementId), out string? file))
+        if (!m_GlyphFiles.TryGetValue((controllerGuid, elementId), out var file))
             return null;
 
-        string collection = m_Collections[controllerGuid];
+        var collection = m_Collections[controllerGuid];
         var varied = variation == ""
             ? null
             : Resources.Load<Sprite>(file.Insert(file.Split('.')[0].Length, $"_{variation}"), collection, "");
@@ -43,5 +43,5 @@ public sealed class ControllerGlyphsDatabase(ControllerMetadata[] controllers, p
     }
 
     public FontSprite? GetControllerButtonFontSprite(string controllerGuid, string elementId) =>
-        m_GlyphFiles.TryGetValue((controllerGuid, elementId), out string? file) ? m_FontSprites.GetValueOrDefault(file) : null;
+        m_GlyphFiles.TryGetValue((controllerGuid, elementId), out var file) ? m_FontSprites.GetValueOrDefault(file) : null;
 }

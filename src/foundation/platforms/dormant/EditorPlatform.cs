@@ -15,7 +15,7 @@ public abstract class EditorPlatform : Platform
 
     public override string PopGameParameters()
     {
-        (string parameters, m_GameParameters) = (m_GameParameters, "");
+        (var parameters, m_GameParameters) = (m_GameParameters, "");
         return parameters;
     }
 
@@ -24,7 +24,7 @@ public abstract class EditorPlatform : Platform
     protected override void _Init()
     {
         base._Init();
-        for (int i = 0; i < FriendCount; i++)
+        for (var i = 0; i < FriendCount; i++)
             m_Friends.Add(new PlatformFriend($"editor_friend_{i}", $"Editor Friend {i + 1}", null, i < OnlineFriendCount, ""));
     }
 }

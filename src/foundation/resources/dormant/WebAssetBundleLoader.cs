@@ -30,8 +30,8 @@ public sealed class WebAssetBundleLoader(string assetBundleBaseUrl, string asset
         if (!StringUtils.IsPlainName(assetBundleName))
             return null;
 
-        string file = assetBundleName + assetBundleSuffix;
-        string cached = Path.Combine(Engine.Current.DataDirectory, "BundleCache", $"{assetBundleVersion}", m_Platform, file);
+        var file = assetBundleName + assetBundleSuffix;
+        var cached = Path.Combine(Engine.Current.DataDirectory, "BundleCache", $"{assetBundleVersion}", m_Platform, file);
         if (File.Exists(cached))
             return AssetBundle.FromArchive(assetBundleName, await File.ReadAllBytesAsync(cached));
 

@@ -16,7 +16,7 @@ public sealed class EncryptSerializer<T>(string signature, string key, Serialize
 
     public override byte[] Serialize(T data)
     {
-        byte[] iv = RandomNumberGenerator.GetBytes(IV_LENGTH);
+        var iv = RandomNumberGenerator.GetBytes(IV_LENGTH);
         return [.. m_Signature, .. iv, .. new AesSerializer<T>(m_Key, iv, baseSerializer).Serialize(data)];
     }
 
@@ -25,7 +25,7 @@ public sealed class EncryptSerializer<T>(string signature, string key, Serialize
         if (!data.AsSpan().StartsWith(m_Signature))
             throw Refusal("Signature mismatch!");
 
-        int ciphertextStart = m_Signature.Length + IV_LENGTH;
+        var ciphertextStart = m_Signature.Length + IV_LENGTH;
         if (data.Length <= ciphertextStart)
             throw Refusal("The data ends before its ciphertext.");
 

@@ -61,7 +61,7 @@ internal sealed class SaveGraphWriter(BinaryWriter output)
     private void Begin(SerializationRecordType record, params ReadOnlySpan<int> fields)
     {
         output.Write((byte)record);
-        foreach (int field in fields)
+        foreach (var field in fields)
             output.Write(field);
     }
 
@@ -71,10 +71,10 @@ internal sealed class SaveGraphWriter(BinaryWriter output)
         Begin(SerializationRecordType.ClassWithMembersAndTypes, id);
         output.Write(type);
         output.Write(members.Length);
-        foreach (string member in members)
+        foreach (var member in members)
             output.Write(member);
 
-        for (int i = 0; i < members.Length; i++)
+        for (var i = 0; i < members.Length; i++)
             output.Write((byte)EBinaryType.Object);
 
         output.Write(LibraryId);
@@ -89,7 +89,7 @@ internal sealed class SaveGraphWriter(BinaryWriter output)
     private void WriteStrings(IReadOnlyCollection<string> texts)
     {
         Begin(SerializationRecordType.ArraySingleString, ++m_LastId, texts.Count);
-        foreach (string text in texts)
+        foreach (var text in texts)
         {
             Begin(SerializationRecordType.BinaryObjectString, ++m_LastId);
             output.Write(text);

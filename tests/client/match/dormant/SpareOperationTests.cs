@@ -1,5 +1,4 @@
 using Norvane.Data;
-using Norvane.Harness;
 using Norvane.UI.MenuSystem;
 using Norvane.View;
 

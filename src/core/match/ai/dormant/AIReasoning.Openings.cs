@@ -33,10 +33,10 @@ public sealed partial class AIReasoning
 
     private int GetMostEmptyLine(bool horizontal, bool allowHoles, out int numEmpty)
     {
-        int best = numEmpty = -1;
-        for (int line = 0; line < Opponent.grid.CountLines(horizontal); line++)
+        var best = numEmpty = -1;
+        for (var line = 0; line < Opponent.grid.CountLines(horizontal); line++)
         {
-            int open = Opponent.grid.Line(line, horizontal)
+            var open = Opponent.grid.Line(line, horizontal)
                 .SkipWhile(cell => !cell.IsOpen)
                 .TakeWhile(cell => allowHoles || cell is not null)
                 .Count(cell => cell.IsOpen);

@@ -42,7 +42,7 @@ public sealed class ASingleShotPatterns(Game game, GamePlayer player)
 
     private int _CompartmentsInSequence(Cell from, Coord step)
     {
-        int hits = 0;
+        var hits = 0;
         while (m_Opponent.grid[from.id + (step * (hits + 1))]?.state == Cell.State.HIT)
             hits++;
         return hits;

@@ -8,7 +8,7 @@ public sealed partial class ProbabilityMap
     /// <summary>In how many ways the ship could lie with an unhit compartment on the cell, as of the last build.</summary>
     public int _ShipFitsCell(Ship ship, Cell cell)
     {
-        int ways = 0;
+        var ways = 0;
         var shape = new Coord[ship.compartmentList.Length];
         for (var rotation = Coord.Rotation.R0; rotation < Coord.Rotation.NUM; rotation++)
         {

@@ -23,7 +23,7 @@ public abstract partial class TargetPersona
             return null;
 
         var neighbour = AIReasoning.GetAttackableNeighbour(hit, out var neighbours);
-        bool drawAgain = forceMissPercentage > Choice.Roll() && Reasoning.game.GameModifiers.GameMode == EGameMode.Classic;
+        var drawAgain = forceMissPercentage > Choice.Roll() && Reasoning.game.GameModifiers.GameMode == EGameMode.Classic;
         return drawAgain && neighbour?.ship is not null ? Choice.Any(neighbours) : neighbour;
     }
 

@@ -61,7 +61,7 @@ public sealed class AbilityPersona(AbilityPersona.EAbilityPersona persona, AIPla
         if (m_PrefCoreAbility == EState.NumStates)
             return false;
 
-        bool affordable = logic.CanPlay(m_PrefCoreAbility);
+        var affordable = logic.CanPlay(m_PrefCoreAbility);
         M.Log("AI.HuntPersona", $"can afford pref ability: {m_PrefCoreAbility} {affordable}");
         return affordable;
     }
@@ -77,7 +77,7 @@ public sealed class AbilityPersona(AbilityPersona.EAbilityPersona persona, AIPla
         if (affordable.Count < 2)
             return false;
 
-        bool bomb = Choice.Roll() < HuntingBombOdds && isHunt && affordable.Contains(EState.Bomb);
+        var bomb = Choice.Roll() < HuntingBombOdds && isHunt && affordable.Contains(EState.Bomb);
         randAbility = bomb ? EState.Bomb : Choice.Any(affordable);
         return true;
     }

@@ -10,10 +10,10 @@ public sealed class FocusedTargeter(AIReasoning reasoning, AbilityPersona abilit
     public override Cell? GetTargetCell(EState state)
     {
         M.Log(Channel, "GTC FocusedTargeter");
-        (Cell? target, int best) = (null, 0);
+        (Cell? target, var best) = (null, 0);
         foreach (var hit in Reasoning.enemyCells)
         {
-            if (Reasoning.GetHighestProbNeighbour(hit, out int value) is { } neighbour && value > best)
+            if (Reasoning.GetHighestProbNeighbour(hit, out var value) is { } neighbour && value > best)
                 (target, best) = (neighbour, value);
         }
 

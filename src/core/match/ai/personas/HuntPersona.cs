@@ -38,7 +38,7 @@ public abstract class HuntPersona(AIReasoning reasoning, AbilityPersona abilityP
     private Cell? HuntEasyTarget(bool isEasy)
     {
         M.Log(Channel, $"HuntEasyTarget isEasy: {isEasy}");
-        bool merciful = isEasy && Choice.Roll() <= EasyMercy;
+        var merciful = isEasy && Choice.Roll() <= EasyMercy;
         var pick = GetValidMapCell(out var validCells);
         return merciful && pick?.ship is not null ? Choice.Any(validCells.FindAll(cell => cell.ship is null)) ?? pick : pick;
     }

@@ -14,7 +14,7 @@ public sealed class ScattergunTargeter(AIReasoning reasoning, AbilityPersona abi
 
     public override Cell? GetTargetCell(EState state)
     {
-        bool hunting = _ShouldLookForMoreShips();
+        var hunting = _ShouldLookForMoreShips();
         M.Log(Channel, $"GTC ScattergunTargeter {hunting}");
         return hunting ? m_Hunter.GetTargetCell(state) : m_Finisher.GetTargetCell(state);
     }

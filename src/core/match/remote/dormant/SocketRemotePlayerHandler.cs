@@ -35,11 +35,11 @@ public sealed class SocketRemotePlayerHandler : IRemotePlayerHandler
         M.Log(Channel, $"msg received: {json}");
         try
         {
-            string[] coords = FieldJson.FromJson<FireCommand>(json).coords;
+            var coords = FieldJson.FromJson<FireCommand>(json).coords;
             M.Log(Channel, $"{coords.FirstOrDefault()}");
             if (coords is [var column, var row, ..]
-                && int.TryParse(column, CultureInfo.InvariantCulture, out int x)
-                && int.TryParse(row, CultureInfo.InvariantCulture, out int y))
+                && int.TryParse(column, CultureInfo.InvariantCulture, out var x)
+                && int.TryParse(row, CultureInfo.InvariantCulture, out var y))
                 m_Callback?.Invoke([new ActionSingleShot(m_Player.playerId, new Coord(x, y))]);
             else
                 M.LogError(Channel, "Dropped a command that names no cell");

@@ -60,7 +60,7 @@ public sealed class HasEnoughOpenCellsRule(string abilityId) : IStateTransitionR
 {
     public bool Check(Game game, GamePlayer player)
     {
-        int open = 0;
+        var open = 0;
         foreach (var cell in game.GetOpponentForPlayer(player).grid.cellList)
             open += cell.IsOpen ? 1 : 0;
         return open >= player.FindAbility(abilityId)?.accuracy;

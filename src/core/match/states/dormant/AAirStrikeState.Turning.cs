@@ -12,7 +12,7 @@ public sealed partial class AAirStrikeState
     /// <summary>The offsets along the line, as many as the grid's longer side.</summary>
     public Coord[] GetPattern()
     {
-        int length = Math.Max(AttackGrid.bounds.w, AttackGrid.bounds.h);
+        var length = Math.Max(AttackGrid.bounds.w, AttackGrid.bounds.h);
         return [.. GridLogic.Rectangle(default, m_Horizontal ? length : 1, m_Horizontal ? 1 : length)];
     }
 

@@ -22,7 +22,7 @@ public sealed class ActionProjectiles(string pid, Ability? ability)
     /// <summary>Draws the targets; call it once, before the action is played.</summary>
     public void GenerateProjectiles(Game game)
     {
-        int count = Actor(game).FindAbility(TYPE_ID)?.accuracy ?? 0;
+        var count = Actor(game).FindAbility(TYPE_ID)?.accuracy ?? 0;
         m_TargetCoords = [.. GridLogic.GetRandomShootableCells(Opponent(game).grid, allowMines: true, count).Select(cell => cell.id)];
     }
 

@@ -29,7 +29,7 @@ public sealed class ActionSingleShot(string pid, Coord target) : GameAction(TYPE
 
     protected override void Apply(Game game, bool triggerChainedActions)
     {
-        int opponentEnergyBefore = Opponent(game).Energy;
+        var opponentEnergyBefore = Opponent(game).Energy;
         m_PreviousCellState = Opponent(game).grid[m_TargetCoord]!.state;
         if (ActionUtils.AttackCell(game, this, pid, m_TargetCoord, triggerChainedActions, GamePlayer.EState.SingleShot) == Cell.State.HIT)
             CountStreak(Actor(game), 1 + game.history.CountActions(game.currentTurn, TYPE_ID));

@@ -16,7 +16,7 @@ public sealed class ActionDecoy(string pid, Ability? ability, Coord[]? coords) :
 
     protected override IEnumerable<GameRule> BuildTargetRules(Game game)
     {
-        int untouchedCells = Actor(game).grid.GetNumCellsWithState(Cell.State.UNATTACKED);
+        var untouchedCells = Actor(game).grid.GetNumCellsWithState(Cell.State.UNATTACKED);
         yield return MustNumber(m_TargetCoords, Math.Min(OwnAbility(game).accuracy, untouchedCells));
         foreach (var target in m_TargetCoords)
         {

@@ -28,8 +28,8 @@ public sealed class ActionTriggerMine(string pid, Coord[] locations) : GameActio
 
     protected override void Apply(Game game, bool triggerChainedActions)
     {
-        int energyBefore = Actor(game).Energy;
-        string mineOwnerId = Opponent(game).playerId;
+        var energyBefore = Actor(game).Energy;
+        var mineOwnerId = Opponent(game).playerId;
         m_PreviousCellStates = ActionUtils.AttackCells(game, this, mineOwnerId, m_Locations, triggerChainedActions, GamePlayer.EState.Mine);
         game.Presentation.MineTriggered(game, this, energyBefore);
     }

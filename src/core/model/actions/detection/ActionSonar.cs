@@ -30,10 +30,10 @@ public sealed class ActionSonar(string pid, Ability? ability, Coord target) : Ab
         grid[m_TargetCoord]!.state = Cell.State.PROBE;
 
         var player = Actor(game);
-        int found = GridLogic.GetNumIntactCompartmentsNearLocation(grid, m_TargetCoord, Range, includeMines: false);
+        var found = GridLogic.GetNumIntactCompartmentsNearLocation(grid, m_TargetCoord, Range, includeMines: false);
         player.PlayerStats.Detects += found;
         player.missionStats.AddDetections(found);
-        for (int i = 0; i < found; i++)
+        for (var i = 0; i < found; i++)
             player.CountInProfile(UserStats.EUserStat.Detections);
     }
 
