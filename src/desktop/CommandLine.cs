@@ -49,7 +49,7 @@ internal static class CommandLine
                 QaDevice = given.GetValue(qaDevice) ?? 0,
             })));
 
-        ParseResult parsed = command.Parse(args);
+        var parsed = command.Parse(args);
         if (parsed.Errors is not [var error, ..])
             return parsed.Invoke();
 
@@ -65,7 +65,7 @@ internal static class CommandLine
         CustomParser = argument =>
         {
             var text = argument.Tokens[0].Value;
-            T value = parse(text);
+            var value = parse(text);
             if (value is null)
                 argument.AddError($"{name} needs {expected}, not '{text}'.");
             return value;
@@ -75,7 +75,7 @@ internal static class CommandLine
     private static string? ParseFolder(string text) => text != "" && !File.Exists(text) ? Path.GetFullPath(text) : null;
 
     private static Uri? ParseAddress(string text) =>
-        Uri.TryCreate(text, UriKind.Absolute, out Uri? address) && address.Scheme is "http" or "https" ? address : null;
+        Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" ? address : null;
 
     /// <summary>A missing port also reads as 0, which takes any free port only when it is written out.</summary>
     private static IPEndPoint? ParseEndPoint(string text) =>

@@ -17,7 +17,7 @@ internal static class DesktopGame
         {
             using var profile = ProfileFolder.Claim(options.DataDirectory);
             var title = profile.Player == 1 ? "Norvane" : $"Norvane ({profile.Player})";
-            using GameWindow? window = options.Headless ? null : new GameWindow(title, options.Size);
+            using var window = options.Headless ? null : new GameWindow(title, options.Size);
             return Play(options, profile, window);
         }
         catch (NoDisplayException failure)
@@ -45,7 +45,7 @@ internal static class DesktopGame
         if (options.TimeScale > 1)
             server?.Settled.Wait();
 
-        using Engine.Scope scope = engine.Enter();
+        using var scope = engine.Enter();
         profile.Announce();
         Launcher.Start(options.Launch);
         ContentCheck.Start();

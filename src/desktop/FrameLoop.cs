@@ -25,8 +25,8 @@ public static class FrameLoop
         while (engine.ExitCode is null)
         {
             var stepsPerFrame = timeScale?.Invoke() ?? 1;
-            TimeSpan now = clock.Elapsed;
-            TimeSpan passed = window is null || stepsPerFrame > 1 ? s_FrameTime : Min(now - last, s_LongestFrame);
+            var now = clock.Elapsed;
+            var passed = window is null || stepsPerFrame > 1 ? s_FrameTime : Min(now - last, s_LongestFrame);
             last = now;
 
             window?.ReadEvents();

@@ -146,13 +146,13 @@ public sealed class Engine : IDisposable
     /// <summary>Advances the game by one frame.</summary>
     public void Step(float seconds)
     {
-        using Scope scope = Enter();
+        using var scope = Enter();
         Time.Advance(seconds);
         Log.Guard(Input, static input => input.BeginFrame());
         InputMap.BeginFrame();
 
         // Only what was posted before this frame, so that a callback which posts again cannot hold the frame up.
-        for (var waiting = m_Posted.Count; waiting > 0 && m_Posted.TryDequeue(out Action? posted); waiting--)
+        for (var waiting = m_Posted.Count; waiting > 0 && m_Posted.TryDequeue(out var posted); waiting--)
             Log.Guard(posted);
 
         Pointer.Dispatch();
@@ -181,11 +181,11 @@ public sealed class Engine : IDisposable
         if (IsDisposed)
             return;
 
-        using Scope scope = Enter();
-        foreach (Component component in Root.FindAll<Component>(includeInactive: true))
+        using var scope = Enter();
+        foreach (var component in Root.FindAll<Component>(includeInactive: true))
             component.Quit();
         Root.DestroyNow();
-        foreach (IDisposable local in m_Locals.OfType<IDisposable>().ToArray())
+        foreach (var local in m_Locals.OfType<IDisposable>().ToArray())
             Log.Guard(local.Dispose);
         IsDisposed = true;
     }

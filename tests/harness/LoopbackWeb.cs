@@ -13,7 +13,7 @@ public sealed class LoopbackWeb : IDisposable
 
     public LoopbackWeb()
     {
-        WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0");
         m_Server = builder.Build();
         m_Server.Run(Answer);
@@ -43,11 +43,11 @@ public sealed class LoopbackWeb : IDisposable
 
     private async Task Answer(HttpContext context)
     {
-        HttpRequest request = context.Request;
+        var request = context.Request;
         using var body = new MemoryStream();
         await request.Body.CopyToAsync(body);
         Requests.Enqueue(new ReceivedRequest(request.Method, $"{request.Path}{request.QueryString}", body.ToArray()));
-        if (m_Routes.TryGetValue($"{request.Path}", out RequestDelegate? answer))
+        if (m_Routes.TryGetValue($"{request.Path}", out var answer))
             await answer(context);
         else
             context.Response.StatusCode = StatusCodes.Status404NotFound;

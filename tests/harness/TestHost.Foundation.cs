@@ -12,7 +12,7 @@ public sealed partial class TestHost
     /// <param name="logInfo">Whether info lines are written. Long runs are much faster without, as a player's game is.</param>
     public TestHost WithFoundation(bool logInfo = true)
     {
-        using Engine.Scope scope = Enter();
+        using var scope = Enter();
         Engine.Logs.MinimumLevel = logInfo ? LogLevel.Info : LogLevel.Warning;
         M.Init();
         ResourceSystem.Init(new ResourceSystemSettings().GetDefaultAssetBundleResourceLoadHandler(null, overwriteContextTags: true));
@@ -23,7 +23,7 @@ public sealed partial class TestHost
     /// <summary>After <see cref="WithFoundation"/>, starts the game's input actions, the input manager and its cursor.</summary>
     public TestHost WithControllerInput()
     {
-        using Engine.Scope scope = Enter();
+        using var scope = Enter();
         InputBindings.Install();
         ControllerInputManager.Instance.Init(InputBindings.MouseTouchDetection, InputBindings.ControllerDetection);
         ControllerInputManager.Instance.InitCursor(

@@ -88,7 +88,7 @@ public sealed partial class TestHost : IDisposable
     /// <summary>Steps until <paramref name="condition"/> holds, and fails after <paramref name="seconds"/> of game time.</summary>
     public void RunUntil(Func<bool> condition, float seconds = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
-        using Engine.Scope scope = Enter();
+        using var scope = Enter();
         for (float waited = 0; !condition(); waited += FrameTime)
         {
             if (waited > seconds)
@@ -102,7 +102,7 @@ public sealed partial class TestHost : IDisposable
     /// </summary>
     public void Await(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
-        using Engine.Scope scope = Enter();
+        using var scope = Enter();
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(10))
         {
             if (waited.Elapsed > TimeSpan.FromSeconds(60))

@@ -78,7 +78,7 @@ public sealed class TestServer : IDisposable
     public void Cut(TestHost host)
     {
         Settle();
-        RoomClient client = ClientOf(host);
+        var client = ClientOf(host);
         if (client.Link is not { } link || !Rooms.IsOnline(client.LocalPlayer.UserId))
             return;
 
@@ -185,7 +185,7 @@ public sealed class TestServer : IDisposable
 
     private static T Local<T>(TestHost host) where T : class, new()
     {
-        using Engine.Scope scope = host.Enter();
+        using var scope = host.Enter();
         return Engine.Local<T>();
     }
 

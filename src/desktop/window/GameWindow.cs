@@ -31,7 +31,7 @@ public sealed unsafe class GameWindow : IHost, IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new NoDisplayException("no display was found.");
 
-        Resolution first = size ?? LargestThatFits();
+        var first = size ?? LargestThatFits();
         m_Surface = GpuSurface.TryCreate(title, first, Flags) ?? (ISurface)new SoftwareSurface(title, first, Flags);
         SDL_SetWindowMinimumSize(Window, s_Smallest.Width, s_Smallest.Height);
     }
@@ -79,13 +79,13 @@ public sealed unsafe class GameWindow : IHost, IDisposable
     {
         get
         {
-            SDL_DisplayID display = SDL_GetDisplayForWindow(Window);
+            var display = SDL_GetDisplayForWindow(Window);
             SDL_Rect bounds;
             SDL_GetDisplayBounds(display, &bounds);
             var whole = new Resolution(bounds.w, bounds.h);
 
             List<Resolution> sizes = [whole, .. s_UsualSizes];
-            using SDLPointerArray<SDL_DisplayMode>? modes = SDL_GetFullscreenDisplayModes(display);
+            using var modes = SDL_GetFullscreenDisplayModes(display);
             for (var i = 0; i < modes?.Count; i++)
                 sizes.Add(new Resolution(modes[i].w, modes[i].h));
             return [.. sizes.Where(size => Fits(size, whole)).Distinct().OrderBy(size => (size.Width, size.Height))];
@@ -122,7 +122,7 @@ public sealed unsafe class GameWindow : IHost, IDisposable
         // Hidden until there is a picture for it, so that it never flashes empty or at the wrong size.
         if (Has(SDL_WindowFlags.SDL_WINDOW_HIDDEN))
             SDL_ShowWindow(Window);
-        if (m_Surface.Begin(out SKSizeI size) is not { } canvas)
+        if (m_Surface.Begin(out var size) is not { } canvas)
             return false;
 
         m_Engine.SetViewport(size.Width, size.Height);

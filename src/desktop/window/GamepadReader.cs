@@ -73,7 +73,7 @@ internal sealed unsafe class GamepadReader
 
     private void Open(SDL_JoystickID id)
     {
-        SDL_Gamepad* gamepad = SDL_OpenGamepad(id);
+        var gamepad = SDL_OpenGamepad(id);
         if (gamepad is not null)
             m_Input.ConnectGamepad((int)id, SDL_GetGamepadName(gamepad) ?? "", Unsafe.BitCast<SDL_GUID, Guid>(SDL_GetGamepadGUIDForID(id)));
     }

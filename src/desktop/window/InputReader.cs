@@ -30,7 +30,7 @@ internal sealed unsafe class InputReader(Engine engine, SDL_Window* window)
 
     private void Read(in SDL_Event happened)
     {
-        InputDevices input = engine.Input;
+        var input = engine.Input;
         switch (happened.Type)
         {
             case SDL_EVENT_QUIT:

@@ -27,7 +27,7 @@ internal sealed unsafe class SoftwareSurface : ISurface
 
     public SKCanvas? Begin(out SKSizeI size)
     {
-        SDL_Surface* target = SDL_GetWindowSurface(Window);
+        var target = SDL_GetWindowSurface(Window);
         size = target is null ? default : new SKSizeI(target->w, target->h);
         if (target is null)
             return null;

@@ -43,7 +43,7 @@ public sealed class Animator(params Clip[] clips) : Component
     /// <summary>Enters a state and shows its pose at once. Events before <paramref name="normalizedTime"/> are skipped.</summary>
     public void Play(string name, float normalizedTime = 0)
     {
-        Clip clip = Array.Find(clips, known => known.Name == name) ?? throw new ArgumentException($"'{Node.Path}' has no state '{name}'.");
+        var clip = Array.Find(clips, known => known.Name == name) ?? throw new ArgumentException($"'{Node.Path}' has no state '{name}'.");
         Stop();
         m_Plays++;
         State = clip;
@@ -52,7 +52,7 @@ public sealed class Animator(params Clip[] clips) : Component
         m_Time = Math.Clamp(normalizedTime, 0, 1) * clip.Length;
         m_NextEvent = clip.Events.Count(known => known.Time < m_Time);
         clip.Pose(m_Time);
-        foreach (IStateBehaviour behaviour in clip.Behaviours.ToArray())
+        foreach (var behaviour in clip.Behaviours.ToArray())
             behaviour.OnStateEntered(this, clip);
     }
 
@@ -63,7 +63,7 @@ public sealed class Animator(params Clip[] clips) : Component
             return;
 
         IsPlaying = false;
-        foreach (IStateBehaviour behaviour in clip.Behaviours.ToArray())
+        foreach (var behaviour in clip.Behaviours.ToArray())
             Log.Guard(() => behaviour.OnStateLeft(this, clip));
         StateLeft?.Invoke(clip);
     }

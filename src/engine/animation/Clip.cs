@@ -53,7 +53,7 @@ public sealed class Clip
 
     internal void Pose(float time)
     {
-        foreach (Action<float> track in m_Tracks)
+        foreach (var track in m_Tracks)
             track(time);
     }
 

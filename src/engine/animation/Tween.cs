@@ -54,7 +54,7 @@ public sealed class Tween
     /// <summary>Cancels every tween whose owner is on <paramref name="node"/>.</summary>
     public static void CancelAll(Node node)
     {
-        foreach (Tween tween in Engine.Current.Tweens)
+        foreach (var tween in Engine.Current.Tweens)
         {
             if (tween.m_Owner?.Node == node)
                 tween.Cancel();
@@ -111,7 +111,7 @@ public sealed class Tween
     private static Tween Between<T>(IPlaced? owner, Func<T> start, T to, float seconds, Func<T, T, float, T> mix, Action<T> apply) =>
         new(owner, seconds, () =>
         {
-            T from = start();
+            var from = start();
             return share => apply(share switch { 0 => from, 1 => to, _ => mix(from, to, share) });
         });
 

@@ -15,9 +15,9 @@ public sealed class AssetBundle
     internal AssetBundle(string name, IEnumerable<(string Path, Func<byte[]> Read)> files, string? folder = null)
     {
         Name = name;
-        foreach ((var path, Func<byte[]> read) in files)
+        foreach ((var path, var read) in files)
             m_Index[path] = () => (folder is null ? null : SpriteShelf.Find(Path.Combine(folder, path))) ?? AssetKinds.Decode(path, read());
-        foreach ((var path, Func<object> create) in AssetCatalog.Of(name))
+        foreach ((var path, var create) in AssetCatalog.Of(name))
             m_Index[path] = create;
 
         // Shortest first, so that a search by a name's ending finds "Icon" before "BigIcon".
@@ -56,7 +56,7 @@ public sealed class AssetBundle
         static Func<byte[]> Reader(ZipArchiveEntry entry) => () =>
         {
             using var content = new MemoryStream();
-            using Stream packed = entry.Open();
+            using var packed = entry.Open();
             packed.CopyTo(content);
             return content.ToArray();
         };
@@ -65,7 +65,7 @@ public sealed class AssetBundle
     /// <summary>The asset of that name when it is a <typeparamref name="T"/>. A damaged one is logged and counts as absent.</summary>
     public T? Load<T>(string assetName) where T : class
     {
-        if (m_Loaded.TryGetValue(assetName, out var asset) || !m_Index.TryGetValue(assetName, out Func<object>? create))
+        if (m_Loaded.TryGetValue(assetName, out var asset) || !m_Index.TryGetValue(assetName, out var create))
             return asset as T;
 
         try

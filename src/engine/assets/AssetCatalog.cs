@@ -9,8 +9,8 @@ public static class AssetCatalog
     /// <summary>Adds an asset that is made on its first load.</summary>
     public static void Register(string collection, string path, Func<object> create)
     {
-        Dictionary<string, Dictionary<string, Func<object>>> collections = Engine.Local<State>().Collections;
-        if (!collections.TryGetValue(collection, out Dictionary<string, Func<object>>? assets))
+        var collections = Engine.Local<State>().Collections;
+        if (!collections.TryGetValue(collection, out var assets))
             collections[collection] = assets = [];
         assets[path] = create;
     }
@@ -22,7 +22,7 @@ public static class AssetCatalog
 
     public static T[] LoadAllBuiltIn<T>(string folder) where T : class
     {
-        AssetBundle bundle = BuiltInBundle();
+        var bundle = BuiltInBundle();
         var names = bundle.AssetNames.Where(name => name.StartsWith(folder, StringComparison.OrdinalIgnoreCase));
         return [.. names.Select(bundle.Load<T>).OfType<T>()];
     }

@@ -18,7 +18,7 @@ internal sealed class Voice(AudioSource source, AudioClip clip, bool loop, float
     /// <summary>Adds the next samples to a stereo buffer, and tells whether there are more.</summary>
     public bool MixInto(Span<float> stereo)
     {
-        ReadOnlySpan<short> samples = clip.Samples;
+        var samples = clip.Samples;
         int channels = clip.Channels, frames = clip.Frames;
         var target = m_Stopped || source.Mute ? 0 : source.Volume * volumeScale;
         var gain = m_Gain ?? target;

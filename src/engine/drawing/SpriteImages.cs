@@ -43,7 +43,7 @@ public static class SpriteImages
 
     private static byte[] ToPng(SKBitmap pixels)
     {
-        using SKData png = pixels.Encode(SKEncodedImageFormat.Png, quality: 100);
+        using var png = pixels.Encode(SKEncodedImageFormat.Png, quality: 100);
         return png.ToArray();
     }
 }

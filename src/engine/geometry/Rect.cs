@@ -30,7 +30,7 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public static Rect Enclosing(params ReadOnlySpan<Vector2> points)
     {
         Vector2 min = points[0], max = points[0];
-        foreach (Vector2 point in points)
+        foreach (var point in points)
             (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
         return new Rect(min, max - min);
     }

@@ -21,7 +21,7 @@ public sealed class HostPing
     public bool Succeeded { get; private set; }
 
     internal static Uri? Parse(string target) =>
-        Uri.TryCreate(target.Contains("://", StringComparison.Ordinal) ? target : $"tcp://{target}", UriKind.Absolute, out Uri? url)
+        Uri.TryCreate(target.Contains("://", StringComparison.Ordinal) ? target : $"tcp://{target}", UriKind.Absolute, out var url)
             ? url
             : null;
 
@@ -32,7 +32,7 @@ public sealed class HostPing
             return await Succeeds(Connect(service.IdnHost, service.Port, limit.Token));
 
         Task<bool>[] attempts = [Succeeds(Echo(target, timeout, limit.Token)), Succeeds(Connect(target, StandInPort, limit.Token))];
-        await foreach (Task<bool> attempt in Task.WhenEach(attempts))
+        await foreach (var attempt in Task.WhenEach(attempts))
         {
             if (await attempt)
             {

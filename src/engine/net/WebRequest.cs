@@ -82,15 +82,15 @@ public sealed class WebRequest(HttpMethod method, string url, byte[]? body = nul
 
     private async Task<Answer> Exchange()
     {
-        if (!Uri.TryCreate(Url, UriKind.Absolute, out Uri? address) || address.Scheme is not ("http" or "https"))
+        if (!Uri.TryCreate(Url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
             return new Answer(WebResult.ConnectionError, "Malformed URL");
 
         using var limit = CancellationTokenSource.CreateLinkedTokenSource(m_Abort.Token);
         limit.CancelAfter(Timeout);
         try
         {
-            using HttpRequestMessage message = Compose(address);
-            using HttpResponseMessage response = await s_Client.SendAsync(message, limit.Token);
+            using var message = Compose(address);
+            using var response = await s_Client.SendAsync(message, limit.Token);
             var data = await response.Content.ReadAsByteArrayAsync(limit.Token);
             var status = (int)response.StatusCode;
             return response.IsSuccessStatusCode

@@ -15,7 +15,7 @@ internal sealed class FieldContractResolver : DefaultContractResolver
     {
         var contract = new JsonObjectContract(objectType) { DefaultCreator = CreatorOf(objectType) };
         var pinned = objectType.GetCustomAttribute<FieldOrderAttribute>()?.Names ?? [];
-        foreach (FieldInfo field in StoredFields(objectType).OrderBy(field => Array.IndexOf(pinned, field.Name)))
+        foreach (var field in StoredFields(objectType).OrderBy(field => Array.IndexOf(pinned, field.Name)))
         {
             contract.Properties.AddProperty(new JsonProperty
             {

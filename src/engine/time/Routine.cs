@@ -44,7 +44,7 @@ public sealed class Routine
 
     private void RunToNextWait()
     {
-        while (IsRunning && m_Steps.TryPeek(out IEnumerator<Wait>? steps))
+        while (IsRunning && m_Steps.TryPeek(out var steps))
         {
             if (!steps.MoveNext())
             {

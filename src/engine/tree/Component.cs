@@ -41,7 +41,7 @@ public abstract class Component : IPlaced
             return null;
         }
 
-        Engine engine = Engine.Current;
+        var engine = Engine.Current;
         var routine = new Routine(steps, engine.Time);
         m_Routines ??= [];
         m_Routines.RemoveAll(static known => !known.IsRunning);

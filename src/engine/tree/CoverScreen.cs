@@ -12,8 +12,8 @@ public sealed class CoverScreen : Component
 
     public void Cover()
     {
-        Vector2 visible = Engine.Current.VisibleArea.Size;
-        Vector2 design = Engine.DesignArea.Size;
+        var visible = Engine.Current.VisibleArea.Size;
+        var design = Engine.DesignArea.Size;
         Node.AnchorMin = Node.AnchorMax = Anchor.Center;
         Node.SizeDelta = ByScaling ? design : visible;
         if (ByScaling)

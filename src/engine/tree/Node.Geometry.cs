@@ -96,7 +96,7 @@ public sealed partial class Node
     {
         get
         {
-            (Vector2 a, Vector2 b, Vector2 c, Vector2 d) = WorldCorners;
+            (var a, var b, var c, var d) = WorldCorners;
             return Rect.Enclosing(a, b, c, d);
         }
     }
@@ -111,10 +111,10 @@ public sealed partial class Node
 
     /// <summary>A world point in this node's coordinates; the origin when the node is scaled to nothing.</summary>
     public Vector2 ToLocal(Vector2 world) =>
-        Matrix3x2.Invert(LocalToWorld, out Matrix3x2 inverse) ? Vector2.Transform(world, inverse) : default;
+        Matrix3x2.Invert(LocalToWorld, out var inverse) ? Vector2.Transform(world, inverse) : default;
 
     public bool Contains(Vector2 world) =>
-        Matrix3x2.Invert(LocalToWorld, out Matrix3x2 inverse) && Rect.Contains(Vector2.Transform(world, inverse));
+        Matrix3x2.Invert(LocalToWorld, out var inverse) && Rect.Contains(Vector2.Transform(world, inverse));
 
     public void SetOffsets(Vector2 min, Vector2 max)
     {
@@ -138,7 +138,7 @@ public sealed partial class Node
             return;
 
         m_GeometryKnown = false;
-        foreach (Node child in m_Children)
+        foreach (var child in m_Children)
             child.InvalidateGeometry();
     }
 
@@ -147,7 +147,7 @@ public sealed partial class Node
         if (m_GeometryKnown)
             return;
 
-        Vector2 size = AnchorSpan + SizeDelta;
+        var size = AnchorSpan + SizeDelta;
         m_Rect = new Rect(-size * Pivot, size);
 
         Matrix3x2 local = Matrix3x2.CreateScale(Scale);
@@ -160,7 +160,7 @@ public sealed partial class Node
 
     private void Restore(WorldPose pose)
     {
-        Vector2 inherited = Parent?.WorldScale ?? Vector2.One;
+        var inherited = Parent?.WorldScale ?? Vector2.One;
         if (inherited.X != 0 && inherited.Y != 0)
             Scale = pose.Scale / inherited;
         Size = pose.Size;

@@ -13,7 +13,7 @@ public sealed partial class Node : IPlaced
     public Node(string name, params ReadOnlySpan<Component> components)
     {
         Name = name;
-        foreach (Component component in components)
+        foreach (var component in components)
             Add(component);
     }
 
@@ -100,7 +100,7 @@ public sealed partial class Node : IPlaced
     /// <summary>The node below this one at a path of names, such as "Content/Popup", active or not.</summary>
     public Node? Find(string path)
     {
-        Node? node = this;
+        var node = this;
         foreach (var name in path.Split('/'))
             node = node?.m_Children.Find(child => child.Name == name);
         return node;
@@ -119,7 +119,7 @@ public sealed partial class Node : IPlaced
 
     public T? Get<T>() where T : class
     {
-        foreach (Component component in m_Components)
+        foreach (var component in m_Components)
         {
             if (component is T found)
                 return found;
@@ -138,7 +138,7 @@ public sealed partial class Node : IPlaced
     /// <summary>The first <typeparamref name="T"/> on this node or below it.</summary>
     public T? FindFirst<T>(bool includeInactive = false) where T : class
     {
-        T? found = Get<T>();
+        var found = Get<T>();
         for (var i = 0; found is null && i < m_Children.Count; i++)
         {
             if (includeInactive || m_Children[i].ActiveSelf)
@@ -174,9 +174,9 @@ public sealed partial class Node : IPlaced
         IsDoomed = true;
         SetActive(false);
         IsDestroyed = true;
-        foreach (Component component in m_Components.ToArray())
+        foreach (var component in m_Components.ToArray())
             component.Release();
-        foreach (Node child in m_Children.ToArray())
+        foreach (var child in m_Children.ToArray())
             child.DestroyNow();
         Parent?.m_Children.Remove(this);
         Parent = null;
@@ -185,7 +185,7 @@ public sealed partial class Node : IPlaced
     /// <summary>Takes every child out of the tree at once, and destroys them when the frame ends.</summary>
     public void DestroyChildren()
     {
-        foreach (Node child in m_Children.ToArray())
+        foreach (var child in m_Children.ToArray())
         {
             child.SetParent(null);
             child.Destroy();
@@ -207,7 +207,7 @@ public sealed partial class Node : IPlaced
     private void Collect<T>(List<T> found, bool includeInactive)
     {
         found.AddRange(m_Components.OfType<T>());
-        foreach (Node child in m_Children)
+        foreach (var child in m_Children)
         {
             if (includeInactive || child.ActiveSelf)
                 child.Collect(found, includeInactive);
@@ -222,7 +222,7 @@ public sealed partial class Node : IPlaced
 
         List<Component> affected = [];
         SpreadActivity(affected);
-        foreach (Component component in affected)
+        foreach (var component in affected)
             component.Refresh();
     }
 
@@ -235,7 +235,7 @@ public sealed partial class Node : IPlaced
 
         ActiveInHierarchy = !ActiveInHierarchy;
         affected.AddRange(m_Components);
-        foreach (Node child in m_Children)
+        foreach (var child in m_Children)
             child.SpreadActivity(affected);
     }
 }

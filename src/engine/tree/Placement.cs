@@ -16,7 +16,7 @@ public static class Placement
         /// <summary>Pins the node's own <paramref name="anchor"/> point to the parent's, moved by (x, y), y up.</summary>
         public T At(Vector2 anchor, float x = 0, float y = 0)
         {
-            Node node = placed.Node;
+            var node = placed.Node;
             node.AnchorMin = node.AnchorMax = node.Pivot = anchor;
             node.AnchoredPosition = new Vector2(x, y);
             return placed;
@@ -50,7 +50,7 @@ public static class Placement
         /// <summary>Stretches the node between two anchors, with its corners moved by the offsets.</summary>
         public T Between(Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin = default, Vector2 offsetMax = default)
         {
-            Node node = placed.Node;
+            var node = placed.Node;
             node.AnchorMin = anchorMin;
             node.AnchorMax = anchorMax;
             node.SetOffsets(offsetMin, offsetMax);
@@ -86,7 +86,7 @@ public static class Placement
         /// <summary>Adds components to the same node.</summary>
         public T With(params ReadOnlySpan<Component> components)
         {
-            foreach (Component component in components)
+            foreach (var component in components)
                 placed.Node.Add(component);
             return placed;
         }
@@ -94,7 +94,7 @@ public static class Placement
         /// <summary>Adds children, back to front.</summary>
         public T Containing(params IEnumerable<IPlaced> children)
         {
-            foreach (IPlaced child in children)
+            foreach (var child in children)
                 child.Node.SetParent(placed.Node);
             return placed;
         }

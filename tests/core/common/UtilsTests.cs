@@ -53,7 +53,7 @@ public sealed class UtilsTests : IDisposable
     [Fact]
     public void EveryCommandersSpecialIsDescribedInEveryLanguage()
     {
-        foreach (Language language in Localization.Languages)
+        foreach (var language in Localization.Languages)
         {
             Localization.Language = language;
             Assert.All(Utils.GetAvailableCommanders(), commander => Assert.Matches("^[^{}]+$", Utils.GetSpecialAbilityDescription(

@@ -19,7 +19,7 @@ public sealed class ComputerPlayerTests : IDisposable
     [Fact]
     public void MatchesOfEveryKindEndAndUseEveryAbilityThatTheComputerKnows()
     {
-        IEnumerable<Game> games = Enumerable.Range(0, 90).Select(seed => RandomMatch.Play(m_Host, seed));
+        var games = Enumerable.Range(0, 90).Select(seed => RandomMatch.Play(m_Host, seed));
 
         Assert.Equal(
             "AC AS BB BM CV DS EG ET JM MN PS RD SH SR SS SU SV TM TP",
@@ -37,10 +37,10 @@ public sealed class ComputerPlayerTests : IDisposable
     [Fact]
     public void EachDifficultyHuntsInItsOwnWay()
     {
-        Cell[] easy = OpeningShots(EAIDifficulty.Easy);
+        var easy = OpeningShots(EAIDifficulty.Easy);
         Assert.InRange(easy.Count(cell => cell.ship is not null), 1, easy.Length / 10);
 
-        Cell[] normal = OpeningShots(EAIDifficulty.Normal);
+        var normal = OpeningShots(EAIDifficulty.Normal);
         Assert.Equal(50, normal.Distinct().Count());
         Assert.All(normal, cell => Assert.True(int.IsEvenInteger(cell.id.x + cell.id.y)));
 
@@ -48,7 +48,7 @@ public sealed class ComputerPlayerTests : IDisposable
 
         static Cell[] OpeningShots(EAIDifficulty difficulty)
         {
-            AIReasoning mind = Mind(new ComputerMatch { Mode = EGameMode.Classic, Difficulty = difficulty }.Create());
+            var mind = Mind(new ComputerMatch { Mode = EGameMode.Classic, Difficulty = difficulty }.Create());
             mind.DeliberateAction();
             return [.. Enumerable.Range(0, 600).Select(_ => mind.GetTargetCell(EState.SingleShot)!)];
         }
@@ -57,8 +57,8 @@ public sealed class ComputerPlayerTests : IDisposable
     [Fact]
     public void AHitIsFollowedUpNextDoor()
     {
-        Game game = new ComputerMatch { Difficulty = EAIDifficulty.Easy }.Create();
-        Cell hit = game.players[1].grid.cellList.First(cell => cell.ship is not null);
+        var game = new ComputerMatch { Difficulty = EAIDifficulty.Easy }.Create();
+        var hit = game.players[1].grid.cellList.First(cell => cell.ship is not null);
         hit.Attack();
 
         Mind(game).DeliberateAction();
@@ -69,7 +69,7 @@ public sealed class ComputerPlayerTests : IDisposable
     [Fact]
     public void EveryStateEndsAtOnceWhenItCannotActOrIsRefused()
     {
-        Game game = Armed(accuracy: 4);
+        var game = Armed(accuracy: 4);
         ComputerState[] states =
         [
             .. typeof(ComputerState).Assembly.GetTypes()
@@ -82,14 +82,14 @@ public sealed class ComputerPlayerTests : IDisposable
 
         game.SetFirstPlayerIdx(0);
         game.players[0].Energy = 0;
-        foreach (Cell cell in game.players.SelectMany(player => player.grid.cellList))
+        foreach (var cell in game.players.SelectMany(player => player.grid.cellList))
             cell.Attack();
         VisitAll();
 
         void VisitAll()
         {
             Mind(game).DeliberateAction();
-            foreach (ComputerState state in states)
+            foreach (var state in states)
             {
                 state.Enter();
                 Assert.True(state.Update() && !state.HasActed, state.Mode.ToString());
@@ -102,7 +102,7 @@ public sealed class ComputerPlayerTests : IDisposable
     [InlineData(EState.Projectiles)]
     public void AVolleyNeedsAnOpenCellForEveryShot(EState volley)
     {
-        Game game = Armed(accuracy: 99);
+        var game = Armed(accuracy: 99);
         Cell[] water = [.. game.players[1].grid.cellList.Where(cell => cell.ship is null)];
 
         water[0].Attack();
@@ -115,12 +115,12 @@ public sealed class ComputerPlayerTests : IDisposable
     [Fact]
     public void AbilitiesWithoutAComputerStateAreNotChosenAndAJammerBlocksTheRestForOneTurn()
     {
-        Game game = Armed(accuracy: 2);
+        var game = Armed(accuracy: 2);
         var logic = (AIPlayerLogic)game.players[0].Logic!;
         Assert.Equal(EStateTransitionErrorCode.None, logic.IsStateAvailable(EState.Decoy));
         Assert.Empty(logic.GetAvailableSpecialActions().Intersect([EState.Decoy, EState.GuidedProjectiles]));
 
-        GamePlayer jammer = game.players[1];
+        var jammer = game.players[1];
         TestFleets.Arm(jammer, ActionJammer.TYPE_ID, cost: 0, accuracy: 1);
         game.SetFirstPlayerIdx(1);
         game.ExecuteAction(new ActionJammer(jammer.playerId, jammer.FindAbility(ActionJammer.TYPE_ID)!), true, false);
@@ -135,7 +135,7 @@ public sealed class ComputerPlayerTests : IDisposable
     [Fact]
     public void TheComputerThinksBeforeActingAndNotAtAllOnceTheGameIsDestroyed()
     {
-        Game game = new ComputerMatch().Create();
+        var game = new ComputerMatch().Create();
         TestFleets.Arm(game.players[0], ActionJammer.TYPE_ID, cost: 0, accuracy: 1);
         ComputerMatch.Start(game);
         Play(game, seconds: 1.4f);
@@ -149,7 +149,7 @@ public sealed class ComputerPlayerTests : IDisposable
     [Fact]
     public void TimeRunningOutDuringAThoughtEndsTheTurn()
     {
-        Game game = new ComputerMatch { Adjust = options => options with { Variation = EVariation.Matchmaking } }.Create();
+        var game = new ComputerMatch { Adjust = options => options with { Variation = EVariation.Matchmaking } }.Create();
         game.matchTimer.SetTimerValue(1);
         ComputerMatch.Start(game);
 
@@ -162,7 +162,7 @@ public sealed class ComputerPlayerTests : IDisposable
     public void CoreAbilitiesAreChosenInTheMomentBeforeAMissIsShown()
     {
         var presentation = new SlowPresentation();
-        Game game = new ComputerMatch().Create();
+        var game = new ComputerMatch().Create();
         game.Presentation = presentation;
 
         ComputerMatch.Run(m_Host, game, until: () =>
@@ -181,8 +181,8 @@ public sealed class ComputerPlayerTests : IDisposable
     /// <summary>A match whose first player has every ability and the energy for all of them.</summary>
     private static Game Armed(int accuracy)
     {
-        Game game = new ComputerMatch().Create();
-        for (EState state = EState.Sonar; state < EState.NumStates; state++)
+        var game = new ComputerMatch().Create();
+        for (var state = EState.Sonar; state < EState.NumStates; state++)
             TestFleets.Arm(game.players[0], PlayerLogic.StateToActionTypeId(state), cost: 1, accuracy);
         game.players[0].Energy = 100;
         return game;

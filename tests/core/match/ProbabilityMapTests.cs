@@ -16,12 +16,12 @@ public sealed class ProbabilityMapTests : IDisposable
     [InlineData("ColossusBay", "AAF")]
     public void ValuesMatchACellByCellCountAsAFleetIsShotToPieces(string arena, string commander)
     {
-        GamePlayer target = new ComputerMatch { Arena = arena, Commanders = (commander, commander) }.Create().players[1];
+        var target = new ComputerMatch { Arena = arena, Commanders = (commander, commander) }.Create().players[1];
         var map = new ProbabilityMap(target, []);
         Cell[] order = [.. target.grid.cellList];
         new Random(1).Shuffle(order);
 
-        foreach (Cell[] volley in order.Chunk(12))
+        foreach (var volley in order.Chunk(12))
         {
             map.BuildProbabilityMap();
             Assert.All(target.grid.cellList, cell => Assert.Equal(CountPlacementsThrough(cell, target), map[cell.id]));
@@ -32,10 +32,10 @@ public sealed class ProbabilityMapTests : IDisposable
     [Fact]
     public void ASonarScalesItsNeighboursAndASilentOneExcludesThemForGood()
     {
-        GamePlayer target = new ComputerMatch().Create().players[1];
-        Cell sonar = target.grid.cellList.First(cell =>
+        var target = new ComputerMatch().Create().players[1];
+        var sonar = target.grid.cellList.First(cell =>
             cell.ship is null && !GridLogic.CellHasEdge(cell) && !GridLogic.IsShipNearby(target.grid, cell.id, 1));
-        Cell[] around = GridLogic.CellNeighbours(sonar, includeDiagonals: true);
+        var around = GridLogic.CellNeighbours(sonar, includeDiagonals: true);
         var map = new ProbabilityMap(target, []);
 
         sonar.state = Cell.State.PROBE;
@@ -53,7 +53,7 @@ public sealed class ProbabilityMapTests : IDisposable
     [Fact]
     public void ACellsValueIsTheSumOfItsShips()
     {
-        GamePlayer target = new ComputerMatch { Arena = "ColossusBay" }.Create().players[1];
+        var target = new ComputerMatch { Arena = "ColossusBay" }.Create().players[1];
         var map = new ProbabilityMap(target, []);
         map.BuildProbabilityMap();
 

@@ -36,7 +36,7 @@ public sealed class RemotePlayerTests : IActionChannel, IDisposable
 
     void IActionChannel.SendChain(string remotePlayerId, string chainJson) => m_Sent.Add(chainJson);
 
-    ReceivedChain? IActionChannel.ReceiveChain() => m_Inbox.TryDequeue(out ReceivedChain chain) ? chain : null;
+    ReceivedChain? IActionChannel.ReceiveChain() => m_Inbox.TryDequeue(out var chain) ? chain : null;
 
     [Fact]
     public void ChainsArePlayedOneAFrameAndOnlyOurOwnAreSent()
@@ -67,7 +67,7 @@ public sealed class RemotePlayerTests : IActionChannel, IDisposable
         ComputerMatch.Run(m_Host, games[0]);
 
         List<GameAction> consequences = [];
-        foreach (GameAction action in Actions(games[0]).Where(action => !consequences.Contains(action)))
+        foreach (var action in Actions(games[0]).Where(action => !consequences.Contains(action)))
         {
             consequences = action.GetActionsList();
             m_Inbox.Enqueue(new ReceivedChain(action.pid, ActionFactory.Serialise([.. consequences])));
@@ -80,8 +80,8 @@ public sealed class RemotePlayerTests : IActionChannel, IDisposable
         Game Deploy()
         {
             m_Host.Reseed(seed);
-            Game game = terms.Create();
-            foreach (Cell cell in game.players.SelectMany(player => player.grid.cellList.Where(cell => cell.ship is null).Take(40)))
+            var game = terms.Create();
+            foreach (var cell in game.players.SelectMany(player => player.grid.cellList.Where(cell => cell.ship is null).Take(40)))
                 cell.state = Cell.State.MINE;
             return game;
         }

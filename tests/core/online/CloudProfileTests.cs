@@ -25,7 +25,7 @@ public sealed class CloudProfileTests : IDisposable
     public void TheCopyIsOfferedWithOverrideOnAFirstLoginOrWhenMarked(bool firstLogin, string mark, bool overrides)
     {
         StoreCopy("rich", mark);
-        using TestHost host = Launch();
+        using var host = Launch();
         PersistentStorage.SetInt(PlayFabController.KEY_FIRSTLOGIN, firstLogin ? 1 : 0);
         m_Server.Step(2);
 
@@ -39,7 +39,7 @@ public sealed class CloudProfileTests : IDisposable
     public void AfterAFailedLoadASaveWaitsAndNeverOverwritesTheUnseenCopy()
     {
         StoreCopy("rich", "false");
-        using TestHost host = Launch();
+        using var host = Launch();
         m_Server.Settle();
         host.Settings[ServerAddress.Setting] = "";
         m_Server.Step(2);
@@ -56,7 +56,7 @@ public sealed class CloudProfileTests : IDisposable
     [Fact]
     public void SavesNeedALoginKeepTheirOrderAndOutliveTheSession()
     {
-        using TestHost host = Launch();
+        using var host = Launch();
         Cloud.SaveData("too early");
         Assert.True(host.Logged("Cannot save. Player is not logged in!"));
 
@@ -75,7 +75,7 @@ public sealed class CloudProfileTests : IDisposable
     [Fact]
     public void ASocialTokenGetsAClearErrorAndIsNotLogged()
     {
-        using TestHost host = Launch();
+        using var host = Launch();
         m_Server.Step(2);
         Cloud.LinkWithFacebook("open sesame");
         m_Server.Step();
@@ -86,7 +86,7 @@ public sealed class CloudProfileTests : IDisposable
 
     private TestHost Launch()
     {
-        TestHost host = m_Server.Add(new TestHost().WithFoundation());
+        var host = m_Server.Add(new TestHost().WithFoundation());
         Preferences.SetString("device_id", m_DeviceId);
         Cloud.Init("", "");
         Cloud.OnLoadData += (json, overrides) => m_Offers.Add((json, overrides));
@@ -95,7 +95,7 @@ public sealed class CloudProfileTests : IDisposable
 
     private void StoreCopy(string json, string mark)
     {
-        using TestHost host = Launch();
+        using var host = Launch();
         m_Server.Step(2);
         BackendClient.Current.WriteUserData(new() { ["user_save"] = json, ["override"] = mark }, () => { }, Fail);
         m_Server.Step();

@@ -41,7 +41,7 @@ public sealed class MessageTests
     public void EveryMessageHasItsExactBytesAndReadsBack()
     {
         using var player = new OnlinePlayer(null);
-        foreach ((NorvaneMessage message, var code, var fields) in s_Samples)
+        foreach ((var message, var code, var fields) in s_Samples)
         {
             var type = $"Norvane.Network.{message.GetType().Name}, Norvane.Network";
             var expected = $"{{'$type':'{type}',{fields}'m_MessageType':{code},'m_Timestamp':0.0}}".Replace('\'', '"');
@@ -104,7 +104,7 @@ public sealed class MessageTests
             (guest, new LMLobbyReady(guest.Id, true, 1), false),
             (host, new LMLobbyReady(guest.Id, true, 1), true),
         ];
-        foreach ((OnlinePlayer from, NorvaneMessage message, var accepted) in cases)
+        foreach ((var from, var message, var accepted) in cases)
         {
             from.Send(message);
             server.Step();
@@ -127,14 +127,14 @@ public sealed class MessageTests
         {
             for (var i = 0; i < Batch; i++)
             {
-                NorvaneMessage sample = s_Samples[i % s_Samples.Length].Message;
+                var sample = s_Samples[i % s_Samples.Length].Message;
                 sender.Controller.SendMessage(new NetworkMessage(sample.MessageType, mutator.Damage(Write(sample))));
             }
 
             server.Step();
             for (var i = 0; i < Batch; i++)
             {
-                NetworkMessage received = receiver.Session.DequeueNetworkMessage()!;
+                var received = receiver.Session.DequeueNetworkMessage()!;
                 if (ReadAs(s_Samples[i % s_Samples.Length].Message, receiver.Session, received) is not null)
                     read++;
             }

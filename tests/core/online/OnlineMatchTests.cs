@@ -24,7 +24,7 @@ public sealed class OnlineMatchTests
         for (var frame = 0; frame < 5000 && !games.All(game => game.m_Ended); frame++)
         {
             server.Settle();
-            foreach ((OnlinePlayer device, Game game) in devices.Zip(games))
+            foreach ((var device, var game) in devices.Zip(games))
             {
                 device.Do(_ => game.Update());
                 device.Host.Leap(seconds: 3);
@@ -37,18 +37,18 @@ public sealed class OnlineMatchTests
 
         Game Deploy(int ownSeat)
         {
-            OnlinePlayer device = devices[ownSeat];
-            using Engine.Scope scope = device.Host.Enter();
+            var device = devices[ownSeat];
+            using var scope = device.Host.Enter();
             (MatchServices.Current.Session, MatchServices.Current.Channel) = (device.Session, device.Session);
 
             // The same draws deploy the same fleets; from then on, the devices share nothing but their messages.
             device.Host.Reseed(seed);
-            Game game = terms.Create();
+            var game = terms.Create();
             device.Host.Reseed(seed * 100 + ownSeat * 10);
 
-            foreach ((GamePlayer player, OnlinePlayer owner) in game.players.Zip(devices))
+            foreach ((var player, var owner) in game.players.Zip(devices))
                 player.playerId = owner.Id;
-            GamePlayer opponent = game.players[1 - ownSeat];
+            var opponent = game.players[1 - ownSeat];
             opponent.SetRemotePlayerLogic();
             opponent.Logic!.Init(game, opponent);
             ComputerMatch.Start(game);

@@ -51,13 +51,13 @@ internal sealed class OnlinePlayer : IDisposable
             server.Step(2);
         }
 
-        foreach (OnlinePlayer player in players)
+        foreach (var player in players)
             player.Reports.Clear();
     }
 
     public void Do(Action<NorvaneMultiplayer> action)
     {
-        using Engine.Scope scope = Host.Enter();
+        using var scope = Host.Enter();
         action(Session);
     }
 

@@ -11,7 +11,7 @@ public sealed class RoomTests : IDisposable
 
     public void Dispose()
     {
-        while (m_Players.TryPop(out OnlinePlayer? player))
+        while (m_Players.TryPop(out var player))
             player.Dispose();
         m_Server.Dispose();
         Assert.Empty(m_Server.Warnings);
@@ -22,7 +22,7 @@ public sealed class RoomTests : IDisposable
     {
         OnlinePlayer first = Player(), otherMode = Player(), otherVersion = Player("9"), second = Player();
         second.Session.SetLocalPlayerDisplayName("Bo");
-        foreach ((OnlinePlayer player, var mode) in new[] { (first, 1), (otherMode, 0), (otherVersion, 1), (second, 1) })
+        foreach ((var player, var mode) in new[] { (first, 1), (otherMode, 0), (otherVersion, 1), (second, 1) })
         {
             player.Matchmake(mode);
             Assert.Empty(player.Results);
@@ -50,7 +50,7 @@ public sealed class RoomTests : IDisposable
         Assert.Equal([0, 1], stranger.Results);
 
         host.Do(session => session.MakeRoomPublic(wasVisible: false));
-        foreach ((OnlinePlayer player, var code) in new[] { (friend, "4711"), (late, "4711"), (late, "1111") })
+        foreach ((var player, var code) in new[] { (friend, "4711"), (late, "4711"), (late, "1111") })
         {
             m_Server.Step();
             player.Join(code);
@@ -69,7 +69,7 @@ public sealed class RoomTests : IDisposable
     [Fact]
     public void ARefusedOrInterruptedRequestFailsInALaterFrame()
     {
-        OnlinePlayer player = Player();
+        var player = Player();
         player.Host.AllowError("was already in room");
         player.Matchmake(0);
         m_Server.Step(3);
@@ -150,7 +150,7 @@ public sealed class RoomTests : IDisposable
 
         for (var i = 0; i < 300; i++)
             Assert.Equal(i, b.Session.DeserializeMessage<SetFirstPlayerMessage>(b.Session.DequeueNetworkMessage()!)!.FirstPlayerIdx);
-        NetworkMessage last = b.Session.DequeueNetworkMessage()!;
+        var last = b.Session.DequeueNetworkMessage()!;
         Assert.Equal((200, a.Id), (last.Code, last.Sender!.UserId));
         Assert.Null(b.Session.DequeueNetworkMessage());
         Assert.Null(a.Session.DequeueNetworkMessage());
@@ -187,7 +187,7 @@ public sealed class RoomTests : IDisposable
     [Fact]
     public void AnOutageIsRetriedUntilTheServerIsBackAndLoggedOnce()
     {
-        OnlinePlayer player = Player();
+        var player = Player();
         m_Server.Stop();
         m_Server.Run(3.5f);
         Assert.Equal(4, player.Reports.Count(report => report == "disconnected ExceptionOnConnect"));
@@ -202,7 +202,7 @@ public sealed class RoomTests : IDisposable
     [Fact]
     public void ADeliberateDisconnectStaysAndAnUnknownRegionIsRefused()
     {
-        OnlinePlayer player = Player();
+        var player = Player();
         Assert.Equal("local", player.Session.MultiplayerServer);
         player.Controller.Disconnect();
         m_Server.Run(3);
@@ -216,7 +216,7 @@ public sealed class RoomTests : IDisposable
     [Fact]
     public void AnAttemptRefusedWithoutAReportIsMadeAgain()
     {
-        OnlinePlayer player = Player();
+        var player = Player();
         player.Controller.Disconnect();
         m_Server.Step();
 

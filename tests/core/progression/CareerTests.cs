@@ -11,13 +11,13 @@ public sealed class CareerTests : ProfileFixture
     [Fact]
     public void RealMatchesCompleteEveryKindOfMissionAndTheCareerSurvivesARestart()
     {
-        User user = Start();
+        var user = Start();
         List<Mission> open = [.. Enum.GetValues<EMission>().Select(kind => Mission.CreateMission(kind, 0)).OfType<Mission>()];
         List<Mission> paid = [];
         var hits = 0;
         for (var match = 0; open.Count > 0 && match < LongestCareer; match++)
         {
-            (Game game, GamePlayer player) = Play(match, user);
+            (var game, var player) = Play(match, user);
             paid.AddRange(MissionSystem.Instance.FinishedGame(game, player, updateStats: true));
             open.RemoveAll(mission => mission.UpdateMission(player.missionStats));
             hits += player.PlayerStats.Hits;
@@ -28,7 +28,7 @@ public sealed class CareerTests : ProfileFixture
         string[] missions = [.. Missions.Select(mission => mission.Description() + mission.ObjectiveDescription)];
         Host.Step();
 
-        User loaded = Restart();
+        var loaded = Restart();
         Assert.Equal(missions, Missions.Select(mission => mission.Description() + mission.ObjectiveDescription));
         Assert.Equal((hits, paid.Count), (loaded.GetStatTotal(EUserStat.TotalHits), loaded.GetStatTotal(EUserStat.MissionsCompleted)));
         Assert.Equal(paid.Sum(mission => mission.starsReward), loaded.stars);
@@ -37,14 +37,14 @@ public sealed class CareerTests : ProfileFixture
 
     private (Game, GamePlayer) Play(int match, User user)
     {
-        Game game = new ComputerMatch
+        var game = new ComputerMatch
         {
             Mode = match % 3 == 0 ? EGameMode.Classic : EGameMode.Commanders,
             Arena = Host.Engine.Random.Pick(DataStore.ListPossibleArenas()),
             Commanders = (Host.Engine.Random.Pick(DataStore.ListPossibleCommanders()), "IGN"),
             Opponent = match % 2 == 0 ? null : new OpponentInfo("rival", "IGN", "Rival", 0, true, new AvatarData("", ""), 1),
         }.Create();
-        GamePlayer player = game.players[0];
+        var player = game.players[0];
         player.User = user;
         var start = Clock.Time;
         ComputerMatch.Run(Host, game);

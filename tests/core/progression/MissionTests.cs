@@ -30,7 +30,7 @@ public sealed class MissionTests : ProfileFixture
     [Fact]
     public void EveryMissionHasATextOfItsOwnThatSurvivesAReload()
     {
-        foreach (Language language in Localization.Languages)
+        foreach (var language in Localization.Languages)
         {
             Localization.Language = language;
             foreach (var pool in (int[])[0, 1, 2])
@@ -130,9 +130,9 @@ public sealed class MissionTests : ProfileFixture
     [Fact]
     public void ShotsAreCountedAsMissionsMeasureThem()
     {
-        Game game = new ComputerMatch { Mode = EGameMode.Classic }.Create();
-        MissionStats stats = game.players[0].missionStats;
-        Grid sea = game.players[1].grid;
+        var game = new ComputerMatch { Mode = EGameMode.Classic }.Create();
+        var stats = game.players[0].missionStats;
+        var sea = game.players[1].grid;
         Cell[][] ships = [.. game.players[1].fleet.Reverse().Select(ship => Array.FindAll(sea.cellList, cell => cell.ship == ship))];
 
         Fire(turn: 0, ships[0][0], ships[0][1], sea.cellList.First(cell => cell.ship is null));
@@ -150,7 +150,7 @@ public sealed class MissionTests : ProfileFixture
 
         void Fire(int turn, params Cell[] cells)
         {
-            foreach (Cell cell in cells)
+            foreach (var cell in cells)
             {
                 cell.Attack();
                 stats.HitCell(turn, cell, GamePlayer.EState.SingleShot);

@@ -11,7 +11,7 @@ public sealed class ProfileTests : ProfileFixture
     [Fact]
     public void AFirstRunStoresTheDefaultsInTheStoredFormat()
     {
-        User user = Start();
+        var user = Start();
         user.GetStats(EGameMode.Commanders).Increment("VIK", EUserStat.GamesWon);
         user.Save(doOnlineSave: true);
 
@@ -53,7 +53,7 @@ public sealed class ProfileTests : ProfileFixture
         Start().SetEquipedArena("BalticSea");
         Host.Dispose();
 
-        using TestHost next = new TestHost().WithFoundation();
+        using var next = new TestHost().WithFoundation();
         Assert.Equal("BalticSea", Restart().equipedArenaId);
     }
 
@@ -65,7 +65,7 @@ public sealed class ProfileTests : ProfileFixture
     [InlineData("{\"stats\":{\"UserStats\":7}}")]
     public void ADamagedProfileIsSetAsideAndTheGameStartsAfresh(string damaged)
     {
-        User user = Start(damaged);
+        var user = Start(damaged);
 
         Assert.Equal(damaged, PersistentStorage.GetString(User.BackupKey));
         Assert.Equal(("ENG", "Skipper", EMission.PlayFirstGameMission), (user.equipedCommanderId, user.DisplayName, Missions[0].key));
@@ -78,7 +78,7 @@ public sealed class ProfileTests : ProfileFixture
     [InlineData("""{\"stars\":4,\"stats\":{\"UserStats\":null},\"missions\":\"{}\"}""", 4)]
     public void AnOddButReadableProfileIsMadeWhole(string stored, int stars)
     {
-        User user = Start(stored);
+        var user = Start(stored);
         user.GetStats(EGameMode.Commanders).Increment("ENG", EUserStat.GamesPlayed);
 
         Assert.Equal((stars, "Skipper", 3, 1), (user.stars, user.DisplayName, Missions.Length, user.GetStatTotal(EUserStat.GamesPlayed)));
@@ -92,7 +92,7 @@ public sealed class ProfileTests : ProfileFixture
     [InlineData(6, false, "Cloud")]
     public void ACopyWinsByItsStars(int stars, bool overrideSave, string winner)
     {
-        User user = Start("""{"stars":5,"DisplayName":"Here"}""");
+        var user = Start("""{"stars":5,"DisplayName":"Here"}""");
         user.UpdateUser(User.Parse($$"""{"stars":{{stars}},"DisplayName":"Cloud"}"""), overrideSave);
 
         Assert.Equal((winner, "Here"), (user.DisplayName, user.OriginalDisplayName));
@@ -101,8 +101,8 @@ public sealed class ProfileTests : ProfileFixture
     [Fact]
     public void TheFastestGameIgnoresRowsThatHaveNone()
     {
-        User user = Start();
-        UserStats classic = user.GetStats(EGameMode.Classic);
+        var user = Start();
+        var classic = user.GetStats(EGameMode.Classic);
         classic.Increment("ENG", EUserStat.GamesPlayed);
         user.GetStats(EGameMode.Commanders).Increment("IGN", EUserStat.GamesPlayed);
         Assert.Equal(NoValue, user.GetStatLowest(EUserStat.FastestGame));
@@ -117,7 +117,7 @@ public sealed class ProfileTests : ProfileFixture
     [Fact]
     public void QueriesSpanModesAndGrowShortRows()
     {
-        User user = Start("""{"stats":{"UserStats":[{"m_Stats":{"VIK":[3],"ENG":[3,1]}},{"m_Stats":{"ENG":[3,2]}}]}}""");
+        var user = Start("""{"stats":{"UserStats":[{"m_Stats":{"VIK":[3],"ENG":[3,1]}},{"m_Stats":{"ENG":[3,2]}}]}}""");
 
         Assert.Equal("VIK", user.GetKeyForHighest(EUserStat.GamesPlayed));
         Assert.Equal((2, 0), (user.GetStatHighest(EUserStat.GamesWon), user.GetStatLowest(EUserStat.GamesWon)));

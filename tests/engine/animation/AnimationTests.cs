@@ -52,7 +52,7 @@ public sealed class AnimationTests : IDisposable
     [MemberData(nameof(Endings), DisableDiscoveryEnumeration = true)]
     public void AStateIsLeftExactlyOnceHoweverItEnds(Action<Animator> interfere)
     {
-        Animator animator = new Animator(new Clip("Burst", 0.5f), new Clip("Idle", 1) { Loops = true }).Under(m_Host.Scene);
+        var animator = new Animator(new Clip("Burst", 0.5f), new Clip("Idle", 1) { Loops = true }).Under(m_Host.Scene);
         List<string> left = [];
         animator.StateLeft += state => left.Add(state.Name);
 
@@ -69,8 +69,8 @@ public sealed class AnimationTests : IDisposable
     {
         float pose = 0;
         List<string> raised = [];
-        Clip clip = new Clip("Show", 1).Track(0.2f, 0.8f, Ease.OutBack, share => pose = share).Event(5, "late").Event(0, "early");
-        Animator animator = new Animator(clip) { Speed = 1000 }.Under(m_Host.Scene);
+        var clip = new Clip("Show", 1).Track(0.2f, 0.8f, Ease.OutBack, share => pose = share).Event(5, "late").Event(0, "early");
+        var animator = new Animator(clip) { Speed = 1000 }.Under(m_Host.Scene);
         animator.EventRaised += raised.Add;
 
         m_Host.Step();

@@ -14,7 +14,7 @@ public sealed class AudioTests : IDisposable
     [Fact]
     public void PlayingFollowsGameTimeWithNoDevice()
     {
-        AudioSource source = new AudioSource().Under(m_Host.Scene);
+        var source = new AudioSource().Under(m_Host.Scene);
         source.PlayOneShot(s_LoudSecond);
 
         m_Host.Run(0.9f);
@@ -26,9 +26,9 @@ public sealed class AudioTests : IDisposable
     [Fact]
     public void ALoopGoesOnUnderOtherSoundsWithoutClippingAndFadesOutWhenStopped()
     {
-        AudioMixer mixer = Engine.Local<AudioMixer>();
+        var mixer = Engine.Local<AudioMixer>();
         mixer.HasDevice = true;
-        AudioSource source = new AudioSource { Clip = s_LoudSecond, Loop = true }.Under(m_Host.Scene);
+        var source = new AudioSource { Clip = s_LoudSecond, Loop = true }.Under(m_Host.Scene);
         source.Play();
         source.PlayOneShot(s_LoudSecond);
         var threeSeconds = new float[3 * 2 * AudioMixer.SampleRate];

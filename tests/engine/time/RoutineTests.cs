@@ -16,7 +16,7 @@ public sealed class RoutineTests : IDisposable
         Assert.Null(m_Owner.StartRoutine(NoteFrames()));
         m_Frames.Clear();
 
-        Routine? routine = m_Owner.StartRoutine(NoteFrames(Wait.Seconds(0), Wait.Seconds(0.49f), Wait.For(NoteFrames(Wait.NextFrame))));
+        var routine = m_Owner.StartRoutine(NoteFrames(Wait.Seconds(0), Wait.Seconds(0.49f), Wait.For(NoteFrames(Wait.NextFrame))));
         m_Host.Run(1);
 
         Assert.Equal([0, 1, 31, 31, 32, 32], m_Frames);
@@ -40,7 +40,7 @@ public sealed class RoutineTests : IDisposable
     public void AnAwaitedTaskGoesOnInALaterFrameOfTheSteppingThread()
     {
         var work = new TaskCompletionSource();
-        Task<Engine> resumed = Resume();
+        var resumed = Resume();
         var worker = new Thread(work.SetResult);
         worker.Start();
         worker.Join();
@@ -60,7 +60,7 @@ public sealed class RoutineTests : IDisposable
     private IEnumerator<Wait> NoteFrames(params Wait[] waits)
     {
         m_Frames.Add(Clock.Frame);
-        foreach (Wait wait in waits)
+        foreach (var wait in waits)
         {
             yield return wait;
             m_Frames.Add(Clock.Frame);

@@ -16,8 +16,8 @@ public sealed class GeometryTests
     [Fact]
     public void AChildFollowsItsParentAtOnceEvenWhileInactive()
     {
-        Node child = new Node("Child").AlongTop(20, distance: 10, margin: 5).Inactive();
-        Node parent = new Node("Parent").At(Anchor.BottomLeft).Sized(200, 100).Containing(child);
+        var child = new Node("Child").AlongTop(20, distance: 10, margin: 5).Inactive();
+        var parent = new Node("Parent").At(Anchor.BottomLeft).Sized(200, 100).Containing(child);
         Assert.Equal(new Rect(5, 70, 190, 20), child.WorldRect);
 
         parent.Sized(400, 300).Rotated(90);
@@ -28,7 +28,7 @@ public sealed class GeometryTests
     [Fact]
     public void ContainmentIsHalfOpen()
     {
-        Node node = new Node("Square").At(Anchor.BottomLeft).Sized(10);
+        var node = new Node("Square").At(Anchor.BottomLeft).Sized(10);
 
         Assert.True(node.Contains(Vector2.Zero));
         Assert.False(node.Contains(new Vector2(10, 5)));

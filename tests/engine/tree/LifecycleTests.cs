@@ -11,7 +11,7 @@ public sealed class LifecycleTests : IDisposable
     public void HooksRunInOrderAndOnlyInsideTheLiveTree()
     {
         var probe = new Probe(m_Calls);
-        Node top = new Node("Top").Containing(probe).Inactive().Under(m_Host.Scene);
+        var top = new Node("Top").Containing(probe).Inactive().Under(m_Host.Scene);
         m_Host.Step();
         Assert.Empty(m_Calls);
 
@@ -63,10 +63,10 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void OnlyPersistentNodesSurviveAGradualLoad()
     {
-        SceneManager scenes = m_Host.Engine.Scenes;
+        var scenes = m_Host.Engine.Scenes;
         Node passing = new Node("Passing").Under(scenes.Current), lasting = new Node("Lasting").Under(scenes.Persistent);
 
-        SceneLoad load = scenes.LoadGradually("Main", [() => m_Calls.Add("prepared")], () => [new Probe(m_Calls)]);
+        var load = scenes.LoadGradually("Main", [() => m_Calls.Add("prepared")], () => [new Probe(m_Calls)]);
         m_Host.Step();
         Assert.Equal(0.5f, load.Progress);
         m_Host.RunUntil(() => load.IsDone);

@@ -85,7 +85,7 @@ public sealed class ControllerInputTests : IDisposable
     [Fact]
     public void TheNewestGamepadPlaysAndAnotherTakesOverWhenItIsUnplugged()
     {
-        InputDevices devices = m_Host.Engine.Input;
+        var devices = m_Host.Engine.Input;
         List<int> shaken = [];
         devices.RumbleRequested += request => shaken.Add(request.GamepadId);
 

@@ -34,7 +34,7 @@ public sealed class PlatformTests : IDisposable
     public void TheEditorHasTestFriendsAndHandsOutParametersOnce()
     {
         Platform.Init<Editor>(m_Host.Scene);
-        EditorPlatform editor = Platform.Get<EditorPlatform>()!;
+        var editor = Platform.Get<EditorPlatform>()!;
         editor.DEBUG_SetGameParameters("1234");
 
         Assert.Equal((10, 4), (editor.GetPlatformFriends().Length, editor.GetPlatformFriends().Count(friend => friend!.IsOnline)));

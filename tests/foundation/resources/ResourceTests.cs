@@ -86,19 +86,19 @@ public sealed class ResourceTests : IDisposable
     {
         using var web = new LoopbackWeb();
         Resources.Init(new AssetBundleResourceLoadHandler("webgl", new WebAssetBundleLoader(web.Address, ".bundle", 1), true, true));
-        Task failed = Resources.LoadCollectionsAsync("first", "notes");
+        var failed = Resources.LoadCollectionsAsync("first", "notes");
         m_Host.Await(() => failed.IsCompleted);
         Assert.Contains("404", failed.Exception!.Message);
 
         web.Serve("/notes.bundle", Archive("Notes/Hello.txt", "Ahoy"));
-        Task early = Resources.LoadCollectionAsync("notes", "early");
-        Task<TextAsset?> late = Resources.LoadAsync<TextAsset>("hello", "notes", "late");
+        var early = Resources.LoadCollectionAsync("notes", "early");
+        var late = Resources.LoadAsync<TextAsset>("hello", "notes", "late");
         m_Host.Await(() => early.IsCompleted && late.IsCompleted);
         Assert.Equal("Ahoy", Resources.Load<TextAsset>("hello", "notes", Resources.GetLoadedCollectionContextTag("notes")!)?.Text);
         Assert.Equal("late", Resources.GetLoadedCollectionContextTag("notes"));
 
         Resources.UnloadAllWithTag("late");
-        Task cached = Resources.LoadCollectionAsync("notes", "again");
+        var cached = Resources.LoadCollectionAsync("notes", "again");
         m_Host.Await(() => cached.IsCompleted);
         Assert.True(Resources.IsCollectionLoaded("notes"));
         Assert.Equal(2, web.Requests.Count);

@@ -15,7 +15,7 @@ public sealed class ServiceTests : IDisposable
     public void ASingletonMadeOnFirstUseSurvivesScenesButNotItsOwnDestruction()
     {
         Assert.Null(Service.Existing);
-        Service first = Service.Instance;
+        var first = Service.Instance;
         m_Host.Engine.Scenes.Load("Next");
         Assert.Same(first, Service.Instance);
         Assert.Same(first, first.SeenWhileCreated);
@@ -41,8 +41,8 @@ public sealed class ServiceTests : IDisposable
     [Fact]
     public void EachEngineHasItsOwnSingleton()
     {
-        Service outer = Service.Instance;
-        using TestHost other = new TestHost().WithFoundation();
+        var outer = Service.Instance;
+        using var other = new TestHost().WithFoundation();
 
         Assert.NotSame(outer, Service.Instance);
     }
@@ -74,7 +74,7 @@ public sealed class ServiceTests : IDisposable
     public void TheBusDeliversWhileItExists()
     {
         List<object?> heard = [];
-        EventManager bus = new EventManager().Under(m_Host.Scene);
+        var bus = new EventManager().Under(m_Host.Scene);
         EventManager.Instance.RegisterListener(DayOfWeek.Monday, heard.Add);
         EventManager.Instance.RegisterListener("Monday", heard.Add);
         EventManager.Instance.SendEvent("Monday", 1);
@@ -89,7 +89,7 @@ public sealed class ServiceTests : IDisposable
     [Fact]
     public void AnalyticsEventsEndInTheLog()
     {
-        AnalyticsEvent forfeit = new AnalyticsEvent("Forfeit").AddParameter("Mode", 1).AddParameter("Arena", null);
+        var forfeit = new AnalyticsEvent("Forfeit").AddParameter("Mode", 1).AddParameter("Arena", null);
         AnalyticsSystem.Instance.LogEvent(forfeit);
 
         Assert.Equal("'Forfeit', parameters: 'Mode: 1, Arena: '", forfeit.ToString());
@@ -106,7 +106,7 @@ public sealed class ServiceTests : IDisposable
         List<string> pressed = [];
 
         Assert.Null(MessageBoxController.Instance.ShowMessageBox("Other", "text", "title"));
-        MessageBox box = MessageBoxController.Instance.ShowMessageBox("Ask", "text", "title")!;
+        var box = MessageBoxController.Instance.ShowMessageBox("Ask", "text", "title")!;
         box.OnButtonClicked += (_, name) => pressed.Add(name);
         m_Host.Click(box.GetButtonByName("More")!);
         m_Host.Click(box.GetButtonByName("Ok")!);
@@ -120,7 +120,7 @@ public sealed class ServiceTests : IDisposable
     {
         LoadingOverlay[] overlays =
             [new LoadingOverlay("Dark", new Animator()).Inactive(), new LoadingOverlay("Light", new Animator()).Inactive()];
-        LoadingOverlayController controller =
+        var controller =
             new LoadingOverlayController { LoadingStyles = overlays }.Containing(overlays).Under(m_Host.Scene);
 
         controller.Show("Dark");

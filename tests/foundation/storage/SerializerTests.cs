@@ -20,18 +20,18 @@ public sealed class SerializerTests
     {
         Serializer<SaveData>[] formats =
             [SaveFile(), new JsonSerializer<SaveData>(), new BsonSerializer<SaveData>(), new LegacyBinarySaveDataSerializer()];
-        Gen<char> letters = Gen.Char["ab é\"{\\\n海"];
-        Gen<string> text = Gen.String[letters, 0, 200];
+        var letters = Gen.Char["ab é\"{\\\n海"];
+        var text = Gen.String[letters, 0, 200];
 
         // The BSON library garbles non-ASCII member names of more than 128 bytes; our keys are far shorter.
-        Gen<string> key = Gen.String[letters, 0, 40];
+        var key = Gen.String[letters, 0, 40];
         Gen<SaveData> records = Gen.Select(
             Gen.Dictionary(key, Gen.Int)[0, 5], Gen.Dictionary(key, Gen.Float[-1e6f, 1e6f])[0, 5], Gen.Dictionary(key, text)[0, 5],
             (ints, floats, strings) => new SaveData { Ints = ints, Floats = floats, Strings = strings });
 
         records.Sample(record => Assert.All(formats, format =>
         {
-            SaveData read = format.Deserialize(format.Serialize(record));
+            var read = format.Deserialize(format.Serialize(record));
             Assert.Equal(record.Ints, read.Ints);
             Assert.Equal(record.Floats, read.Floats);
             Assert.Equal(record.Strings, read.Strings);
@@ -66,7 +66,7 @@ public sealed class SerializerTests
     [Fact]
     public void TypeNamesMayNameWhatTheRootCanHold()
     {
-        Fleet read = s_Typed.Deserialize(s_Typed.Serialize(new Fleet { Ships = [new Submarine { Depths = new[] { 3 } }] }));
+        var read = s_Typed.Deserialize(s_Typed.Serialize(new Fleet { Ships = [new Submarine { Depths = new[] { 3 } }] }));
 
         Assert.Equal([3], Assert.IsType<Submarine>(Assert.Single(read.Ships)).Depths);
     }

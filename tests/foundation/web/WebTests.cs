@@ -37,7 +37,7 @@ public sealed class WebTests : IDisposable
     {
         var url = m_Web.Serve("/slow", context => Task.Delay(Timeout.Infinite, context.RequestAborted));
         using var cancellation = new CancellationTokenSource();
-        WebRequest limited = new WebRequest(HttpMethod.Get, url) { Timeout = TimeSpan.FromMilliseconds(50) }.Send();
+        var limited = new WebRequest(HttpMethod.Get, url) { Timeout = TimeSpan.FromMilliseconds(50) }.Send();
         Task cancelled = WebRequest.Get(url).SendAsync(cancellation.Token);
         cancellation.Cancel();
 
@@ -86,7 +86,7 @@ public sealed class WebTests : IDisposable
         SteamController.Instance.Init("KEY");
 
         SteamController.Instance.GetUserAvatarFromWeb("1&key=2", _ => Assert.Fail("The id is no number."));
-        Sprite avatar = Answer<Sprite?>(reply => SteamController.Instance.GetUserAvatarFromWeb("765", reply))!;
+        var avatar = Answer<Sprite?>(reply => SteamController.Instance.GetUserAvatarFromWeb("765", reply))!;
 
         using SKBitmap drawn = SKBitmap.Decode(avatar.EncodePng());
         Assert.Equal((8, 4, SKColors.Red), (drawn.Width, drawn.Height, drawn.GetPixel(4, 2)));

@@ -34,7 +34,7 @@ public sealed record ComputerMatch
     public static void Start(Game game)
     {
         game.SetFirstPlayerIdx(game.GameModifiers.firstPlayerIdx);
-        GamePlayer opener = game.GetCurrentPlayer()!;
+        var opener = game.GetCurrentPlayer()!;
         opener.Energy += ActionEndTurn.TurnEnergyReward;
         opener.Logic!.StartTurn();
         game.DoCoinToss();
@@ -45,7 +45,7 @@ public sealed record ComputerMatch
     /// <exception cref="TimeoutException">The match is stuck.</exception>
     public static void Run(TestHost host, Game game, Func<bool>? until = null)
     {
-        using Engine.Scope scope = host.Enter();
+        using var scope = host.Enter();
         if (!game.m_Started)
             Start(game);
 
@@ -76,8 +76,8 @@ public sealed record ComputerMatch
     /// <summary>Plays a whole match and returns it ended.</summary>
     public Game Play(TestHost host)
     {
-        using Engine.Scope scope = host.Enter();
-        Game game = Create();
+        using var scope = host.Enter();
+        var game = Create();
         Run(host, game);
         game.Destroy();
         return game;

@@ -13,13 +13,13 @@ public static class RandomMatch
     /// <exception cref="InvalidOperationException">The game logged an error, or ended wrongly.</exception>
     public static Game Play(TestHost host, int seed)
     {
-        using Engine.Scope scope = host.Enter();
+        using var scope = host.Enter();
         host.Reseed(seed);
-        RandomSource random = host.Engine.Random;
+        var random = host.Engine.Random;
         var hasTestFleets = seed % TestFleetInterval == 0;
 
-        Game game = Draw(random, hasTestFleets).Create();
-        foreach (GamePlayer player in hasTestFleets ? game.players : [])
+        var game = Draw(random, hasTestFleets).Create();
+        foreach (var player in hasTestFleets ? game.players : [])
         {
             foreach (var ability in TestFleets.UnshownAbilities)
                 TestFleets.Arm(player, ability, cost: random.Range(1, 7), accuracy: random.Range(1, 6));

@@ -18,7 +18,7 @@ public static class TestFleets
     public static void Arm(GamePlayer player, string abilityId, int cost, int accuracy)
     {
         var descriptor = new AbilityDesc { id = abilityId, name = abilityId, cost = cost, accuracy = accuracy, area = [3, 3] };
-        Ship ship = player.fleet[0];
+        var ship = player.fleet[0];
         ship.abilities = [AbilityDesc.CreateAbilityInstance(descriptor, dynamic: false), .. ship.abilities];
     }
 }

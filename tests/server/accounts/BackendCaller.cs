@@ -11,7 +11,7 @@ internal sealed class BackendCaller(string url) : IDisposable
 
     public async Task<LoginResult> Login(string deviceId)
     {
-        LoginResult login = await Ask<LoginResult>(Routes.DeviceLogin, new DeviceLoginRequest(deviceId));
+        var login = await Ask<LoginResult>(Routes.DeviceLogin, new DeviceLoginRequest(deviceId));
         Http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", login.SessionToken);
         return login;
     }
@@ -23,13 +23,13 @@ internal sealed class BackendCaller(string url) : IDisposable
 
     public async Task<T> Ask<T>(string route, object body)
     {
-        using HttpResponseMessage answer = await Http.PostAsJsonAsync(route, body);
+        using var answer = await Http.PostAsJsonAsync(route, body);
         return (await answer.EnsureSuccessStatusCode().Content.ReadFromJsonAsync<T>())!;
     }
 
     public async Task<EBackendError> Refusal(string route, object body)
     {
-        using HttpResponseMessage answer = await Http.PostAsJsonAsync(route, body);
+        using var answer = await Http.PostAsJsonAsync(route, body);
         Assert.False(answer.IsSuccessStatusCode);
         return (await answer.Content.ReadFromJsonAsync<BackendError>())!.Code;
     }

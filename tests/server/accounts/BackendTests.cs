@@ -17,12 +17,12 @@ public sealed class BackendTests
         using var server = new TestServer(settings => settings.TitleData["motd"] = "Ahoy");
         using BackendCaller owner = new(server.Url), other = new(server.Url);
         var deviceId = Secrets.New();
-        LoginResult first = await owner.Login(deviceId);
+        var first = await owner.Login(deviceId);
         await owner.Write("a", "1");
         await owner.Write("b'; DROP TABLE user_data; --", "2");
         await owner.Write("a", "3");
 
-        LoginResult second = await owner.Login(deviceId);
+        var second = await owner.Login(deviceId);
         Assert.Equal((true, false, first.PlayerId), (first.NewlyCreated, second.NewlyCreated, second.PlayerId));
         Assert.Equal(["3", "2"], (await owner.Read("a", "missing", "b'; DROP TABLE user_data; --")).Values);
         Assert.Equal("Ahoy", (await owner.Ask<KeyValues>(Routes.TitleData, new Empty())).Data["motd"]);
@@ -52,7 +52,7 @@ public sealed class BackendTests
         await caller.Write("a", new string('x', 600));
         foreach (var size in new[] { 600, 5000 })
         {
-            KeyValues more = BackendCaller.Data("b", new string('x', size));
+            var more = BackendCaller.Data("b", new string('x', size));
             Assert.Equal(EBackendError.StorageLimitExceeded, await caller.Refusal(Routes.WriteUserData, more));
         }
 
@@ -77,7 +77,7 @@ public sealed class BackendTests
         {
             (var route, var body) = requests[i % requests.Length];
             using var damaged = new ByteArrayContent(mutator.Damage(JsonSerializer.SerializeToUtf8Bytes(body)));
-            using HttpResponseMessage answer = await caller.Http.PostAsync(route, damaged);
+            using var answer = await caller.Http.PostAsync(route, damaged);
             Assert.InRange((int)answer.StatusCode, 200, 499);
         }
 
@@ -87,9 +87,9 @@ public sealed class BackendTests
     [Fact]
     public async Task SocialAccountsWorkThroughAConfiguredVerifier()
     {
-        WebApplicationBuilder builder = WebApplication.CreateSlimBuilder();
+        var builder = WebApplication.CreateSlimBuilder();
         builder.Logging.ClearProviders();
-        await using WebApplication verifier = builder.Build();
+        await using var verifier = builder.Build();
         verifier.Urls.Add("http://127.0.0.1:0");
         verifier.MapPost("/", (SocialRequest asked) =>
             asked.Token == "good" ? Results.Ok(new SocialIdentity("ada")) : Results.Unauthorized());
@@ -97,7 +97,7 @@ public sealed class BackendTests
 
         using var server = new TestServer(settings => settings.SocialVerifierUrl = new Uri(verifier.Urls.Single()));
         using BackendCaller owner = new(server.Url), other = new(server.Url);
-        LoginResult login = await owner.Login(Secrets.New());
+        var login = await owner.Login(Secrets.New());
         await other.Login(Secrets.New());
         var good = new SocialRequest("good");
 
@@ -113,7 +113,7 @@ public sealed class BackendTests
     {
         using var server = new TestServer(settings => (settings.Country, settings.ConsentAge) = ("IE", 14));
         using var caller = new BackendCaller(server.Url);
-        DateTime fourteen = DateTime.UtcNow.AddYears(-14);
+        var fourteen = DateTime.UtcNow.AddYears(-14);
 
         Assert.Equal(
             """{"country":"IE","consentAgeForCountry":14,"age":14,"isMinor":false}""",
@@ -128,7 +128,7 @@ public sealed class BackendTests
     [Fact]
     public async Task NoAcknowledgedProfileIsLostWhenTheServerIsKilled()
     {
-        DirectoryInfo data = Directory.CreateTempSubdirectory("norvane-server-");
+        var data = Directory.CreateTempSubdirectory("norvane-server-");
         string[] devices = [.. Enumerable.Range(0, 4).Select(_ => Secrets.New())];
         var acknowledged = new int[devices.Length];
 

@@ -21,9 +21,9 @@ public sealed class EmbeddedServerTests : IDisposable
     [Fact]
     public async Task ASecondGameSharesTheFirstOnesServerAndTakesOverFromIt()
     {
-        using EmbeddedServer first = Start(m_Port.Address);
+        using var first = Start(m_Port.Address);
         await first.Settled;
-        using EmbeddedServer second = Start(m_Port.Address);
+        using var second = Start(m_Port.Address);
         await second.Settled;
         Assert.Equal((EmbeddedServer.EState.Hosting, EmbeddedServer.EState.Sharing), (first.State, second.State));
 
@@ -42,10 +42,10 @@ public sealed class EmbeddedServerTests : IDisposable
     {
         using var stranger = new TcpListener(m_Port.Address);
         stranger.Start();
-        using EmbeddedServer server = Start(m_Port.Address);
+        using var server = Start(m_Port.Address);
         while (await Task.WhenAny(stranger.AcceptSocketAsync(), server.Settled) is Task<Socket> accepted)
         {
-            using Socket probe = await accepted;
+            using var probe = await accepted;
             await probe.SendAsync("HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\nhi"u8.ToArray());
         }
 
@@ -68,7 +68,7 @@ public sealed class EmbeddedServerTests : IDisposable
         Assert.Equal(new ServerLimits().RoomAttempts with { Burst = 5 }, settings.Limits.RoomAttempts);
 
         File.WriteAllText(file, """{ "ConsentAge": "old" }""");
-        using EmbeddedServer server = Start(new IPEndPoint(IPAddress.Loopback, 0));
+        using var server = Start(new IPEndPoint(IPAddress.Loopback, 0));
         await server.Settled;
         Assert.Contains("ConsentAge", Assert.Single(m_Warnings));
     }

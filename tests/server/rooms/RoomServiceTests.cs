@@ -18,7 +18,7 @@ public sealed class RoomServiceTests
         Client().Create(null, FakeClient.Duel with { IsVisible = false });
         Client().Create(null, FakeClient.Duel with { MaxPlayers = 1 });
         new FakeClient(m_Service).Greet(region: "south").Create(null);
-        FakeClient dropped = Client();
+        var dropped = Client();
         dropped.Create(null);
         dropped.Drop();
         AssertRefused(ERoomError.NoMatch, Client().JoinRandom());
@@ -35,7 +35,7 @@ public sealed class RoomServiceTests
     [InlineData(int.MaxValue, 300)]
     public void AnEmptyRoomLivesForItsCappedTime(int ttl, int seconds)
     {
-        FakeClient client = Client();
+        var client = Client();
         client.Create("room", FakeClient.Duel with { EmptyRoomTtl = ttl });
         client.Ask(new RoomRequest.Leave());
 
@@ -53,10 +53,10 @@ public sealed class RoomServiceTests
         old.Create("room");
         opponent.Ask(new RoomRequest.Join("room"));
 
-        FakeClient impostor = new FakeClient(m_Service).Greet(Secrets.UserId(secret));
+        var impostor = new FakeClient(m_Service).Greet(Secrets.UserId(secret));
         Assert.Equal([new RoomNotice.Dismissed(EDismissal.BadCredentials)], impostor.Notices);
 
-        FakeClient again = new FakeClient(m_Service).Greet(secret);
+        var again = new FakeClient(m_Service).Greet(secret);
         Assert.Equal(new RoomNotice.Dismissed(EDismissal.Replaced), old.Notices[^1]);
         old.Drop();
         AssertRefused(ERoomError.NoSeatKept, Client().Ask(new RoomRequest.Rejoin("room")));
@@ -99,7 +99,7 @@ public sealed class RoomServiceTests
     [Fact]
     public void OneAddressHasBoundedGuessesRoomsAndConnections()
     {
-        FakeClient guesser = Client();
+        var guesser = Client();
         for (var code = 1000; code < 1100; code++)
             guesser.Ask(new RoomRequest.Join($"{code}"));
         AssertRefused(ERoomError.TooManyAttempts, Client().Create("fresh line"));
@@ -160,7 +160,7 @@ public sealed class RoomServiceTests
     {
         var name = $"{random.Next(4)}";
         var settings = new RoomSettings(true, random.Next(5) > 0, random.Next(5) > 0, (byte)random.Next(5), Ttl(), Ttl());
-        RoomProperties properties = RoomProperties.None.With("mode", new PropertyValue(Number: random.Next(2))) with { Listed = ["mode"] };
+        var properties = RoomProperties.None.With("mode", new PropertyValue(Number: random.Next(2))) with { Listed = ["mode"] };
         return random.Next(14) switch
         {
             0 => new RoomRequest.Create(random.Next(2) == 0 ? name : null, settings, properties),

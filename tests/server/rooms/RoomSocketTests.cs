@@ -23,7 +23,7 @@ public sealed class RoomSocketTests : IDisposable
     [Fact]
     public async Task MalformedOrOversizedInputClosesThatConnectionOnly()
     {
-        using RoomLink bystander = await Host("room");
+        using var bystander = await Host("room");
         string[] inputs =
         [
             "not json",
@@ -38,7 +38,7 @@ public sealed class RoomSocketTests : IDisposable
 
         foreach (var input in inputs)
         {
-            using ClientWebSocket socket = await Open();
+            using var socket = await Open();
             await Send(socket, input);
             var answer = await ReadToEnd(socket);
             Assert.Contains("\"type\":7,\"error\"", answer);
@@ -51,8 +51,8 @@ public sealed class RoomSocketTests : IDisposable
     [Fact]
     public async Task AMemberWhoFallsSilentIsDroppedByTheHeartbeat()
     {
-        using RoomLink host = await Host("room");
-        using ClientWebSocket silent = await JoinWithoutReading("room");
+        using var host = await Host("room");
+        using var silent = await JoinWithoutReading("room");
 
         Assert.True((await Next<RoomNotice.MemberLeft>(host)).KeepsSeat);
         Assert.False(host.Ended.IsCompleted);
@@ -61,8 +61,8 @@ public sealed class RoomSocketTests : IDisposable
     [Fact]
     public async Task AMemberWhoDoesNotReadIsDroppedAndHoldsNobodyUp()
     {
-        using RoomLink host = await Host("room");
-        using ClientWebSocket deaf = await JoinWithoutReading("room");
+        using var host = await Host("room");
+        using var deaf = await JoinWithoutReading("room");
         await Next<RoomNotice.MemberEntered>(host);
 
         RoomNotice? notice;
@@ -93,7 +93,7 @@ public sealed class RoomSocketTests : IDisposable
     {
         while (true)
         {
-            if (!link.TryReceive(out RoomNotice? notice))
+            if (!link.TryReceive(out var notice))
                 await Task.Delay(10, m_Patience.Token);
             else if (notice is T wanted)
                 return wanted;
@@ -111,9 +111,9 @@ public sealed class RoomSocketTests : IDisposable
 
     private async Task<ClientWebSocket> JoinWithoutReading(string room)
     {
-        ClientWebSocket socket = await Open();
+        var socket = await Open();
         await Send(socket, """{"type":6}""");
-        foreach (RoomRequest request in new RoomRequest[] { Hello(), new RoomRequest.Join(room) })
+        foreach (var request in new RoomRequest[] { Hello(), new RoomRequest.Join(room) })
             await Send(socket, Invocation(JsonSerializer.Serialize(request, ProtocolJson.Default.RoomRequest)));
         return socket;
     }

@@ -33,8 +33,8 @@ internal static class Balance
         ConcurrentBag<(string Commander, bool Won)> results = [];
         MatchRunner.ForEach(run.FirstSeed, run.Count, run.Cores, (host, seed) =>
         {
-            Game game = s_Round[(uint)seed % s_Round.Length].Play(host);
-            foreach (GamePlayer player in game.players)
+            var game = s_Round[(uint)seed % s_Round.Length].Play(host);
+            foreach (var player in game.players)
                 results.Add((player.commanderId, player.playerId == game.winnerId));
         });
 

@@ -26,7 +26,7 @@ internal static class MatchBench
 
     private static void Run()
     {
-        using TestHost host = MatchRunner.CreateHost();
+        using var host = MatchRunner.CreateHost();
         Repeat(host, WarmUpMatches, () => s_Classic.Play(host));
 
         var watch = Stopwatch.StartNew();
@@ -37,7 +37,7 @@ internal static class MatchBench
         Repeat(host, TimedMatches, () => TimeDecisions(host, decisions));
         Report.Figure("match.decision_p99_ms", Report.Percentile(decisions, 0.99));
 
-        foreach (EAIDifficulty difficulty in (EAIDifficulty[])[EAIDifficulty.Easy, EAIDifficulty.Normal, EAIDifficulty.Hard])
+        foreach (var difficulty in (EAIDifficulty[])[EAIDifficulty.Easy, EAIDifficulty.Normal, EAIDifficulty.Hard])
         {
             var shots = 0;
             Repeat(host, Fleets, () => shots += CountShotsToSinkAFleet(difficulty));
@@ -54,7 +54,7 @@ internal static class MatchBench
     /// <summary>Asks for a decision in every position of a match with abilities, where deciding takes longest.</summary>
     private static void TimeDecisions(TestHost host, List<double> milliseconds)
     {
-        Game game = new ComputerMatch().Create();
+        var game = new ComputerMatch().Create();
         ComputerMatch.Run(host, game, until: () =>
         {
             var start = Stopwatch.GetTimestamp();
@@ -68,7 +68,7 @@ internal static class MatchBench
     /// <summary>Nobody shoots back, since counting only the winners' shots would flatter them.</summary>
     private static int CountShotsToSinkAFleet(EAIDifficulty difficulty)
     {
-        Game game = (s_Classic with { Difficulty = difficulty }).Create();
+        var game = (s_Classic with { Difficulty = difficulty }).Create();
         var shots = 0;
         for (; !game.players[1].grid.AllShipsDestroyed(); shots++)
             ChooseShot(game.players[0])!.Attack();
@@ -77,7 +77,7 @@ internal static class MatchBench
 
     private static Cell? ChooseShot(GamePlayer player)
     {
-        AIReasoning reasoning = ((AIPlayerLogic)player.Logic!).reasoning;
+        var reasoning = ((AIPlayerLogic)player.Logic!).reasoning;
         reasoning.DeliberateAction();
         return reasoning.GetTargetCell(GamePlayer.EState.SingleShot);
     }

@@ -9,7 +9,7 @@ internal static class MatchRunner
 
     public static void ForEach(int firstSeed, int count, int cores, Action<TestHost, int> play) => Parallel.For(0, cores, core =>
     {
-        using TestHost host = CreateHost();
+        using var host = CreateHost();
         for (var seed = firstSeed + core; seed < firstSeed + count; seed += cores)
             Play(host, seed, play);
     });

@@ -34,7 +34,7 @@ internal sealed class ServerBench(Uri address)
 
     private static int Run(int rooms, int seconds)
     {
-        DirectoryInfo data = Directory.CreateTempSubdirectory("norvane-bench-");
+        var data = Directory.CreateTempSubdirectory("norvane-bench-");
         try
         {
             // Every player here has the same address.

@@ -32,7 +32,7 @@ internal static class SaveSoak
         int killed = 0, midWrite = 0, broken = 0;
         Parallel.For(0, Lanes, lane =>
         {
-            DirectoryInfo folder = Directory.CreateTempSubdirectory("norvane-soak-");
+            var folder = Directory.CreateTempSubdirectory("norvane-soak-");
             for (var kill = lane; kill < kills; kill += Lanes)
             {
                 var lastSaved = KillWriter(folder.FullName);
@@ -56,7 +56,7 @@ internal static class SaveSoak
     private static int KillWriter(string folder)
     {
         var program = Path.Combine(AppContext.BaseDirectory, typeof(SaveSoak).Assembly.GetName().Name!);
-        using Process writer = Process.Start(new ProcessStartInfo(program, ["soak", "saves", WriterOption, folder])
+        using var writer = Process.Start(new ProcessStartInfo(program, ["soak", "saves", WriterOption, folder])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
@@ -73,7 +73,7 @@ internal static class SaveSoak
 
     private static bool IsIntact(string folder, int lastSaved)
     {
-        using TestHost host = Open(folder);
+        using var host = Open(folder);
         host.AllowError();
         var generation = PersistentStorage.GetInt(GenerationKey);
         return host.Engine.Logs.ErrorCount == 0
@@ -83,7 +83,7 @@ internal static class SaveSoak
 
     private static int SaveUntilOrphaned(string folder)
     {
-        using TestHost host = Open(folder);
+        using var host = Open(folder);
         Task orphaned = Task.Run(Console.In.ReadToEnd);
         for (var generation = PersistentStorage.GetInt(GenerationKey) + 1; !orphaned.IsCompleted; generation++)
         {

@@ -46,7 +46,7 @@ internal sealed class Census
 
     private void NoteContents(object value, object? holder)
     {
-        IEnumerable<object?> contents = value switch
+        var contents = value switch
         {
             Delegate { HasSingleTarget: true } single => [single.Target],
             Delegate several => several.GetInvocationList(),
