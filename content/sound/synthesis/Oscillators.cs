@@ -39,7 +39,7 @@ internal static class Oscillators
             if (frequency * ratio > HighestPartial)
                 continue;
 
-            Complex step = Complex.FromPolarCoordinates(Math.Exp(-1 / (decay * Signal.Rate)), Math.Tau * frequency * ratio / Signal.Rate);
+            var step = Complex.FromPolarCoordinates(Math.Exp(-1 / (decay * Signal.Rate)), Math.Tau * frequency * ratio / Signal.Rate);
             Complex value = level;
             for (int i = 0, count = Signal.Count(decay * DecaysToSilence); i < count; i++, value *= step)
                 samples[i] += (float)value.Imaginary;

@@ -135,7 +135,7 @@ public class ScrollArea : PointerTarget, IDragHandler, IWheelHandler
 
     private Vector2 Limit(Vector2 offset)
     {
-        Vector2 limited = Vector2.Clamp(offset, Vector2.Zero, Overflow);
+        var limited = Vector2.Clamp(offset, Vector2.Zero, Overflow);
         return new Vector2(Horizontal ? limited.X : offset.X, Vertical ? limited.Y : offset.Y);
     }
 

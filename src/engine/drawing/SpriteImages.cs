@@ -13,12 +13,12 @@ public static class SpriteImages
         /// <summary>A sprite showing a PNG, JPEG or similar image; none when the bytes are no such image.</summary>
         public static Sprite? FromImage(string name, byte[] bytes)
         {
-            using SKData data = SKData.CreateCopy(bytes);
-            using SKCodec? codec = SKCodec.Create(data);
+            using var data = SKData.CreateCopy(bytes);
+            using var codec = SKCodec.Create(data);
             if (codec?.Info is not { Width: > 0 and <= LargestSide, Height: > 0 and <= LargestSide } size)
                 return null;
 
-            using SKBitmap? pixels = SKBitmap.Decode(codec);
+            using var pixels = SKBitmap.Decode(codec);
             if (pixels is null)
                 return null;
 

@@ -150,7 +150,7 @@ public sealed partial class Node
         var size = AnchorSpan + SizeDelta;
         m_Rect = new Rect(-size * Pivot, size);
 
-        Matrix3x2 local = Matrix3x2.CreateScale(Scale);
+        var local = Matrix3x2.CreateScale(Scale);
         if (Rotation != 0)
             local *= Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
         local.Translation = LocalPosition;

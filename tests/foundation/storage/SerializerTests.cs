@@ -25,7 +25,7 @@ public sealed class SerializerTests
 
         // The BSON library garbles non-ASCII member names of more than 128 bytes; our keys are far shorter.
         var key = Gen.String[letters, 0, 40];
-        Gen<SaveData> records = Gen.Select(
+        var records = Gen.Select(
             Gen.Dictionary(key, Gen.Int)[0, 5], Gen.Dictionary(key, Gen.Float[-1e6f, 1e6f])[0, 5], Gen.Dictionary(key, text)[0, 5],
             (ints, floats, strings) => new SaveData { Ints = ints, Floats = floats, Strings = strings });
 

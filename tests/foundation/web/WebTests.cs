@@ -88,7 +88,7 @@ public sealed class WebTests : IDisposable
         SteamController.Instance.GetUserAvatarFromWeb("1&key=2", _ => Assert.Fail("The id is no number."));
         var avatar = Answer<Sprite?>(reply => SteamController.Instance.GetUserAvatarFromWeb("765", reply))!;
 
-        using SKBitmap drawn = SKBitmap.Decode(avatar.EncodePng());
+        using var drawn = SKBitmap.Decode(avatar.EncodePng());
         Assert.Equal((8, 4, SKColors.Red), (drawn.Width, drawn.Height, drawn.GetPixel(4, 2)));
         Assert.Equal([$"{SummariesPath}?key=KEY&steamids=765", "/face.png"], m_Web.Requests.Select(request => request.PathAndQuery));
     }

@@ -2,7 +2,6 @@ using System.CommandLine;
 using System.Diagnostics;
 using Norvane.Data;
 using Norvane.GameLogic.Player;
-using Norvane.GameLogic.Player.AI;
 using Norvane.Harness;
 using static Norvane.GameLogic.Player.AIPlayerLogic;
 

@@ -115,7 +115,7 @@ public sealed class Navigator
 
             var to = candidate.Node.WorldRect;
             var offset = to.Center - from.Center;
-            Vector2 gap = Vector2.Max(Vector2.Abs(offset) - ((from.Size + to.Size) / 2), Vector2.Zero);
+            var gap = Vector2.Max(Vector2.Abs(offset) - ((from.Size + to.Size) / 2), Vector2.Zero);
             var isAhead = offset[along] * sign > Math.Max(from.Size[along], to.Size[along]) / 2;
             var cost = gap[along] + (SidewaysCost * gap[across]) + (OffCentreCost * Math.Abs(offset[across]));
             if (isAhead && cost < bestCost)
