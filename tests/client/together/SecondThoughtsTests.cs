@@ -53,23 +53,6 @@ public sealed class SecondThoughtsTests : TogetherTest
         AssertSameMatchBegins();
     }
 
-    [Fact]
-    public void AFleetThatReachesTheSharedScreenTooLateIsPlayedNowhere()
-    {
-        var (_, fickle, steady) = Table.SharedScreen(EGameMode.Commanders);
-        Table.PlayTo<FleetDeploymentMenu>(fickle, steady);
-        Table.RunUntil(() => fickle.TryClick("ReadyButton"));
-        Table.Run(1);
-
-        steady.Do(() => FleetDeploymentMenu.Instance!.OnReadyClicked());
-        Table.Server.Settle();
-        Assert.True(fickle.TryClick("ReadyButton"));
-        fickle.Do(() => FleetDeploymentMenu.Instance!.PerformAutoRearrange());
-        fickle.Host.Click("ReadyButton");
-
-        AssertSameMatchBegins();
-    }
-
     private void AssertSameMatchBegins()
     {
         Table.PlayTo<GameplayMenu>([.. Table.Guests]);

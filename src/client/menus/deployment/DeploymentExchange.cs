@@ -19,20 +19,14 @@ public sealed class DeploymentExchange(NorvaneMultiplayer session, MenuArgs args
     /// <summary>The newest fleet of each seat; until one arrives, the seat as it is.</summary>
     private readonly GamePlayer[] m_Deployed = [.. game.players];
 
-    /// <summary>Every fleet that each seat has sent, because a shared screen may start with one that has since been replaced.</summary>
-    private readonly List<GamePlayer>[] m_Received = [[], []];
-
     private bool m_IsReady;
     private bool m_HasStarted;
 
     /// <summary>The player in a seat is ready, and their fleet is here, or they have withdrawn.</summary>
     public event Action<int, bool>? ReadyChanged;
 
-    /// <summary>The match is starting on the opponent's device, whatever this one was doing.</summary>
+    /// <summary>The match is starting on another device, whatever this one was doing.</summary>
     public event Action? PeerStarted;
-
-    /// <summary>The shared screen is starting the match with one of the fleets that this controller has sent, counted from 1.</summary>
-    public event Action<int>? ScreenStarted;
 
     /// <summary>A peer sent a fleet that no match can be played with.</summary>
     public event Action? FleetRefused;
@@ -73,7 +67,7 @@ public sealed class DeploymentExchange(NorvaneMultiplayer session, MenuArgs args
         {
             game.SetFirstPlayerIdx(Engine.Current.Random.Range(0, Seats));
             M.Log(Channel, $"server setting first player: {game.GameModifiers.firstPlayerIdx}");
-            Send(new LMStartGameMessage(game.GameModifiers.firstPlayerIdx, Array.ConvertAll(m_Received, fleets => fleets.Count)));
+            Send(new LMStartGameMessage(game.GameModifiers.firstPlayerIdx));
         }
 
         Send(new FleetDeployStartGameMessage());
@@ -102,7 +96,9 @@ public sealed class DeploymentExchange(NorvaneMultiplayer session, MenuArgs args
             case EMESSAGETYPE.LM_START_GAME
                 when args.IsCompanion
                     && session.DeserializeMessage<LMStartGameMessage>(message) is { FirstPlayerIdx: >= 0 and < Seats } start:
-                FollowScreen(start);
+                M.Log(Channel, $"Client setting first player: {start.FirstPlayerIdx}");
+                game.SetFirstPlayerIdx(start.FirstPlayerIdx);
+                (HasOtherFleets() ? PeerStarted : FleetRefused)?.Invoke();
                 return true;
 
             // The master's first seat is this side's second.
@@ -114,19 +110,6 @@ public sealed class DeploymentExchange(NorvaneMultiplayer session, MenuArgs args
             default:
                 return false;
         }
-    }
-
-    private void FollowScreen(LMStartGameMessage start)
-    {
-        M.Log(Channel, $"Client setting first player: {start.FirstPlayerIdx}");
-        game.SetFirstPlayerIdx(start.FirstPlayerIdx);
-        for (var seat = 0; seat < Seats; seat++)
-            m_Deployed[seat] = m_Received[seat].ElementAtOrDefault(start.FleetNumberOf(seat) - 1) ?? m_Deployed[seat];
-
-        if (HasOtherFleets())
-            ScreenStarted?.Invoke(start.FleetNumberOf(game.GetHumanPlayerIndex()));
-        else
-            FleetRefused?.Invoke();
     }
 
     private int SeatOf(string? userId) => game.IsSharedScreenMatch ? args.SeatOf(userId) : game.GetPlayerIndex(game.GetPlayerById(userId));
@@ -149,7 +132,6 @@ public sealed class DeploymentExchange(NorvaneMultiplayer session, MenuArgs args
         {
             // A peer who withdrew just as this side started is brought in with the fleet that they have by then.
             m_Deployed[seat] = player;
-            m_Received[seat].Add(player);
             SeatFleets();
             ReadyChanged?.Invoke(seat, true);
         }

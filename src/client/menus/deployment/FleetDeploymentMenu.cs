@@ -73,7 +73,6 @@ public sealed partial class FleetDeploymentMenu : RoomMenu<FleetDeploymentMenu>
         m_Exchange = new DeploymentExchange(Session, m_MenuArgs, game);
         m_Exchange.ReadyChanged += OnSeatReadyChanged;
         m_Exchange.PeerStarted += OnPeerStarted;
-        m_Exchange.ScreenStarted += OnScreenStarted;
         m_Exchange.FleetRefused += () => EndWith("PopUp/Text/InvalidFleet");
         m_Exchange.Open();
         Refresh();
@@ -232,27 +231,21 @@ public sealed partial class FleetDeploymentMenu : RoomMenu<FleetDeploymentMenu>
         Refresh();
     }
 
-    /// <summary>A player who withdrew too late joins all the same.</summary>
+    /// <summary>A player who withdrew too late joins all the same. A shared screen has started with the last fleet sent.</summary>
     private void OnPeerStarted()
     {
-        if (IsReady)
-            return;
+        if (!IsReady)
+        {
+            m_ShipHandler?.LetGo();
+            if (m_MenuArgs.IsCompanion)
+                Placement?.RestoreLastCommitted();
+            else
+                Placement?.RestoreLastComplete();
+            _SetReady();
+        }
 
-        m_ShipHandler?.LetGo();
-        Placement?.RestoreLastComplete();
-        _SetReady();
-    }
-
-    /// <summary>Whatever the player has done since sending the fleet that the screen has started with is undone.</summary>
-    private void OnScreenStarted(int fleetNumber)
-    {
-        m_ShipHandler?.LetGo();
-        Placement?.Withdraw();
-        Placement?.RestoreCommitted(fleetNumber);
-        Placement?.Commit();
-        IsReady = true;
-        OnSeatReadyChanged(m_GamePlayerIndex, true);
-        StartChallenge();
+        if (m_MenuArgs.IsCompanion)
+            StartChallenge();
     }
 
     private void StartChallenge()

@@ -13,8 +13,8 @@ public sealed class FleetPlacement
     private readonly GamePlayer m_Player;
     private readonly UIPlayerDeployView m_Slots;
     private readonly UIPlayerShipView[] m_Ships;
-    private readonly List<Berth[]> m_Committed = [];
     private Berth[] m_LastComplete = [];
+    private Berth[] m_LastCommitted = [];
 
     /// <summary>Makes a view for the ship of every slot, and deploys a fleet of them at random.</summary>
     public FleetPlacement(GamePlayer player, UIGridView grid, UIPlayerDeployView slots)
@@ -101,14 +101,13 @@ public sealed class FleetPlacement
     /// <summary>Undoes whatever has been done since the match could last have begun.</summary>
     public void RestoreLastComplete() => Restore(m_LastComplete);
 
-    /// <summary>Goes back to a fleet that the other devices were given, counted from 1; failing that one, to the last of them.</summary>
-    public void RestoreCommitted(int number) =>
-        Restore(m_Committed.ElementAtOrDefault(number - 1) ?? m_Committed.LastOrDefault() ?? m_LastComplete);
+    /// <summary>Goes back to the fleet that the other devices were last given, if they were given one.</summary>
+    public void RestoreLastCommitted() => Restore(m_LastCommitted is [] ? m_LastComplete : m_LastCommitted);
 
     /// <summary>Makes the placed ships the player's fleet.</summary>
     public void Commit()
     {
-        m_Committed.Add(m_LastComplete);
+        m_LastCommitted = m_LastComplete;
         m_Player.fleet = [.. Placed.Select((ship, fleetIndex) => ship.CreateTempShip(fleetIndex))];
         m_Player.LoadAbilities();
         m_Player.ResolveFleet();
