@@ -91,14 +91,15 @@ public sealed partial class GDPRPopupController : Component
     protected override void OnCreated()
     {
         M.Init();
+        if (Launcher.Options is { Debug: false, QaPlan: null })
+            Engine.Current.Logs.MinimumLevel = LogLevel.Warning;
+
         var resources = new ResourceSystemSettings().GetDefaultAssetBundleResourceLoadHandler(null, overwriteContextTags: true);
         ResourceSystem.ResourceSystem.Init(resources);
         AppController.InitPlatform(Node);
         DevicePreferences.RestoreLanguage();
         if (!Launcher.Options.KeepWindowSize)
             SteamSettingsOptions.SetPreviousResolution();
-        if (Launcher.Options is { Debug: false, QaPlan: null })
-            Engine.Current.Logs.MinimumLevel = LogLevel.Warning;
 
         Node.Add(m_AgeService);
         Node.SetParent(Engine.Current.Scenes.Persistent);

@@ -116,7 +116,11 @@ public sealed partial class UIPlayerInterface : ActionPanel
         }
 
         UpdateEndTurnButton(player, isDue: isOwnTurn && IsAvailable(EInterfaceAction.EndTurn));
-        if (m_GetActionInstructions is not null)
+
+        // Inviting the next shot while one is still in the air would give away that it hits.
+        if (CurrentAction == EInterfaceAction.SingleShot && !FeedbackController.Instance.IsFinished())
+            ShowInstructions("", icon: null);
+        else if (m_GetActionInstructions is not null)
             ShowInstructions(m_GetActionInstructions(CurrentAction), m_GetActionIcon?.Invoke(CurrentAction));
     }
 
