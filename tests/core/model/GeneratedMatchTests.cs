@@ -18,7 +18,7 @@ public sealed class GeneratedMatchTests : ModelTest
         HashSet<string> played = [];
         for (var seed = 0; seed < MatchesPerArena; seed++)
         {
-            var duel = Duel.Deployed(arena, Duel.Options with { ChainedShotsEnabled = seed % 2 == 0 });
+            var duel = Duel.Deployed(arena, Duel.Options with { ChainedShotsEnabled = seed % 2 == 0, DynamicAbilityCosts = seed % 3 == 2 });
             var peer = duel.Mirror();
             PlayOut(duel, peer, new RandomSource(seed), played);
 
