@@ -6,6 +6,8 @@ public sealed record ArenaSource(string Id, string Name, string[] Map)
     private const int MinCells = 88;
     private const int MaxCells = 104;
     private const int MaxSide = 12;
+    private const string ClassicId = "Classic";
+    private const int ClassicSide = 10;
 
     private static readonly Plan s_AreaAttack = new(["###", "###", "###"]);
 
@@ -17,6 +19,8 @@ public sealed record ArenaSource(string Id, string Name, string[] Map)
         { IsWellDrawn: false } => "the map must be rows of '#' and '.', all of one length",
         { Width: > MaxSide } or { Height: > MaxSide } => $"the map is larger than {MaxSide} x {MaxSide}",
         { Squares.Length: < MinCells or > MaxCells } map => $"the map has {map.Squares.Length} cells, not {MinCells} to {MaxCells}",
+        var map when Id == ClassicId && map is not { Width: ClassicSide, Height: ClassicSide, Squares.Length: ClassicSide * ClassicSide } =>
+            $"the classic arena is the full {ClassicSide} x {ClassicSide}",
         { FillsEveryRowAndColumn: false } => "a row or column has no cell",
         { HasCornerOnlyContact: true } => "two cells touch only at a corner",
         { IsConnected: false } => "the waters are not all connected",

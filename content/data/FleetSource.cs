@@ -11,6 +11,18 @@ public sealed record FleetSource(string Id, string CommanderId, ShipSource[] Shi
     private static readonly int[] s_ClassicLengths = [5, 4, 3, 3, 2];
     private static readonly string[] s_CommonAbilities = ["MN", "SR", "BB", "BB"];
 
+    /// <summary>The commanders, each with the special ability that its last ship carries.</summary>
+    private static readonly Dictionary<string, string> s_Specials = new()
+    {
+        ["ENG"] = "SV",
+        ["IGN"] = "BM",
+        ["VIK"] = "AC",
+        ["NPL"] = "PS",
+        ["ITA"] = "SU",
+        ["RYN"] = "TP",
+        ["AAF"] = "AS",
+    };
+
     [JsonIgnore]
     public IEnumerable<Plan> Shapes => Ships.Select(ship => new Plan(ship.Shape));
 
@@ -43,6 +55,8 @@ public sealed record FleetSource(string Id, string CommanderId, ShipSource[] Shi
 
     private string? FindCommanderFault()
     {
+        if (!s_Specials.TryGetValue(Id, out var special))
+            return $"a fleet is {ClassicId} or a commander's, one of {string.Join(", ", s_Specials.Keys)}";
         if (CommanderId != Id)
             return "a commander's fleet has its commander's id";
         if (Shapes.Sum(shape => shape.Squares.Length) is not (17 or 18) and int compartments)
@@ -50,9 +64,9 @@ public sealed record FleetSource(string Id, string CommanderId, ShipSource[] Shi
         if (Ships.Any(ship => ship.Abilities.Length != 1))
             return "each ship carries one ability";
 
-        var abilities = Array.ConvertAll(Ships, ship => ship.Abilities[0].Id);
-        return abilities.StartsWith(s_CommonAbilities) && !s_CommonAbilities.Contains(abilities[^1])
+        string[] expected = [.. s_CommonAbilities, special];
+        return Ships.Select(ship => ship.Abilities[0].Id).SequenceEqual(expected)
             ? null
-            : $"the abilities are {string.Join(", ", s_CommonAbilities)} and a special, in this order";
+            : $"the abilities are {string.Join(", ", expected)}, in this order";
     }
 }

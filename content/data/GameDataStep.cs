@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Norvane.Data;
 
 namespace Norvane.Content.Data;
@@ -7,20 +6,11 @@ namespace Norvane.Content.Data;
 /// <summary>Checks the fleets and arenas, and packs each as an enciphered descriptor.</summary>
 internal sealed class GameDataStep : IContentStep
 {
-    private static readonly JsonSerializerOptions s_Json = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        RespectNullableAnnotations = true,
-        RespectRequiredConstructorParameters = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-    };
-
     public IReadOnlyList<string> Sources => ["content/data", "src/core/model/descriptors"];
 
     public void Run(Pack pack)
     {
-        var fleets = Read<FleetSource>(pack.Source("data/fleets"), fleet => fleet.Id, fleet => fleet.FindFault());
-        var arenas = Read<ArenaSource>(pack.Source("data/arenas"), arena => arena.Id, arena => arena.FindFault(fleets));
+        var (fleets, arenas) = GameDataSources.Read(pack.Source("data"));
         fleets.ForEach(fleet => Write(pack, $"Fleet/{fleet.Id}", fleet.ToDescriptor()));
         arenas.ForEach(arena => Write(pack, $"Arena/{arena.Id}", arena.ToDescriptor()));
         WriteBlueprints(pack, fleets);
@@ -29,7 +19,7 @@ internal sealed class GameDataStep : IContentStep
     private static void WriteBlueprints(Pack pack, List<FleetSource> fleets)
     {
         var file = pack.Source("data/dormant/blueprints.json");
-        var ships = Parse<BlueprintShipSource[]>(file);
+        var ships = GameDataSources.Parse<BlueprintShipSource[]>(file);
         if (ships.Select(ship => ship.FindFault(fleets)).FirstOrDefault(fault => fault is not null) is { } fault)
             throw new ContentException(file, fault);
 
@@ -40,31 +30,9 @@ internal sealed class GameDataStep : IContentStep
         }
     }
 
-    private static List<T> Read<T>(string folder, Func<T, string> idOf, Func<T, string?> findFault)
+    private static void Write(Pack pack, string path, object descriptor)
     {
-        List<T> sources = [];
-        foreach (var file in Directory.GetFiles(folder, "*.json"))
-        {
-            var source = Parse<T>(file);
-            var fault = idOf(source) == Path.GetFileNameWithoutExtension(file) ? findFault(source) : "the id is not the file's name";
-            sources.Add(fault is null ? source : throw new ContentException(file, fault));
-        }
-
-        return sources;
+        var json = JsonSerializer.Serialize(descriptor, GameDataSources.Json);
+        pack.Write("datastore", $"{path}.bytes", DataCipher.Encipher(json, $"{path}.json"));
     }
-
-    private static T Parse<T>(string file)
-    {
-        try
-        {
-            return JsonSerializer.Deserialize<T>(File.ReadAllText(file), s_Json) ?? throw new ContentException(file, "the file is empty");
-        }
-        catch (JsonException unreadable)
-        {
-            throw new ContentException(file, unreadable.Message);
-        }
-    }
-
-    private static void Write(Pack pack, string path, object descriptor) =>
-        pack.Write("datastore", $"{path}.bytes", DataCipher.Encipher(JsonSerializer.Serialize(descriptor, s_Json), $"{path}.json"));
 }

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Norvane.Content;
 using Norvane.Content.Data;
 using Norvane.Data;
 using Norvane.Data.Descriptor;
@@ -66,5 +67,39 @@ public sealed class GameDataTests : ModelTest
         string[] map = [.. topRows.Split(), .. Enumerable.Repeat("##########", topRows.Contains(' ') ? 8 : 9)];
 
         Assert.Contains(fault, new ArenaSource("A", "A", map).FindFault([]));
+    }
+
+    [Theory]
+    [InlineData("fleets/ENG.json", "\"SV\", \"name\": \"Salvo\"", "\"AS\", \"name\": \"Airstrike\"", "MN, SR, BB, BB, SV")]
+    [InlineData("fleets/VIK.json", "\"accuracy\": 5", "\"accuracy\": 4", "the ability AC has the accuracy 5")]
+    [InlineData("fleets/IGN.json", ", \"dynamicCost\": 9", "", "dynamicCost")]
+    [InlineData("fleets/NPL.json", "\"id\": \"NPL\"", "\"id\": \"NPX\"", "the id is not the file's name")]
+    [InlineData("arenas/Classic.json", "\"##########\"\n  ]", "\"#########.\"\n  ]", "the classic arena is the full 10 x 10")]
+    public void ThePackerNamesTheFileAndTheRuleThatItBreaks(string file, string text, string damage, string reason)
+    {
+        var data = Directory.CreateTempSubdirectory("norvane-data").FullName;
+        try
+        {
+            foreach (var source in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "gamedata"), "*.json", SearchOption.AllDirectories))
+            {
+                var copy = Path.Combine(data, Path.GetRelativePath(Path.Combine(AppContext.BaseDirectory, "gamedata"), source));
+                Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+                File.Copy(source, copy);
+            }
+
+            var damaged = Path.Combine(data, file);
+            var original = File.ReadAllText(damaged).ReplaceLineEndings("\n");
+            Assert.Contains(text, original);
+            Assert.Equal(8, GameDataSources.Read(data).Fleets.Count);
+            File.WriteAllText(damaged, original.Replace(text, damage));
+
+            var refusal = Assert.Throws<ContentException>(() => GameDataSources.Read(data));
+            Assert.StartsWith($"{damaged}: error: ", refusal.Message);
+            Assert.Contains(reason, refusal.Message);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
     }
 }

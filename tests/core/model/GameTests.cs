@@ -27,13 +27,14 @@ public sealed class GameTests : ModelTest
     }
 
     [Theory]
-    [InlineData("Atlantis", "ENG")]
-    [InlineData("Classic", "XYZ")]
-    public void ASetUpWithoutItsDataIsAbandoned(string arena, string commander)
+    [InlineData("Atlantis", "ENG", "Unable to parse ArenaDesc: Arena/Atlantis")]
+    [InlineData("Classic", "XYZ", "Unable to parse FleetDesc: Fleet/XYZ")]
+    public void ASetUpWithoutItsDataIsAbandoned(string arena, string commander, string error)
     {
         Host.AllowError();
 
         Assert.Null(Game.TryCreate([Human, AI], Duel.Options, arena, commander, "VIK", null));
+        Assert.True(Host.Logged(error));
     }
 
     [Fact]

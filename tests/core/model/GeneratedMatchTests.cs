@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Norvane.Data;
 using Norvane.Data.Action;
 using Norvane.Data.Logic;
@@ -6,7 +7,7 @@ namespace Norvane.Tests.Model;
 
 public sealed class GeneratedMatchTests : ModelTest
 {
-    private const int MatchesPerArena = 8;
+    private const int MatchesPerArena = 12;
 
     public static TheoryData<string> Arenas => [DataStore.ClassicArenaId, .. DataStore.ListPossibleArenas()];
 
@@ -17,7 +18,7 @@ public sealed class GeneratedMatchTests : ModelTest
         HashSet<string> played = [];
         for (var seed = 0; seed < MatchesPerArena; seed++)
         {
-            var duel = Duel.Deployed(arena, Duel.Options with { ChainedShotsEnabled = seed % 2 == 0 });
+            var duel = Duel.Deployed(arena, Duel.Options with { ChainedShotsEnabled = seed % 2 == 0, DynamicAbilityCosts = seed % 3 == 2 });
             var peer = duel.Mirror();
             PlayOut(duel, peer, new RandomSource(seed), played);
 
@@ -56,19 +57,29 @@ public sealed class GeneratedMatchTests : ModelTest
         while (!duel.Game.m_Ended)
         {
             var action = Draw(duel.Game, random);
-            var isRefused = duel.Try(action) != EActionErrorCode.None;
+            if (random.Range(0, 8) == 0)
+            {
+                // What a peer sends is only ever read; a text that is not a legal move must leave the match as it was.
+                var damaged = Damage(ActionFactory.Serialise(action)!, random);
+                Assert.NotEqual(EActionErrorCode.None, Receive(duel, damaged));
+                Assert.Equal(before, duel.Snapshot());
+                continue;
+            }
+
+            var code = duel.Try(action);
             var after = duel.Snapshot();
-            if (isRefused)
+            if (code != EActionErrorCode.None)
             {
                 Assert.Equal(before, after);
+                Assert.Equal(code, Receive(peer, ActionFactory.Serialise(action)!));
+                Assert.Equal(before, peer.Snapshot());
                 continue;
             }
 
             foreach (var text in FieldJson.FromJson<ActionChain>(ActionFactory.Serialise(action.GetActionsList())).chain)
             {
-                var received = ActionFactory.Deserialise(text)!;
-                if (peer.Game.ExecuteAction(received, triggerChainedActions: false, notifySelf: false) == EActionErrorCode.None)
-                    played.Add(received.tid);
+                if (Receive(peer, text) == EActionErrorCode.None)
+                    played.Add(FieldJson.FromJson<GameAction>(text).tid);
             }
 
             Assert.Equal(after, peer.Snapshot());
@@ -76,6 +87,31 @@ public sealed class GeneratedMatchTests : ModelTest
             Assert.Equal(duel.Game.players.Any(player => player.GetNumShips() == 0), duel.Game.m_Ended);
             before = after;
         }
+    }
+
+    private static EActionErrorCode Receive(Duel duel, string text) =>
+        duel.Game.ExecuteAction(ActionFactory.Deserialise(text)!, triggerChainedActions: false, notifySelf: false);
+
+    /// <summary>One of the faults that a text from a peer may have, each of which makes any action illegal.</summary>
+    private static string Damage(string text, RandomSource random)
+    {
+        var action = JsonNode.Parse(text)!.AsObject();
+        List<Action> faults = [() => action["pid"] = "nobody"];
+        if (action.ContainsKey("m_Ability"))
+            faults.Add(() => action.Remove("m_Ability"));
+        if (action.ContainsKey("m_TargetCoords"))
+            faults.Add(() => action.Remove("m_TargetCoords"));
+        if (action.ContainsKey("m_TargetCoord"))
+            faults.Add(() => action["m_TargetCoord"] = Node(new Coord(random.Range(12, 99), random.Range(-99, -1))));
+        if (action.ContainsKey("m_Direction"))
+            faults.Add(() => action["m_Direction"] = Node(random.Pick<Coord>([new(0, 0), new(1, 1), new(-2, 0), new(0, 3)])));
+        foreach (var index in new[] { "m_FleetIndex", "shipFleetIndex" }.Where(action.ContainsKey))
+            faults.Add(() => action[index] = random.Pick([-1, 5, 99]));
+
+        random.Pick(faults)();
+        return action.ToJsonString();
+
+        static JsonNode Node(Coord coord) => JsonNode.Parse(FieldJson.ToJson(coord))!;
     }
 
     private static string HistoryOf(Game game) => ActionFactory.Serialise(game.history.History.SelectMany(turn => turn.actions));
@@ -119,7 +155,7 @@ public sealed class GeneratedMatchTests : ModelTest
             18 => new ActionArchers(id, Use("AC")),
             19 => new ActionDestroyShip(id, ship),
             20 => new ActionForfeitGame(id),
-            21 => new ActionSpendEnergy(id, random.Range(0, player.Energy / 2), "upkeep"),
+            21 => new ActionSpendEnergy(id, random.Range(0, player.Energy + 1), "upkeep"),
             22 or 23 => new ActionGiveEnergy(id, random.Range(0, 20), ActionGiveEnergy.EReason.Cheat),
             24 or 25 or 26 => new ActionEndTurn(id),
             _ => new ActionSingleShot(id, Open()),
