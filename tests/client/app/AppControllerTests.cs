@@ -21,6 +21,7 @@ public sealed class AppControllerTests
         app.ReloadEvent += () => reloads++;
 
         app.OnLoadDataFromPlayfab("{}", overrideData: true);
+        app.OnLoadDataFromPlayfab("""{"stars":99,"DisplayName":""", overrideData: true);
         app.OnLoadDataFromPlayfab(copy.ToString(), marked);
 
         Assert.Equal((taken, Math.Max(5, stars), reloaded), (app.User.DisplayName == "FromCloud", app.User.stars, reloads == 1));

@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Norvane.Data;
 using Norvane.Missions;
 using static Norvane.Data.UserStats;
@@ -14,25 +15,48 @@ public sealed class CareerTests : ProfileFixture
         var user = Start();
         List<Mission> open = [.. Enum.GetValues<EMission>().Select(kind => Mission.CreateMission(kind, 0)).OfType<Mission>()];
         List<Mission> paid = [];
-        var hits = 0;
+        var played = new GamePlayerStats();
         for (var match = 0; open.Count > 0 && match < LongestCareer; match++)
         {
             (var game, var player) = Play(match, user);
             paid.AddRange(MissionSystem.Instance.FinishedGame(game, player, updateStats: true));
             open.RemoveAll(mission => mission.UpdateMission(player.missionStats));
-            hits += player.PlayerStats.Hits;
+            Tally(played, player.PlayerStats);
             Assert.Equal(3, Missions.DistinctBy(mission => mission.key).Count());
         }
 
         Assert.Empty(open.Select(mission => mission.key));
+        var career = (JsonConvert.SerializeObject(user.stats), user.missions, user.stars, user.rank);
         string[] missions = [.. Missions.Select(mission => mission.Description() + mission.ObjectiveDescription)];
         Host.Step();
+        Host.Dispose();
 
+        using var next = new TestHost().WithFoundation(logInfo: false);
         var loaded = Restart();
+        Assert.Equal(career, (JsonConvert.SerializeObject(loaded.stats), loaded.missions, loaded.stars, loaded.rank));
         Assert.Equal(missions, Missions.Select(mission => mission.Description() + mission.ObjectiveDescription));
-        Assert.Equal((hits, paid.Count), (loaded.GetStatTotal(EUserStat.TotalHits), loaded.GetStatTotal(EUserStat.MissionsCompleted)));
-        Assert.Equal(paid.Sum(mission => mission.starsReward), loaded.stars);
+        int[] counted = [played.Shots, played.Hits, played.Misses, played.ShipsDestroyed, played.Detects, played.LongestChain];
+        Assert.DoesNotContain(0, counted);
+        int[] stored =
+        [
+            Total(EUserStat.TotalAreaDestroyed), Total(EUserStat.TotalHits), Total(EUserStat.TotalMisses),
+            Total(EUserStat.TotalShipsDestroyed), Total(EUserStat.Detections), loaded.GetStatHighest(EUserStat.BestHitStreak),
+        ];
+        Assert.Equal(counted, stored);
+        Assert.Equal((paid.Count, paid.Sum(mission => mission.starsReward)), (Total(EUserStat.MissionsCompleted), loaded.stars));
         Assert.InRange(loaded.rank, 2, 75);
+
+        int Total(EUserStat stat) => loaded.GetStatTotal(stat);
+    }
+
+    private static void Tally(GamePlayerStats career, GamePlayerStats match)
+    {
+        career.Shots += match.Shots;
+        career.Hits += match.Hits;
+        career.Misses += match.Misses;
+        career.ShipsDestroyed += match.ShipsDestroyed;
+        career.Detects += match.Detects;
+        career.LongestChain = Math.Max(career.LongestChain, match.LongestChain);
     }
 
     private (Game, GamePlayer) Play(int match, User user)
