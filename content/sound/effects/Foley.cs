@@ -30,8 +30,9 @@ internal static class Foley
     /// <summary>A slap, the gulp of the hole closing, spray, and drops falling back.</summary>
     public static Signal Splash(double size, int seed)
     {
+        // The spray's noise runs out after size seconds, so it is faded there rather than cut off with a tick.
         var spray = (Noise(size, seed).BandPass(Glide(1300, 4200, 0.5 * size), 0.7)
-            * Turbulence(size, 70, seed) * Strike(0.17 * size, 0.05)).Normalised();
+            * Turbulence(size, 70, seed) * Strike(0.17 * size, 0.05)).Lasting(size, 0.3 * size).Normalised();
         return ((Hiss(900, 0.7, 0.03, seed) * 0.7) + (Bubble(190 / Math.Sqrt(size), 0.05).At(0.02) * 0.45) + spray.At(0.03)
             + (Scatter((int)(34 * size), 0.7 * size, seed, r => Bubble(600 + (2000 * r * r), 0.012)).At(0.1) * 0.17)).Normalised();
     }

@@ -3,6 +3,7 @@ using Norvane.Audio;
 using Norvane.Data;
 using Norvane.Feedback.Effects;
 using Norvane.GameLogic.Player;
+using Norvane.Scenery;
 using Norvane.UI;
 using Norvane.UI.VFX;
 using Norvane.View;
@@ -31,6 +32,9 @@ public sealed class PackedAssetTests : IDisposable
             .. Named(name => ResourceManager.LoadAbilityTexture(name, "TM", Tag), "IconPlayerTM", "IconOpponentTM"),
             .. Named(ResourceManager.LoadBadgeTexture, [.. Enumerable.Range(0, HighestRank + 1).Select(Utils.GetBadgeNameForRank)]),
             .. Named(ResourceManager.LoadBadgeTexture, "IconBadge_0_neutral", "IconBadge_0_blue", "IconBadge_0_orange"),
+            .. Localization.Languages.Select(language => Texture("norvane_logos", "Splash/Logo", $"{language.Code[..2]}_LOGO")),
+            Texture("frontend_backgrounds", "Backgrounds", "BgMainMenu"),
+            Texture("frontend_backgrounds", "Backgrounds", "BgSettingsMenu"),
         ];
 
         Assert.Empty(pictures.Where(picture => picture.Sprite is null).Select(picture => picture.Name));
@@ -48,6 +52,7 @@ public sealed class PackedAssetTests : IDisposable
             ResourceManager.LoadGridPrefab("EnergyRewardLabel"),
             ResourceManager.LoadAnimation("CoinToss", Tag),
             ResourceManager.LoadAnimation("HitPointExplosion", Tag),
+            .. DataStore.ListPossibleArenas().Append("MainMenu").Select(scene => ResourceManager.LoadAnimation(BackdropAnimations.NameOf(scene), Tag)),
             .. ships.Select(ship => ResourceManager.LoadResource<Template>(
                 $"{ship.id}_sunk", "Textures/SinkPrefabs/", $"sink_prefabs_{ship.id[..^1].ToLowerInvariant()}", Tag)),
         ];
@@ -129,7 +134,7 @@ public sealed class PackedAssetTests : IDisposable
         return Named(
             name => ResourceManager.LoadAbilityTexture(name, id, Tag),
             $"Icon{id}", $"IconPlayer{id}", $"IconOpponent{id}",
-            $"Btn{action}Off", $"Btn{action}Disabled", $"Btn{action}SwitchOff", $"Btn{action}SwitchDisabled");
+            $"Btn{action}On", $"Btn{action}Off", $"Btn{action}Disabled", $"Btn{action}SwitchOff", $"Btn{action}SwitchDisabled");
     }
 
     private static IEnumerable<(string, Sprite?)> Named(Func<string, Sprite?> load, params string[] names) =>

@@ -20,8 +20,20 @@ internal sealed class TextsChapter : IGalleryChapter
                 stage.Capture(commander);
             }
         }),
-        .. Enum.GetValues<ENotice>().Select(kind => MenusChapter.OverMainMenu($"texts/notice-{kind}", () => Notices.Post(kind, "Norvane"))),
+        .. Enum.GetValues<ENotice>().Select(kind => MenusChapter.OverMainMenu($"texts/notice-{kind}", () => Notices.Post(kind, SubjectOf(kind)))),
     ];
+
+    /// <summary>What the game would name in each notice, at a length that it meets on a player's computer.</summary>
+    private static string SubjectOf(ENotice kind) => kind switch
+    {
+        ENotice.SaveDamaged => "/home/bartholomew/.local/share/Norvane/SaveData.keltbackup",
+        ENotice.SaveUnreadable => "/home/bartholomew/.local/share/Norvane/SaveData.kelt",
+        ENotice.SaveUnwritable => "/home/bartholomew/.local/share/Norvane",
+        ENotice.ContentDamaged => "pc/abilities_icons_ac/Textures/Abilities/BtnArchersDisabled.svg, pc/audio/Audio/SoundShipHit.wav, "
+            + "pc/commanders_eng_base/Textures/Commanders/ENG_BASE.svg (+12)",
+        ENotice.ServerBlocked => "127.0.0.1:7460",
+        _ => "",
+    };
 
     private static void ShowMissions(Stage stage)
     {
