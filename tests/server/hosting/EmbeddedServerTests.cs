@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using Norvane.Protocol;
+using Orl.Network.Rooms;
 
 namespace Norvane.Server.Tests;
 
@@ -30,10 +31,13 @@ public sealed class EmbeddedServerTests : IDisposable
         using var caller = new BackendCaller(second.Url);
         await caller.Login(Secrets.New());
         await caller.Write("user_save", "kept");
+        using var before = await OpenRoom(second.Url);
         first.Dispose();
+        await before.Ended.WaitAsync(TimeSpan.FromSeconds(60));
         AwaitHosting(second);
 
         Assert.Equal("kept", (await caller.Read("user_save"))["user_save"]);
+        using var after = await OpenRoom(second.Url);
         Assert.Empty(m_Warnings);
     }
 
@@ -71,6 +75,21 @@ public sealed class EmbeddedServerTests : IDisposable
         using var server = Start(new IPEndPoint(IPAddress.Loopback, 0));
         await server.Settled;
         Assert.Contains("ConsentAge", Assert.Single(m_Warnings));
+    }
+
+    /// <summary>Greets the server at that address and opens a room there, which only a working room service does.</summary>
+    private static async Task<RoomLink> OpenRoom(string url)
+    {
+        var link = new RoomLink(Routes.On(url, Routes.Rooms)!);
+        link.Send(new RoomRequest.Hello(Secrets.New(), "8", null, ""));
+        link.Send(new RoomRequest.Create("room", FakeClient.Duel, RoomProperties.None));
+        await link.RoundTrip().WaitAsync(TimeSpan.FromSeconds(60));
+
+        List<RoomNotice> notices = [];
+        while (link.TryReceive(out var notice))
+            notices.Add(notice);
+        Assert.Equal([typeof(RoomNotice.Welcome), typeof(RoomNotice.Entered)], notices.Select(notice => notice.GetType()));
+        return link;
     }
 
     private static void AwaitHosting(EmbeddedServer server) =>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.WebSockets;
 using System.Text;
 using System.Text.Json;
@@ -49,12 +50,14 @@ public sealed class RoomSocketTests : IDisposable
     }
 
     [Fact]
-    public async Task AMemberWhoFallsSilentIsDroppedByTheHeartbeat()
+    public async Task AMemberWhoFallsSilentIsDroppedByTheHeartbeatWithinTenSeconds()
     {
         using var host = await Host("room");
+        var silence = Stopwatch.StartNew();
         using var silent = await JoinWithoutReading("room");
 
         Assert.True((await Next<RoomNotice.MemberLeft>(host)).KeepsSeat);
+        Assert.InRange(silence.Elapsed, RoomProtocol.SilenceTimeout, TimeSpan.FromSeconds(10));
         Assert.False(host.Ended.IsCompleted);
     }
 
