@@ -47,16 +47,44 @@ public sealed class JoiningAScreenTests : TogetherTest
     [Fact]
     public void TheCodeCanBeTypedOnTheControllersOwnScreen()
     {
+        var ben = OnTheControllersOwnScreen();
+        ben.Host.Type(m_Screen.ShownCode!);
+        Assert.True(ben.TryClick("JoinLobbyButton"));
+
+        Table.PlayTo<GameplayMenu>(m_Screen, ben, Table.Add("Cleo", Errand.Join));
+    }
+
+    [Fact]
+    public void AControllerThatCancelsItsJoinStaysOutOfTheRoomAndMayTryAgain()
+    {
+        var ben = OnTheControllersOwnScreen();
+        ben.Host.Type(m_Screen.ShownCode!);
+
+        // Within one frame, so that the server's answer is still on its way.
+        ben.Do(() =>
+        {
+            CompanionAppJoinLMLobbyMenu.Instance!.OnConfirmCodePressed();
+            JoinFriendGamePopup.Instance!.OnActionButtonPressed();
+        });
+        Table.Run(2);
+        Assert.Null(ben.RoomName);
+        Assert.True(ben.IsOn<CompanionAppJoinLMLobbyMenu>());
+        Assert.Equal(1, m_Screen.Ask(() => AppController.Instance.Multiplayer.Controller.GetRoomPlayers().Length));
+
+        ben.Host.Click("CodeField");
+        ben.Host.Type(m_Screen.ShownCode!);
+        Assert.True(ben.TryClick("JoinLobbyButton"));
+        Table.PlayTo<GameplayMenu>(m_Screen, ben, Table.Add("Cleo", Errand.Join));
+    }
+
+    private Guest OnTheControllersOwnScreen()
+    {
         var ben = Table.Add("Ben");
         Table.PlayUntil(() => m_Screen.ShownCode is not null);
         var args = new MenuArgs { SelectedVariation = EVariation.LocalMultiplayer, ClientType = EClientType.LocalMultiplayerClient };
         ben.Do(() => CompanionAppJoinLMLobbyMenu.Show(args, default));
         Table.Run(1);
-
         ben.Host.Click("CodeField");
-        ben.Host.Type(m_Screen.ShownCode!);
-        Assert.True(ben.TryClick("JoinLobbyButton"));
-
-        Table.PlayTo<GameplayMenu>(m_Screen, ben, Table.Add("Cleo", Errand.Join));
+        return ben;
     }
 }

@@ -24,8 +24,11 @@ internal static class CutSoak
     private static readonly Moment[] s_Shared =
     [
         .. s_Online,
+        new(typeof(LMConnectAppMenu), 4),
         new(typeof(CompanionAppJoinLMLobbyMenu), 5),
         new(typeof(CompanionAppSelectArenaMenu), 3),
+        new(typeof(CompanionAppSelectCommanderMenu), 3),
+        new(typeof(CompanionAppResultsMenu), 9),
     ];
 
     public static Command Create()

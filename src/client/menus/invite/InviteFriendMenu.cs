@@ -200,7 +200,7 @@ public sealed partial class InviteFriendMenu : RoomMenu<InviteFriendMenu>
         MenuManager.Instance.MuteMusicForLM();
         m_MenuArgs.SelectedVariation = EVariation.LocalMultiplayer;
         m_MenuArgs.ClientType = EClientType.LocalMultiplayerClient;
-        M.Log(Channel, $"Joined the shared screen of {hostDisplayName}.");
+        M.Log(Channel, $"Joined lobby as player -1. Host ID:  ({hostDisplayName}).");
         CompanionAppJoinLMLobbyMenu.Show(m_MenuArgs, new(m_LobbyCode, null, -1, hostDisplayName, null, -1));
     }
 

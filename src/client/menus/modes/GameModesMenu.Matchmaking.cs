@@ -59,7 +59,7 @@ public sealed partial class GameModesMenu
 
     private static void _SendEnterHeadToHeadMessage(EVariation variation, string? arenaId)
     {
-        M.Log(Channel, "send enter h2h msg, displayname: {LocalNetPlayer.DisplayName}");
+        M.Log(Channel, $"send enter h2h msg, displayname: {Session.GetLocalPlayer().DisplayName}");
         Send(PeerCards.OwnEntry(arenaId ?? EquipRandomArena(), variation));
     }
 

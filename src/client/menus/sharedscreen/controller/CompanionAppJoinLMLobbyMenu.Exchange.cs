@@ -126,6 +126,7 @@ public sealed partial class CompanionAppJoinLMLobbyMenu
         var cards = SharedScreen.OwnerFirst(first, second, m_HostId, m_HostDisplayName, Math.Max(m_HostStars, 0));
         var seat = SharedScreen.SeatOf(cards, LocalUserId);
         M.Log("CompanionJoin", $"switch: {ownerId == second.Id} hostId: {ownerId}");
+        M.Log("CompanionJoin", $"m_HostStars: {m_HostStars} m_HostDisplayName: {m_HostDisplayName}");
         m_MenuArgs.HostId = m_MenuArgs.LMHostOwnerId = ownerId;
         m_MenuArgs.LMPlayerIndex = seat;
         m_MenuArgs.PlayersInfo = cards;

@@ -27,6 +27,8 @@ public sealed partial class CompanionAppJoinLMLobbyMenu : RoomMenu<CompanionAppJ
 
     public static string? LastLMLobbyCode => Instance?.m_CurrentLobbyCode;
 
+    protected override string RoomChannel => "CompanionAppLobby";
+
     private static string PlayerDisplayName => Session.GetLocalPlayer().DisplayName;
 
     public static void Show(MenuArgs args, LMParams p) => Open(args).HandleLMParams(p);
@@ -146,6 +148,7 @@ public sealed partial class CompanionAppJoinLMLobbyMenu : RoomMenu<CompanionAppJ
 
         WithdrawPopups();
         _SendPlayerInfo();
+        M.Log(Channel, $"Joined lobby as player {SharedScreen.SeatOf(m_PlayersInfo, LocalUserId)}. Host ID: {m_HostId} ({m_HostDisplayName}).");
         _ChangeState(JoinState.Waiting);
     }
 

@@ -84,7 +84,9 @@ public sealed partial class CompanionAppResultsMenu : RoomMenu<CompanionAppResul
 
     private void _ShowContinueButton()
     {
+        var canRematch = m_IsLMActivePlayer && !m_IsOwner;
         M.Log(Channel, $"m_IsLMActivePlayer: {m_IsLMActivePlayer} m_IsOwner:{m_IsOwner} m_IsSomeoneHost: {m_IsSomeoneHost}");
+        M.Log(Channel, $"canRematch: {canRematch}");
 
         // Somebody who dropped out during the match's last moments was never reported to this screen, and will never arrive.
         if (PlayersPresent < SharedScreen.Devices)
@@ -93,7 +95,7 @@ public sealed partial class CompanionAppResultsMenu : RoomMenu<CompanionAppResul
             return;
         }
 
-        if (m_IsLMActivePlayer && !m_IsOwner)
+        if (canRematch)
             Offer(m_RematchButton);
         if (m_IsOwner)
             Offer(m_ContinueButton);

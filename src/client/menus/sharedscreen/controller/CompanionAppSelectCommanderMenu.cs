@@ -33,6 +33,8 @@ public sealed class CompanionAppSelectCommanderMenu : RoomMenu<CompanionAppSelec
 
     protected override Button? ConfirmKeyButton => m_Ready ? null : m_ReadyButton;
 
+    protected override string RoomChannel => "CompanionSelectCommander";
+
     public static void Show(MenuArgs args) => Open(args);
 
     public static void Hide() => Close();
