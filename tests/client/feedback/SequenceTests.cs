@@ -18,7 +18,7 @@ public sealed class SequenceTests
 
     [Theory]
     [MemberData(nameof(Moments))]
-    public void A_forfeit_in_the_middle_of_a_sequence_leaves_a_clean_screen(string name)
+    public void A_forfeit_or_a_lost_connection_in_the_middle_of_a_sequence_leaves_a_clean_screen(string name)
     {
         // One engine for all the cuts, so that whatever one match leaves behind troubles the next.
         using var host = new TestHost();
@@ -26,13 +26,14 @@ public sealed class SequenceTests
         moment.Begin(host);
         var frames = 0;
         host.RunUntil(() => ++frames > 0 && IsIdle);
-        Leave(host);
+        Forfeit(host);
 
-        foreach (var share in (float[])[0, 0.15f, 0.35f, 0.55f, 0.75f, 0.95f])
+        foreach (var (share, leave) in ((float, Action<TestHost>)[])
+            [(0, Forfeit), (0.15f, Disconnect), (0.35f, Forfeit), (0.55f, Disconnect), (0.75f, Forfeit), (0.95f, Disconnect)])
         {
             moment.Begin(host);
             host.Step((int)(share * frames));
-            Leave(host);
+            leave(host);
 
             Assert.True(IsIdle);
             Assert.Empty(MenuManager.Instance.AnimationsOverlay.Node.Children);
@@ -143,7 +144,7 @@ public sealed class SequenceTests
         Assert.Equal($"{ActionEndTurn.TurnEnergyReward}", match.Game.UIGameView!.PlayerView!.currentPlayerBanner!.energyLabel!.Text);
     }
 
-    private static void Leave(TestHost host)
+    private static void Forfeit(TestHost host)
     {
         GameController.Instance.ForfeitGame();
         host.Run(1);
@@ -151,6 +152,14 @@ public sealed class SequenceTests
         // A match that was decided already goes to its results.
         if (MenuManager.Instance.GetTopMenu() is MainMenu)
             return;
+        MenuManager.Instance.ResetToMainMenu();
+        host.Run(1);
+    }
+
+    /// <summary>The way out that the popup of a lost connection takes.</summary>
+    private static void Disconnect(TestHost host)
+    {
+        GameController.Instance.DisconnectFromGame();
         MenuManager.Instance.ResetToMainMenu();
         host.Run(1);
     }
