@@ -1,8 +1,11 @@
 using Norvane.Data;
 using Norvane.Data.Action;
 using Norvane.Feedback;
+using Norvane.Feedback.Effects;
 using Norvane.FTUE;
+using Norvane.UI;
 using Norvane.UI.MenuSystem;
+using Norvane.UI.VFX;
 using Norvane.View;
 
 namespace Norvane.Tests;
@@ -64,6 +67,28 @@ public sealed class SequenceTests
             var lit = bar.Segments.Count(segment => segment.Color == bar.ActiveColor);
             Assert.Equal(player.GetNumIntactCompartments(includeShields: false), lit);
         }
+    }
+
+    [Fact]
+    public void Pooled_effects_and_banners_that_are_built_ahead_show_nothing_until_they_play()
+    {
+        using var host = new TestHost().WithFoundation();
+        ClientAssets.Register();
+        var pools = EffectTemplates.CreatePools().Under(host.Scene).Node;
+        Node[] effects =
+        [
+            .. ((string[])["hit", "miss", "mine"]).Select(id => ObjectPoolManager.GetPoolObject(id, pools, forceNew: true)!),
+            MenuManager.StartTurnBannerTemplate.Instantiate(host.Scene).Node,
+            MenuManager.ShipSunkBannerTemplate.Instantiate(host.Scene).Node,
+            MenuManager.EndGameBannerTemplate.Instantiate(host.Scene).Node,
+            MenuManager.EndGameBannerLMHostTemplate.Instantiate(host.Scene).Node,
+        ];
+        host.Step();
+
+        var seen = effects.SelectMany(effect => effect.SelfAndDescendants()).Where(node => node.ActiveInHierarchy && node.Get<Graphic>() is not null);
+        Assert.Empty(seen.Select(node => node.Path));
+        Assert.True(MenuManager.ShotFeedbackBannerTemplate.Instantiate(host.Scene).Node.ActiveSelf);
+        Assert.Equal("+1", ResourceManager.LoadGridPrefab("EnergyRewardLabel")!.Instantiate(host.Scene).Require<Label>().Text);
     }
 
     [Fact]
