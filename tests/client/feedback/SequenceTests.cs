@@ -91,6 +91,31 @@ public sealed class SequenceTests
         Assert.Equal("+1", ResourceManager.LoadGridPrefab("EnergyRewardLabel")!.Instantiate(host.Scene).Require<Label>().Text);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_coin_comes_to_rest_with_the_face_of_the_player_who_begins_up(int openingSeat)
+    {
+        using var host = new TestHost();
+        var match = new ScreenMatch { OpeningSeat = openingSeat, OpponentCommander = "NPL" }.Start(host);
+        var opener = match.Game.players[openingSeat];
+        Node? coin = null;
+        host.RunUntil(() => (coin = MenuManager.Instance.AnimationsOverlay.Node.Find("CoinToss")) is not null);
+
+        // The face that is last seen full on before the coin goes is the one that it came to rest on.
+        var faces = coin!.FindAll<Shape>(includeInactive: true).Where(shape => shape.Node.Name == "Face").ToArray();
+        string? upper = null;
+        host.RunUntil(() =>
+        {
+            if (Array.Find(faces, face => face.Node.ActiveInHierarchy && face.Node.Scale.Y > 0.99f) is { } face)
+                upper = face.Node.FindFirst<Picture>()?.Sprite?.Name;
+            return coin.IsDestroyed;
+        });
+
+        Assert.Contains($"{opener.commanderId}_Coin", upper);
+        Assert.Empty(MenuManager.Instance.AnimationsOverlay.Node.FindAll<FeedbackAnimator>(includeInactive: true));
+    }
+
     [Fact]
     public void Only_a_new_hit_earns_energy()
     {
