@@ -15,7 +15,11 @@ public sealed class SequenceTests
     public static TheoryData<string> Moments => [.. MatchMoment.All.Select(moment => moment.Name)];
 
     public static TheoryData<string> Attacks =>
-        ["miss", "hit", "hit-taken", "mine-triggered", "bomb", "salvo", "projectiles", "archers", "bombardment", "air-strike", "torpedo"];
+    [
+        "miss", "hit", "hit-taken", "mine-triggered",
+        .. ((string[])["bomb", "salvo", "projectiles", "archers", "bombardment", "air-strike", "torpedo"])
+            .SelectMany(ability => (string[])[ability, $"{ability}-taken"]),
+    ];
 
     private static bool IsIdle => FeedbackController.Instance.IsFinished();
 
