@@ -36,13 +36,14 @@ public sealed class SequenceTests
         Forfeit(host);
 
         foreach (var (share, leave) in ((float, Action<TestHost>)[])
-            [(0, Forfeit), (0.15f, Disconnect), (0.35f, Forfeit), (0.55f, Disconnect), (0.75f, Forfeit), (0.95f, Disconnect)])
+            [(0, ForfeitWithThePointer), (0.15f, Disconnect), (0.35f, ForfeitWithThePointer), (0.55f, Disconnect), (0.75f, ForfeitWithThePointer), (0.95f, Disconnect)])
         {
             moment.Begin(host);
             host.Step((int)(share * frames));
             leave(host);
 
             Assert.True(IsIdle);
+            Assert.Null(GameController.Instance.GetGame());
             Assert.Empty(MenuManager.Instance.AnimationsOverlay.Node.Children);
             Assert.Empty(host.Engine.Root.FindAll<FeedbackAnimator>(includeInactive: true));
             var menu = Assert.IsType<MainMenu>(MenuManager.Instance.GetTopMenu());
@@ -202,12 +203,42 @@ public sealed class SequenceTests
     {
         GameController.Instance.ForfeitGame();
         host.Run(1);
+        LeaveTheResults(host);
+    }
 
-        // A match that was decided already goes to its results.
+    /// <summary>A match that was decided already goes to its results.</summary>
+    private static void LeaveTheResults(TestHost host)
+    {
         if (MenuManager.Instance.GetTopMenu() is MainMenu)
             return;
         MenuManager.Instance.ResetToMainMenu();
         host.Run(1);
+    }
+
+    /// <summary>Forfeits through the pause menu, and opens it again when a banner has put it away in the meantime.</summary>
+    private static void ForfeitWithThePointer(TestHost host)
+    {
+        if (GameController.Instance.GetGame() is { m_Ended: true })
+        {
+            Forfeit(host);
+            return;
+        }
+
+        for (var tries = 0; GameController.Instance.GetGame() is not null; tries++)
+        {
+            Assert.True(tries < 5, "The pause menu never stayed up long enough to forfeit.");
+            host.Click("PauseButton");
+            host.Run(0.5f);
+            if (host.FindShown("Forfeit") is null)
+                continue;
+            host.Click("Forfeit");
+            host.Run(0.5f);
+            if (host.FindShown("YesButton") is not null)
+                host.Click("YesButton");
+        }
+
+        host.Run(1);
+        LeaveTheResults(host);
     }
 
     /// <summary>The way out that the popup of a lost connection takes.</summary>
