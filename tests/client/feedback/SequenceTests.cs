@@ -1,8 +1,11 @@
 using Norvane.Data;
 using Norvane.Data.Action;
 using Norvane.Feedback;
+using Norvane.Feedback.Effects;
 using Norvane.FTUE;
+using Norvane.UI;
 using Norvane.UI.MenuSystem;
+using Norvane.UI.VFX;
 using Norvane.View;
 
 namespace Norvane.Tests;
@@ -12,13 +15,17 @@ public sealed class SequenceTests
     public static TheoryData<string> Moments => [.. MatchMoment.All.Select(moment => moment.Name)];
 
     public static TheoryData<string> Attacks =>
-        ["miss", "hit", "hit-taken", "mine-triggered", "bomb", "salvo", "projectiles", "archers", "bombardment", "air-strike", "torpedo"];
+    [
+        "miss", "hit", "hit-taken", "mine-triggered",
+        .. ((string[])["bomb", "salvo", "projectiles", "archers", "bombardment", "air-strike", "torpedo"])
+            .SelectMany(ability => (string[])[ability, $"{ability}-taken"]),
+    ];
 
     private static bool IsIdle => FeedbackController.Instance.IsFinished();
 
     [Theory]
     [MemberData(nameof(Moments))]
-    public void A_forfeit_in_the_middle_of_a_sequence_leaves_a_clean_screen(string name)
+    public void A_forfeit_or_a_lost_connection_in_the_middle_of_a_sequence_leaves_a_clean_screen(string name)
     {
         // One engine for all the cuts, so that whatever one match leaves behind troubles the next.
         using var host = new TestHost();
@@ -26,15 +33,17 @@ public sealed class SequenceTests
         moment.Begin(host);
         var frames = 0;
         host.RunUntil(() => ++frames > 0 && IsIdle);
-        Leave(host);
+        Forfeit(host);
 
-        foreach (var share in (float[])[0, 0.15f, 0.35f, 0.55f, 0.75f, 0.95f])
+        foreach (var (share, leave) in ((float, Action<TestHost>)[])
+            [(0, ForfeitWithThePointer), (0.15f, Disconnect), (0.35f, ForfeitWithThePointer), (0.55f, Disconnect), (0.75f, ForfeitWithThePointer), (0.95f, Disconnect)])
         {
             moment.Begin(host);
             host.Step((int)(share * frames));
-            Leave(host);
+            leave(host);
 
             Assert.True(IsIdle);
+            Assert.Null(GameController.Instance.GetGame());
             Assert.Empty(MenuManager.Instance.AnimationsOverlay.Node.Children);
             Assert.Empty(host.Engine.Root.FindAll<FeedbackAnimator>(includeInactive: true));
             var menu = Assert.IsType<MainMenu>(MenuManager.Instance.GetTopMenu());
@@ -63,6 +72,53 @@ public sealed class SequenceTests
             var lit = bar.Segments.Count(segment => segment.Color == bar.ActiveColor);
             Assert.Equal(player.GetNumIntactCompartments(includeShields: false), lit);
         }
+    }
+
+    [Fact]
+    public void Pooled_effects_and_banners_that_are_built_ahead_show_nothing_until_they_play()
+    {
+        using var host = new TestHost().WithFoundation();
+        ClientAssets.Register();
+        var pools = EffectTemplates.CreatePools().Under(host.Scene).Node;
+        Node[] effects =
+        [
+            .. ((string[])["hit", "miss", "mine"]).Select(id => ObjectPoolManager.GetPoolObject(id, pools, forceNew: true)!),
+            MenuManager.StartTurnBannerTemplate.Instantiate(host.Scene).Node,
+            MenuManager.ShipSunkBannerTemplate.Instantiate(host.Scene).Node,
+            MenuManager.EndGameBannerTemplate.Instantiate(host.Scene).Node,
+            MenuManager.EndGameBannerLMHostTemplate.Instantiate(host.Scene).Node,
+        ];
+        host.Step();
+
+        var seen = effects.SelectMany(effect => effect.SelfAndDescendants()).Where(node => node.ActiveInHierarchy && node.Get<Graphic>() is not null);
+        Assert.Empty(seen.Select(node => node.Path));
+        Assert.True(MenuManager.ShotFeedbackBannerTemplate.Instantiate(host.Scene).Node.ActiveSelf);
+        Assert.Equal("+1", ResourceManager.LoadGridPrefab("EnergyRewardLabel")!.Instantiate(host.Scene).Require<Label>().Text);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_coin_comes_to_rest_with_the_face_of_the_player_who_begins_up(int openingSeat)
+    {
+        using var host = new TestHost();
+        var match = new ScreenMatch { OpeningSeat = openingSeat, OpponentCommander = "NPL" }.Start(host);
+        var opener = match.Game.players[openingSeat];
+        Node? coin = null;
+        host.RunUntil(() => (coin = MenuManager.Instance.AnimationsOverlay.Node.Find("CoinToss")) is not null);
+
+        // The face that is last seen full on before the coin goes is the one that it came to rest on.
+        var faces = coin!.FindAll<Shape>(includeInactive: true).Where(shape => shape.Node.Name == "Face").ToArray();
+        string? upper = null;
+        host.RunUntil(() =>
+        {
+            if (Array.Find(faces, face => face.Node.ActiveInHierarchy && face.Node.Scale.Y > 0.99f) is { } face)
+                upper = face.Node.FindFirst<Picture>()?.Sprite?.Name;
+            return coin.IsDestroyed;
+        });
+
+        Assert.Contains($"{opener.commanderId}_Coin", upper);
+        Assert.Empty(MenuManager.Instance.AnimationsOverlay.Node.FindAll<FeedbackAnimator>(includeInactive: true));
     }
 
     [Fact]
@@ -143,14 +199,52 @@ public sealed class SequenceTests
         Assert.Equal($"{ActionEndTurn.TurnEnergyReward}", match.Game.UIGameView!.PlayerView!.currentPlayerBanner!.energyLabel!.Text);
     }
 
-    private static void Leave(TestHost host)
+    private static void Forfeit(TestHost host)
     {
         GameController.Instance.ForfeitGame();
         host.Run(1);
+        LeaveTheResults(host);
+    }
 
-        // A match that was decided already goes to its results.
+    /// <summary>A match that was decided already goes to its results.</summary>
+    private static void LeaveTheResults(TestHost host)
+    {
         if (MenuManager.Instance.GetTopMenu() is MainMenu)
             return;
+        MenuManager.Instance.ResetToMainMenu();
+        host.Run(1);
+    }
+
+    /// <summary>Forfeits through the pause menu, and opens it again when a banner has put it away in the meantime.</summary>
+    private static void ForfeitWithThePointer(TestHost host)
+    {
+        if (GameController.Instance.GetGame() is { m_Ended: true })
+        {
+            Forfeit(host);
+            return;
+        }
+
+        for (var tries = 0; GameController.Instance.GetGame() is not null; tries++)
+        {
+            Assert.True(tries < 5, "The pause menu never stayed up long enough to forfeit.");
+            host.Click("PauseButton");
+            host.Run(0.5f);
+            if (host.FindShown("Forfeit") is null)
+                continue;
+            host.Click("Forfeit");
+            host.Run(0.5f);
+            if (host.FindShown("YesButton") is not null)
+                host.Click("YesButton");
+        }
+
+        host.Run(1);
+        LeaveTheResults(host);
+    }
+
+    /// <summary>The way out that the popup of a lost connection takes.</summary>
+    private static void Disconnect(TestHost host)
+    {
+        GameController.Instance.DisconnectFromGame();
         MenuManager.Instance.ResetToMainMenu();
         host.Run(1);
     }

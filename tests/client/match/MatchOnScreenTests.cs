@@ -51,6 +51,34 @@ public sealed class MatchOnScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheBoardsTakeNoClicksOfTheirOwnAndTheAcceptAndCancelButtonsKeepOffTheBigOne()
+    {
+        var player = new ScreenMatch().Start(m_Host).AwaitMove();
+        UIGridView[] boards = [player.Enemy.UIGridView!, player.Human.UIGridView!];
+        Assert.All(boards, board => Assert.All(board.Node.Children.Take(3), place =>
+            Assert.Equal((Anchor.Center, Anchor.Center, false), (place.AnchorMin, place.AnchorMax, place.Get<PointerTarget>() is not null))));
+        Assert.Equal([false, true], boards.Select(board => board.IsSmallGridView()));
+        var paper = boards[0].m_CurrentGridPlaceholder!.WorldRect.Grown(UIGridView.PaperMargin);
+        Assert.InRange(paper.Width, 800, 820);
+
+        player.Human.Energy = 40;
+        player.Choose(EInterfaceAction.Bomb);
+        Assert.All((Button[])[player.Controls.AcceptButton, player.Controls.CancelButton], button =>
+            Assert.True(button.Node.ActiveInHierarchy && !button.Node.WorldRect.Overlaps(paper)));
+        player.Cancel();
+
+        // Halfway through a hit, the shell, the blast and the banner lie over the board, and the pointer still reaches its cells.
+        player.AwaitMove().Click(player.OpenCells.First(cell => cell.ship is not null));
+        m_Host.Run(0.6f);
+        Assert.False(FeedbackController.Instance.IsFinished());
+        for (var x = paper.Left; x < paper.Right; x += 27)
+        {
+            for (var y = paper.Bottom; y < paper.Top; y += 27)
+                Assert.Null(m_Host.Engine.Pointer.TargetAt(new Vector2(x, y)));
+        }
+    }
+
+    [Fact]
     public void TheEndTurnButtonShowsOnlyOnTheOwnTurnOnceTheShotsAreSpent()
     {
         var player = new ScreenMatch().Start(m_Host).AwaitMove();

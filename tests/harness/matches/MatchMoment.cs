@@ -23,19 +23,19 @@ public sealed record MatchMoment(string Name, ScreenMatch Terms, Action<MatchPla
         new("hit-taken", s_Match, match => PlayAsEnemy(match, new ActionSingleShot(match.Enemy.playerId, Hull(match.Human)))),
         new("mine", s_Match, LayMine),
         new("mine-triggered", s_Match, TriggerMine),
-        Ability("sonar", "ENG", ActionSonar.TYPE_ID, Sonar),
-        Ability("bomb", "ENG", ActionBomb.TYPE_ID, (match, id, ability) => new ActionBomb(id, ability, Hull(match.Enemy))),
-        Ability("salvo", "ENG", ActionSalvo.TYPE_ID, Salvo),
-        Ability("projectiles", "NPL", ActionProjectiles.TYPE_ID, Projectiles),
-        Ability("archers", "VIK", ActionArchers.TYPE_ID, (match, id, ability) => Scatter(match, new ActionArchers(id, ability))),
-        Ability("bombardment", "IGN", ActionBombardment.TYPE_ID, (match, id, ability) =>
-            Scatter(match, new ActionBombardment(id, ability))),
-        Ability("surgical-strike", "ITA", ActionSurgicalStrike.TYPE_ID, (match, id, ability) =>
-            new ActionSurgicalStrike(id, ability, Hull(match.Enemy))),
-        Ability("air-strike", "AAF", ActionAirStrike.TYPE_ID, (match, id, ability) =>
-            new ActionAirStrike(id, ability, Hull(match.Enemy), horizontal: true)),
-        Ability("torpedo", "RYN", ActionTorpedo.TYPE_ID, (match, id, ability) =>
-            new ActionTorpedo(id, ability, new Coord(0, Hull(match.Enemy).y), new Coord(1, 0))),
+        .. Ability("sonar", "ENG", Sonar),
+        .. Ability("bomb", "ENG", (by, at) => new ActionBomb(by.playerId, by.FindAbility(ActionBomb.TYPE_ID), Hull(at))),
+        .. Ability("salvo", "ENG", Salvo),
+        .. Ability("projectiles", "NPL", Projectiles),
+        .. Ability("archers", "VIK", (by, at) => Scatter(by, at, new ActionArchers(by.playerId, by.FindAbility(ActionArchers.TYPE_ID)))),
+        .. Ability("bombardment", "IGN", (by, at) =>
+            Scatter(by, at, new ActionBombardment(by.playerId, by.FindAbility(ActionBombardment.TYPE_ID)))),
+        .. Ability("surgical-strike", "ITA", (by, at) =>
+            new ActionSurgicalStrike(by.playerId, by.FindAbility(ActionSurgicalStrike.TYPE_ID), Hull(at))),
+        .. Ability("air-strike", "AAF", (by, at) =>
+            new ActionAirStrike(by.playerId, by.FindAbility(ActionAirStrike.TYPE_ID), Hull(at), horizontal: true)),
+        .. Ability("torpedo", "RYN", (by, at) =>
+            new ActionTorpedo(by.playerId, by.FindAbility(ActionTorpedo.TYPE_ID), new Coord(0, Hull(at).y), new Coord(1, 0))),
         new("sinking", s_Match with { OpponentCommander = "ENG" }, Sink),
         new("victory", s_Match, match => Play(match, new ActionEndGame(match.Human.playerId, match.Human.playerId))),
         new("defeat", s_Match, match => Play(match, new ActionEndGame(match.Human.playerId, match.Enemy.playerId))),
@@ -61,9 +61,17 @@ public sealed record MatchMoment(string Name, ScreenMatch Terms, Action<MatchPla
         return match;
     }
 
-    private static MatchMoment Ability(string name, string commander, string id, Func<MatchPlayer, string, Ability?, GameAction> aim) =>
-        new(name, s_Match with { Commander = commander }, match =>
-            Play(match, aim(match, match.Human.playerId, match.Human.FindAbility(id))));
+    /// <summary>The ability played by the human, and then, with "-taken" in its name, against the human.</summary>
+    /// <param name="aim">Makes the action of the first player against the second.</param>
+    private static MatchMoment[] Ability(string name, string commander, Func<GamePlayer, GamePlayer, GameAction> aim) =>
+    [
+        new(name, s_Match with { Commander = commander }, match => Play(match, aim(match.Human, match.Enemy))),
+        new($"{name}-taken", s_Match with { OpponentCommander = commander }, match =>
+        {
+            match.Enemy.Energy = AmpleEnergy;
+            PlayAsEnemy(match, aim(match.Enemy, match.Human));
+        }),
+    ];
 
     private static void Play(MatchPlayer match, GameAction action)
     {
@@ -101,22 +109,28 @@ public sealed record MatchMoment(string Name, ScreenMatch Terms, Action<MatchPla
         Shoot(match, cells[0]);
     }
 
-    private static ActionSonar Sonar(MatchPlayer match, string id, Ability? ability)
+    private static ActionSonar Sonar(GamePlayer by, GamePlayer at)
     {
-        var missed = Water(match.Enemy);
-        match.Enemy.grid[missed]!.Attack();
-        return new ActionSonar(id, ability, missed);
+        var missed = Water(at);
+        at.grid[missed]!.Attack();
+        return new ActionSonar(by.playerId, by.FindAbility(ActionSonar.TYPE_ID), missed);
     }
 
-    private static ActionSalvo Salvo(MatchPlayer match, string id, Ability? ability) =>
-        new(id, ability, [Hull(match.Enemy), .. Central(match.Enemy, cell => cell.ship is null).Take(ability!.accuracy - 1)]);
-
-    private static ActionProjectiles Projectiles(MatchPlayer match, string id, Ability? ability) =>
-        new(id, ability) { m_TargetCoords = [.. Central(match.Enemy, cell => cell.id.x % 3 == cell.id.y % 4).Take(ability!.accuracy)] };
-
-    private static ScatterAction Scatter(MatchPlayer match, ScatterAction action)
+    private static ActionSalvo Salvo(GamePlayer by, GamePlayer at)
     {
-        action.GetRandomCellsFromLocation(match.Game, Hull(match.Enemy) + new Coord(-1, -1), Coord.Rotation.R0);
+        var ability = by.FindAbility(ActionSalvo.TYPE_ID)!;
+        return new(by.playerId, ability, [Hull(at), .. Central(at, cell => cell.ship is null).Take(ability.accuracy - 1)]);
+    }
+
+    private static ActionProjectiles Projectiles(GamePlayer by, GamePlayer at)
+    {
+        var ability = by.FindAbility(ActionProjectiles.TYPE_ID)!;
+        return new(by.playerId, ability) { m_TargetCoords = [.. Central(at, cell => cell.id.x % 3 == cell.id.y % 4).Take(ability.accuracy)] };
+    }
+
+    private static ScatterAction Scatter(GamePlayer by, GamePlayer at, ScatterAction action)
+    {
+        action.GetRandomCellsFromLocation(by.game, Hull(at) + new Coord(-1, -1), Coord.Rotation.R0);
         return action;
     }
 

@@ -26,6 +26,11 @@ internal sealed class SequencesChapter : IGalleryChapter
         ["surgical-strike"] = [1.1f, 1.47f, 1.63f, 2.15f],
         ["air-strike"] = [0.35f, 0.8f, 1.2f, 1.5f, 1.8f, 2.2f],
         ["torpedo"] = [0.8f, 1.2f, 1.6f, 2.4f],
+
+        // These two run on to what comes of the attack: a hit at the end of the lane, and the sinking.
+        ["torpedo-taken"] = [3.9f, 4.3f, 4.7f, 5.1f, 5.5f, 6.2f],
+        ["surgical-strike-taken"] = [2.2f, 2.6f, 3f, 3.4f, 4.05f, 5f, 6.5f, 8f, 9.5f],
+
         ["sinking"] = [2.15f, 2.45f, 2.9f, 3.5f, 3.9f, 4.3f, 4.7f, 5.4f],
         ["victory"] = [1.4f, 1.8f, 2.6f, 3.8f],
         ["defeat"] = [2.4f, 2.75f, 4, 8.5f],
@@ -48,11 +53,22 @@ internal sealed class SequencesChapter : IGalleryChapter
     {
         moment.Begin(stage.Host);
         var now = 0f;
-        foreach (var time in s_Times[moment.Name])
+        foreach (var time in TimesOf(moment.Name))
         {
             stage.Host.Run(time - now);
             stage.Capture($"{(now = time) * 100:000}");
         }
+    }
+
+    /// <summary>An attack on the human looks as it does the other way round, once the enemy's turn has been announced.</summary>
+    private static float[] TimesOf(string name)
+    {
+        const string Taken = "-taken";
+        const float EnemyTurnSeconds = 1.9f;
+
+        return s_Times.TryGetValue(name, out var times)
+            ? times
+            : [.. s_Times[name[..^Taken.Length]].Select(time => time + EnemyTurnSeconds)];
     }
 
     private static void Lessons(Stage stage)
