@@ -182,6 +182,12 @@ public sealed class MatchOnScreenTests : IDisposable
         m_Host.Click("PauseButton");
         m_Host.Click("Forfeit");
         m_Host.Run(0.5f);
+        Assert.Null(m_Host.FindShown("Resume"));
+        m_Host.Click("NoButton");
+        m_Host.Run(0.5f);
+        Assert.True(PauseMenu.Instance!.IsOnTop);
+        m_Host.Click("Forfeit");
+        m_Host.Run(0.5f);
         m_Host.Click("YesButton");
         m_Host.Run(3);
 

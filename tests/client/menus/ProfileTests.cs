@@ -26,13 +26,16 @@ public sealed class ProfileTests
         var (classic, commanders) = (User.Local!.GetStats(EGameMode.Classic), User.Local.GetStats(EGameMode.Commanders));
         classic.SetStat("VIK", GamesPlayed, 3);
         classic.SetStat("VIK", FastestGame, 21);
+        classic.SetStat("VIK", BestAccuracy, 43);
         commanders.SetStat("IGN", GamesPlayed, 2);
         commanders.SetStat("IGN", BestScore, 310);
         screen.Setup();
         var viking = Utils.GetTranslation("General/Commander/VIK");
 
-        Assert.Equal(["0 Hits", "310", "0%", "21 Turns", "5", "0", "0", "0", "0", "0", "0", viking], Values(screen));
-        Assert.Equal(["3", "Matches played", "2"], screen.Node.FindFirst<OverallTable>()!.Entries[2].Node.FindAll<Label>().Select(Text));
+        Assert.Equal(["0 Hits", "310", "43%", "21 Turns", "5", "0", "0", "0", "0", "0", "0", viking], Values(screen));
+        var comparison = screen.Node.FindFirst<OverallTable>()!.Entries;
+        Assert.Equal(["3", "Matches played", "2"], comparison[2].Node.FindAll<Label>().Select(Text));
+        Assert.Equal(["43%", "Best accuracy", "0%"], comparison[6].Node.FindAll<Label>().Select(Text));
     }
 
     [Fact]

@@ -13,6 +13,8 @@ public sealed partial class PauseMenu : SoundMenu<PauseMenu>
 
     public bool ShowingPrompt { get; private set; }
 
+    private Node Panel => field ??= Node.Find("Content/Popup")!;
+
     public override void Setup()
     {
         base.Setup();
@@ -28,7 +30,14 @@ public sealed partial class PauseMenu : SoundMenu<PauseMenu>
         var args = new PopupArgs(Utils.GetTranslation("Pause/Button/Forfeit"), Utils.GetTranslation("PopUp/Text/Forfeit"));
         var prompt = Prompt.Show(args, MenuAnimator.EAnimation.None);
         ShowingPrompt = true;
-        prompt.onNoCallback = () => ShowingPrompt = false;
+
+        // The question takes the panel's place, or the two crests would stand one over the other.
+        Panel.SetActive(false);
+        prompt.onNoCallback = () =>
+        {
+            ShowingPrompt = false;
+            Panel.SetActive(true);
+        };
         prompt.onYesCallback = () =>
         {
             ShowingPrompt = false;

@@ -26,15 +26,15 @@ public sealed partial class ProfileMenu : Menu<ProfileMenu>
     private const string PlayedTerm = "Profile/Text14";
     private const string WonTerm = "Profile/Text15";
 
-    private static readonly (string Term, Func<UserStats, int> Read)[] s_Comparisons =
+    private static readonly (string Term, Func<UserStats, string> Read)[] s_Comparisons =
     [
-        (ScoreTerm, static stats => stats.GetHighest(EUserStat.BestScore)),
-        (PlayedTerm, static stats => stats.GetTotal(EUserStat.GamesPlayed)),
-        (WonTerm, static stats => stats.GetTotal(EUserStat.GamesWon)),
-        (HitsTerm, static stats => stats.GetTotal(EUserStat.TotalHits)),
-        (MissesTerm, static stats => stats.GetTotal(EUserStat.TotalMisses)),
-        (AccuracyTerm, static stats => stats.GetHighest(EUserStat.BestAccuracy)),
-        (ShipsTerm, static stats => stats.GetTotal(EUserStat.TotalShipsDestroyed)),
+        (ScoreTerm, static stats => Written(stats.GetHighest(EUserStat.BestScore))),
+        (PlayedTerm, static stats => Written(stats.GetTotal(EUserStat.GamesPlayed))),
+        (WonTerm, static stats => Written(stats.GetTotal(EUserStat.GamesWon))),
+        (HitsTerm, static stats => Written(stats.GetTotal(EUserStat.TotalHits))),
+        (MissesTerm, static stats => Written(stats.GetTotal(EUserStat.TotalMisses))),
+        (AccuracyTerm, static stats => Percent(stats.GetHighest(EUserStat.BestAccuracy))),
+        (ShipsTerm, static stats => Written(stats.GetTotal(EUserStat.TotalShipsDestroyed))),
     ];
 
     public static void Show()
@@ -60,7 +60,7 @@ public sealed partial class ProfileMenu : Menu<ProfileMenu>
         var streak = User.GetStatHighest(EUserStat.BestHitStreak);
         _SetHeaderStat(0, StreakTerm, Counted(streak == 1 ? "Profile/Value/OneHit" : "Profile/Value/Hits", streak));
         _SetHeaderStat(1, ScoreTerm, Written(User.GetStatHighest(EUserStat.BestScore)));
-        _SetHeaderStat(2, AccuracyTerm, Numbers.Percent(OrZero(User.GetStatHighest(EUserStat.BestAccuracy))));
+        _SetHeaderStat(2, AccuracyTerm, Percent(User.GetStatHighest(EUserStat.BestAccuracy)));
         _SetHeaderStat(3, FastestTerm, Counted("Profile/Value/Turns", User.GetStatLowest(EUserStat.FastestGame)));
 
         m_GamesPlayedTable.Clear();
@@ -85,6 +85,8 @@ public sealed partial class ProfileMenu : Menu<ProfileMenu>
     private static int OrZero(int value) => value == NoValue ? 0 : value;
 
     private static string Written(int value) => $"{OrZero(value)}";
+
+    private static string Percent(int value) => Numbers.Percent(OrZero(value));
 
     private static string Counted(string term, int value) => string.Format(Utils.GetTranslation(term), Written(value));
 
@@ -131,6 +133,6 @@ public sealed partial class ProfileMenu : Menu<ProfileMenu>
             "VS",
             Utils.GetTranslation("GameModes/Button/CommandersMode"));
         foreach (var (term, read) in s_Comparisons)
-            m_OverallStatsTable.AddEntry(isHeader: false, Written(read(classic)), Utils.GetTranslation(term), Written(read(commanders)));
+            m_OverallStatsTable.AddEntry(isHeader: false, read(classic), Utils.GetTranslation(term), read(commanders));
     }
 }

@@ -63,12 +63,16 @@ public partial class FTUEScreen
             Screen.Position = Beside(m_Spotlight.Opening.WorldRect);
     }
 
-    /// <summary>The place for the panel on whichever side of the lit area has more room, kept inside the screen.</summary>
+    /// <summary>
+    /// The place for the panel on whichever side of the lit area has more room, kept inside the screen and below its title bar,
+    /// whose words the crest would otherwise cut in half.
+    /// </summary>
     private Vector2 Beside(Rect lit)
     {
         var area = Node.WorldRect;
         var reach = (Screen.Size / 2) + new Vector2(Clearance, Clearance + CrestRoom);
         var x = lit.Center.X > area.Center.X ? lit.Left - reach.X : lit.Right + reach.X;
-        return Vector2.Clamp(new Vector2(x, lit.Center.Y), area.Min + reach, area.Max - reach);
+        var highest = area.Max - reach - new Vector2(0, Kit.TitleBarHeight - Clearance);
+        return Vector2.Clamp(new Vector2(x, lit.Center.Y), area.Min + reach, Vector2.Max(highest, area.Min + reach));
     }
 }
