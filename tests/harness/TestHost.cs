@@ -89,12 +89,7 @@ public sealed partial class TestHost : IDisposable
     public void RunUntil(Func<bool> condition, float seconds = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         using var scope = Enter();
-        for (float waited = 0; !condition(); waited += FrameTime)
-        {
-            if (waited > seconds)
-                throw new TimeoutException($"Still not true after {seconds} s of game time: {what}");
-            Step();
-        }
+        Patience.Repeat(() => Step(), FrameTime, condition, seconds, what);
     }
 
     /// <summary>

@@ -141,15 +141,8 @@ public sealed class TestServer : IDisposable
     public void Run(float seconds) => Step((int)MathF.Ceiling(seconds / TestHost.FrameTime));
 
     /// <summary>Steps until <paramref name="condition"/> holds, and fails after <paramref name="seconds"/> of game time.</summary>
-    public void RunUntil(Func<bool> condition, float seconds = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
-    {
-        for (float waited = 0; !condition(); waited += TestHost.FrameTime)
-        {
-            if (waited > seconds)
-                throw new TimeoutException($"Still not true after {seconds} s of game time: {what}");
-            Step();
-        }
-    }
+    public void RunUntil(Func<bool> condition, float seconds = 60, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        Patience.Repeat(() => Step(), TestHost.FrameTime, condition, seconds, what);
 
     public void Dispose()
     {

@@ -7,6 +7,4 @@ public sealed class Material
     public float Greyscale;
 
     public bool Additive;
-
-    public void ApplyTo(Picture picture) => (picture.Greyscale, picture.Additive) = (Greyscale, Additive);
 }

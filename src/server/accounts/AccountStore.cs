@@ -112,7 +112,7 @@ internal sealed class AccountStore(Database database, ServerSettings settings, T
 
     private void CheckKeys(string[] keys)
     {
-        if (keys.Length > m_Limits.UserDataKeys || !keys.All(key => key is { Length: > 0 and <= RoomProtocol.MaxNameLength }))
+        if (keys.Length > m_Limits.UserDataKeys || !keys.All(RequestRules.IsName))
             throw new BackendException(EBackendError.InvalidRequest, "There are too many keys, or one is empty or too long.");
     }
 }

@@ -25,6 +25,9 @@ internal static class RequestRules
         _ => false,
     };
 
+    /// <summary>A room's name, a property's key or a key of stored user data: not empty, and not too long.</summary>
+    public static bool IsName(string? name) => name is { Length: > 0 and <= MaxNameLength };
+
     public static double Cost(RoomRequest request) => request is RoomRequest.Raise raise ? 1 + raise.Payload.Length / BytesPerCost : 1;
 
     public static ERoomOperation OperationOf(RoomRequest request) => request switch
@@ -43,8 +46,6 @@ internal static class RequestRules
     };
 
     private static int Cap(int ttl, int longest) => ttl < 0 ? longest : Math.Min(ttl, longest);
-
-    private static bool IsName(string? name) => name is { Length: > 0 and <= MaxNameLength };
 
     private static bool IsValue(PropertyValue value) => value.Text is not { Length: > MaxPropertyLength };
 

@@ -10,7 +10,6 @@ public sealed class WithoutMouseTests : IDisposable
 {
     private static readonly Control s_Left = new(Key.Left, GamepadButton.Left);
     private static readonly Control s_Right = new(Key.Right, GamepadButton.Right);
-    private static readonly Control s_Up = new(Key.Up, GamepadButton.Up);
     private static readonly Control s_Down = new(Key.Down, GamepadButton.Down);
     private static readonly Control s_Next = new(Key.Tab, GamepadButton.Back);
     private static readonly Control s_Confirm = new(Key.Enter, GamepadButton.South);

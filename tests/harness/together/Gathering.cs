@@ -109,13 +109,6 @@ public sealed class Gathering(int seed = 1) : IDisposable
 
     private string? CodeOnShow() => m_Guests.Select(guest => guest.ShownCode).FirstOrDefault(code => code is not null);
 
-    private void Repeat(Action frame, Func<bool> condition, float seconds, string what)
-    {
-        for (var waited = 0f; !condition(); waited += FrameTime)
-        {
-            if (waited > seconds)
-                throw new TimeoutException($"Still not true after {seconds} s of game time: {what}\n{this}");
-            frame();
-        }
-    }
+    private void Repeat(Action frame, Func<bool> condition, float seconds, string what) =>
+        Patience.Repeat(frame, FrameTime, condition, seconds, what, () => $"\n{this}");
 }

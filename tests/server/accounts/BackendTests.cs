@@ -56,6 +56,12 @@ public sealed class BackendTests
             Assert.Equal(EBackendError.StorageLimitExceeded, await caller.Refusal(Routes.WriteUserData, more));
         }
 
+        foreach (var key in new[] { "", new string('k', RoomProtocol.MaxNameLength + 1) })
+        {
+            Assert.Equal(EBackendError.InvalidRequest, await caller.Refusal(Routes.WriteUserData, BackendCaller.Data(key, "1")));
+            Assert.Equal(EBackendError.InvalidRequest, await caller.Refusal(Routes.ReadUserData, new ReadUserDataRequest([key])));
+        }
+
         Assert.Equal(["a"], (await caller.Read("a", "b")).Keys);
     }
 

@@ -119,7 +119,8 @@ internal sealed class BoardChapter : IGalleryChapter
         return new ComputerMatch { Arena = arena }.Create();
     }
 
-    private static UIGridView AddBoard(Stage stage, GamePlayer player, bool defence, float side, float x, float y)
+    /// <summary>A square board of that side, its centre that far from the scene's centre, with the player's fleet on it.</summary>
+    internal static UIGridView AddBoard(Stage stage, GamePlayer player, bool defence, float side, float x, float y)
     {
         var board = UIGridView.Create("Grid", UIGridView.Placeholder("Place", side, x, y)).Under(stage.Scene);
         board.Construct(0, defence, player, EClientType.Standalone, 0);

@@ -61,9 +61,7 @@ internal sealed class DormantChapter : IGalleryChapter
         foreach (var ship in player.fleet)
             new UIOpponentShipView().Under(rows).Init(ship.fleetIndex, ship);
 
-        var board = UIGridView.Create("Grid", UIGridView.Placeholder("Place", 810, 200, 0)).Under(stage.Scene);
-        board.Construct(0, defence: false, player, EClientType.Standalone, 0);
-        board.CreatePlayerFleet(false);
+        var board = BoardChapter.AddBoard(stage, player, defence: false, 810, 200, 0);
         var view = board.CreateShipView(player.fleet[3]);
         var frame = new UIPlayerShipSelectable().Under(view.shipIcon);
         frame.Init(view, ResourceManager.LoadResource<Sprite>("BtnSwitchHighlight.png", "Textures/Switch/", "input", ContextTag.InGame));

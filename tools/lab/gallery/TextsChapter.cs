@@ -37,12 +37,10 @@ internal sealed class TextsChapter : IGalleryChapter
 
     private static void ShowMissions(Stage stage)
     {
-        const int HardPool = 2;
-
         var bars = Enum.GetValues<EMission>().Except([EMission.None, EMission.Count]).Select(kind =>
         {
             var bar = new MissionProgressBar();
-            bar.Init(new Mission(kind, HardPool, 0));
+            bar.Init(new Mission(kind, MissionKinds.HardPool, 0));
             return bar;
         });
         stage.Scene.Containing(Kit.Backdrop(), Kit.Grid(columns: 5, new Vector2(352, 116), spacing: 24, bars));

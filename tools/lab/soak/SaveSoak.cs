@@ -1,6 +1,8 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Norvane.Data;
 using Norvane.Harness;
+using Norvane.Platforms;
 using Orl.Storage;
 using Orl.Storage.Serializers;
 using static Orl.Storage.CustomPersistentStorage;
@@ -15,7 +17,6 @@ internal static class SaveSoak
     private const int Lanes = 4;
     private const int LongestLifeMs = 25;
     private const string GenerationKey = "generation";
-    private const string ProfileKey = "user_save";
     private const string WriterOption = "--writer";
 
     public static Command Create()
@@ -78,7 +79,7 @@ internal static class SaveSoak
         var generation = PersistentStorage.GetInt(GenerationKey);
         return host.Engine.Logs.ErrorCount == 0
             && generation - lastSaved is 0 or 1
-            && PersistentStorage.GetString(ProfileKey) == ProfileOf(generation);
+            && PersistentStorage.GetString(User.SaveKey) == ProfileOf(generation);
     }
 
     private static int SaveUntilOrphaned(string folder)
@@ -88,7 +89,7 @@ internal static class SaveSoak
         for (var generation = PersistentStorage.GetInt(GenerationKey) + 1; !orphaned.IsCompleted; generation++)
         {
             PersistentStorage.SetInt(GenerationKey, generation);
-            PersistentStorage.SetString(ProfileKey, ProfileOf(generation));
+            PersistentStorage.SetString(User.SaveKey, ProfileOf(generation));
             PersistentStorage.Save();
             Console.WriteLine(generation);
         }
@@ -100,7 +101,7 @@ internal static class SaveSoak
     {
         var host = new TestHost(dataDirectory: folder);
         var chain = new EncryptSerializer<SaveData>("QZ", "", new GzipSerializer<SaveData>(new BinarySerializer<SaveData>()));
-        PersistentStorage.Init(new FilePersistentStorage(Path.Combine(folder, "SaveData.kelt"), chain));
+        PersistentStorage.Init(new FilePersistentStorage(Path.Combine(folder, NorvaneStandalonePlatform.SAVE_DATA_FILE), chain));
         return host;
     }
 

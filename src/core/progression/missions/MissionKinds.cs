@@ -8,7 +8,9 @@ namespace Norvane.Missions;
 /// <summary>The table of every kind of mission: its text, target, rules and measure.</summary>
 public static partial class MissionKinds
 {
-    private const int HardPool = 2;
+    /// <summary>The pool of the hardest missions, which ask the most and pay the most stars.</summary>
+    public const int HardPool = 2;
+
     private const int SecondsPerMinute = 60;
 
     private static readonly int[] s_MatchScores = [250, 270, 300];
