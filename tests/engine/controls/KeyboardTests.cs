@@ -38,6 +38,18 @@ public sealed class KeyboardTests : IDisposable
         Assert.Equal("A", Selected);
     }
 
+    [Fact]
+    public void ADestroyedSelectionIsLetGoAndKeepsNothingAlive()
+    {
+        var screen = SelectAButtonOnAScreen();
+        m_Host.Step();
+        Assert.Null(m_Host.Engine.Navigator.Selected);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(screen.IsAlive);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -82,5 +94,19 @@ public sealed class KeyboardTests : IDisposable
         m_Host.Tap(Key.Enter);
 
         Assert.Equal(("1783", false, false), (submitted, field.IsEditing, m_Host.Engine.InputMap.WasReleased(Confirm)));
+    }
+
+    /// <summary>Selects a button of a screen that is then closed, and gives back only a weak hold on the screen.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private WeakReference SelectAButtonOnAScreen()
+    {
+        var screen = new Node("Screen").Under(m_Host.Scene);
+
+        // As a screen's own buttons do, it holds its screen.
+        new Button(() => _ = screen.Name).Named("Key").Under(screen).Select();
+        m_Host.Step();
+        screen.Destroy();
+        m_Host.Step();
+        return new WeakReference(screen);
     }
 }

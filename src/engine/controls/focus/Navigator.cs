@@ -12,6 +12,7 @@ public sealed class Navigator
     private readonly InputMap m_OwnMap;
     private MoveDirection? m_HeldDirection;
     private float m_NextMoveTime;
+    private Node? m_Selected;
 
     internal Navigator(Engine engine)
     {
@@ -30,7 +31,7 @@ public sealed class Navigator
     public event Action<Node?>? SelectionChanged;
 
     /// <summary>The node that has the focus. A destroyed one counts as none.</summary>
-    public Node? Selected { get => field.Exists() ? field : null; private set; }
+    public Node? Selected => m_Selected.Exists() ? m_Selected : null;
 
     /// <summary>True while the handlers of a change of selection are being told of it; they cannot change it again.</summary>
     public bool IsSelecting { get; private set; }
@@ -63,7 +64,7 @@ public sealed class Navigator
 
         var previous = Selected;
         IsSelecting = true;
-        Selected = node;
+        m_Selected = node;
         Handlers.Send<ISelectHandler>(previous, static handler => handler.OnDeselected());
         Handlers.Send<ISelectHandler>(node, static handler => handler.OnSelected());
         IsSelecting = false;
@@ -72,6 +73,10 @@ public sealed class Navigator
 
     internal void Dispatch()
     {
+        // A selection that was destroyed is let go, or it would keep its closed screen alive until the next one.
+        if (m_Selected is not null && !m_Selected.Exists())
+            m_Selected = null;
+
         m_OwnMap.BeginFrame();
         var map = Actions is null ? m_OwnMap : m_Engine.InputMap;
         var actions = Actions ?? s_OwnActions;
