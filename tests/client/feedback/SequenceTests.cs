@@ -96,6 +96,25 @@ public sealed class SequenceTests
         Assert.Equal("+1", ResourceManager.LoadGridPrefab("EnergyRewardLabel")!.Instantiate(host.Scene).Require<Label>().Text);
     }
 
+    [Fact]
+    public void A_copy_built_by_force_beside_idle_ones_goes_when_it_comes_back_so_that_a_pool_never_grows_by_itself()
+    {
+        using var host = new TestHost().WithFoundation();
+        ClientAssets.Register();
+        var pools = EffectTemplates.CreatePools().Under(host.Scene).Node;
+        var first = ObjectPoolManager.GetPoolObject("mine", pools, forceNew: true)!;
+        ObjectPoolManager.ReturnObjectToPool(first);
+
+        // A mine's blast is always built anew, as every mine that goes up asks.
+        List<Node> extras = [.. Enumerable.Range(0, 3).Select(_ => ObjectPoolManager.GetPoolObject("mine", pools, forceNew: true)!)];
+        extras.ForEach(ObjectPoolManager.ReturnObjectToPool);
+        host.Step();
+
+        Assert.DoesNotContain(extras, extra => extra.Exists());
+        Assert.Same(first, ObjectPoolManager.GetPoolObject("mine", pools, forceNew: false));
+        Assert.DoesNotContain(ObjectPoolManager.GetPoolObject("mine", pools, forceNew: false), extras.Append(first));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

@@ -26,11 +26,15 @@ public sealed class ObjectPoolManager(params ObjectPoolPair[] pairs) : Component
     {
         if (Instance is not { } manager || !manager.m_ObjectsInUse.Remove(node, out var id))
             throw new InvalidOperationException($"'{node.Path}' was not taken from a pool.");
+        var pool = manager.m_Pools[id];
         if (node.IsDoomed)
+        {
+            pool.Forget(node);
             return;
+        }
 
         node.SetParent(null);
-        manager.m_Pools[id].ReturnObjectToPool(node);
+        pool.ReturnObjectToPool(node);
     }
 
     protected override void OnCreated()
