@@ -5,30 +5,12 @@ public sealed class ObjectPool(Template template)
 {
     private readonly Queue<Node> m_Pool = [];
 
-    /// <summary>Copies built by force while idle ones waited. The idle ones are enough, so these go when they come back.</summary>
-    private readonly HashSet<Node> m_Extras = [];
+    public bool HasIdle => m_Pool.Count > 0;
 
-    public Node GetPoolObject(Node parent, bool forceNew)
-    {
-        if (!forceNew && m_Pool.TryDequeue(out var idle))
-            return idle.Under(parent);
+    public Node GetPoolObject(Node parent, bool forceNew) =>
+        (!forceNew && m_Pool.TryDequeue(out var idle) ? idle : template.Build()).Under(parent);
 
-        var built = template.Build();
-        if (m_Pool.Count > 0)
-            m_Extras.Add(built);
-        return built.Under(parent);
-    }
-
-    public void ReturnObjectToPool(Node node)
-    {
-        if (m_Extras.Remove(node))
-            node.Destroy();
-        else
-            m_Pool.Enqueue(node);
-    }
-
-    /// <summary>Lets go of a copy that will not come back, having gone down with its parent.</summary>
-    public void Forget(Node node) => m_Extras.Remove(node);
+    public void ReturnObjectToPool(Node node) => m_Pool.Enqueue(node);
 }
 
 /// <summary>A pool's id, and what the pool is filled with.</summary>

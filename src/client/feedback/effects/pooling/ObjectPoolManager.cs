@@ -6,7 +6,12 @@ namespace Norvane.UI.VFX;
 public sealed class ObjectPoolManager(params ObjectPoolPair[] pairs) : Component
 {
     private readonly Dictionary<string, ObjectPool> m_Pools = [];
-    private readonly Dictionary<Node, string> m_ObjectsInUse = [];
+
+    /// <summary>
+    /// What is out of the pools, by pool. A copy that was built by force while idle ones waited is an extra: those are enough, so
+    /// it goes when it comes back.
+    /// </summary>
+    private readonly Dictionary<Node, (string Id, bool IsExtra)> m_ObjectsInUse = [];
 
     private static ObjectPoolManager? Instance => Engine.Local<State>().Instance;
 
@@ -16,25 +21,28 @@ public sealed class ObjectPoolManager(params ObjectPoolPair[] pairs) : Component
         if (Instance is not { } manager || !manager.m_Pools.TryGetValue(id, out var pool))
             return null;
 
+        var isExtra = forceNew && pool.HasIdle;
         var node = pool.GetPoolObject(parent, forceNew);
-        manager.m_ObjectsInUse.Add(node, id);
+        manager.m_ObjectsInUse.Add(node, (id, isExtra));
         return node;
     }
 
     /// <summary>Takes an object out of the tree and back into its pool. One that went down with its parent is only forgotten.</summary>
     public static void ReturnObjectToPool(Node node)
     {
-        if (Instance is not { } manager || !manager.m_ObjectsInUse.Remove(node, out var id))
+        if (Instance is not { } manager || !manager.m_ObjectsInUse.Remove(node, out var taken))
             throw new InvalidOperationException($"'{node.Path}' was not taken from a pool.");
-        var pool = manager.m_Pools[id];
         if (node.IsDoomed)
+            return;
+
+        if (taken.IsExtra)
         {
-            pool.Forget(node);
+            node.Destroy();
             return;
         }
 
         node.SetParent(null);
-        pool.ReturnObjectToPool(node);
+        manager.m_Pools[taken.Id].ReturnObjectToPool(node);
     }
 
     protected override void OnCreated()
