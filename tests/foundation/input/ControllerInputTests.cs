@@ -43,15 +43,21 @@ public sealed class ControllerInputTests : IDisposable
         Assert.Equal([EControlScheme.Controller, EControlScheme.MouseTouch], switches);
     }
 
-    [Fact]
-    public void TheFrameKeepsAnEvenMarginWhateverThePivot()
+    [Theory]
+    [InlineData(0, 1, -0.5f, 0.5f)]
+    [InlineData(1, 0, 0.5f, -0.5f)]
+    [InlineData(0.5f, 0.5f, 0, 0)]
+    [InlineData(0.25f, 1, 0, 0.5f)]
+    public void TheFrameIsShiftedOutwardsByHalfItsMarginOnlyForAPivotOnASide(float x, float y, float shiftX, float shiftY)
     {
+        m_Screen.Upper.Node.Pivot = new Vector2(x, y);
         m_Host.Tap(Key.Tab);
         m_Host.Run(0.4f);
-        Rect control = m_Screen.Upper.Node.WorldRect, frame = Frame.Node.WorldRect;
+        var margin = Frame.Node.WorldRect.Width - m_Screen.Upper.Node.WorldRect.Width;
+        var shift = (Frame.Node.Position - m_Screen.Upper.Node.Position) / margin;
 
-        Assert.InRange(frame.Width - control.Width, 12.6f, 21);
-        Assert.InRange(Vector2.Distance(frame.Center, control.Center), 0, 0.01f);
+        Assert.InRange(margin, 12.6f, 21);
+        Assert.Equal(new Vector2(shiftX, shiftY), shift, (a, b) => Vector2.Distance(a, b) < 0.001f);
     }
 
     [Fact]
