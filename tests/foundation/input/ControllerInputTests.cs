@@ -43,6 +43,22 @@ public sealed class ControllerInputTests : IDisposable
         Assert.Equal([EControlScheme.Controller, EControlScheme.MouseTouch], switches);
     }
 
+    [Fact]
+    public void ASchemeSwitchIsAnnouncedBetweenTheSelectionClearedAndTheFocusRequestedAndBeforeItsLogLine()
+    {
+        List<(EControlScheme, Node?, int)> heard = [];
+        Manager.OnControlSchemeChanged += scheme =>
+            heard.Add((scheme, Selected, m_Host.Log.Count(entry => entry.Message.Contains("Controller scheme changed"))));
+
+        m_Host.Tap(Key.Enter);
+        var focused = Selected;
+        m_Host.MovePointer(new Vector2(10, 10));
+
+        Assert.Equal([(EControlScheme.Controller, null, 0), (EControlScheme.MouseTouch, null, 1)], heard);
+        Assert.Equal(m_Screen.Upper.Node, focused);
+        Assert.True(m_Host.Logged("Controller scheme changed to Mouse!"));
+    }
+
     [Theory]
     [InlineData(0, 1, -0.5f, 0.5f)]
     [InlineData(1, 0, 0.5f, -0.5f)]
