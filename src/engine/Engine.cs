@@ -90,6 +90,9 @@ public sealed class Engine : IDisposable
     /// <summary>The source for whatever is only seen or heard, so that showing a game never changes its course.</summary>
     public RandomSource CosmeticRandom { get; set; }
 
+    /// <summary>How many frames a second the host aims for, when the display does not set the pace itself.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
     /// <summary>Set once the game has asked to end; the host then stops stepping and disposes the engine.</summary>
     public int? ExitCode { get; private set; }
 
