@@ -6,8 +6,6 @@ namespace Norvane.Desktop;
 /// <summary>Steps an engine by the real clock until the game, the window or the system asks it to end.</summary>
 public static class FrameLoop
 {
-    private static readonly TimeSpan s_FrameTime = TimeSpan.FromSeconds(1.0 / 60);
-
     /// <summary>The pace that still holds when the display's vertical sync turns out not to wait, as for a hidden window.</summary>
     private static readonly TimeSpan s_ShortestFrame = TimeSpan.FromSeconds(1.0 / 250);
 
@@ -21,12 +19,13 @@ public static class FrameLoop
         using PosixSignalRegistration interrupt = QuitOn(PosixSignal.SIGINT, engine), terminate = QuitOn(PosixSignal.SIGTERM, engine);
 
         var clock = Stopwatch.StartNew();
-        TimeSpan last = -s_FrameTime, due = TimeSpan.Zero;
+        TimeSpan last = -FrameTime(engine), due = TimeSpan.Zero;
         while (engine.ExitCode is null)
         {
+            var frameTime = FrameTime(engine);
             var stepsPerFrame = timeScale?.Invoke() ?? 1;
             var now = clock.Elapsed;
-            var passed = window is null || stepsPerFrame > 1 ? s_FrameTime : Min(now - last, s_LongestFrame);
+            var passed = window is null || stepsPerFrame > 1 ? frameTime : Min(now - last, s_LongestFrame);
             last = now;
 
             window?.ReadEvents();
@@ -34,7 +33,7 @@ public static class FrameLoop
                 engine.Step((float)passed.TotalSeconds);
             var synced = window?.Draw() ?? false;
 
-            due = Max(due + (synced ? s_ShortestFrame : s_FrameTime), now);
+            due = Max(due + (synced ? s_ShortestFrame : frameTime), now);
             Thread.Sleep(Max(due - clock.Elapsed, TimeSpan.Zero));
         }
 
@@ -48,6 +47,8 @@ public static class FrameLoop
         context.Cancel = true;
         engine.Post(() => engine.Quit(Interrupted));
     });
+
+    private static TimeSpan FrameTime(Engine engine) => TimeSpan.FromSeconds(1.0 / Math.Max(engine.TargetFrameRate, 1));
 
     private static TimeSpan Min(TimeSpan a, TimeSpan b) => a < b ? a : b;
 

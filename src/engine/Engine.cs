@@ -11,6 +11,9 @@ public sealed class Engine : IDisposable
     [ThreadStatic]
     private static Engine? s_Current;
 
+    // Flows into the tasks and threads that an engine's code starts, so that their log lines know whose they are.
+    private static readonly AsyncLocal<Engine?> s_Ambient = new();
+
     private static int s_LocalSlots;
 
     private readonly ConcurrentQueue<Action> m_Posted = new();
@@ -43,6 +46,12 @@ public sealed class Engine : IDisposable
     public static Engine Current => s_Current ?? throw new InvalidOperationException("No engine is being stepped on this thread.");
 
     public static bool HasCurrent => s_Current is not null;
+
+    /// <summary>
+    /// The current engine or, on a thread that works for one without stepping it (a task or thread that its frames started), that
+    /// engine while it lives.
+    /// </summary>
+    public static Engine? Ambient => s_Current ?? (s_Ambient.Value is { IsDisposed: false } served ? served : null);
 
     public IHost Host { get; }
 
@@ -81,6 +90,9 @@ public sealed class Engine : IDisposable
     /// <summary>The source for whatever is only seen or heard, so that showing a game never changes its course.</summary>
     public RandomSource CosmeticRandom { get; set; }
 
+    /// <summary>How many frames a second the host aims for, when the display does not set the pace itself.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
     /// <summary>Set once the game has asked to end; the host then stops stepping and disposes the engine.</summary>
     public int? ExitCode { get; private set; }
 
@@ -114,6 +126,14 @@ public sealed class Engine : IDisposable
             Array.Resize(ref m_Locals, s_LocalSlots);
         m_Locals[slot] = created;
         return created;
+    }
+
+    /// <summary>This engine's instance of <typeparamref name="T"/> if one was made, for a thread that may not make one.</summary>
+    public T? FindLocal<T>() where T : class, new()
+    {
+        var locals = m_Locals;
+        var slot = LocalSlot<T>.Index;
+        return slot < locals.Length ? locals[slot] as T : null;
     }
 
     /// <summary>A setting of this installation (a host, a key, an address), or the empty text.</summary>
@@ -210,6 +230,7 @@ public sealed class Engine : IDisposable
             m_Outer = s_Current;
             m_OuterContext = SynchronizationContext.Current;
             s_Current = engine;
+            s_Ambient.Value = engine;
             SynchronizationContext.SetSynchronizationContext(engine.m_Context);
         }
 

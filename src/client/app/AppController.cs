@@ -42,6 +42,9 @@ public sealed partial class AppController : Singleton<AppController>
 
     public PlayFabController PFabController { get; private set; } = null!;
 
+    /// <summary>Whether the player agreed to analytics, as stored when this run started.</summary>
+    public bool AnalyticsConsent { get; private set; }
+
     public static void InitPlatform(Node parent) => Platform.Init<NorvaneStandalonePlatform>(parent);
 
     public static string GenerateRandomName(bool isBot) => RandomNames.Generate(Engine.Current.Random, isBot);
@@ -61,6 +64,9 @@ public sealed partial class AppController : Singleton<AppController>
         // Most installations have no key and need none, so its absence is not worth a warning at every start.
         if (Engine.Current.Setting(WebApiKeySetting) is { Length: > 0 } key)
             SteamController.Instance.Init(key);
+
+        // The analytics set-up: they forward nothing, so the consent that it reads is all that there is to configure.
+        AnalyticsConsent = PersistentStorage.GetInt(GDPRController.ConsentKey, 0) == 1;
 
         Multiplayer = new NorvaneMultiplayer(initNetworking: true, BuildMetadata.MULTIPLAYER_VERSION);
         MatchServices.Current.Session = Multiplayer;

@@ -55,7 +55,9 @@ public sealed partial class DebugSystem
         m_SessionId = $"{DateTime.Now.ToString(Utils.SessionTimeFormat)}_{Guid.NewGuid().ToString("N")[..SessionSuffixLength]}";
         Tracking = new TrackingSystem();
         Tracking.Init();
-        m_DebugChannels = AssetCatalog.LoadBuiltIn<TextAsset>(ChannelsResource)?.Text is { Length: > 0 } listed ? listed.Split(',') : [];
+        m_DebugChannels = AssetCatalog.LoadBuiltIn<TextAsset>(ChannelsResource)?.Text is { Length: > 0 } listed
+            ? ChannelTree.WithParents(listed.Split(','))
+            : [];
         Engine.Current.Logs.Written += OnLogMessageReceived;
         m_BugReportRecipients.UnionWith(StoredRecipients());
         M.LogF(Channel, "Session ID is '{0}'", m_SessionId);

@@ -17,8 +17,17 @@ public static class AssetCatalog
 
     public static void Register(string collection, string path, Template template) => Register(collection, path, () => template);
 
-    /// <summary>The built-in asset at <paramref name="path"/>, when there is one and it is a <typeparamref name="T"/>.</summary>
-    public static T? LoadBuiltIn<T>(string path) where T : class => BuiltInBundle().Load<T>(path);
+    /// <summary>
+    /// The built-in asset at <paramref name="path"/>, when there is one and it is a <typeparamref name="T"/>. A shipped file is also
+    /// found by its path without the extension, as "debug_channels" for "debug_channels.txt".
+    /// </summary>
+    public static T? LoadBuiltIn<T>(string path) where T : class
+    {
+        var bundle = BuiltInBundle();
+        var name = bundle.AssetNames.FirstOrDefault(name => name.Equals(path, StringComparison.OrdinalIgnoreCase))
+            ?? bundle.AssetNames.FirstOrDefault(name => Path.ChangeExtension(name, null).Equals(path, StringComparison.OrdinalIgnoreCase));
+        return name is null ? null : bundle.Load<T>(name);
+    }
 
     public static T[] LoadAllBuiltIn<T>(string folder) where T : class
     {
@@ -30,7 +39,7 @@ public static class AssetCatalog
     internal static IEnumerable<KeyValuePair<string, Func<object>>> Of(string collection) =>
         Engine.Local<State>().Collections.GetValueOrDefault(collection) ?? [];
 
-    private static AssetBundle BuiltInBundle() => new(BuiltIn, []);
+    private static AssetBundle BuiltInBundle() => AssetBundle.OpenShipped(BuiltIn) ?? new(BuiltIn, []);
 
     private sealed class State
     {

@@ -7,6 +7,8 @@ public static class Log
     {
         if (Engine.HasCurrent)
             Engine.Current.Logs.Write(entry);
+        else if (Engine.Ambient is { } served)
+            served.Post(() => served.Logs.Write(entry)); // its listeners belong to the stepping thread
         else
             LogHub.WriteToConsole(entry);
     }

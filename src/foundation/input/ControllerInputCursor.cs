@@ -90,9 +90,9 @@ public sealed class ControllerInputCursor : Singleton<ControllerInputCursor>
         }
         else
         {
-            // The frame grows from the control's pivot, so it is shifted to leave an even margin on every side.
+            // The frame grows from the control's pivot, so for a control pivoted on a side it is shifted outwards by half the margin.
             m_CursorImage.Node.Pivot = target.Pivot;
-            m_PosOffset = (target.Pivot - Anchor.Center) * Margin;
+            m_PosOffset = new Vector2(SideShift(target.Pivot.X), SideShift(target.Pivot.Y));
             m_CursorTween = Tween.Value(this, PulseMin, PulseMax, BounceDuration / 2, pulse => m_Pulse = pulse).PingPong();
         }
 
@@ -104,8 +104,15 @@ public sealed class ControllerInputCursor : Singleton<ControllerInputCursor>
         m_CursorImage.Node.Position = target.Position + (m_Pulse * m_PosOffset);
         m_CursorImage.Node.Size = target.WorldRect.Size + new Vector2(m_Pulse * Margin);
         m_CursorImage.Enabled = m_VisibilityOverride
-            ?? (target.ActiveInHierarchy && m_CursorVisibilitySuppressors.TrueForAll(static suppressor => suppressor.CanShowCursor()));
+            ?? (target.ActiveSelf && m_CursorVisibilitySuppressors.TrueForAll(static suppressor => suppressor.CanShowCursor()));
     }
+
+    private static float SideShift(float pivot) => pivot switch
+    {
+        0 => -Margin / 2,
+        1 => Margin / 2,
+        _ => 0,
+    };
 
     private bool RequireInitialized()
     {

@@ -3,11 +3,14 @@ using System.Runtime.CompilerServices;
 namespace Orl.Debugging;
 
 /// <summary>The logger. Every line has a channel such as "AI.HuntPersona", and is written only when that and its prefixes are on.</summary>
-/// <remarks>While the engine's log drops info lines, as it does for players, an info line costs no text and no channel lookup.</remarks>
+/// <remarks>While the engine's log drops info lines, as it does for players, an info line costs no text, only its channel lookup.</remarks>
 public static class M
 {
     private const string NotInitialized =
         "[OrlLogger] Logger not initialized! The application should call OrlLogger.M.Init() before any Debug logs are fired!";
+
+    /// <summary>The logger of a thread that works for no engine, as one started before any engine was.</summary>
+    private static readonly State s_Detached = new();
 
     public static bool Initialized => Current.Initialized;
 
@@ -39,7 +42,8 @@ public static class M
     /// <summary>Every channel that was stored or has been met.</summary>
     public static string[] KnownChannels => Current.Channels.Names;
 
-    private static State Current => Engine.Local<State>();
+    // A thread that works for an engine, without stepping it, shares the switches of that engine but never stores them.
+    private static State Current => Engine.HasCurrent ? Engine.Local<State>() : Engine.Ambient?.FindLocal<State>() ?? s_Detached;
 
     /// <summary>Takes the calling thread as the main one, and loads the channels' switches afresh.</summary>
     public static void Init()
@@ -89,25 +93,19 @@ public static class M
 
     internal static bool Accepts(LogLevel level, string channel)
     {
-        // A thread that belongs to no engine has no channels and no log; its troubles still reach the console.
-        if (!Engine.HasCurrent)
-            return level != LogLevel.Info;
-
         var state = Current;
         if (!state.Initialized)
             Keel.Log.Warning(NotInitialized);
 
-        var minimum = Engine.Current.Logs.MinimumLevel;
-        if (!state.LogsEnabled || level < minimum)
+        if (!state.LogsEnabled)
             return false;
 
+        // The channel test comes first whatever the level, so that every channel met is known and stored.
+        var isOn = state.Channels.IsOn(channel, checkParents: true);
         var heedsChannel = level == LogLevel.Info || (level == LogLevel.Warning ? state.SuppressWarnings : state.SuppressErrors);
 
-        // With no switch to heed and no info lines to silence, registering the channel would only cost a write of the preferences.
-        if (!heedsChannel && minimum > LogLevel.Info)
-            return true;
-
-        return state.Channels.IsOn(channel, checkParents: true) || !heedsChannel;
+        // A line that the engine's log would drop anyway is not worth its text.
+        return (isOn || !heedsChannel) && level >= (Engine.Ambient?.Logs.MinimumLevel ?? LogLevel.Info);
     }
 
     private static void Offer(LogLevel level, string channel, string message, object?[]? args = null)

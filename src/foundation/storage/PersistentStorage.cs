@@ -33,7 +33,8 @@ public abstract class PersistentStorage
     /// <summary>Nothing is escaped: a value that holds "|" reads back as several.</summary>
     public static void SetStringArray(string key, string[] values) => SetString(key, string.Join(ArraySeparator, values));
 
-    public static T[] GetEnumArray<T>(string key) where T : struct, Enum => Array.ConvertAll(GetStringArray(key), Enum.Parse<T>);
+    /// <exception cref="ArgumentException">An element names no member of <typeparamref name="T"/>. A number names none either.</exception>
+    public static T[] GetEnumArray<T>(string key) where T : struct, Enum => Array.ConvertAll(GetStringArray(key), ParseMember<T>);
 
     public static void SetEnumArray<T>(string key, T[] values) where T : struct, Enum =>
         SetStringArray(key, Array.ConvertAll(values, value => value.ToString()));
@@ -73,6 +74,9 @@ public abstract class PersistentStorage
     protected virtual void _Close()
     {
     }
+
+    private static T ParseMember<T>(string name) where T : struct, Enum =>
+        Enum.IsDefined(typeof(T), name) ? Enum.Parse<T>(name) : throw new ArgumentException($"'{name}' is no {typeof(T).Name}.", nameof(name));
 
     /// <summary>The backend installed in one engine.</summary>
     private sealed class State : IDisposable

@@ -37,6 +37,15 @@ public sealed class DebugSystemTests : IDisposable
     }
 
     [Fact]
+    public void The_shipped_channels_come_first_in_their_order_and_then_each_parent_that_they_lack()
+    {
+        DebugSystem.Instance.Init(m_FileSink);
+        var shipped = File.ReadAllText(Path.Combine(m_Host.Engine.ContentDirectory, "pc", "builtin", "debug_channels.txt")).Split(',');
+
+        Assert.Equal([.. shipped, "AI", "Mission", "UI"], DebugSystem.GetDebugChannels()[..(shipped.Length + 3)]);
+    }
+
+    [Fact]
     public void A_sink_that_is_off_gets_flags_only_and_a_paused_one_still_records_errors()
     {
         m_Host.AllowError();

@@ -45,6 +45,23 @@ public sealed class UtilsTests : IDisposable
         Assert.Null(Utils.RandomisedIndexArray(-1));
     }
 
+    [Theory]
+    [InlineData("abcd", new[] { 1, 0, 1 }, "cdab")]
+    [InlineData("abcd", new[] { 3, 2, 1 }, "abcd")]
+    [InlineData("abc", new[] { 2, 0 }, "bac")]
+    [InlineData("a", new int[0], "a")]
+    public void AShuffleDrawsBelowEachCountDownToTwoAndSwapsTheDrawnItemWithTheLastOfThem(string items, int[] draws, string shuffled)
+    {
+        var random = new ScriptedRandom(draws);
+        var list = items.ToList();
+
+        Utils.Shuffle(list, random);
+
+        Assert.Equal(shuffled, string.Concat(list));
+        Assert.Equal(Enumerable.Range(2, items.Length - 1).Reverse(), random.Bounds);
+        Assert.Equal(shuffled, string.Concat(Utils.RandomisedIndexArray(items.Length, new ScriptedRandom(draws))!.Select(i => items[i])));
+    }
+
     [Fact]
     public void AnAbilitysPatternRunsColumnByColumn() => Assert.Equal(
         [new(0, 0), new(0, 1), new(0, 2), new(1, 0), new(1, 1), new Coord(1, 2)],
@@ -80,5 +97,19 @@ public sealed class UtilsTests : IDisposable
         Assert.Equal(1.15f, panel.Scale.X, 0.01f);
         m_Host.Run(0.3f);
         Assert.Equal(Vector2.One, panel.Scale);
+    }
+
+    /// <summary>Answers each draw with the next scripted number, and notes the bound that it was asked for.</summary>
+    private sealed class ScriptedRandom(int[] draws) : RandomSource
+    {
+        private int m_Next;
+
+        public List<int> Bounds { get; } = [];
+
+        public override int Range(int min, int max)
+        {
+            Bounds.Add(max);
+            return min + draws[m_Next++];
+        }
     }
 }

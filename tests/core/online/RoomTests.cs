@@ -44,6 +44,7 @@ public sealed class RoomTests : IDisposable
     {
         OnlinePlayer host = Player(), stranger = Player(), friend = Player(), late = Player();
         host.Do(session => session.CreateRoom("4711", null, 2));
+        Assert.False(host.Session.IsConnectedAndReady()); // on its way into the room
         m_Server.Step();
         stranger.Matchmake(-1);
         m_Server.Step(3);

@@ -44,14 +44,36 @@ public sealed class ControllerInputTests : IDisposable
     }
 
     [Fact]
-    public void TheFrameKeepsAnEvenMarginWhateverThePivot()
+    public void ASchemeSwitchIsAnnouncedBetweenTheSelectionClearedAndTheFocusRequestedAndBeforeItsLogLine()
     {
+        List<(EControlScheme, Node?, int)> heard = [];
+        Manager.OnControlSchemeChanged += scheme =>
+            heard.Add((scheme, Selected, m_Host.Log.Count(entry => entry.Message.Contains("Controller scheme changed"))));
+
+        m_Host.Tap(Key.Enter);
+        var focused = Selected;
+        m_Host.MovePointer(new Vector2(10, 10));
+
+        Assert.Equal([(EControlScheme.Controller, null, 0), (EControlScheme.MouseTouch, null, 1)], heard);
+        Assert.Equal(m_Screen.Upper.Node, focused);
+        Assert.True(m_Host.Logged("Controller scheme changed to Mouse!"));
+    }
+
+    [Theory]
+    [InlineData(0, 1, -0.5f, 0.5f)]
+    [InlineData(1, 0, 0.5f, -0.5f)]
+    [InlineData(0.5f, 0.5f, 0, 0)]
+    [InlineData(0.25f, 1, 0, 0.5f)]
+    public void TheFrameIsShiftedOutwardsByHalfItsMarginOnlyForAPivotOnASide(float x, float y, float shiftX, float shiftY)
+    {
+        m_Screen.Upper.Node.Pivot = new Vector2(x, y);
         m_Host.Tap(Key.Tab);
         m_Host.Run(0.4f);
-        Rect control = m_Screen.Upper.Node.WorldRect, frame = Frame.Node.WorldRect;
+        var margin = Frame.Node.WorldRect.Width - m_Screen.Upper.Node.WorldRect.Width;
+        var shift = (Frame.Node.Position - m_Screen.Upper.Node.Position) / margin;
 
-        Assert.InRange(frame.Width - control.Width, 12.6f, 21);
-        Assert.InRange(Vector2.Distance(frame.Center, control.Center), 0, 0.01f);
+        Assert.InRange(margin, 12.6f, 21);
+        Assert.Equal(new Vector2(shiftX, shiftY), shift, (a, b) => Vector2.Distance(a, b) < 0.001f);
     }
 
     [Fact]

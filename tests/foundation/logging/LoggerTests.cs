@@ -47,18 +47,40 @@ public sealed class LoggerTests : IDisposable
     }
 
     [Fact]
-    public void APlayersRunBuildsNoInfoTextAndStoresNoChannel()
+    public void APlayersRunBuildsNoInfoTextYetStoresEveryChannelMet()
     {
         M.Init();
         m_Host.Engine.Logs.MinimumLevel = LogLevel.Warning;
         var evaluated = 0;
 
         M.Log("AI", $"shot {++evaluated}");
-        M.LogWarning("AI", "odd");
+        M.LogWarning("Net.Room", "odd");
 
         Assert.Equal(0, evaluated);
-        Assert.Equal(["[AI] odd"], Lines);
-        Assert.False(Preferences.HasKey(Key));
+        Assert.Equal(["[Net.Room] odd"], Lines);
+        Assert.Equal("AI:1##||##Net.Room:1##||##Net:1", Preferences.GetString(Key));
+    }
+
+    [Fact]
+    public void AThreadThatWorksForTheEngineFiltersLikeItButStoresNothing()
+    {
+        M.Init();
+        M.EnableChannel("AI", false);
+        var stored = Preferences.GetString(Key);
+
+        var worker = new Thread(() =>
+        {
+            M.Log("AI.Hunt", "dropped");
+            M.Log("Net", "kept");
+            M.LogWarning("AI", "warned");
+        });
+        worker.Start();
+        worker.Join();
+        m_Host.Step();
+
+        Assert.Equal(["[Net] kept", "[AI] warned"], Lines);
+        Assert.Equal(stored, Preferences.GetString(Key));
+        Assert.True(M.ChannelIsEnabled("Net", checkParents: false));
     }
 
     [Fact]

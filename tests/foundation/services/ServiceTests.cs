@@ -116,7 +116,7 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Fact]
-    public void HidingLeavesNoLoadingOverlayBehind()
+    public void AnOverlayIsShownByItsStyleAndHidingTakesOnlyTheLastOneShown()
     {
         LoadingOverlay[] overlays =
             [new LoadingOverlay("Dark", new Animator()).Inactive(), new LoadingOverlay("Light", new Animator()).Inactive()];
@@ -126,10 +126,10 @@ public sealed class ServiceTests : IDisposable
         controller.Show("Dark");
         controller.Show("Light");
         controller.Show("Unknown");
-        Assert.Equal([false, true], overlays.Select(overlay => overlay.IsLive));
+        Assert.Equal([true, true], overlays.Select(overlay => overlay.IsLive));
         controller.Hide();
 
-        Assert.DoesNotContain(overlays, overlay => overlay.IsLive);
+        Assert.Equal([true, false], overlays.Select(overlay => overlay.IsLive));
     }
 
     private sealed class Service : Singleton<Service>

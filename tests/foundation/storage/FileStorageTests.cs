@@ -27,6 +27,11 @@ public sealed class FileStorageTests : IDisposable
         Assert.Equal((1, "one"), (PersistentStorage.GetInt("key"), PersistentStorage.GetString("key")));
         Assert.Equal(["a", "", "b"], PersistentStorage.GetStringArray("list"));
         Assert.Equal([DayOfWeek.Friday], PersistentStorage.GetEnumArray<DayOfWeek>("days"));
+        foreach (var stranger in (string[])["5", "friday", " Friday"])
+        {
+            PersistentStorage.SetStringArray("days", [stranger]);
+            Assert.Throws<ArgumentException>(() => PersistentStorage.GetEnumArray<DayOfWeek>("days"));
+        }
 
         PersistentStorage.DeleteKey("key");
         Assert.False(PersistentStorage.HasKey("key"));

@@ -63,6 +63,33 @@ public sealed class SerializerTests
         Assert.Throws<InvalidDataException>(() => new BinarySerializer<SaveData>().Deserialize(otherType));
     }
 
+    public static TheoryData<string, byte[]> DamagedSaves => new()
+    {
+        { "EncryptSerializer", "QZ, an IV"u8.ToArray() },
+        { "AesSerializer", [.. "QZ"u8, .. new byte[16], .. new byte[17]] },
+        { "GzipSerializer", Wrapped(new JsonSerializer<SaveData>()) },
+        { "BinarySerializer", Wrapped(new GzipSerializer<SaveData>(new JsonSerializer<SaveData>())) },
+        { "BinarySerializer", Wrapped(new GzipSerializer<SaveData>(new TruncatedGraph())) },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedSaves))]
+    public void EveryLayerThatRefusesASaveNamesItself(string layer, byte[] file)
+    {
+        var refusal = Assert.Throws<InvalidDataException>(() => SaveFile().Deserialize(file));
+
+        Assert.StartsWith($"Orl.Storage.Serializers.{layer}: ", refusal.Message);
+    }
+
+    [Fact]
+    public void JsonFailuresNameTheSerializerAndStayJsonErrors()
+    {
+        var unreadable = Assert.ThrowsAny<JsonException>(() => new JsonSerializer<SaveData>().Deserialize("{\"Ints\":"u8.ToArray()));
+        var unwritable = Assert.ThrowsAny<JsonException>(() => new JsonSerializer<Fleet>().Serialize(new Fleet { Cargo = new Loop() }));
+
+        Assert.All([unreadable, unwritable], failure => Assert.StartsWith("Orl.Storage.Serializers.JsonSerializer: ", failure.Message));
+    }
+
     [Fact]
     public void TypeNamesMayNameWhatTheRootCanHold()
     {
@@ -91,6 +118,22 @@ public sealed class SerializerTests
         Assert.Equal(padded, block.Length);
         Assert.Equal(data, FileDataPadding.DeBlock(block));
         Assert.Same(data, FileDataPadding.DeBlock(data));
+    }
+
+    private static byte[] Wrapped(Serializer<SaveData> inner) => new EncryptSerializer<SaveData>("QZ", "", inner).Serialize(new SaveData());
+
+    /// <summary>Writes the save record's object graph without its last half.</summary>
+    private sealed class TruncatedGraph : Serializer<SaveData>
+    {
+        protected override byte[] Encode(SaveData data) => new BinarySerializer<SaveData>().Serialize(data)[..^40];
+
+        protected override SaveData Decode(byte[] data) => throw new NotSupportedException();
+    }
+
+    /// <summary>An object that holds itself, which JSON cannot write.</summary>
+    private sealed class Loop
+    {
+        public Loop Self => this;
     }
 
     private sealed class Fleet

@@ -9,11 +9,20 @@ namespace Norvane;
 public sealed partial class SplashScreen : Component
 {
     private const float PauseBetweenSplashes = 0.5f;
+    private const int TargetFrameRate = 60;
 
     private static readonly SplashScreenEntry[] s_AvailableSplashes =
         [new("1_33", 1.33f), new("1_50", 1.5f), new("1_77", 1.77f), new("2_05", 2.05f), new("2_16", 2.16f)];
 
     private SceneLoad? m_LoadScene;
+    private bool m_SplashesFinished;
+    private bool m_GDPRProcedure;
+
+    /// <summary>Whether the last splash has given way to the loading screen.</summary>
+    public bool SplashesFinished => m_SplashesFinished;
+
+    /// <summary>Whether this run asks for consent, none having been given on an earlier one.</summary>
+    public bool GDPRProcedure => m_GDPRProcedure;
 
     /// <summary>The window's ratio, written like the pictures' suffixes.</summary>
     public static string _GetResolution() => $"{(int)ScreenRatio}_{(int)(ScreenRatio % 1 * 100):00}";
@@ -25,6 +34,7 @@ public sealed partial class SplashScreen : Component
     protected override void OnCreated()
     {
         M.Init();
+        Engine.Current.TargetFrameRate = TargetFrameRate;
         Engine.Current.Host.PointerVisible = false;
     }
 
@@ -56,10 +66,13 @@ public sealed partial class SplashScreen : Component
     private static Sprite? _GetSplash(string name)
     {
         var nearest = s_AvailableSplashes.MinBy(entry => Math.Abs(entry.ratio - ScreenRatio)).suffix;
-        var suffix = AssetBundle.OpenShipped(CollectionOf(nearest)) is not null ? nearest : _GetDefaultResolution();
-        return ResourceManager.LoadResource<Sprite>($"{name}{suffix}.png", "Textures/Splash/", CollectionOf(suffix), ContextTag.Splash);
+        return Load(nearest) ?? Load(_GetDefaultResolution());
 
-        string CollectionOf(string ending) => $"splash_{name.ToLowerInvariant()}{ending}";
+        // Most ratios have no pictures of their own, and a collection that is not there at all is no error worth logging.
+        Sprite? Load(string suffix) => $"splash_{name.ToLowerInvariant()}{suffix}" is var collection
+            && AssetBundle.OpenShipped(collection) is not null
+                ? ResourceManager.LoadResource<Sprite>($"{name}{suffix}.png", "Textures/Splash/", collection, ContextTag.Splash)
+                : null;
     }
 
     private IEnumerator<Wait> ShowSplashes()
@@ -81,12 +94,14 @@ public sealed partial class SplashScreen : Component
 
         m_LoadingScreen.Sprite = _GetSplash(m_LoadingScreenName);
         m_LoadingScreen.Node.SetActive(true);
+        m_SplashesFinished = true;
         SettleConsent();
     }
 
-    private static void SettleConsent()
+    private void SettleConsent()
     {
-        if (PersistentStorage.HasKey(GDPRController.ConsentKey))
+        m_GDPRProcedure = !PersistentStorage.HasKey(GDPRController.ConsentKey);
+        if (!m_GDPRProcedure)
         {
             GDPRPopupController.Instance?.SetDone(done: true, save: false);
             return;

@@ -10,7 +10,7 @@ public sealed class LegacyBinarySaveDataSerializer : Serializer<SaveData>
     public const int journalSaveDataSizeFull = 131072;
     public const int journalSaveDataSize = journalSaveDataSizeFull - journalSaveDataSizeHeader;
 
-    public override byte[] Serialize(SaveData data)
+    protected override byte[] Encode(SaveData data)
     {
         using var bytes = new MemoryStream(journalSaveDataSize);
         using var writer = new BinaryWriter(bytes);
@@ -23,7 +23,7 @@ public sealed class LegacyBinarySaveDataSerializer : Serializer<SaveData>
         return bytes.GetBuffer();
     }
 
-    public override SaveData Deserialize(byte[] data)
+    protected override SaveData Decode(byte[] data)
     {
         using var reader = new BinaryReader(new MemoryStream(data));
         (var ints, var floats, var strings) = (reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());

@@ -10,7 +10,8 @@ public sealed class NorvanePhotonConnectionHandler(string muliplayerVersion) : P
 
     public override string GetRegion() => base.GetRegion()?.Replace("/*", "") ?? "";
 
-    public override bool IsConnectedAndReady() => base.IsConnectedAndReady() && Client.State != RoomClient.EState.InRoom;
+    /// <summary>Connected, and on the matchmaking server: neither in a room nor on the way into one.</summary>
+    public override bool IsConnectedAndReady() => base.IsConnectedAndReady() && Client.State == RoomClient.EState.Matchmaking;
 
     public override bool Connect()
     {

@@ -5,13 +5,13 @@ namespace Orl.Storage.Serializers;
 /// <summary>Enciphers another serializer's bytes with AES in CBC mode and PKCS#7 padding.</summary>
 public sealed class AesSerializer<T>(byte[] key, byte[] iv, Serializer<T> baseSerializer) : Serializer<T>
 {
-    public override byte[] Serialize(T data)
+    protected override byte[] Encode(T data)
     {
         using var aes = CreateCipher();
         return aes.EncryptCbc(baseSerializer.Serialize(data), iv);
     }
 
-    public override T Deserialize(byte[] data)
+    protected override T Decode(byte[] data)
     {
         using var aes = CreateCipher();
         return baseSerializer.Deserialize(aes.DecryptCbc(data, iv));

@@ -9,9 +9,9 @@ namespace Orl.Storage.Serializers;
 /// <remarks>The graph is decoded as plain records, so no type that the data names is ever created.</remarks>
 public sealed class BinarySerializer<T> : Serializer<T> where T : SaveData, new()
 {
-    public override byte[] Serialize(T data) => SaveGraphWriter.Write(data);
+    protected override byte[] Encode(T data) => SaveGraphWriter.Write(data);
 
-    public override T Deserialize(byte[] data)
+    protected override T Decode(byte[] data)
     {
         if (NrbfDecoder.Decode(new MemoryStream(data)) is not ClassRecord root || root.TypeName.FullName != SaveGraphWriter.RecordType)
             throw Refusal("The object graph is not a save record.");

@@ -14,13 +14,13 @@ public sealed class EncryptSerializer<T>(string signature, string key, Serialize
     private readonly byte[] m_Signature = Encoding.UTF8.GetBytes(signature);
     private readonly byte[] m_Key = SHA256.HashData(Encoding.UTF8.GetBytes(key));
 
-    public override byte[] Serialize(T data)
+    protected override byte[] Encode(T data)
     {
         var iv = RandomNumberGenerator.GetBytes(IV_LENGTH);
         return [.. m_Signature, .. iv, .. new AesSerializer<T>(m_Key, iv, baseSerializer).Serialize(data)];
     }
 
-    public override T Deserialize(byte[] data)
+    protected override T Decode(byte[] data)
     {
         if (!data.AsSpan().StartsWith(m_Signature))
             throw Refusal("Signature mismatch!");

@@ -5,7 +5,7 @@ namespace Orl.Storage.Serializers;
 /// <summary>Compresses another serializer's bytes as one gzip stream.</summary>
 public sealed class GzipSerializer<T>(Serializer<T> baseSerializer) : Serializer<T>
 {
-    public override byte[] Serialize(T data)
+    protected override byte[] Encode(T data)
     {
         using var packed = new MemoryStream();
         using (var gzip = new GZipStream(packed, CompressionLevel.Optimal))
@@ -14,7 +14,7 @@ public sealed class GzipSerializer<T>(Serializer<T> baseSerializer) : Serializer
         return packed.ToArray();
     }
 
-    public override T Deserialize(byte[] data)
+    protected override T Decode(byte[] data)
     {
         using var gzip = new GZipStream(new MemoryStream(data), CompressionMode.Decompress);
         using var plain = new MemoryStream();

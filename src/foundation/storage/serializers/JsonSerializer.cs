@@ -16,9 +16,9 @@ public sealed class JsonSerializer<T> : Serializer<T>
         m_JsonSettings.SerializationBinder ??= new TypeAllowList(m_JsonSettings.ContractResolver, typeof(T));
     }
 
-    public override byte[] Serialize(T data) =>
+    protected override byte[] Encode(T data) =>
         Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(data, typeof(T), Formatting.None, m_JsonSettings));
 
-    public override T Deserialize(byte[] data) =>
+    protected override T Decode(byte[] data) =>
         JsonConvert.DeserializeObject<T>(Encoding.UTF8.GetString(data), m_JsonSettings) ?? throw Refusal("The text holds no value.");
 }

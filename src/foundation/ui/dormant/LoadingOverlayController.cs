@@ -12,10 +12,6 @@ public sealed class LoadingOverlayController : Singleton<LoadingOverlayControlle
         if (LoadingStyles.FirstOrDefault(overlay => overlay.GetStyleName() == style) is not { } chosen)
             return;
 
-        // Only the current overlay can be hidden later, so an earlier one must go now.
-        if (chosen != m_Current)
-            Hide();
-
         m_Current = chosen;
         chosen.Show(true);
     }

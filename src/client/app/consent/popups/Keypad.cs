@@ -11,19 +11,29 @@ public sealed class Keypad : Component
 
     private const int MaxDigits = 3;
 
+    private const int Columns = 3;
+    private const int Rows = 4;
+    private const float KeySpacing = 13;
+
     private readonly Label m_InputFieldPlaceholder = Note("GDPR/Text/AgePlaceholder", 30);
     private readonly Label m_InputFieldText = Heading(size: 60).Tinted(Palette.Gold);
-    private readonly Button m_DeleteKey;
+    private readonly GridLayout m_KeysContainer;
+    private Button? m_DeleteKey;
 
     public Keypad()
     {
-        m_DeleteKey = QuietButton(null, () => PressKey(DeleteKey)).Named("Delete").Disabled();
-        Glyph(Icon.Backspace).Under(m_DeleteKey.Caption.Node);
+        var delete = QuietButton(null);
+        Glyph(Icon.Backspace).Under(delete.Caption.Node);
+        m_KeysContainer = new GridLayout { Columns = Columns, Spacing = new Vector2(KeySpacing) }.Named("Grid").Sized(484, 380)
+            .Containing([.. Enumerable.Range(0, 9).Select(_ => NavyButton(null)), Gap(), NavyButton(null), delete]);
 
         this.Sized(458, 464).Containing(
             new Shape { Radius = 10, Fill = Palette.Well }.Named("Display").AlongTop(84)
                 .Containing(m_InputFieldPlaceholder.Fill(8), m_InputFieldText.Fill()),
-            Grid(3, new Vector2(144, 80), 13, [.. Enumerable.Range(1, 9).Select(Digit), Gap(), Digit(0), m_DeleteKey]).At(Anchor.Bottom));
+            m_KeysContainer.At(Anchor.Bottom));
+        ClearInput();
+        SetUpKeys();
+        SetUpLayout();
     }
 
     public Action<string>? OnKeyPressed { get; set; }
@@ -38,14 +48,41 @@ public sealed class Keypad : Component
             m_InputFieldText.Text += key;
 
         m_InputFieldPlaceholder.Node.SetActive(key == DeleteKey);
-        m_DeleteKey.Interactable = key != DeleteKey;
+        m_DeleteKey?.Interactable = key != DeleteKey;
         OnKeyPressed?.Invoke(key);
     }
 
-    private Button Digit(int digit)
+    private void ClearInput()
     {
-        var key = NavyButton(null, () => PressKey($"{digit}")).Named($"Key{digit}");
-        key.Caption.Text = $"{digit}";
-        return key;
+        m_InputFieldText.Text = "";
+        m_InputFieldPlaceholder.Node.SetActive(true);
+    }
+
+    /// <summary>The keys are the container's children in order: 1 to 9, an empty place, 0 and the delete key.</summary>
+    private void SetUpKeys()
+    {
+        var keys = m_KeysContainer.Node.Children;
+        for (var i = 0; i < keys.Count; i++)
+        {
+            var key = i <= keys.Count - 4 ? $"{i + 1}" : i == keys.Count - 2 ? "0" : i == keys.Count - 1 ? DeleteKey : null;
+            if (key is null || keys[i].Get<Button>() is not { } button)
+                continue;
+
+            button.RemoveAllListeners();
+            button.Clicked += () => PressKey(key);
+            button.Node.Name = key == DeleteKey ? "Delete" : $"Key{key}";
+            if (key == DeleteKey)
+                (m_DeleteKey = button).Interactable = false;
+            else
+                button.Caption.Text = key; // the delete key shows its icon instead
+        }
+    }
+
+    /// <summary>Three columns and four rows, with a spacing around the keys as well as between them.</summary>
+    /// <remarks>The container stands out of the pad by that spacing, so that the keys line up with the display above them.</remarks>
+    private void SetUpLayout()
+    {
+        var room = m_KeysContainer.Node.Size;
+        m_KeysContainer.CellSize = new Vector2((room.X - (4 * KeySpacing)) / Columns, (room.Y - (5 * KeySpacing)) / Rows);
     }
 }

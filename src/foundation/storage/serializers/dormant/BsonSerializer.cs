@@ -12,7 +12,7 @@ public sealed class BsonSerializer<T> : Serializer<T>
         SerializationBinder = new TypeAllowList(typeof(T)),
     };
 
-    public override byte[] Serialize(T data)
+    protected override byte[] Encode(T data)
     {
         using var bytes = new MemoryStream();
         using (var writer = new BsonDataWriter(bytes))
@@ -21,7 +21,7 @@ public sealed class BsonSerializer<T> : Serializer<T>
         return bytes.ToArray();
     }
 
-    public override T Deserialize(byte[] data)
+    protected override T Decode(byte[] data)
     {
         using var reader = new BsonDataReader(new MemoryStream(data));
         return m_Json.Deserialize<T>(reader) ?? throw Refusal("The document holds no value.");
