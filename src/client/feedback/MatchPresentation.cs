@@ -25,7 +25,8 @@ public sealed class MatchPresentation : IMatchPresentation
         Play(new FeedbackFTUELesson(EFTUEIds.SingleShot));
     }
 
-    public void SwitchGrid(Game game, string defensivePlayerId) => Play(new FeedbackSwitchGrid(game, defensivePlayerId));
+    public void SwitchGrid(Game game, string defensivePlayerId, bool refreshAttachments) =>
+        Play(new FeedbackSwitchGrid(game, defensivePlayerId, refreshAttachments: refreshAttachments));
 
     public void ShotFired(Game game, ActionSingleShot action, int opponentEnergyBefore) =>
         Play(new FeedbackSingleShot(game, action, opponentEnergyBefore));

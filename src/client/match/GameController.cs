@@ -4,6 +4,7 @@ using Norvane.Data.Action;
 using Norvane.Feedback;
 using Norvane.GameLogic;
 using Norvane.GameLogic.Player;
+using Norvane.GameLogic.Player.States;
 using Norvane.Rate;
 using Norvane.UI.MenuSystem;
 using Norvane.View;
@@ -27,6 +28,7 @@ public sealed partial class GameController : Singleton<GameController>
 
     private Game? m_Game;
     private string m_LocalPlayer = "";
+    private HDeployFleetState? m_DeployFleetState;
 
     private static InputDevices Input => Engine.Current.Input;
 
@@ -110,9 +112,11 @@ public sealed partial class GameController : Singleton<GameController>
 
         M.Log(Channel, "enter place ship state");
         player.state = GamePlayer.EState.DeployFleet;
+        m_DeployFleetState = new HDeployFleetState(m_Game, player);
 
-        // The logic's own state, since that is the one that it goes on to update.
-        (player.Logic as HumanPlayerLogic)?.state?.Enter();
+        // The logic updates the state in its slot, so a deployment that it did not begin must sit there.
+        (player.Logic as HumanPlayerLogic)?.UseDeployFleetState(m_DeployFleetState);
+        m_DeployFleetState.Enter();
     }
 
     /// <summary>Leaves a finished match for its results, and an unfinished one, as a forfeit, for the main menu.</summary>

@@ -52,6 +52,9 @@ public sealed class HumanPlayerLogic : PlayerLogic
             m_States[(int)ability.Mode] = ability;
     }
 
+    /// <summary>Takes over a deployment begun from outside the logic, so that it is the one updated.</summary>
+    public void UseDeployFleetState(HDeployFleetState state) => m_States[(int)EState.DeployFleet] = state;
+
     public UIPlayerInterface? GetUIPlayerInterface() => UIPlayerInterface;
 
     public void SetUIPlayerInterface(UIPlayerInterface panel)

@@ -15,7 +15,8 @@ public interface IMatchPresentation
     /// <summary>The human opens a solo match: teaches how to win, then how to shoot.</summary>
     void ShowOpeningLessons();
 
-    void SwitchGrid(Game game, string defensivePlayerId);
+    /// <summary>Brings a player's grid to the big board; with <paramref name="refreshAttachments"/>, the grids' attachments are told.</summary>
+    void SwitchGrid(Game game, string defensivePlayerId, bool refreshAttachments);
 
     void ShotFired(Game game, ActionSingleShot action, int opponentEnergyBefore);
 

@@ -12,7 +12,7 @@ public class NullMatchPresentation : IMatchPresentation
 
     public virtual void ShowOpeningLessons() { }
 
-    public virtual void SwitchGrid(Game game, string defensivePlayerId) { }
+    public virtual void SwitchGrid(Game game, string defensivePlayerId, bool refreshAttachments) { }
 
     public virtual void ShotFired(Game game, ActionSingleShot action, int opponentEnergyBefore) { }
 

@@ -174,6 +174,23 @@ public sealed class ComputerPlayerTests : IDisposable
         Assert.Contains(Actions(game), action => action is ActionSonar or ActionMine or ActionBomb);
     }
 
+    [Theory]
+    [InlineData(EGameMode.Commanders, true, true)]
+    [InlineData(EGameMode.Commanders, false, true)]
+    [InlineData(EGameMode.Classic, true, true)]
+    [InlineData(EGameMode.Classic, false, false)]
+    public void AStateBringsUpItsGridAndHasTheAttachmentsRefreshedButOnTheOpponentsInClassic(EGameMode mode, bool own, bool refreshed)
+    {
+        var game = new ComputerMatch { Mode = mode }.Create();
+        var switches = new GridSwitches();
+        game.Presentation = switches;
+
+        ComputerState state = own ? new AShieldState(Mind(game)) : new ASingleShotState(Mind(game));
+        state.Enter();
+
+        Assert.Equal((game.players[own ? 0 : 1].playerId, refreshed), Assert.Single(switches.Shown));
+    }
+
     private static IEnumerable<GameAction> Actions(Game game) => game.history.History.SelectMany(turn => turn.actions);
 
     private static AIReasoning Mind(Game game) => ((AIPlayerLogic)game.players[0].Logic!).reasoning;
@@ -192,6 +209,14 @@ public sealed class ComputerPlayerTests : IDisposable
     {
         for (var end = Clock.Time + seconds; Clock.Time < end; m_Host.Step())
             game.Update();
+    }
+
+    private sealed class GridSwitches : NullMatchPresentation
+    {
+        public List<(string Defender, bool RefreshAttachments)> Shown { get; } = [];
+
+        public override void SwitchGrid(Game game, string defensivePlayerId, bool refreshAttachments) =>
+            Shown.Add((defensivePlayerId, refreshAttachments));
     }
 
     /// <summary>Like the real sequencer, it notices a new step only at its next update.</summary>

@@ -181,6 +181,12 @@ public sealed partial class UIGridView : Component, IGridView
 
     public void UnregisterAttachment(IGridAttachment attachment) => m_Attachments.Remove(attachment);
 
+    /// <summary>Told whenever the big board changes hands, and after a mine.</summary>
+    /// <remarks>Every attachment already lies on its cell through the layout, whichever grid is big, so nothing changes here.</remarks>
+    public void RefreshCellAttachments(bool invert, bool mineTriggered)
+    {
+    }
+
     /// <summary>A new list of the one-cell attachments on a cell, of one type or of all.</summary>
     public List<IGridCellAttachment> GetCellAttachments(Coord cellId, GridAttachmentType? type = null) =>
     [

@@ -6,6 +6,9 @@ internal static class Choice
     /// <summary>Any one of the candidates; the default when there are none.</summary>
     public static T? Any<T>(IReadOnlyList<T> candidates) => candidates.Count == 0 ? default : Engine.Current.Random.Pick(candidates);
 
+    /// <summary>A whole number from 0 up to but not including <paramref name="count"/>.</summary>
+    public static int Index(int count) => Engine.Current.Random.Range(0, count);
+
     /// <summary>Exactly <paramref name="count"/> different candidates; none when there are too few, or none are wanted.</summary>
     public static T[]? Several<T>(IEnumerable<T> candidates, int count)
     {

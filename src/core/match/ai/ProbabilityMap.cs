@@ -195,19 +195,26 @@ public sealed partial class ProbabilityMap
         }
     }
 
+    /// <summary>The first line with the largest sum of candidates; a line without any sums to nothing.</summary>
+    /// <param name="lineValue">That sum, or <see cref="Excluded"/> when no line holds a candidate.</param>
     private int _GetMostValuableLine(bool horizontal, out int lineValue)
     {
         var grid = m_Opponent.grid;
-        var best = 0;
-        lineValue = Excluded;
+        (var best, var bestSum, var anyCandidate) = (0, -1, false);
         for (var line = 0; line < grid.CountLines(horizontal); line++)
         {
-            var values = grid.Line(line, horizontal).OfType<Cell>().Select(cell => this[cell.id]);
-            var sum = values.Where(value => value != Excluded).DefaultIfEmpty(Excluded).Sum();
-            if (sum > lineValue)
-                (best, lineValue) = (line, sum);
+            var sum = 0;
+            foreach (var cell in grid.Line(line, horizontal))
+            {
+                if (cell is not null && this[cell.id] is >= 0 and var value)
+                    (sum, anyCandidate) = (sum + value, true);
+            }
+
+            if (sum > bestSum)
+                (best, bestSum) = (line, sum);
         }
 
+        lineValue = anyCandidate ? bestSum : Excluded;
         return best;
     }
 }

@@ -14,7 +14,8 @@ public abstract class PlayerState(Game game, GamePlayer player)
     public virtual void Enter()
     {
         var ownGrid = ShowOwnGrid();
-        m_Game.Presentation.SwitchGrid(m_Game, (ownGrid ? m_Player : Opponent).playerId);
+        var refreshAttachments = ownGrid || m_Game.GameModifiers.GameMode != EGameMode.Classic;
+        m_Game.Presentation.SwitchGrid(m_Game, (ownGrid ? m_Player : Opponent).playerId, refreshAttachments);
     }
 
     /// <summary>True when the state has finished.</summary>

@@ -10,6 +10,8 @@ namespace Norvane.GameLogic.Player.States;
 /// <summary>Fires a torpedo down the lane that has the most likely cells, counting those further along it for more.</summary>
 public sealed partial class ATorpedoState(AIReasoning reasoning) : ComputerAbilityState(reasoning, EState.Torpedo)
 {
+    private const int LaneWeight = 100;
+
     public override string GetInstructions() =>
         "Torpedo: select an outer cell to fire a torpedo from. If it's in a corner, tap the cell to change directions. " +
         "The torpedo will stop when it hits something";
@@ -48,7 +50,7 @@ public sealed partial class ATorpedoState(AIReasoning reasoning) : ComputerAbili
         foreach (var cell in GridLogic.Lane(AttackGrid, start, direction))
         {
             if (Map[cell.id] > 0)
-                score += (long)++count * Map[cell.id];
+                score += (long)++count * Map[cell.id] * LaneWeight;
         }
 
         return (score, count);

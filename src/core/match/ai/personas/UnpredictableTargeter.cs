@@ -12,5 +12,5 @@ public sealed class UnpredictableTargeter(AIReasoning reasoning, AbilityPersona 
     private readonly ScattergunTargeter m_Scattergun = new(reasoning, abilityPersona, diff);
 
     public override Cell? GetTargetCell(EState state) =>
-        Choice.CoinToss() ? m_Scattergun.GetTargetCell(state) : m_Focused.GetTargetCell(state);
+        Choice.Index(2) == 1 ? m_Scattergun.GetTargetCell(state) : m_Focused.GetTargetCell(state);
 }
