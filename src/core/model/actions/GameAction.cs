@@ -22,6 +22,13 @@ public class GameAction(string tid, string pid)
     {
     }
 
+    // Each action class declares its own three, which the factory looks up on the class itself when it registers it.
+    public static GameAction CreateInstance(string pid, object?[] args) => throw NotCallable();
+
+    public static GameAction DeserialiseJson(string json) => throw NotCallable();
+
+    public static string SerialiseJson(GameAction action) => throw NotCallable();
+
     [JsonIgnore]
     public ActionUtils.ActionList consequences { get; } = new();
 
@@ -114,6 +121,8 @@ public class GameAction(string tid, string pid)
         foreach (var rule in BuildRules(game))
             yield return rule;
     }
+
+    private static InvalidOperationException NotCallable() => new("GameAction not callable");
 
     private string DescribeRefusal(EActionErrorCode code) => $"Action '{GetType().FullName}' could not be executed. Error code: '{code}'";
 }

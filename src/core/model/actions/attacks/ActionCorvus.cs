@@ -7,6 +7,12 @@ public sealed class ActionCorvus(string pid, Ability? ability, Coord[]? coords) 
 {
     public new const string TYPE_ID = "CV";
 
+    public static new GameAction CreateInstance(string pid, object?[] args) => ActionFactory.Construct<ActionCorvus>(pid, args);
+
+    public static new GameAction DeserialiseJson(string json) => FieldJson.FromJson<ActionCorvus>(json);
+
+    public static new string SerialiseJson(GameAction action) => ActionFactory.Write(action as ActionCorvus);
+
     public ActionCorvus()
         : this("", null, null)
     {

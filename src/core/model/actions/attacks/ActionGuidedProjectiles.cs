@@ -8,6 +8,12 @@ public sealed class ActionGuidedProjectiles(string pid, Ability? ability, Coord[
 {
     public new const string TYPE_ID = "GP";
 
+    public static new GameAction CreateInstance(string pid, object?[] args) => ActionFactory.Construct<ActionGuidedProjectiles>(pid, args);
+
+    public static new GameAction DeserialiseJson(string json) => FieldJson.FromJson<ActionGuidedProjectiles>(json);
+
+    public static new string SerialiseJson(GameAction action) => ActionFactory.Write(action as ActionGuidedProjectiles);
+
     public ActionGuidedProjectiles()
         : this("", null, null)
     {

@@ -7,6 +7,12 @@ public sealed class ActionDecoy(string pid, Ability? ability, Coord[]? coords) :
 {
     public new const string TYPE_ID = "DC";
 
+    public static new GameAction CreateInstance(string pid, object?[] args) => ActionFactory.Construct<ActionDecoy>(pid, args);
+
+    public static new GameAction DeserialiseJson(string json) => FieldJson.FromJson<ActionDecoy>(json);
+
+    public static new string SerialiseJson(GameAction action) => ActionFactory.Write(action as ActionDecoy);
+
     public ActionDecoy()
         : this("", null, null)
     {

@@ -7,6 +7,12 @@ public sealed class ActionShield(string pid, Ability? ability, Coord[]? targets)
 {
     public new const string TYPE_ID = "SH";
 
+    public static new GameAction CreateInstance(string pid, object?[] args) => ActionFactory.Construct<ActionShield>(pid, args);
+
+    public static new GameAction DeserialiseJson(string json) => FieldJson.FromJson<ActionShield>(json);
+
+    public static new string SerialiseJson(GameAction action) => ActionFactory.Write(action as ActionShield);
+
     public ActionShield()
         : this("", null, null)
     {

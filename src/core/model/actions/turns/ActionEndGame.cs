@@ -8,6 +8,12 @@ public sealed class ActionEndGame(string pid, string winnerPlayerId) : GameActio
 {
     public new const string TYPE_ID = "EG";
 
+    public static new GameAction CreateInstance(string pid, object?[] args) => ActionFactory.Construct<ActionEndGame>(pid, args);
+
+    public static new GameAction DeserialiseJson(string json) => FieldJson.FromJson<ActionEndGame>(json);
+
+    public static new string SerialiseJson(GameAction action) => ActionFactory.Write(action as ActionEndGame);
+
     public string m_WinnerPlayerId = winnerPlayerId;
 
     public ActionEndGame()
