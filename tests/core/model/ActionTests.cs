@@ -157,6 +157,22 @@ public sealed class ActionTests : ModelTest
         Assert.Equal([new(2, 1), new(2, 2), new(2, 3)], occupied.Select(cell => cell.id));
     }
 
+    [Theory]
+    [InlineData(One, 0, 0)]
+    [InlineData(Two, 1, 0)]
+    public void OnlyTheHumansShipsHitByTheOtherSideAreCounted(string attacker, int humanShipsHit, int profileShipsHit)
+    {
+        m_Duel.Defender.User = new User(() => "Ada", _ => { });
+        if (attacker == Two)
+            m_Duel.EndTurn();
+
+        m_Duel.Shoot(0, 0);
+
+        Assert.Equal(
+            (humanShipsHit, profileShipsHit),
+            (m_Duel.Game.GetHumanPlayer()!.missionStats.ownShipsHit.Count, m_Duel.Defender.missionStats.ownShipsHit.Count));
+    }
+
     [Fact]
     public void EndingATurnIsRecordedInThatTurnAndPaysTheNextPlayer()
     {
