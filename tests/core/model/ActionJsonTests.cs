@@ -133,6 +133,22 @@ public sealed class ActionJsonTests : ModelTest
     }
 
     [Fact]
+    public void AnAbilityThatThePlayerLacksIsRefusedWhateverTheActionCarries()
+    {
+        var duel = Duel.Staged();
+        Array.ForEach(duel.Attacker.fleet, ship => ship.abilities = []);
+        var before = duel.Snapshot();
+
+        foreach (var typeId in "MV SR BB MN AS TP SV PS SU RD SH CV JM GP NM DC BM AC".Split())
+        {
+            var action = Received($"'tid':'{typeId}','m_Ability':$A,'m_TargetCoord':{{'x':5,'y':5}},'m_TargetCoords':[{{'x':5,'y':5}}]");
+            Assert.Equal(EActionErrorCode.PlayerFleetMustHaveAbilityRule, duel.Try(action));
+        }
+
+        Assert.Equal(before, duel.Snapshot());
+    }
+
+    [Fact]
     public void APeerPaysWhatItsOwnAbilityCosts()
     {
         var duel = Duel.Staged();

@@ -38,7 +38,8 @@ public class GameAction(string tid, string pid)
     /// <summary>The code of the first rule that the action breaks, after a warning, or none.</summary>
     public EActionErrorCode CanDo(Game game)
     {
-        foreach (var rule in AllRules(game))
+        List<GameRule> rules = [.. AllRules(game)];
+        foreach (var rule in rules)
         {
             if (rule.Check(this, game) is not EActionErrorCode.None and var code)
             {
@@ -103,7 +104,7 @@ public class GameAction(string tid, string pid)
 
     internal GamePlayer Opponent(Game game) => game.GetOpponentForPlayer(pid)!;
 
-    /// <summary>The action's own rules. Each is asked before the next is built, so a later one may rely on those before it.</summary>
+    /// <summary>The action's own rules, all built before the first is asked; the acting player exists by then.</summary>
     protected virtual IEnumerable<GameRule> BuildRules(Game game) => [];
 
     /// <summary>The action's effect and its presentation, both ahead of its consequences.</summary>
@@ -118,6 +119,9 @@ public class GameAction(string tid, string pid)
     {
         yield return GameRule.Of<GameHasNotEndedRule>();
         yield return GameRule.Of<PlayerMustExistRule>(pid);
+        if (game.GetPlayerById(pid) is null)
+            yield break;
+
         foreach (var rule in BuildRules(game))
             yield return rule;
     }

@@ -23,7 +23,7 @@ public sealed class ActionCorvus(string pid, Ability? ability, Coord[]? coords) 
     protected override IEnumerable<GameRule> BuildTargetRules(Game game) =>
     [
         .. ForEach<OpponentsCellMustBeAttackableRule>(m_TargetCoords),
-        MustNumber(m_TargetCoords, Math.Min(OwnAbility(game).accuracy, Opponent(game).GetNumHitCompartments())),
+        MustNumber(m_TargetCoords, Math.Min(OwnAccuracy(game), Opponent(game).GetNumHitCompartments())),
     ];
 
     protected override void Use(Game game, bool triggerChainedActions) =>

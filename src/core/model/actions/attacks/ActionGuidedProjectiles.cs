@@ -22,7 +22,7 @@ public sealed class ActionGuidedProjectiles(string pid, Ability? ability, Coord[
     public override string ToString() => "fired guided projectiles";
 
     protected override IEnumerable<GameRule> BuildTargetRules(Game game) =>
-        [.. ForEach<OpponentsCellMustBeAttackableRule>(m_TargetCoords), MustNumber(m_TargetCoords, OwnAbility(game).accuracy)];
+        [.. ForEach<OpponentsCellMustBeAttackableRule>(m_TargetCoords), MustNumber(m_TargetCoords, OwnAccuracy(game))];
 
     protected override void Use(Game game, bool triggerChainedActions) =>
         AttackTargets(game, triggerChainedActions, GamePlayer.EState.GuidedProjectiles);

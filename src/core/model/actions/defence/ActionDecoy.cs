@@ -23,7 +23,7 @@ public sealed class ActionDecoy(string pid, Ability? ability, Coord[]? coords) :
     protected override IEnumerable<GameRule> BuildTargetRules(Game game)
     {
         var untouchedCells = Actor(game).grid.GetNumCellsWithState(Cell.State.UNATTACKED);
-        yield return MustNumber(m_TargetCoords, Math.Min(OwnAbility(game).accuracy, untouchedCells));
+        yield return MustNumber(m_TargetCoords, Math.Min(OwnAccuracy(game), untouchedCells));
         foreach (var target in m_TargetCoords)
         {
             yield return GameRule.Of<OwnCellMustBeUnattackedRule>(target);

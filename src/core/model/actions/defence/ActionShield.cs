@@ -23,7 +23,7 @@ public sealed class ActionShield(string pid, Ability? ability, Coord[]? targets)
     protected override IEnumerable<GameRule> BuildTargetRules(Game game) =>
     [
         .. m_TargetCoords.Select(target => GameRule.Of<CellMustHaveIntactShipCompartmentRule>(target, Actor(game).grid)),
-        MustNumber(m_TargetCoords, Math.Min(OwnAbility(game).accuracy, Actor(game).GetNumIntactCompartments(includeShields: false))),
+        MustNumber(m_TargetCoords, Math.Min(OwnAccuracy(game), Actor(game).GetNumIntactCompartments(includeShields: false))),
     ];
 
     protected override void Use(Game game, bool triggerChainedActions) => MarkTargets(Actor(game).grid, Cell.State.SHIELD);

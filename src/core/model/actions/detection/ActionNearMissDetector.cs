@@ -25,7 +25,7 @@ public sealed class ActionNearMissDetector(string pid, Ability? ability, Coord[]
 
     protected override IEnumerable<GameRule> BuildTargetRules(Game game) =>
     [
-        MustNumber(m_TargetCoords, Math.Min(OwnAbility(game).accuracy, Opponent(game).grid.GetNumMisses())),
+        MustNumber(m_TargetCoords, Math.Min(OwnAccuracy(game), Opponent(game).grid.GetNumMisses())),
         .. ForEach<CellMustBeMissedRule>(m_TargetCoords),
     ];
 
