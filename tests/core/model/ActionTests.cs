@@ -174,6 +174,23 @@ public sealed class ActionTests : ModelTest
     }
 
     [Fact]
+    public void ARefusedEndOfTheGameIsCheckedOnce()
+    {
+        Host.AllowError("could not be executed");
+        Host.Engine.Logs.MinimumLevel = LogLevel.Info;
+        m_Duel.Play(new ActionEndGame(One, One));
+        Host.ClearLog();
+
+        new ActionEndGame(One, Two).Do(m_Duel.Game, triggerChainedActions: true);
+
+        const string Refusal = "[Action] Action 'Norvane.Data.Action.ActionEndGame' could not be executed. Error code: 'GameHasNotEndedRule'";
+        Assert.Equal(
+            [(LogLevel.Warning, Refusal), (LogLevel.Info, "[ActionEndGame] Do ActionEndGame GameHasNotEndedRule"), (LogLevel.Error, Refusal)],
+            Host.Log.Where(entry => entry.Message.Contains("ActionEndGame")).Select(entry => (entry.Level, entry.Message)));
+        Assert.Equal(One, m_Duel.Game.winnerId);
+    }
+
+    [Fact]
     public void EndingATurnIsRecordedInThatTurnAndPaysTheNextPlayer()
     {
         m_Duel.EndTurn();

@@ -52,21 +52,7 @@ public class GameAction(string tid, string pid)
     }
 
     /// <summary>Changes the match, records the action and, on the side that created it, plays its consequences.</summary>
-    public virtual void Do(Game game, bool triggerChainedActions)
-    {
-        if (CanDo(game) is not EActionErrorCode.None and var refusal)
-        {
-            M.LogError(Channel, DescribeRefusal(refusal));
-            return;
-        }
-
-        Apply(game, triggerChainedActions);
-        game.RegisterAction(this);
-        OnRecorded(game);
-        for (var i = 0; triggerChainedActions && i < consequences.actions.Count; i++)
-            game.ExecuteConsequence(consequences.actions[i], triggerChainedActions: true, notifySelf: false);
-    }
-
+    public virtual void Do(Game game, bool triggerChainedActions) => DoChecked(game, triggerChainedActions, CanDo(game));
     /// <summary>Takes the action back for a replay. Statistics, and the energy that hits gave, stay as they are.</summary>
     public void Undo(Game game)
     {
@@ -106,6 +92,22 @@ public class GameAction(string tid, string pid)
 
     /// <summary>The action's own rules, all built before the first is asked; the acting player exists by then.</summary>
     protected virtual IEnumerable<GameRule> BuildRules(Game game) => [];
+
+    /// <summary>The do-step once the rules have been asked, for an action that looks at their answer first.</summary>
+    protected void DoChecked(Game game, bool triggerChainedActions, EActionErrorCode check)
+    {
+        if (check is not EActionErrorCode.None)
+        {
+            M.LogError(Channel, DescribeRefusal(check));
+            return;
+        }
+
+        Apply(game, triggerChainedActions);
+        game.RegisterAction(this);
+        OnRecorded(game);
+        for (var i = 0; triggerChainedActions && i < consequences.actions.Count; i++)
+            game.ExecuteConsequence(consequences.actions[i], triggerChainedActions: true, notifySelf: false);
+    }
 
     /// <summary>The action's effect and its presentation, both ahead of its consequences.</summary>
     protected virtual void Apply(Game game, bool triggerChainedActions) { }

@@ -23,8 +23,9 @@ public sealed class ActionEndGame(string pid, string winnerPlayerId) : GameActio
 
     public override void Do(Game game, bool triggerChainedActions)
     {
-        M.Log(nameof(ActionEndGame), $"Do ActionEndGame {CanDo(game)}");
-        base.Do(game, triggerChainedActions);
+        var check = CanDo(game);
+        M.Log(nameof(ActionEndGame), $"Do ActionEndGame {check}");
+        DoChecked(game, triggerChainedActions, check);
     }
 
     protected override IEnumerable<GameRule> BuildRules(Game game) =>
