@@ -20,6 +20,9 @@ public abstract class AbilityAction(string tid, string pid, Ability? ability) : 
     /// <summary>How many cells the player's own ability takes; 0 without it, which its rule refuses first.</summary>
     protected int OwnAccuracy(Game game) => OwnAbility(game)?.accuracy ?? 0;
 
+    /// <summary>Whether the energy leaves after the effect rather than before it.</summary>
+    protected virtual bool PaysAfterUse => false;
+
     protected static GameRule MustNumber(Coord[] targets, int count) =>
         GameRule.Of<CoordLimitMatchedRule>(targets == NoTargets ? null : targets, count);
 
@@ -43,8 +46,11 @@ public abstract class AbilityAction(string tid, string pid, Ability? ability) : 
     {
         m_Ability = OwnAbility(game);
         var payment = new Payment(Actor(game).Energy, Opponent(game).Energy, GetCost(game));
-        Actor(game).Energy -= payment.Cost;
+        if (!PaysAfterUse)
+            Actor(game).Energy -= payment.Cost;
         Use(game, triggerChainedActions);
+        if (PaysAfterUse)
+            Actor(game).Energy -= GetCost(game);
         Present(game, payment);
     }
 

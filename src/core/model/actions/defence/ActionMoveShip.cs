@@ -29,6 +29,8 @@ public sealed class ActionMoveShip(
 
     public override string ToString() => "moved a ship";
 
+    protected override bool PaysAfterUse => true;
+
     protected override IEnumerable<GameRule> BuildTargetRules(Game game)
     {
         var ship = Actor(game).fleet.ElementAtOrDefault(m_FleetIndex);
