@@ -133,6 +133,24 @@ public sealed class ActionTests : ModelTest
     }
 
     [Fact]
+    public void ArchersPutTheMiddleInPlaceOfTheFirstCellThatABombardmentWouldDraw()
+    {
+        var middle = new Coord(4, 6);
+        var forced = 0;
+        for (var seed = 0; seed < 30; seed++)
+        {
+            var bombardment = Scatter(new ActionBombardment(One, Use("BM")), seed);
+            var archers = Scatter(new ActionArchers(One, Use("AC")), seed);
+
+            var drawn = bombardment.m_TargetCoords;
+            Assert.Equal(drawn.Contains(middle) ? drawn : [middle, .. drawn[1..]], archers.m_TargetCoords);
+            forced += drawn.Contains(middle) ? 0 : 1;
+        }
+
+        Assert.InRange(forced, 1, 29);
+    }
+
+    [Fact]
     public void DetectorsSeeUnhitCompartmentsButNotMines()
     {
         (EnemyCell(1, 1).state, EnemyCell(3, 3).state, EnemyCell(8, 8).state, EnemyCell(2, 1).state) = (MISS, MISS, MISS, MINE);
@@ -227,6 +245,14 @@ public sealed class ActionTests : ModelTest
     }
 
     private Ability Use(string id) => m_Duel.Ability(id);
+
+    private T Scatter<T>(T action, int seed)
+        where T : ScatterAction
+    {
+        Host.Engine.MatchRandom = new RandomSource(seed);
+        action.GetRandomCellsFromLocation(m_Duel.Game, new Coord(5, 5), Coord.Rotation.R90);
+        return action;
+    }
 
     private Cell EnemyCell(int x, int y) => m_Duel.Defender.grid[y, x]!;
 
