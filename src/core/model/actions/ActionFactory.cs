@@ -9,7 +9,6 @@ namespace Norvane.Data.Action;
 public static partial class ActionFactory
 {
     private const string Channel = "ActionFactory";
-    private const string RegisterError = "Unable to Register ActionType: ";
 
     private static readonly ConcurrentDictionary<string, ActionEntry> s_Actions = new();
     private static readonly ConcurrentDictionary<Type, string> s_TypeToActionType = new();
@@ -44,16 +43,19 @@ public static partial class ActionFactory
     public static void RegisterType(Type type)
     {
         if (!type.IsSubclassOf(typeof(GameAction)))
-            throw Refusal(type, "is not a Subclass of GameAction");
+            throw Refusal("Unable to Register ActionType: Type '{0}' is not a Subclass of GameAction", type.FullName);
         if (type.GetField(nameof(GameAction.TYPE_ID), BindingFlags.Public | BindingFlags.Static) is not { } field
             || field.FieldType != typeof(string) || field.GetValue(null) is not string typeId)
-            throw Refusal(type, "does not have a public static string TYPE_ID");
+            throw Refusal("Unable to Register ActionType: Type '{0}' does not have a public static string TYPE_ID", type.FullName);
 
-        var createInstance = Declared<CreateInstanceDelegate>(type, nameof(GameAction.CreateInstance));
-        var deserialiseJson = Declared<DeserialiseDelegate>(type, nameof(GameAction.DeserialiseJson));
-        var serialiseJson = Declared<SerialiseDelegate>(type, nameof(GameAction.SerialiseJson));
+        var createInstance = Declared<CreateInstanceDelegate>(
+            type, nameof(GameAction.CreateInstance), "Unable to Register ActionType: Type '{0}' does not implement public static CreateInstance");
+        var deserialiseJson = Declared<DeserialiseDelegate>(
+            type, nameof(GameAction.DeserialiseJson), "Unable to Register ActionType: Type '{0}' does not implement public static DeserialiseJson");
+        var serialiseJson = Declared<SerialiseDelegate>(
+            type, nameof(GameAction.SerialiseJson), "Unable to Register ActionType: Type '{0}' does not implement public static SerialiseJson");
         if (!s_Actions.TryAdd(typeId, new ActionEntry(typeId, deserialiseJson, serialiseJson, createInstance)))
-            throw new InvalidOperationException($"{RegisterError}Another type with TYPE_ID '{typeId}' is already registered");
+            throw Refusal("Unable to Register ActionType: Another type with TYPE_ID '{0}' is already registered", typeId);
 
         s_TypeToActionType[type] = typeId;
     }
@@ -89,13 +91,13 @@ public static partial class ActionFactory
     internal static string Write(GameAction? action) => action is null ? "null" : FieldJson.ToJson(action);
 
     // Only what the class declares counts: the base class's statics refuse to be called.
-    private static TDelegate Declared<TDelegate>(Type type, string name)
+    private static TDelegate Declared<TDelegate>(Type type, string name, string refusal)
         where TDelegate : Delegate =>
         type.GetMethod(name, BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly) is { } method
             ? method.CreateDelegate<TDelegate>()
-            : throw Refusal(type, $"does not implement public static {name}");
+            : throw Refusal(refusal, type.FullName);
 
-    private static InvalidOperationException Refusal(Type type, string fault) => new($"{RegisterError}Type '{type.FullName}' {fault}");
+    private static InvalidOperationException Refusal(string format, string? name) => new(string.Format(format, name));
 
     private static ActionEntry? Find(string typeId)
     {
