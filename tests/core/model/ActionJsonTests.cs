@@ -77,6 +77,9 @@ public sealed class ActionJsonTests : ModelTest
         var refusal = Assert.Throws<InvalidOperationException>(() => ActionFactory.RegisterType(type));
 
         Assert.Equal("Unable to Register ActionType: " + fault.Replace("$", typeof(ActionJsonTests).FullName), refusal.Message);
+        Assert.Equal(
+            "SS MV SR BB MN TM AS TP SV PS SU RD SH CV JM GP NM DC ET DS FG EG SE GE BM AC",
+            string.Join(' ', ActionFactory.TypeIds));
     }
 
     [Fact]

@@ -12,6 +12,7 @@ public static partial class ActionFactory
 
     private static readonly ConcurrentDictionary<string, ActionEntry> s_Actions = new();
     private static readonly ConcurrentDictionary<Type, string> s_TypeToActionType = new();
+    private static readonly ConcurrentQueue<string> s_RegistrationOrder = new();
 
     // The registry lives as long as the program, while a game controller starts with every engine and every main scene; so the
     // classes are registered once, the first time the factory is used, in the order of their type ids' table.
@@ -36,7 +37,8 @@ public static partial class ActionFactory
 
     public delegate GameAction CreateInstanceDelegate(string pid, object?[] args);
 
-    public static IReadOnlyCollection<string> TypeIds => [.. s_Actions.Keys];
+    /// <summary>In the order they were registered.</summary>
+    public static IReadOnlyCollection<string> TypeIds => [.. s_RegistrationOrder];
 
     /// <summary>Adds an action class by the type id and the three functions that it declares itself.</summary>
     /// <exception cref="InvalidOperationException">The class is no action, lacks one of its statics, or its type id is taken.</exception>
@@ -58,6 +60,7 @@ public static partial class ActionFactory
             throw Refusal("Unable to Register ActionType: Another type with TYPE_ID '{0}' is already registered", typeId);
 
         s_TypeToActionType[type] = typeId;
+        s_RegistrationOrder.Enqueue(typeId);
     }
 
     /// <summary>Null, after an error line, for an action of an unknown type.</summary>
