@@ -14,7 +14,7 @@ public abstract class AbilityAction(string tid, string pid, Ability? ability) : 
     /// <summary>The energies as they were before the action, and what it cost.</summary>
     protected readonly record struct Payment(int PlayerEnergyBefore, int OpponentEnergyBefore, int Cost);
 
-    /// <summary>The acting player's own ability; none until the rule that asks for it has passed.</summary>
+    /// <summary>The acting player's own ability; none when the player lacks it, which the rule that asks for it refuses.</summary>
     protected Ability? OwnAbility(Game game) => Actor(game).FindAbility(tid);
 
     /// <summary>How many cells the player's own ability takes; 0 without it, which its rule refuses first.</summary>

@@ -53,6 +53,7 @@ public class GameAction(string tid, string pid)
 
     /// <summary>Changes the match, records the action and, on the side that created it, plays its consequences.</summary>
     public virtual void Do(Game game, bool triggerChainedActions) => DoChecked(game, triggerChainedActions, CanDo(game));
+
     /// <summary>Takes the action back for a replay. Statistics, and the energy that hits gave, stay as they are.</summary>
     public void Undo(Game game)
     {
@@ -121,6 +122,8 @@ public class GameAction(string tid, string pid)
     {
         yield return GameRule.Of<GameHasNotEndedRule>();
         yield return GameRule.Of<PlayerMustExistRule>(pid);
+
+        // Every further rule is built from the acting player, and the one above already refuses a stranger.
         if (game.GetPlayerById(pid) is null)
             yield break;
 
