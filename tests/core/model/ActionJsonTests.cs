@@ -65,6 +65,36 @@ public sealed class ActionJsonTests : ModelTest
     }
 
     [Theory]
+    [InlineData(typeof(Ability), "Type 'Norvane.Data.Ability' is not a Subclass of GameAction")]
+    [InlineData(typeof(WithoutTypeId), "Type '$+WithoutTypeId' does not have a public static string TYPE_ID")]
+    [InlineData(typeof(WithTypeIdOnly), "Type '$+WithTypeIdOnly' does not implement public static CreateInstance")]
+    [InlineData(typeof(WithoutReader), "Type '$+WithoutReader' does not implement public static DeserialiseJson")]
+    [InlineData(typeof(WithoutWriter), "Type '$+WithoutWriter' does not implement public static SerialiseJson")]
+    [InlineData(typeof(ActionSingleShot), "Another type with TYPE_ID 'SS' is already registered")]
+    [InlineData(typeof(Complete), "Another type with TYPE_ID 'SS' is already registered")]
+    public void AClassIsRegisteredOnlyWithItsOwnStaticsAndAFreeTypeId(Type type, string fault)
+    {
+        var refusal = Assert.Throws<InvalidOperationException>(() => ActionFactory.RegisterType(type));
+
+        Assert.Equal("Unable to Register ActionType: " + fault.Replace("$", typeof(ActionJsonTests).FullName), refusal.Message);
+        Assert.Equal(
+            "SS MV SR BB MN TM AS TP SV PS SU RD SH CV JM GP NM DC ET DS FG EG SE GE BM AC",
+            string.Join(' ', ActionFactory.TypeIds));
+    }
+
+    [Fact]
+    public void AnUnregisteredActionIsWrittenAsNothingAndLeavesItsPlaceInAChainEmpty()
+    {
+        Host.AllowError("Unknown Action with type 'ZZ'");
+        var stranger = new ActionEndTurn(Duel.One) { tid = "ZZ" };
+
+        Assert.Null(ActionFactory.Serialise(stranger));
+        Assert.Equal(
+            """{"chain":["","{\"tid\":\"ET\",\"pid\":\"player1\"}"]}""",
+            ActionFactory.Serialise([stranger, new ActionEndTurn(Duel.One)]));
+    }
+
+    [Theory]
     [InlineData("""{"tid":"ZZ"}""", "Unknown Action with type 'ZZ'")]
     [InlineData("sunk", "Unable to parse JSON as a GameAction")]
     [InlineData("""{"tid":"SS","m_TargetCoord":[]}""", "Unable to parse JSON as a GameAction")]
@@ -106,6 +136,22 @@ public sealed class ActionJsonTests : ModelTest
     }
 
     [Fact]
+    public void AnAbilityThatThePlayerLacksIsRefusedWhateverTheActionCarries()
+    {
+        var duel = Duel.Staged();
+        Array.ForEach(duel.Attacker.fleet, ship => ship.abilities = []);
+        var before = duel.Snapshot();
+
+        foreach (var typeId in "MV SR BB MN AS TP SV PS SU RD SH CV JM GP NM DC BM AC".Split())
+        {
+            var action = Received($"'tid':'{typeId}','m_Ability':$A,'m_TargetCoord':{{'x':5,'y':5}},'m_TargetCoords':[{{'x':5,'y':5}}]");
+            Assert.Equal(EActionErrorCode.PlayerFleetMustHaveAbilityRule, duel.Try(action));
+        }
+
+        Assert.Equal(before, duel.Snapshot());
+    }
+
+    [Fact]
     public void APeerPaysWhatItsOwnAbilityCosts()
     {
         var duel = Duel.Staged();
@@ -113,6 +159,41 @@ public sealed class ActionJsonTests : ModelTest
         duel.Play(Received("'tid':'JM','m_Ability':$A"));
 
         Assert.Equal(20 - Duel.Cost, duel.Attacker.Energy);
+    }
+
+    private sealed class WithoutTypeId : GameAction;
+
+    // Each fixture has one more of the statics that registration asks for, so each refusal shows that the checks run in order.
+    private sealed class WithTypeIdOnly : GameAction
+    {
+        public new const string TYPE_ID = "SS";
+    }
+
+    private sealed class WithoutReader : GameAction
+    {
+        public new const string TYPE_ID = "SS";
+
+        public static new GameAction CreateInstance(string pid, object?[] args) => new WithoutReader();
+    }
+
+    private sealed class WithoutWriter : GameAction
+    {
+        public new const string TYPE_ID = "SS";
+
+        public static new GameAction CreateInstance(string pid, object?[] args) => new WithoutWriter();
+
+        public static new GameAction DeserialiseJson(string json) => new WithoutWriter();
+    }
+
+    private sealed class Complete : GameAction
+    {
+        public new const string TYPE_ID = "SS";
+
+        public static new GameAction CreateInstance(string pid, object?[] args) => new Complete();
+
+        public static new GameAction DeserialiseJson(string json) => new Complete();
+
+        public static new string SerialiseJson(GameAction action) => "";
     }
 
     private static GameAction Received(string fields) =>

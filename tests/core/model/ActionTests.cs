@@ -133,6 +133,24 @@ public sealed class ActionTests : ModelTest
     }
 
     [Fact]
+    public void ArchersPutTheMiddleInPlaceOfTheFirstCellThatABombardmentWouldDraw()
+    {
+        var middle = new Coord(4, 6);
+        var forced = 0;
+        for (var seed = 0; seed < 30; seed++)
+        {
+            var bombardment = Scatter(new ActionBombardment(One, Use("BM")), seed);
+            var archers = Scatter(new ActionArchers(One, Use("AC")), seed);
+
+            var drawn = bombardment.m_TargetCoords;
+            Assert.Equal(drawn.Contains(middle) ? drawn : [middle, .. drawn[1..]], archers.m_TargetCoords);
+            forced += drawn.Contains(middle) ? 0 : 1;
+        }
+
+        Assert.InRange(forced, 1, 29);
+    }
+
+    [Fact]
     public void DetectorsSeeUnhitCompartmentsButNotMines()
     {
         (EnemyCell(1, 1).state, EnemyCell(3, 3).state, EnemyCell(8, 8).state, EnemyCell(2, 1).state) = (MISS, MISS, MISS, MINE);
@@ -155,6 +173,39 @@ public sealed class ActionTests : ModelTest
 
         var occupied = m_Duel.Attacker.grid.cellList.Where(cell => cell.ship == ship);
         Assert.Equal([new(2, 1), new(2, 2), new(2, 3)], occupied.Select(cell => cell.id));
+    }
+
+    [Theory]
+    [InlineData(One, 0, 0)]
+    [InlineData(Two, 1, 0)]
+    public void OnlyTheHumansShipsHitByTheOtherSideAreCounted(string attacker, int humanShipsHit, int profileShipsHit)
+    {
+        m_Duel.Defender.User = new User(() => "Ada", _ => { });
+        if (attacker == Two)
+            m_Duel.EndTurn();
+
+        m_Duel.Shoot(0, 0);
+
+        Assert.Equal(
+            (humanShipsHit, profileShipsHit),
+            (m_Duel.Game.GetHumanPlayer()!.missionStats.ownShipsHit.Count, m_Duel.Defender.missionStats.ownShipsHit.Count));
+    }
+
+    [Fact]
+    public void ARefusedEndOfTheGameIsCheckedOnce()
+    {
+        Host.AllowError("could not be executed");
+        Host.Engine.Logs.MinimumLevel = LogLevel.Info;
+        m_Duel.Play(new ActionEndGame(One, One));
+        Host.ClearLog();
+
+        new ActionEndGame(One, Two).Do(m_Duel.Game, triggerChainedActions: true);
+
+        const string Refusal = "[Action] Action 'Norvane.Data.Action.ActionEndGame' could not be executed. Error code: 'GameHasNotEndedRule'";
+        Assert.Equal(
+            [(LogLevel.Warning, Refusal), (LogLevel.Info, "[ActionEndGame] Do ActionEndGame GameHasNotEndedRule"), (LogLevel.Error, Refusal)],
+            Host.Log.Where(entry => entry.Message.Contains("ActionEndGame")).Select(entry => (entry.Level, entry.Message)));
+        Assert.Equal(One, m_Duel.Game.winnerId);
     }
 
     [Fact]
@@ -194,6 +245,14 @@ public sealed class ActionTests : ModelTest
     }
 
     private Ability Use(string id) => m_Duel.Ability(id);
+
+    private T Scatter<T>(T action, int seed)
+        where T : ScatterAction
+    {
+        Host.Engine.MatchRandom = new RandomSource(seed);
+        action.GetRandomCellsFromLocation(m_Duel.Game, new Coord(5, 5), Coord.Rotation.R90);
+        return action;
+    }
 
     private Cell EnemyCell(int x, int y) => m_Duel.Defender.grid[y, x]!;
 

@@ -75,6 +75,16 @@ public sealed class GameTests : ModelTest
             FieldJson.ToJson(new OpponentInfo("u", "ENG", "Ada", 4, isFakeMPMatch: true, null, 0)));
     }
 
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(1, 3, 33)]
+    [InlineData(29, 100, 29)]
+    [InlineData(29, 50, 58)]
+    [InlineData(53, 100, 52)]
+    [InlineData(59, 100, 58)]
+    public void TheHitPercentageIsCutDownFromSinglePrecision(int hits, int shots, int percentage) =>
+        Assert.Equal(percentage, new GamePlayerStats { Hits = hits, Shots = shots }.GetHitPercentage());
+
     [Fact]
     public void TheDiagnosticRecordHoldsTheHistory()
     {

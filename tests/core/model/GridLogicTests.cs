@@ -32,6 +32,32 @@ public sealed class GridLogicTests : ModelTest
     }
 
     [Theory]
+    [InlineData(false, "(6,5) (4,5) (5,4) (5,6)")]
+    [InlineData(true, "(6,5) (4,5) (4,4) (4,6) (5,4) (5,6) (6,4) (6,6)")]
+    public void AnOpenCellsNeighboursComeSidesFirstThenRowByRow(bool includeDiagonals, string order)
+    {
+        var grid = Duel.Staged().Defender.grid;
+
+        var neighbours = GridLogic.CellNeighbours(grid[5, 5]!, includeDiagonals);
+
+        Assert.Equal(order, string.Join(' ', neighbours.Select(cell => $"({cell.id.x},{cell.id.y})")));
+    }
+
+    [Theory]
+    [InlineData("2 3 4 5", "3 2 1 0")]
+    [InlineData("4 2 4", "0 2 1")]
+    [InlineData("2 2 4", "2 1 0")]
+    [InlineData("3 2 2 5 2", "3 0 2 1 4")]
+    public void ShipsAreSortedLargestFirstBySwappingTheLargestForward(string lengths, string order)
+    {
+        Ship[] ships = [.. lengths.Split().Select((length, index) => Duel.Line(index, int.Parse(length)))];
+
+        var sorted = GridLogic.SortShipsBySize(ships);
+
+        Assert.Equal(order, string.Join(' ', sorted.Select(ship => ship.fleetIndex)));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void AnUnluckyPlacementStartsAgain(bool attach)

@@ -127,6 +127,26 @@ public sealed class MissionTests : ProfileFixture
         Assert.Equal((lowestReward, highestReward), (drawn.Min(mission => mission.starsReward), drawn.Max(mission => mission.starsReward)));
     }
 
+    [Theory]
+    [InlineData(4, 0, 100)]
+    [InlineData(5, 3, 39)]
+    [InlineData(10, 9, 10)]
+    [InlineData(20, 17, 14)]
+    [InlineData(20, 11, 45)]
+    public void AccuracyIsCutDownFromSinglePrecision(int fired, int missed, int accuracy)
+    {
+        var game = new ComputerMatch { Mode = EGameMode.Classic }.Create();
+        var stats = game.players[0].missionStats;
+        var sea = game.players[1].grid;
+        var (water, hull) = (sea.cellList.First(cell => cell.ship is null), sea.cellList.First(cell => cell.ship is not null));
+        (water.state, hull.state) = (Cell.State.MISS, Cell.State.HIT);
+
+        for (var shot = 0; shot < fired; shot++)
+            stats.HitCell(turn: 0, shot < missed ? water : hull, GamePlayer.EState.SingleShot);
+
+        Assert.Equal(accuracy, stats.playerAccuracy);
+    }
+
     [Fact]
     public void ShotsAreCountedAsMissionsMeasureThem()
     {

@@ -14,8 +14,14 @@ public abstract class AbilityAction(string tid, string pid, Ability? ability) : 
     /// <summary>The energies as they were before the action, and what it cost.</summary>
     protected readonly record struct Payment(int PlayerEnergyBefore, int OpponentEnergyBefore, int Cost);
 
-    /// <summary>The acting player's own ability; safe once the common rules have passed.</summary>
-    protected Ability OwnAbility(Game game) => Actor(game).FindAbility(tid)!;
+    /// <summary>The acting player's own ability; none when the player lacks it, which the rule that asks for it refuses.</summary>
+    protected Ability? OwnAbility(Game game) => Actor(game).FindAbility(tid);
+
+    /// <summary>How many cells the player's own ability takes; 0 without it, which its rule refuses first.</summary>
+    protected int OwnAccuracy(Game game) => OwnAbility(game)?.accuracy ?? 0;
+
+    /// <summary>Whether the energy leaves after the effect rather than before it.</summary>
+    protected virtual bool PaysAfterUse => false;
 
     protected static GameRule MustNumber(Coord[] targets, int count) =>
         GameRule.Of<CoordLimitMatchedRule>(targets == NoTargets ? null : targets, count);
@@ -40,8 +46,11 @@ public abstract class AbilityAction(string tid, string pid, Ability? ability) : 
     {
         m_Ability = OwnAbility(game);
         var payment = new Payment(Actor(game).Energy, Opponent(game).Energy, GetCost(game));
-        Actor(game).Energy -= payment.Cost;
+        if (!PaysAfterUse)
+            Actor(game).Energy -= payment.Cost;
         Use(game, triggerChainedActions);
+        if (PaysAfterUse)
+            Actor(game).Energy -= GetCost(game);
         Present(game, payment);
     }
 
@@ -59,5 +68,5 @@ public abstract class AbilityAction(string tid, string pid, Ability? ability) : 
 
     protected virtual void RevertUse(Game game) { }
 
-    private int GetCost(Game game) => Actor(game).GetCostForAbility(OwnAbility(game));
+    private int GetCost(Game game) => OwnAbility(game) is { } own ? Actor(game).GetCostForAbility(own) : 0;
 }

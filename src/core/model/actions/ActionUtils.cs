@@ -82,8 +82,8 @@ public static partial class ActionUtils
         attacker.CountInProfile(EStat.TotalAreaDestroyed);
         if (attacker.User is not null)
             attacker.missionStats.HitCell(game.currentTurn, cell, mode);
-        if (game.GetOpponentForPlayer(attacker) is var defender && (defender.User is not null || defender == game.GetHumanPlayer()))
-            defender.missionStats.OwnCellHit(game.currentTurn, cell, mode);
+        if (game.GetHumanPlayer() is { } human && human != attacker)
+            human.missionStats.OwnCellHit(game.currentTurn, cell, mode);
 
         if (cell.state == Cell.State.HIT)
         {

@@ -22,6 +22,13 @@ public class GameAction(string tid, string pid)
     {
     }
 
+    // Each action class declares its own three, which the factory looks up on the class itself when it registers it.
+    public static GameAction CreateInstance(string pid, object?[] args) => throw NotCallable();
+
+    public static GameAction DeserialiseJson(string json) => throw NotCallable();
+
+    public static string SerialiseJson(GameAction action) => throw NotCallable();
+
     [JsonIgnore]
     public ActionUtils.ActionList consequences { get; } = new();
 
@@ -31,7 +38,8 @@ public class GameAction(string tid, string pid)
     /// <summary>The code of the first rule that the action breaks, after a warning, or none.</summary>
     public EActionErrorCode CanDo(Game game)
     {
-        foreach (var rule in AllRules(game))
+        List<GameRule> rules = [.. AllRules(game)];
+        foreach (var rule in rules)
         {
             if (rule.Check(this, game) is not EActionErrorCode.None and var code)
             {
@@ -44,20 +52,7 @@ public class GameAction(string tid, string pid)
     }
 
     /// <summary>Changes the match, records the action and, on the side that created it, plays its consequences.</summary>
-    public virtual void Do(Game game, bool triggerChainedActions)
-    {
-        if (CanDo(game) is not EActionErrorCode.None and var refusal)
-        {
-            M.LogError(Channel, DescribeRefusal(refusal));
-            return;
-        }
-
-        Apply(game, triggerChainedActions);
-        game.RegisterAction(this);
-        OnRecorded(game);
-        for (var i = 0; triggerChainedActions && i < consequences.actions.Count; i++)
-            game.ExecuteConsequence(consequences.actions[i], triggerChainedActions: true, notifySelf: false);
-    }
+    public virtual void Do(Game game, bool triggerChainedActions) => DoChecked(game, triggerChainedActions, CanDo(game));
 
     /// <summary>Takes the action back for a replay. Statistics, and the energy that hits gave, stay as they are.</summary>
     public void Undo(Game game)
@@ -96,8 +91,24 @@ public class GameAction(string tid, string pid)
 
     internal GamePlayer Opponent(Game game) => game.GetOpponentForPlayer(pid)!;
 
-    /// <summary>The action's own rules. Each is asked before the next is built, so a later one may rely on those before it.</summary>
+    /// <summary>The action's own rules, all built before the first is asked; the acting player exists by then.</summary>
     protected virtual IEnumerable<GameRule> BuildRules(Game game) => [];
+
+    /// <summary>The do-step once the rules have been asked, for an action that looks at their answer first.</summary>
+    protected void DoChecked(Game game, bool triggerChainedActions, EActionErrorCode check)
+    {
+        if (check is not EActionErrorCode.None)
+        {
+            M.LogError(Channel, DescribeRefusal(check));
+            return;
+        }
+
+        Apply(game, triggerChainedActions);
+        game.RegisterAction(this);
+        OnRecorded(game);
+        for (var i = 0; triggerChainedActions && i < consequences.actions.Count; i++)
+            game.ExecuteConsequence(consequences.actions[i], triggerChainedActions: true, notifySelf: false);
+    }
 
     /// <summary>The action's effect and its presentation, both ahead of its consequences.</summary>
     protected virtual void Apply(Game game, bool triggerChainedActions) { }
@@ -111,9 +122,16 @@ public class GameAction(string tid, string pid)
     {
         yield return GameRule.Of<GameHasNotEndedRule>();
         yield return GameRule.Of<PlayerMustExistRule>(pid);
+
+        // Every further rule is built from the acting player, and the one above already refuses a stranger.
+        if (game.GetPlayerById(pid) is null)
+            yield break;
+
         foreach (var rule in BuildRules(game))
             yield return rule;
     }
+
+    private static InvalidOperationException NotCallable() => new("GameAction not callable");
 
     private string DescribeRefusal(EActionErrorCode code) => $"Action '{GetType().FullName}' could not be executed. Error code: '{code}'";
 }

@@ -7,4 +7,9 @@ public sealed class GameTurn(int turn)
 {
     public int turn = turn;
     public List<GameAction> actions = [];
+
+    public GameTurn()
+        : this(0)
+    {
+    }
 }

@@ -10,6 +10,12 @@ public sealed class ActionAirStrike(string pid, Ability? ability, Coord target, 
 {
     public new const string TYPE_ID = "AS";
 
+    public static new GameAction CreateInstance(string pid, object?[] args) => ActionFactory.Construct<ActionAirStrike>(pid, args);
+
+    public static new GameAction DeserialiseJson(string json) => FieldJson.FromJson<ActionAirStrike>(json);
+
+    public static new string SerialiseJson(GameAction action) => ActionFactory.Write(action as ActionAirStrike);
+
     public bool m_Horizontal = horizontal;
 
     public ActionAirStrike()

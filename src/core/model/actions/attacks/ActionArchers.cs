@@ -6,6 +6,12 @@ public sealed class ActionArchers(string pid, Ability? ability) : ScatterAction(
 {
     public new const string TYPE_ID = "AC";
 
+    public static new GameAction CreateInstance(string pid, object?[] args) => ActionFactory.Construct<ActionArchers>(pid, args);
+
+    public static new GameAction DeserialiseJson(string json) => FieldJson.FromJson<ActionArchers>(json);
+
+    public static new string SerialiseJson(GameAction action) => ActionFactory.Write(action as ActionArchers);
+
     public ActionArchers()
         : this("", null)
     {

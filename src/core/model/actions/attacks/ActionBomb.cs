@@ -10,6 +10,12 @@ public sealed class ActionBomb(string pid, Ability? ability, Coord target)
 {
     public new const string TYPE_ID = "BB";
 
+    public static new GameAction CreateInstance(string pid, object?[] args) => ActionFactory.Construct<ActionBomb>(pid, args);
+
+    public static new GameAction DeserialiseJson(string json) => FieldJson.FromJson<ActionBomb>(json);
+
+    public static new string SerialiseJson(GameAction action) => ActionFactory.Write(action as ActionBomb);
+
     private const int Size = 2;
 
     public ActionBomb()

@@ -6,6 +6,12 @@ public sealed class ActionBombardment(string pid, Ability? ability) : ScatterAct
 {
     public new const string TYPE_ID = "BM";
 
+    public static new GameAction CreateInstance(string pid, object?[] args) => ActionFactory.Construct<ActionBombardment>(pid, args);
+
+    public static new GameAction DeserialiseJson(string json) => FieldJson.FromJson<ActionBombardment>(json);
+
+    public static new string SerialiseJson(GameAction action) => ActionFactory.Write(action as ActionBombardment);
+
     public ActionBombardment()
         : this("", null)
     {

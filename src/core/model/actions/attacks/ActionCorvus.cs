@@ -7,6 +7,12 @@ public sealed class ActionCorvus(string pid, Ability? ability, Coord[]? coords) 
 {
     public new const string TYPE_ID = "CV";
 
+    public static new GameAction CreateInstance(string pid, object?[] args) => ActionFactory.Construct<ActionCorvus>(pid, args);
+
+    public static new GameAction DeserialiseJson(string json) => FieldJson.FromJson<ActionCorvus>(json);
+
+    public static new string SerialiseJson(GameAction action) => ActionFactory.Write(action as ActionCorvus);
+
     public ActionCorvus()
         : this("", null, null)
     {
@@ -17,7 +23,7 @@ public sealed class ActionCorvus(string pid, Ability? ability, Coord[]? coords) 
     protected override IEnumerable<GameRule> BuildTargetRules(Game game) =>
     [
         .. ForEach<OpponentsCellMustBeAttackableRule>(m_TargetCoords),
-        MustNumber(m_TargetCoords, Math.Min(OwnAbility(game).accuracy, Opponent(game).GetNumHitCompartments())),
+        MustNumber(m_TargetCoords, Math.Min(OwnAccuracy(game), Opponent(game).GetNumHitCompartments())),
     ];
 
     protected override void Use(Game game, bool triggerChainedActions) =>

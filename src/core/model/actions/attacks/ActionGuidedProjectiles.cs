@@ -8,6 +8,12 @@ public sealed class ActionGuidedProjectiles(string pid, Ability? ability, Coord[
 {
     public new const string TYPE_ID = "GP";
 
+    public static new GameAction CreateInstance(string pid, object?[] args) => ActionFactory.Construct<ActionGuidedProjectiles>(pid, args);
+
+    public static new GameAction DeserialiseJson(string json) => FieldJson.FromJson<ActionGuidedProjectiles>(json);
+
+    public static new string SerialiseJson(GameAction action) => ActionFactory.Write(action as ActionGuidedProjectiles);
+
     public ActionGuidedProjectiles()
         : this("", null, null)
     {
@@ -16,7 +22,7 @@ public sealed class ActionGuidedProjectiles(string pid, Ability? ability, Coord[
     public override string ToString() => "fired guided projectiles";
 
     protected override IEnumerable<GameRule> BuildTargetRules(Game game) =>
-        [.. ForEach<OpponentsCellMustBeAttackableRule>(m_TargetCoords), MustNumber(m_TargetCoords, OwnAbility(game).accuracy)];
+        [.. ForEach<OpponentsCellMustBeAttackableRule>(m_TargetCoords), MustNumber(m_TargetCoords, OwnAccuracy(game))];
 
     protected override void Use(Game game, bool triggerChainedActions) =>
         AttackTargets(game, triggerChainedActions, GamePlayer.EState.GuidedProjectiles);

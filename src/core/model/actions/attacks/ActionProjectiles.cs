@@ -9,6 +9,12 @@ public sealed class ActionProjectiles(string pid, Ability? ability)
 {
     public new const string TYPE_ID = "PS";
 
+    public static new GameAction CreateInstance(string pid, object?[] args) => ActionFactory.Construct<ActionProjectiles>(pid, args);
+
+    public static new GameAction DeserialiseJson(string json) => FieldJson.FromJson<ActionProjectiles>(json);
+
+    public static new string SerialiseJson(GameAction action) => ActionFactory.Write(action as ActionProjectiles);
+
     /// <summary>Always false, but part of the wire format.</summary>
     public bool m_Horizontal;
 

@@ -7,6 +7,12 @@ public sealed class ActionSalvo(string pid, Ability? ability, Coord[]? targets)
 {
     public new const string TYPE_ID = "SV";
 
+    public static new GameAction CreateInstance(string pid, object?[] args) => ActionFactory.Construct<ActionSalvo>(pid, args);
+
+    public static new GameAction DeserialiseJson(string json) => FieldJson.FromJson<ActionSalvo>(json);
+
+    public static new string SerialiseJson(GameAction action) => ActionFactory.Write(action as ActionSalvo);
+
     public ActionSalvo()
         : this("", null, null)
     {

@@ -7,6 +7,12 @@ public sealed class ActionSingleShot(string pid, Coord target) : GameAction(TYPE
 {
     public new const string TYPE_ID = "SS";
 
+    public static new GameAction CreateInstance(string pid, object?[] args) => ActionFactory.Construct<ActionSingleShot>(pid, args);
+
+    public static new GameAction DeserialiseJson(string json) => FieldJson.FromJson<ActionSingleShot>(json);
+
+    public static new string SerialiseJson(GameAction action) => ActionFactory.Write(action as ActionSingleShot);
+
     private const int AchievementStreak = 4;
 
     public Coord m_TargetCoord = target;

@@ -9,6 +9,12 @@ public sealed class ActionSurgicalStrike(string pid, Ability? ability, Coord tar
 {
     public new const string TYPE_ID = "SU";
 
+    public static new GameAction CreateInstance(string pid, object?[] args) => ActionFactory.Construct<ActionSurgicalStrike>(pid, args);
+
+    public static new GameAction DeserialiseJson(string json) => FieldJson.FromJson<ActionSurgicalStrike>(json);
+
+    public static new string SerialiseJson(GameAction action) => ActionFactory.Write(action as ActionSurgicalStrike);
+
     public ActionSurgicalStrike()
         : this("", null, Coord.UNINITIALISED)
     {

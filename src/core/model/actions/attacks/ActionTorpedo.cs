@@ -10,6 +10,12 @@ public sealed class ActionTorpedo(string pid, Ability? ability, Coord target, Co
 {
     public new const string TYPE_ID = "TP";
 
+    public static new GameAction CreateInstance(string pid, object?[] args) => ActionFactory.Construct<ActionTorpedo>(pid, args);
+
+    public static new GameAction DeserialiseJson(string json) => FieldJson.FromJson<ActionTorpedo>(json);
+
+    public static new string SerialiseJson(GameAction action) => ActionFactory.Write(action as ActionTorpedo);
+
     public Coord m_Direction = direction;
 
     public ActionTorpedo()

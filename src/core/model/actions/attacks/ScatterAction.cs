@@ -34,7 +34,7 @@ public abstract class ScatterAction(string tid, string pid, Ability? ability, Ga
     [
         .. ForEach<OpponentsCellMustBeAttackableRule>(m_TargetCoords),
         GameRule.Of<NumCellsMustBeAttackableRule>(m_TargetCoords, 1),
-        MustNumber(m_TargetCoords, Math.Min(m_TargetCoords.Length, OwnAbility(game).accuracy)),
-        GameRule.Of<CellsMustFitAreaRule>(m_TargetCoords, OwnAbility(game).area),
+        MustNumber(m_TargetCoords, Math.Min(m_TargetCoords.Length, OwnAccuracy(game))),
+        GameRule.Of<CellsMustFitAreaRule>(m_TargetCoords, OwnAbility(game)?.area),
     ];
 }

@@ -11,5 +11,5 @@ public abstract class VolleyAction(string tid, string pid, Ability? ability, Gam
     public sealed override Coord[] StruckCoords => m_TargetCoords;
 
     protected override IEnumerable<GameRule> BuildTargetRules(Game game) =>
-        [.. ForEach<OpponentsCellMustBeAttackableRule>(m_TargetCoords), MustNumber(m_TargetCoords, OwnAbility(game).accuracy)];
+        [.. ForEach<OpponentsCellMustBeAttackableRule>(m_TargetCoords), MustNumber(m_TargetCoords, OwnAccuracy(game))];
 }

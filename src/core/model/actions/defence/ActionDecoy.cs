@@ -7,6 +7,12 @@ public sealed class ActionDecoy(string pid, Ability? ability, Coord[]? coords) :
 {
     public new const string TYPE_ID = "DC";
 
+    public static new GameAction CreateInstance(string pid, object?[] args) => ActionFactory.Construct<ActionDecoy>(pid, args);
+
+    public static new GameAction DeserialiseJson(string json) => FieldJson.FromJson<ActionDecoy>(json);
+
+    public static new string SerialiseJson(GameAction action) => ActionFactory.Write(action as ActionDecoy);
+
     public ActionDecoy()
         : this("", null, null)
     {
@@ -17,7 +23,7 @@ public sealed class ActionDecoy(string pid, Ability? ability, Coord[]? coords) :
     protected override IEnumerable<GameRule> BuildTargetRules(Game game)
     {
         var untouchedCells = Actor(game).grid.GetNumCellsWithState(Cell.State.UNATTACKED);
-        yield return MustNumber(m_TargetCoords, Math.Min(OwnAbility(game).accuracy, untouchedCells));
+        yield return MustNumber(m_TargetCoords, Math.Min(OwnAccuracy(game), untouchedCells));
         foreach (var target in m_TargetCoords)
         {
             yield return GameRule.Of<OwnCellMustBeUnattackedRule>(target);

@@ -5,6 +5,12 @@ public sealed class ActionJammer(string pid, Ability? ability) : AbilityAction(T
 {
     public new const string TYPE_ID = "JM";
 
+    public static new GameAction CreateInstance(string pid, object?[] args) => ActionFactory.Construct<ActionJammer>(pid, args);
+
+    public static new GameAction DeserialiseJson(string json) => FieldJson.FromJson<ActionJammer>(json);
+
+    public static new string SerialiseJson(GameAction action) => ActionFactory.Write(action as ActionJammer);
+
     public ActionJammer()
         : this("", null)
     {

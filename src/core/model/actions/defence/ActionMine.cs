@@ -7,6 +7,12 @@ public sealed class ActionMine(string pid, Ability? ability, Coord target) : Abi
 {
     public new const string TYPE_ID = "MN";
 
+    public static new GameAction CreateInstance(string pid, object?[] args) => ActionFactory.Construct<ActionMine>(pid, args);
+
+    public static new GameAction DeserialiseJson(string json) => FieldJson.FromJson<ActionMine>(json);
+
+    public static new string SerialiseJson(GameAction action) => ActionFactory.Write(action as ActionMine);
+
     public Coord m_TargetCoord = target;
 
     public ActionMine()

@@ -10,6 +10,12 @@ public sealed class ActionMoveShip(
 {
     public new const string TYPE_ID = "MV";
 
+    public static new GameAction CreateInstance(string pid, object?[] args) => ActionFactory.Construct<ActionMoveShip>(pid, args);
+
+    public static new GameAction DeserialiseJson(string json) => FieldJson.FromJson<ActionMoveShip>(json);
+
+    public static new string SerialiseJson(GameAction action) => ActionFactory.Write(action as ActionMoveShip);
+
     public int m_FleetIndex = fleetIndex;
     public Coord m_TargetDestination = destination;
     public Coord.Rotation m_TargetRotation = rotation;
@@ -22,6 +28,8 @@ public sealed class ActionMoveShip(
     }
 
     public override string ToString() => "moved a ship";
+
+    protected override bool PaysAfterUse => true;
 
     protected override IEnumerable<GameRule> BuildTargetRules(Game game)
     {

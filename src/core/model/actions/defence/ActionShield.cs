@@ -7,6 +7,12 @@ public sealed class ActionShield(string pid, Ability? ability, Coord[]? targets)
 {
     public new const string TYPE_ID = "SH";
 
+    public static new GameAction CreateInstance(string pid, object?[] args) => ActionFactory.Construct<ActionShield>(pid, args);
+
+    public static new GameAction DeserialiseJson(string json) => FieldJson.FromJson<ActionShield>(json);
+
+    public static new string SerialiseJson(GameAction action) => ActionFactory.Write(action as ActionShield);
+
     public ActionShield()
         : this("", null, null)
     {
@@ -17,7 +23,7 @@ public sealed class ActionShield(string pid, Ability? ability, Coord[]? targets)
     protected override IEnumerable<GameRule> BuildTargetRules(Game game) =>
     [
         .. m_TargetCoords.Select(target => GameRule.Of<CellMustHaveIntactShipCompartmentRule>(target, Actor(game).grid)),
-        MustNumber(m_TargetCoords, Math.Min(OwnAbility(game).accuracy, Actor(game).GetNumIntactCompartments(includeShields: false))),
+        MustNumber(m_TargetCoords, Math.Min(OwnAccuracy(game), Actor(game).GetNumIntactCompartments(includeShields: false))),
     ];
 
     protected override void Use(Game game, bool triggerChainedActions) => MarkTargets(Actor(game).grid, Cell.State.SHIELD);

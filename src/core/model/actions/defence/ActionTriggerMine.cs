@@ -7,6 +7,12 @@ public sealed class ActionTriggerMine(string pid, Coord[] locations) : GameActio
 {
     public new const string TYPE_ID = "TM";
 
+    public static new GameAction CreateInstance(string pid, object?[] args) => ActionFactory.Construct<ActionTriggerMine>(pid, args);
+
+    public static new GameAction DeserialiseJson(string json) => FieldJson.FromJson<ActionTriggerMine>(json);
+
+    public static new string SerialiseJson(GameAction action) => ActionFactory.Write(action as ActionTriggerMine);
+
     public int m_NumMinesTriggered = 1;
     public Coord[] m_Locations = locations;
     public Cell.State[] m_PreviousCellStates = [];

@@ -10,6 +10,12 @@ public sealed class ActionNearMissDetector(string pid, Ability? ability, Coord[]
     public new const string TYPE_ID = "NM";
     public const int Range = 1;
 
+    public static new GameAction CreateInstance(string pid, object?[] args) => ActionFactory.Construct<ActionNearMissDetector>(pid, args);
+
+    public static new GameAction DeserialiseJson(string json) => FieldJson.FromJson<ActionNearMissDetector>(json);
+
+    public static new string SerialiseJson(GameAction action) => ActionFactory.Write(action as ActionNearMissDetector);
+
     public ActionNearMissDetector()
         : this("", null, null)
     {
@@ -19,7 +25,7 @@ public sealed class ActionNearMissDetector(string pid, Ability? ability, Coord[]
 
     protected override IEnumerable<GameRule> BuildTargetRules(Game game) =>
     [
-        MustNumber(m_TargetCoords, Math.Min(OwnAbility(game).accuracy, Opponent(game).grid.GetNumMisses())),
+        MustNumber(m_TargetCoords, Math.Min(OwnAccuracy(game), Opponent(game).grid.GetNumMisses())),
         .. ForEach<CellMustBeMissedRule>(m_TargetCoords),
     ];
 

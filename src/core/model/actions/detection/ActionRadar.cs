@@ -7,6 +7,12 @@ public sealed class ActionRadar(string pid, Ability? ability, Coord target) : Ab
 {
     public new const string TYPE_ID = "RD";
 
+    public static new GameAction CreateInstance(string pid, object?[] args) => ActionFactory.Construct<ActionRadar>(pid, args);
+
+    public static new GameAction DeserialiseJson(string json) => FieldJson.FromJson<ActionRadar>(json);
+
+    public static new string SerialiseJson(GameAction action) => ActionFactory.Write(action as ActionRadar);
+
     public Coord m_TargetCoord = target;
 
     public ActionRadar()

@@ -9,6 +9,12 @@ public sealed class ActionSonar(string pid, Ability? ability, Coord target) : Ab
     public new const string TYPE_ID = "SR";
     public const int Range = 1;
 
+    public static new GameAction CreateInstance(string pid, object?[] args) => ActionFactory.Construct<ActionSonar>(pid, args);
+
+    public static new GameAction DeserialiseJson(string json) => FieldJson.FromJson<ActionSonar>(json);
+
+    public static new string SerialiseJson(GameAction action) => ActionFactory.Write(action as ActionSonar);
+
     public Coord m_TargetCoord = target;
 
     public ActionSonar()

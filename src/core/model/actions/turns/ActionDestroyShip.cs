@@ -7,6 +7,12 @@ public sealed class ActionDestroyShip(string pid, Ship? ship) : GameAction(TYPE_
 {
     public new const string TYPE_ID = "DS";
 
+    public static new GameAction CreateInstance(string pid, object?[] args) => ActionFactory.Construct<ActionDestroyShip>(pid, args);
+
+    public static new GameAction DeserialiseJson(string json) => FieldJson.FromJson<ActionDestroyShip>(json);
+
+    public static new string SerialiseJson(GameAction action) => ActionFactory.Write(action as ActionDestroyShip);
+
     public int shipFleetIndex = ship?.fleetIndex ?? Ship.INDEX_NOT_ASSIGNED;
 
     public ActionDestroyShip()

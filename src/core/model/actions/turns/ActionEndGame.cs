@@ -8,6 +8,12 @@ public sealed class ActionEndGame(string pid, string winnerPlayerId) : GameActio
 {
     public new const string TYPE_ID = "EG";
 
+    public static new GameAction CreateInstance(string pid, object?[] args) => ActionFactory.Construct<ActionEndGame>(pid, args);
+
+    public static new GameAction DeserialiseJson(string json) => FieldJson.FromJson<ActionEndGame>(json);
+
+    public static new string SerialiseJson(GameAction action) => ActionFactory.Write(action as ActionEndGame);
+
     public string m_WinnerPlayerId = winnerPlayerId;
 
     public ActionEndGame()
@@ -17,8 +23,9 @@ public sealed class ActionEndGame(string pid, string winnerPlayerId) : GameActio
 
     public override void Do(Game game, bool triggerChainedActions)
     {
-        M.Log(nameof(ActionEndGame), $"Do ActionEndGame {CanDo(game)}");
-        base.Do(game, triggerChainedActions);
+        var check = CanDo(game);
+        M.Log(nameof(ActionEndGame), $"Do ActionEndGame {check}");
+        DoChecked(game, triggerChainedActions, check);
     }
 
     protected override IEnumerable<GameRule> BuildRules(Game game) =>

@@ -8,6 +8,12 @@ public sealed class ActionEndTurn(string pid) : GameAction(TYPE_ID, pid)
     public new const string TYPE_ID = "ET";
     public const int TurnEnergyReward = 2;
 
+    public static new GameAction CreateInstance(string pid, object?[] args) => ActionFactory.Construct<ActionEndTurn>(pid, args);
+
+    public static new GameAction DeserialiseJson(string json) => FieldJson.FromJson<ActionEndTurn>(json);
+
+    public static new string SerialiseJson(GameAction action) => ActionFactory.Write(action as ActionEndTurn);
+
     public ActionEndTurn()
         : this("")
     {

@@ -16,6 +16,12 @@ public sealed class ActionGiveEnergy(string pid, int energy, ActionGiveEnergy.ER
 
     public new const string TYPE_ID = "GE";
 
+    public static new GameAction CreateInstance(string pid, object?[] args) => ActionFactory.Construct<ActionGiveEnergy>(pid, args);
+
+    public static new GameAction DeserialiseJson(string json) => FieldJson.FromJson<ActionGiveEnergy>(json);
+
+    public static new string SerialiseJson(GameAction action) => ActionFactory.Write(action as ActionGiveEnergy);
+
     public int m_Energy = energy;
     public EReason m_Reason = reason;
 

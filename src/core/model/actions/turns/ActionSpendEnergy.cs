@@ -5,6 +5,12 @@ public sealed class ActionSpendEnergy(string pid, int energy, string reason) : G
 {
     public new const string TYPE_ID = "SE";
 
+    public static new GameAction CreateInstance(string pid, object?[] args) => ActionFactory.Construct<ActionSpendEnergy>(pid, args);
+
+    public static new GameAction DeserialiseJson(string json) => FieldJson.FromJson<ActionSpendEnergy>(json);
+
+    public static new string SerialiseJson(GameAction action) => ActionFactory.Write(action as ActionSpendEnergy);
+
     public int m_Energy = energy;
     public string m_Reason = reason;
 
