@@ -91,6 +91,12 @@ public sealed class GridViewTests : IDisposable
         m_Board.Refresh(instant: true);
         Assert.Same(marker, Assert.Single(m_Board.attachments));
         Assert.Equal("0", marker.text);
+
+        // The count stands a thirteenth of a cell above the cell's bottom edge, whatever size the board is drawn at.
+        var count = marker.cellAttachment.Node.FindFirst<Label>()!;
+        Assert.True(count.Node.ActiveSelf);
+        Assert.Equal(m_Board.cellSize / 13, count.Node.OffsetMin.Y, 3);
+        Assert.Equal(m_Board.cellSize * 15 / 26, count.FontSize, 3);
     }
 
     [Fact]
