@@ -156,6 +156,19 @@ public sealed class GridViewTests : IDisposable
     }
 
     [Fact]
+    public void APreviewOnTheTopRowLeavesItsColumnNumberInSight()
+    {
+        var bomb = (Component)Factory.CreateBombPreview([.. GridLogic.Rectangle(default, 2, 2)], new(5, 0), default, true);
+        var arrow = bomb.Node.FindAll<Picture>().First(picture => picture.Node.Name == "Arrow");
+        var number = m_Board.Node.FindAll<Label>().Single(label => label.Node.Name == "GridRulerLabel" && label.Text == "6");
+        Assert.True(arrow.Node.WorldRect.Overlaps(number.Node.WorldRect));
+
+        // Later in the tree is drawn later, over what comes before.
+        var drawn = m_Board.Node.SelfAndDescendants().ToList();
+        Assert.True(drawn.IndexOf(number.Node) > drawn.IndexOf(arrow.Node));
+    }
+
+    [Fact]
     public void ATorpedosArrowStandsAheadOfItsStartAndPointsAlongTheLane()
     {
         var torpedo = (UIGridPreviewTorpedoAttachment)Factory.CreateTorpedoPreview([new(5, 0), new(5, 1)], default, default, true);
