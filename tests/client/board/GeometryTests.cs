@@ -33,7 +33,7 @@ public sealed class GeometryTests
     [InlineData(800, 1, false, 68, 315)]
     [InlineData(400, 2, false, 34, 157.5f)]
     [InlineData(420, 1, false, 32, 153)]
-    [InlineData(301, 1, true, 27, 126)]
+    [InlineData(301, 1, true, 22, 132.5f)]
     public void ABoardIsCentredInWholeWorldUnits(float side, float scale, bool small, float cellSize, float firstCell)
     {
         var layout = new UIGridViewLayout();
@@ -43,6 +43,28 @@ public sealed class GeometryTests
         Assert.Equal((small, cellSize), (layout.smallGridView, layout.cellSize));
         Assert.Equal(new Vector2(side / 2 - firstCell, side / 2 + firstCell), layout.cellStartPos);
         Assert.Equal(small ? 0 : 10, layout.gridRulersLabelsH.Length);
+    }
+
+    /// <summary>World units from the placeholder's bottom left corner: square, cell, separators' corner, first cell, first labels.</summary>
+    [Theory]
+    [InlineData(10, 10, 800, 800, false, 22, 68, "50,750", "85,715", "19,716 84,781")]
+    [InlineData(10, 10, 420, 420, false, 10, 32, "40,380", "57,363", "9,364 56,411")]
+    [InlineData(10, 10, 800, 600, false, 16, 50, "140,560", "166,534", "109,535 165,591")]
+    [InlineData(10, 2, 772, 211, false, 22, 68, "36,175", "71,140", "5,141 70,206")]
+    [InlineData(10, 10, 300, 300, true, 21, 21, "10.5,289.5", "21.5,278.5", "")]
+    public void ABoardIsLaidOutInTheNumbersOfItsWorkedExamples(
+        int columns, int rows, float width, float height, bool small, float square, float cell, string corner, string first, string labels)
+    {
+        var layout = new UIGridViewLayout();
+        var place = new Node("Place").At(Anchor.BottomLeft).Sized(width, height);
+        layout.Calculate(place, Arena(string.Join(' ', Enumerable.Repeat(new string('#', columns), rows))));
+
+        var origin = place.ToWorld(place.Rect.Min);
+        string World(params Vector2[] points) => Text(points.Select(point => place.ToWorld(point) - origin));
+        Assert.Equal((small, square, cell), (layout.smallGridView, layout.cellPatternSize, layout.cellSize));
+        Assert.Equal((corner, first), (World(layout.cellOutlineStartPos), World(layout.cellStartPos)));
+        Assert.Equal(labels, World([.. layout.gridRulersLabelsV.Take(1), .. layout.gridRulersLabelsH.Take(1)]));
+        Assert.Equal(small ? 0 : 2 * (columns + rows + 2), layout.gridRulers.Length / 2);
     }
 
     [Fact]

@@ -91,6 +91,12 @@ public sealed class GridViewTests : IDisposable
         m_Board.Refresh(instant: true);
         Assert.Same(marker, Assert.Single(m_Board.attachments));
         Assert.Equal("0", marker.text);
+
+        // The count stands a thirteenth of a cell above the cell's bottom edge, whatever size the board is drawn at.
+        var count = marker.cellAttachment.Node.FindFirst<Label>()!;
+        Assert.True(count.Node.ActiveSelf);
+        Assert.Equal(m_Board.cellSize / 13, count.Node.OffsetMin.Y, 3);
+        Assert.Equal(m_Board.cellSize * 15 / 26, count.FontSize, 3);
     }
 
     [Fact]
@@ -147,6 +153,19 @@ public sealed class GridViewTests : IDisposable
 
         sonar.SetLocation(new(4, 4));
         Assert.Equal(2, sonar.Node.FindAll<Polyline>().Count);
+    }
+
+    [Fact]
+    public void APreviewOnTheTopRowLeavesItsColumnNumberInSight()
+    {
+        var bomb = (Component)Factory.CreateBombPreview([.. GridLogic.Rectangle(default, 2, 2)], new(5, 0), default, true);
+        var arrow = bomb.Node.FindAll<Picture>().First(picture => picture.Node.Name == "Arrow");
+        var number = m_Board.Node.FindAll<Label>().Single(label => label.Node.Name == "GridRulerLabel" && label.Text == "6");
+        Assert.True(arrow.Node.WorldRect.Overlaps(number.Node.WorldRect));
+
+        // Later in the tree is drawn later, over what comes before.
+        var drawn = m_Board.Node.SelfAndDescendants().ToList();
+        Assert.True(drawn.IndexOf(number.Node) > drawn.IndexOf(arrow.Node));
     }
 
     [Fact]

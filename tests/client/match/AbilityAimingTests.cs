@@ -16,7 +16,16 @@ public sealed class AbilityAimingTests : IDisposable
 
     private Grid Sea => m_Player.Enemy.grid;
 
-    private bool CanAccept => m_Player.Controls.AcceptButton.IsInteractable;
+    /// <summary>The accept button is there exactly when it can be used: an aim that cannot be fired shows no greyed button.</summary>
+    private bool CanAccept
+    {
+        get
+        {
+            var accept = m_Player.Controls.AcceptButton;
+            Assert.Equal(accept.Node.ActiveInHierarchy, accept.IsInteractable);
+            return accept.IsInteractable;
+        }
+    }
 
     public void Dispose() => m_Host.Dispose();
 
@@ -73,6 +82,22 @@ public sealed class AbilityAimingTests : IDisposable
         }
 
         bool HasPlayed(GamePlayer player) => Played<GameAction>().Any(action => action.tid == id && action.pid == player.playerId);
+    }
+
+    [Fact]
+    public void TheInstructionWearsTheShootersColoursAndAMineTheOtherOnes()
+    {
+        var look = Start("ENG").Controls.animator;
+        Assert.Equal((0, false), (look.PlayerIndex, look.LMPlayerInterfaceMine));
+
+        m_Player.Choose(EInterfaceAction.Mine);
+        m_Host.Step();
+        Assert.Equal((1, false), (look.PlayerIndex, look.LMPlayerInterfaceMine));
+
+        m_Player.Cancel();
+        m_Player.Choose(EInterfaceAction.Sonar);
+        m_Host.Step();
+        Assert.Equal((0, false), (look.PlayerIndex, look.LMPlayerInterfaceMine));
     }
 
     [Fact]

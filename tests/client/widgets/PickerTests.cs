@@ -22,6 +22,10 @@ public sealed class PickerTests : FrontEndTest
 
         Assert.Equal(["BalticSea", "ColossusBay", "ColossusBay"], m_Reported);
         Assert.Equal("ColossusBay", Assert.Single(m_Picker.Items, item => item.Selected).Item);
+
+        // The chosen arena's picture takes the green of the selection; the others show as they are.
+        var tints = m_Picker.Items.Select(item => (item.Item, item.Thumbnail.Color)).Where(pair => pair.Color != Color.White);
+        Assert.Equal(("ColossusBay", Color.FromBytes(117, 179, 111)), Assert.Single(tints));
     }
 
     [Fact]
@@ -54,12 +58,13 @@ public sealed class PickerTests : FrontEndTest
     public void It_can_be_filled_again_with_a_single_item_at_a_companions_size()
     {
         m_Picker.Init(ArenaScrollItem.Template, Utils.GetAvailableArenas(), 0);
-        var size = m_Picker.Items[0].Size;
+        var (size, thumb) = (m_Picker.Items[0].Size, m_Picker.Items[0].Thumbnail.Node.WorldRect.Size);
         m_Picker.Unload();
         Assert.False(m_Picker.IsLoaded());
 
         m_Picker.Init(ArenaScrollItem.Template, ["BalticSea"], 0, isLmSelection: true);
         Host.Run(0.3f);
         Assert.Equal(("Spacer BalticSea Spacer", size * 2, 0f), (Row, m_Picker.Items[0].Size, m_Picker.HorizontalPosition));
+        Assert.Equal(thumb * 2, m_Picker.Items[0].Thumbnail.Node.WorldRect.Size);
     }
 }

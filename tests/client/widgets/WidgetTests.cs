@@ -2,6 +2,7 @@ using Norvane.Data;
 using Norvane.Ranks;
 using Norvane.Style;
 using Norvane.UI;
+using Norvane.UI.Elements;
 
 namespace Norvane.Tests.Widgets;
 
@@ -26,6 +27,20 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(picture, Path.GetFileNameWithoutExtension(badge.Badge.Sprite!.Name));
         Assert.Equal(stars, badge.Badge.Node.Children.Count(child => child is { Name: "Star", ActiveSelf: true }));
         Assert.Equal(($"{rank}", rank > 0, scale), (badge.RankLabel.Text, badge.RankLabel.Node.ActiveSelf, badge.Badge.Node.Scale.X));
+    }
+
+    /// <summary>A preview keeps a board's room for rulers and its cell of three squares, though it draws neither.</summary>
+    [Theory]
+    [InlineData(248, 17)]
+    [InlineData(216, 14)]
+    public void AGridPreviewMeasuresItsCellsAsABoardWould(float side, float cell)
+    {
+        var preview = new GridPreview().Sized(side).Under(m_Host.Scene);
+        preview.Init(DataStore.LoadArenaDesc(DataStore.ClassicArenaId)!);
+
+        var squares = preview.Node.FindAll<Picture>();
+        Assert.Equal(100, squares.Count);
+        Assert.All(squares, square => Assert.Equal(new Vector2(cell), square.Node.Size));
     }
 
     [Fact]

@@ -8,6 +8,9 @@ public sealed class UIGridCellAttachment : UIGridAttachment, IGridCellAttachment
 {
     private const float FontShare = 15f / 26;
 
+    /// <summary>The count sits this share of a cell above the cell's bottom edge.</summary>
+    private const float BottomShare = 1f / 13;
+
     private readonly Label m_Text = new Label { Typeface = Typeface.Heading, Wrap = false }.Named("Count").Fill().Inactive();
     private Sprite? m_DefaultSprite;
     private Sprite? m_SmallSprite;
@@ -27,6 +30,7 @@ public sealed class UIGridCellAttachment : UIGridAttachment, IGridCellAttachment
         Bind(view, type, cell);
         (m_DefaultSprite, m_SmallSprite) = (defaultSprite, smallSprite);
         (image.Sprite, image.Color) = (defaultSprite, colour);
+        m_Text.Node.Inactive();
         UpdateLayout();
     }
 
@@ -36,7 +40,7 @@ public sealed class UIGridCellAttachment : UIGridAttachment, IGridCellAttachment
     public override void UpdateLayout()
     {
         gridView.PlaceOnCell(Node, location);
-        m_Text.FontSize = gridView.cellSize * FontShare;
+        SizeText();
     }
 
     public void SetImage(Sprite? sprite) => image.Sprite = sprite;
@@ -47,6 +51,7 @@ public sealed class UIGridCellAttachment : UIGridAttachment, IGridCellAttachment
     {
         m_Text.Text = text;
         m_Text.Node.SetActive(text.Length > 0);
+        SizeText();
     }
 
     public void UpdatePegSize(bool showSmall) => image.Sprite = showSmall ? m_SmallSprite ?? m_DefaultSprite : m_DefaultSprite;
@@ -54,4 +59,10 @@ public sealed class UIGridCellAttachment : UIGridAttachment, IGridCellAttachment
     public Cell? GetCell() => gridView.GetCellByCoordinate(location)?.data;
 
     public bool Contains(Vector2 worldPosition) => Node.Contains(worldPosition);
+
+    private void SizeText()
+    {
+        m_Text.FontSize = gridView.cellSize * FontShare;
+        m_Text.Fill(0, 0, 0, gridView.cellSize * BottomShare);
+    }
 }

@@ -89,17 +89,20 @@ public sealed partial class UIGridViewLayout
         var size = Vector2.Round(placeholder.Rect.Size / scaleCompensation);
         var cells = new Vector2(grid.bounds.w, grid.bounds.h);
 
+        // A small board keeps the room and the governing side that the caller's border and rulers leave, so it sits a little
+        // off-centre towards the top left, where its thinner border and missing rulers start.
         adjustedParams = inputParams ?? new();
-        var share = GetRoom(size) / cells;
-        if (adjustedParams.AutoAdjustSizes && Math.Min(share.X, share.Y) < SmallestFullCell)
+        var room = GetRoom(size);
+        var share = room / cells;
+        var (count, avail) = share.X < share.Y ? (cells.X, room.X) : (cells.Y, room.Y);
+        if (adjustedParams.AutoAdjustSizes && avail / count < SmallestFullCell)
             adjustedParams = adjustedParams.ForSmallBoard();
 
-        var room = GetRoom(size);
         var separators = adjustedParams.CellSeperatorThickness * (cells + Vector2.One);
         var divisions = adjustedParams.CellPatternNumDivisions;
         var patternLines = adjustedParams.CellPatternThickness * (divisions - 1);
-        var largest = (room - separators) / cells;
-        var square = MathF.Floor((Math.Min(largest.X, largest.Y) - patternLines) / divisions);
+        var largest = (avail - adjustedParams.CellSeperatorThickness * (count + 1)) / count;
+        var square = MathF.Floor((largest - patternLines) / divisions);
         var cell = square * divisions + patternLines;
         (cellPatternSize, cellSize) = (Local(square), Local(cell));
 

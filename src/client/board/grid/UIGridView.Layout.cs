@@ -38,6 +38,11 @@ public sealed partial class UIGridView
     public Node m_TopLayer { get; } = new("TopLayer");
 
     /// <summary>
+    /// Over everything else on the board: the arrows of a preview on an outer row reach over the rulers, and would cover a number.
+    /// </summary>
+    private readonly Node m_RulerLabelLayer = new("RulerLabels");
+
+    /// <summary>
     /// A board that fills its parent, with the places that it can be drawn in as its first children. It starts in the first.
     /// </summary>
     public static UIGridView Create(string name, params Node[] placeholders)
@@ -45,7 +50,7 @@ public sealed partial class UIGridView
         var view = new UIGridView { m_CurrentGridPlaceholder = placeholders.FirstOrDefault() };
         return view.Named(name).Fill().With(view.canvas, new IgnorePointer())
             .Containing(placeholders)
-            .Containing(view.m_SlightlyAboveCellLayer, view.m_GridOutlineRenderer, view.m_ShipLayer, view.m_TopLayer);
+            .Containing(view.m_SlightlyAboveCellLayer, view.m_GridOutlineRenderer, view.m_ShipLayer, view.m_TopLayer, view.m_RulerLabelLayer);
     }
 
     /// <summary>A square place for a board, its centre given from the centre of the board's node.</summary>
@@ -55,7 +60,7 @@ public sealed partial class UIGridView
     private void FollowPlaceholder(Node placeholder)
     {
         var (position, side) = (placeholder.AnchoredPosition, Math.Min(placeholder.Size.X, placeholder.Size.Y));
-        foreach (var node in (Node[])[placeholder, m_SlightlyAboveCellLayer, m_GridOutlineRenderer.Node, m_ShipLayer, m_TopLayer])
+        foreach (var node in (Node[])[placeholder, m_SlightlyAboveCellLayer, m_GridOutlineRenderer.Node, m_ShipLayer, m_TopLayer, m_RulerLabelLayer])
             node.CenteredAt(Anchor.Center, position.X, position.Y).Sized(side);
         m_Paper.Under(placeholder).SendToBack();
     }
@@ -64,6 +69,7 @@ public sealed partial class UIGridView
     {
         m_Paper.Fill(-PaperMargin);
         m_GridOutlineRenderer.Node.DestroyChildren();
+        m_RulerLabelLayer.DestroyChildren();
         m_GridOutlineRenderer.Color = activePlayerColours.m_GridOutlineColour;
         m_GridOutlineRenderer.Thickness = layout.gridBorderOutlineThickness;
         m_GridOutlineRenderer.Points = layout.gridOutlines[0];
@@ -107,5 +113,5 @@ public sealed partial class UIGridView
             FontSize = Math.Max(Kit.SmallestText, cellSize * RulerFontShare),
             Color = s_RulerColour,
             Wrap = false,
-        }.Named("GridRulerLabel").CenteredAt(Anchor.Center, position.X, position.Y).Sized(size.X, size.Y).Under(m_GridOutlineRenderer.Node);
+        }.Named("GridRulerLabel").CenteredAt(Anchor.Center, position.X, position.Y).Sized(size.X, size.Y).Under(m_RulerLabelLayer);
 }

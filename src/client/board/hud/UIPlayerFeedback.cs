@@ -30,7 +30,7 @@ public sealed class UIPlayerFeedback : Component
 
     public void Init(Game game, string playerId) => (m_Game, m_PlayerId) = (game, playerId);
 
-    public void Show(bool show) => m_MessageContainer.SetActive(show && HasText);
+    public void Show(bool show) => m_MessageContainer.SetActive(show);
 
     /// <param name="position">The strip takes its x.</param>
     /// <param name="overrideY">0 keeps the strip's height.</param>

@@ -19,7 +19,6 @@ public sealed partial class GameplayMenu
     private readonly Node m_TimeWarningMask = AlarmFrame();
     private readonly UIPlayerInterface m_Interface;
     private readonly UIMinimapView m_MiniMapButton;
-    private readonly TurnGuide m_Guide;
     private readonly BoardLegend m_Legend;
 
     public GameplayMenu()
@@ -30,12 +29,11 @@ public sealed partial class GameplayMenu
         m_Interface = new UIPlayerInterface(OnEndTurn);
         m_MiniMapButton = new UIMinimapView(clickShield).In(Rect.Around(fleetPanel.Max - new Vector2(42, 34), new Vector2(48)));
         m_Legend = new BoardLegend(m_Interface).In(HudLayout.Abilities);
-        m_Guide = new TurnGuide(m_Interface, m_Feedback, m_MiniMapButton);
 
         // The players come last, so that the banners and figures that spring from their panels pass over everything else.
         this.AsScreen(
             m_TimeWarningMask, m_TurnView, m_TimeWarningText, m_TimeWarningTextDefense, m_Legend, m_OffenseGrid, m_DefenseGrid,
-            m_Guide, m_Interface, m_Feedback, m_MiniMapButton,
+            m_Interface, m_Feedback, m_MiniMapButton,
             Kit.RoundButton(Icon.Pause, OnPauseClicked, size: 72).At(Anchor.TopLeft, 74, -28),
             m_PlayerView, m_OpponentView, clickShield);
         AddLessons();

@@ -150,7 +150,6 @@ public sealed partial class GameplayMenu : Menu<GameplayMenu>
         HumanLogic?.SetUIPlayerInterface(m_Interface);
         HumanLogic?.SetUIPlayerFeedback(m_Feedback);
         m_MiniMapButton.Init(game);
-        m_Guide.Init(game);
         m_Legend.Init(game);
     }
 }

@@ -7,8 +7,8 @@ public sealed class ArenaScrollItem : ScrollItem<string>
 
     private static readonly Color s_SelectedTint = Color.FromBytes(117, 179, 111);
 
-    private readonly Shape m_Caption = new Shape().Named("Caption").AlongBottom(42);
-    private readonly Label m_NameLabel = Kit.Heading(size: 26).Named("Name").Fill(8, 0, 8, 0);
+    private readonly Shape m_Caption = new Shape { Fill = Palette.Ink.WithAlpha(0.88f) }.Named("Caption").AlongBottom(42);
+    private readonly Label m_NameLabel = Kit.Heading(size: 26).Named("Name").Tinted(Palette.Paper).Fill(8, 0, 8, 0);
 
     public ArenaScrollItem()
         : base(300, 200) => Thumbnail.Containing(m_Caption.Containing(m_NameLabel));
@@ -26,7 +26,7 @@ public sealed class ArenaScrollItem : ScrollItem<string>
 
     protected override void UpdateState()
     {
-        (m_Caption.Fill, m_NameLabel.Color) = Selected ? (s_SelectedTint, Palette.Ink) : (Palette.Ink.WithAlpha(0.88f), Palette.Paper);
+        Thumbnail.Color = Selected ? s_SelectedTint : Color.White;
         SetGrayscale(Locked && !Selected ? 1 : 0);
     }
 }

@@ -72,8 +72,8 @@ public abstract class CatalogueScrollView<T> : NavbarScrollView<T> where T : Scr
     {
         var item = template.Instantiate(Content).Named(id);
         item.Init(index, id);
-        item.Button.Scaled(scale).Clicked += () => _OnItemClicked(item, forceUpdate: false, playSound: true);
-        item.Size *= scale;
+        item.Button.Clicked += () => _OnItemClicked(item, forceUpdate: false, playSound: true);
+        item.Enlarge(scale);
         item.SetLocked(false);
         return item;
     }

@@ -21,5 +21,12 @@ public sealed class CommanderScrollItem : ScrollItem<string>
 
     public void SetEquiped(bool equipped) => m_CheckIcon.Node.SetActive(equipped);
 
+    /// <summary>The portrait keeps its height over the card's centre in the larger card's proportion.</summary>
+    public override void Enlarge(float scale)
+    {
+        base.Enlarge(scale);
+        Thumbnail.Node.AnchoredPosition *= new Vector2(1, scale);
+    }
+
     protected override void UpdateState() => SetGrayscale(Locked ? 1 : 0);
 }

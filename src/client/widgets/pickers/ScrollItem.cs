@@ -61,6 +61,13 @@ public abstract class ScrollItem<T> : Component, IScrollItem
 
     public void SetGrayscale(float amount) => Thumbnail.Greyscale = amount;
 
+    /// <summary>Draws the item larger, as a companion phone does. The thumbnail lies on the button, so it grows with it.</summary>
+    public virtual void Enlarge(float scale)
+    {
+        Button.Scaled(scale);
+        Size *= scale;
+    }
+
     protected abstract void UpdateState();
 
     private void Set(StateFlags flags, bool on)

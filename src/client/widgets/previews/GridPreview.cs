@@ -18,10 +18,8 @@ public sealed class GridPreview : LinePreview
         CellCroshairs = false,
         CellCrosshairsSize = 3,
         CellCrosshairsThickness = 1,
-        CellPatternNumDivisions = 1,
         GridOutlineBorderOffset = 2,
         GridOutlineBorderThickness = 2,
-        GridRulers = false,
     };
 
     private readonly UIGridViewLayout m_Layout = new();

@@ -25,8 +25,9 @@ public sealed class RankProgressBar : ProgressBar
 
     public void Init(User user)
     {
-        var reached = RankSystem.GetTotalStarsToRank(user.rank);
-        Init(user.stars - reached, RankSystem.GetTotalStarsToRank(user.rank + 1) - reached, wholeNums: false, showProgressLabel: true);
+        var rank = RankSystem.GetRankFromStars(user.stars, 0);
+        var reached = RankSystem.GetTotalStarsToRank(rank);
+        Init(user.stars - reached, RankSystem.GetTotalStarsToRank(rank + 1) - reached, wholeNums: false, showProgressLabel: true);
     }
 
     /// <summary>Empties the bar for the climb to <paramref name="rank"/> from the rank before it.</summary>

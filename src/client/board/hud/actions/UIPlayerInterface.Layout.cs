@@ -5,9 +5,19 @@ namespace Norvane.View;
 
 public sealed partial class UIPlayerInterface
 {
+    private const float OutlineWidth = 2;
+
+    /// <summary>How much of a player's colour the instruction's outline takes: enough to tell, too little to blur a highlight.</summary>
+    private const float OutlineShade = 0.35f;
+
+    private readonly Shape m_StateEdge = HudLayout.Edge().Tinted(HudLayout.ColourOf(firstPlayer: true));
     private readonly Label m_StateLabel = Kit.Body(size: 26).Named("Instructions").LeftAligned();
     private readonly Picture m_AbilityGlyph = Kit.Art().Tinted(Palette.Gold).CenteredAt(Anchor.Left, 60).Sized(64);
     private readonly Node m_StateBackground;
+
+    /// <summary>The instruction's outline in each player's colour, by player index.</summary>
+    private readonly Color[] m_OutlineMaterials =
+        [Color.Lerp(Palette.Ink, Palette.FirstPlayer, OutlineShade), Color.Lerp(Palette.Ink, Palette.SecondPlayer, OutlineShade)];
     private readonly Node m_ActionPanel;
     private BaseAbilityButton[] m_ActionButtons = [new AbilityButton(), new AbilityButton(), new AbilityButton(), new AbilityButton()];
     private EInterfaceAction? m_DressedFor;
@@ -15,7 +25,9 @@ public sealed partial class UIPlayerInterface
     /// <param name="endTurn">What the end-turn button does; without it, the button goes straight to the player's logic.</param>
     public UIPlayerInterface(Action? endTurn = null)
     {
-        m_StateBackground = Kit.Panel(m_AbilityGlyph, Kit.Group("State", stateIcon, m_StateLabel).Fill(80, 0, 0, 0)).In(HudLayout.TextBar);
+        m_StateBackground = Kit.Panel(m_StateEdge, m_AbilityGlyph, Kit.Group("State", stateIcon, m_StateLabel).Fill(80, 0, 0, 0))
+            .In(HudLayout.TextBar);
+        animator.Changed += () => m_StateEdge.Color = HudLayout.ColourOf(animator.PlayerIndex == 0);
         AcceptButton = Kit.GoldButton(null, OnAccept).Named("Accept").Sounding(EAudioFile.SoundButtonConfirmationPress);
         CancelButton = Kit.QuietButton("General/Button/Cancel", OnCancel).Named("Cancel").Sounding(EAudioFile.SoundButtonCancelPress);
         EndTurnButton = Kit.GoldButton("Battle/Button/EndTurn", endTurn ?? (() => OnSingleActionPressed(nameof(EInterfaceAction.EndTurn))));
@@ -41,6 +53,9 @@ public sealed partial class UIPlayerInterface
 
     public FadeGroup actionPanelFadeGroup { get; } = new();
 
+    /// <summary>What the panel's look follows.</summary>
+    public PanelAnimator animator { get; } = new();
+
     private void UseCompanionButtons(int playerIndex)
     {
         var colour = HudLayout.ColourOf(playerIndex == 0);
@@ -49,12 +64,12 @@ public sealed partial class UIPlayerInterface
         AbilitiesContainer.Containing(Kit.Column(4, m_ActionButtons).Named("SwitchAbilities"));
     }
 
-    /// <summary>While an ability is aimed the accept button keeps its place, greyed until the aim is good.</summary>
+    private void SetOutlineMaterial(Color outline) => (m_StateLabel.OutlineColor, m_StateLabel.OutlineWidth) = (outline, OutlineWidth);
+
     private void ShowChoice(bool canCancel, bool canAccept)
     {
         CancelButton.Node.SetActive(canCancel);
-        AcceptButton.Node.SetActive(canCancel || canAccept);
-        AcceptButton.Interactable = canAccept;
+        AcceptButton.Node.SetActive(canAccept);
     }
 
     private void ShowInstructions(string text, Sprite? icon)
@@ -80,5 +95,31 @@ public sealed partial class UIPlayerInterface
             EInterfaceAction.Sonar => "Battle/Button/Scan",
             _ => "Battle/Button/Fire",
         });
+    }
+
+    /// <summary>The parameters of the panel's look: whose colours it wears, and whether a companion phone is placing a mine.</summary>
+    public sealed class PanelAnimator
+    {
+        public event Action? Changed;
+
+        public int PlayerIndex
+        {
+            get;
+            set => Change(ref field, value);
+        }
+
+        public bool LMPlayerInterfaceMine
+        {
+            get;
+            set => Change(ref field, value);
+        }
+
+        private void Change<T>(ref T field, T value)
+        {
+            if (EqualityComparer<T>.Default.Equals(field, value))
+                return;
+            field = value;
+            Changed?.Invoke();
+        }
     }
 }

@@ -30,8 +30,6 @@ public sealed partial class UIPlayerInterface : ActionPanel
 
     public bool EndTurnButtonShowing => EndTurnButton.Node.ActiveSelf;
 
-    public bool IsShowingInstructions => m_StateBackground.ActiveInHierarchy && actionPanelFadeGroup.Alpha > 0;
-
     public void SetGetActionIconDelegate(GetActionIconDelegate query) => m_GetActionIcon = query;
 
     public void SetGetActionDelegate(GetActionDelegate query) => m_GetAction = query;
@@ -117,11 +115,38 @@ public sealed partial class UIPlayerInterface : ActionPanel
 
         UpdateEndTurnButton(player, isDue: isOwnTurn && IsAvailable(EInterfaceAction.EndTurn));
 
+        if (m_GetActionInstructions is not null)
+            DressInstructions(player.game);
+
         // Inviting the next shot while one is still in the air would give away that it hits.
         if (CurrentAction == EInterfaceAction.SingleShot && !FeedbackController.Instance.IsFinished())
             ShowInstructions("", icon: null);
         else if (m_GetActionInstructions is not null)
             ShowInstructions(m_GetActionInstructions(CurrentAction), m_GetActionIcon?.Invoke(CurrentAction));
+    }
+
+    /// <summary>
+    /// The instruction wears the colours of the player whose turn it is. A mine goes into the player's own waters, so off the
+    /// companion phone it takes the other player's colours; the phone shows its own look for it.
+    /// </summary>
+    private void DressInstructions(Game game)
+    {
+        var index = Math.Max(0, game.GetPlayerIndex(game.GetCurrentPlayer()));
+        if (CurrentAction != EInterfaceAction.Mine)
+        {
+            (animator.LMPlayerInterfaceMine, animator.PlayerIndex) = (false, index);
+        }
+        else if (game.IsCompanion)
+        {
+            animator.LMPlayerInterfaceMine = true;
+        }
+        else
+        {
+            index = 1 - index;
+            animator.PlayerIndex = index;
+        }
+
+        SetOutlineMaterial(m_OutlineMaterials[index]);
     }
 
     private static Ability? AbilityFor(GamePlayer player, EInterfaceAction action) =>
