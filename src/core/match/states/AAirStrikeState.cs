@@ -35,7 +35,7 @@ public sealed partial class AAirStrikeState(AIReasoning reasoning) : ComputerAbi
 
     private (int Line, bool Horizontal) _ChooseEasyModeCell()
     {
-        var horizontal = Choice.CoinToss();
+        var horizontal = Choice.Index(2) == 0; // 1 strikes a column
         return (Choice.Any(Reasoning.GetSortedEmptyLines(horizontal)), horizontal);
     }
 
