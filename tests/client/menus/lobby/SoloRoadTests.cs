@@ -27,6 +27,17 @@ public sealed class SoloRoadTests : FrontEndTest
     }
 
     [Fact]
+    public void Without_a_difficulty_chosen_the_lobby_focuses_the_middle_one()
+    {
+        var lobby = new SoloRoad().ToLobby(Host);
+        foreach (var toggle in lobby.Node.FindFirst<ToggleGroup>(includeInactive: true)!.Node.FindAll<Toggle>(includeInactive: true))
+            toggle.IsOn = false;
+
+        Host.Click("ReadyButton");
+        Assert.Equal((HeadToHeadMenu.State.Standby, "Normal"), (lobby.CurrentState, lobby.GetFocusObject()?.Name));
+    }
+
+    [Fact]
     public void The_keyboard_alone_leads_into_a_match_one_step_for_each_press()
     {
         new SoloRoad().ToArenas(Host);
