@@ -121,6 +121,23 @@ public sealed class SoloRoadTests : FrontEndTest
     }
 
     [Fact]
+    public void The_count_down_counts_its_first_frame_and_shows_each_digit_once()
+    {
+        OpenPosingLobby();
+        Host.Click("ReadyButton");
+        var deployment = Host.AwaitScreen<FleetDeploymentMenu>();
+        Host.Leap(0.5f);
+
+        deployment.OnReadyClicked();
+        List<string?> seen = [];
+        for (var frame = 0; frame < 6 && deployment.IsOnTop; frame++, Host.Leap(0.5f))
+            seen.Add(Host.FindShown("Countdown/Digit")?.Require<Label>().Text);
+
+        Assert.Equal(["3", "2", "1"], seen);
+        Assert.IsType<GameplayMenu>(Menus.GetTopMenu());
+    }
+
+    [Fact]
     public void Leaving_a_posing_computer_ends_its_act_and_the_count_down()
     {
         OpenPosingLobby();
