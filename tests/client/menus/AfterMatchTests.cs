@@ -54,6 +54,40 @@ public sealed class AfterMatchTests
     }
 
     [Fact]
+    public void EachRankThatOneRewardReachesIsCelebratedOverItsOwnBar()
+    {
+        using var host = new TestHost().WithMainScene();
+        var game = host.FinishedMatch(won: true);
+        var slots = new MissionContainer(MissionSystem.SlotCount);
+        slots.Init();
+        slots.missions[0] = new Mission(EMission.MissMission, 2, new Mission(EMission.MissMission, 2, 0).targetValue - 1);
+        slots.missions[1] = new Mission(EMission.WinGamesMission, 2, 0);
+        slots.missions[2] = new Mission(EMission.PlayTimeMission, 2, 0);
+        MissionSystem.Instance.LoadMissions(slots.ToJson());
+        var reward = slots.missions[0]!.starsReward;
+        User.Local!.stars = RankSystem.GetTotalStarsToRank(2) - 1;
+        Assert.Equal([new(1, 2), new(reward - 1, 3)], MissionPayout.Climb(User.Local.stars, reward));
+
+        RewardsMenu.Show(new ResultsArgs(game, null));
+        var screen = RewardsMenu.Instance!.Node;
+        var bar = screen.FindFirst<RankProgressBar>()!;
+        List<RankUpAnimation> shows = [];
+        List<(string, float, float)> seen = [];
+        host.RunUntil(() =>
+        {
+            foreach (var show in screen.FindAll<RankUpAnimation>().Except(shows))
+            {
+                shows.Add(show);
+                seen.Add((show.Badge.RankLabel.Text, bar.MaxValue, bar.Value));
+            }
+
+            return host.FindShown("MainMenuButton") is not null;
+        });
+
+        Assert.Equal([("1", RankSystem.GetRankInfo(2).starsNeeded, 0), ("2", RankSystem.GetRankInfo(3).starsNeeded, 0)], seen);
+    }
+
+    [Fact]
     public void ADefeatCanBeLeftByKeysAlone()
     {
         using var host = new TestHost().WithMainScene();

@@ -51,6 +51,8 @@ public sealed class GameModesTests : IDisposable
         host.Click("CommandersButton");
         m_Server.RunUntil(() => args.OpponentInfo is not null, seconds: 16);
         Assert.Equal((true, EVariation.Solo, 60), (args.OpponentInfo!.IsFakeMPMatch, args.SelectedVariation, args.TurnTime));
+        var own = args.PlayersInfo![0];
+        Assert.Equal((AppController.Instance.User.Id ?? "", "", ""), (own.Id, own.DataAvatar.Id, own.DataAvatar.Url));
         Assert.False(Session.Controller.GetRoomOptions()!.IsOpen);
         Assert.Null(MatchmakingPopup.Instance);
     }

@@ -33,6 +33,19 @@ public sealed class MainMenuTests : FrontEndTest
         Assert.Equal((0, true), (Host.Engine.ExitCode, AppController.s_Quitting));
     }
 
+    [Fact]
+    public void AResetToTheMainMenuFocusesTheWayOutOnceAndThenForgetsIt()
+    {
+        Host.Tap(Key.Enter);
+        MainMenu.Instance!.OnCommanderSelectionClicked();
+        Settle();
+
+        Menus.ResetToMainMenu();
+        Settle();
+        Assert.Equal(("CommanderSelectButton", "MainMenu"), (Focus, Stack));
+        Assert.Equal("SinglePlayerButton", MainMenu.Instance.GetFocusObject().Name);
+    }
+
     [Theory]
     [InlineData("OnlineButton")]
     [InlineData("InviteFriendButton")]

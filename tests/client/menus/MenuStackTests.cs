@@ -1,5 +1,6 @@
 using Norvane.UI;
 using Norvane.UI.MenuSystem;
+using Orl.Input;
 using static Norvane.UI.MenuSystem.MenuAnimator;
 
 namespace Norvane.Tests.Menus;
@@ -25,6 +26,20 @@ public sealed class MenuStackTests : FrontEndTest
         Assert.Equal(("(MainMenu) Lower", calls), (Stack, string.Join(' ', Lower.Instance!.Calls)));
         Assert.Null(Upper.Instance);
         AssertAtRest(Lower.Instance);
+    }
+
+    [Theory]
+    [InlineData(EAnimation.Fade)]
+    [InlineData(EAnimation.Slide)]
+    [InlineData(EAnimation.SlideAndFade)]
+    public void AnAnimatedCloseHandsOverTheFocusThenReopensTheScreenBelowBeforeItFadesIn(EAnimation animation)
+    {
+        Lower.Show(EAnimation.None);
+        Upper.Show(EAnimation.None);
+
+        Upper.Hide(animation);
+
+        Assert.Equal((1, true), Lower.Instance!.SeenAtReopen);
     }
 
     [Fact]
@@ -117,7 +132,14 @@ public sealed class MenuStackTests : FrontEndTest
 
         public override void Setup() => Calls.Add(nameof(Setup));
 
-        public override void Reopen() => Calls.Add(nameof(Reopen));
+        /// <summary>The screen's alpha when it was last reopened, and whether it already had the focus.</summary>
+        public (float Alpha, bool Focused)? SeenAtReopen { get; private set; }
+
+        public override void Reopen()
+        {
+            Calls.Add(nameof(Reopen));
+            SeenAtReopen = (screenGroup.Alpha, ControllerInputManager.Instance.GetCurrentFocusSelector() == this);
+        }
 
         public override void Unload() => Calls.Add(nameof(Unload));
     }

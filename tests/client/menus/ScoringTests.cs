@@ -40,7 +40,7 @@ public sealed class ScoringTests
             stat => Assert.Equal(counted.Contains(stat) ? 1 : 0, saved.GetStat("ENG", stat)));
         Assert.Equal(won ? game.currentTurn / 2 : 0, saved.GetStat("ENG", FastestGame));
         Assert.Equal(MatchScore.Of(game, game.players[0]).Total, saved.GetStat("ENG", BestScore));
-        Assert.Equal(saved.GetStat("ENG", BestScore), game.players[0].missionStats.score);
+        Assert.Equal((saved.GetStat("ENG", BestScore), 0), (game.players[0].missionStats.score, game.players[1].missionStats.score));
     }
 
     [Fact]

@@ -88,10 +88,12 @@ public sealed class WithoutMouseTests : IDisposable
         Reach<RewardsMenu>(s_Confirm);
         AwaitButton("MainMenuButton");
         Reach<MainMenu>(s_Confirm);
+        Assert.Equal("CommanderSelectButton", Focus);
     }
 
     private void StartMatch()
     {
+        MoveTo("SinglePlayerButton", s_Next);
         Reach<GameModesMenu>(s_Confirm);
         Reach<ArenaSelectionMenu>(s_Right, s_Confirm);
         Reach<GameModesMenu>(s_Confirm, s_Back, s_Back);

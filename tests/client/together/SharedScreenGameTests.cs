@@ -30,12 +30,15 @@ public sealed class SharedScreenGameTests : TogetherTest
         AssertAgree(matches: 2, all);
         Assert.Equal(mode, cleo.Match.GameModifiers.GameMode);
         Assert.Single(all.Select(guest => string.Join(' ', guest.Match.players.Select(player => player.playerdisplayName))).Distinct());
-        if (!hasOwner)
-            return;
+        Assert.All(all, guest => Assert.Equal(guest.Match.players[0].playerId, guest.Match.LMHostOwnerId));
+        var owner = Array.Find([ben, cleo], guest => guest.Match.GetHumanPlayerIndex() == 0)!;
+        if (hasOwner)
+        {
+            Assert.All(all, guest => Assert.Equal(["Ada", "Ben"], guest.Match.players.Select(player => player.playerdisplayName)));
+            Assert.Same(cleo, owner);
+        }
 
-        Assert.All(all, guest => Assert.Equal(["Ada", "Ben"], guest.Match.players.Select(player => player.playerdisplayName)));
-        Assert.Equal(0, cleo.Match.GetHumanPlayerIndex());
-        Table.RunUntil(() => cleo.TryClick("ContinueButton"));
+        Table.RunUntil(() => owner.TryClick("ContinueButton"));
         Table.RunUntil(screen.IsOn<RewardsMenu>, seconds: 1);
         Assert.Same(screen.Match.players[0], screen.Match.ScreenOwner);
     }

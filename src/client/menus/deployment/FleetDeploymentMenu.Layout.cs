@@ -148,6 +148,8 @@ public sealed partial class FleetDeploymentMenu
         m_DeployedShipsLabel.Text = placed == Wanted
             ? $"<color=#00FF00>{placed}/{Wanted}</color>"
             : $"<color=#FF0000>{placed}</color>/{Wanted}";
+        // The spare slots close only when the fleet could sail. Closing them as soon as the ships on the grid lie well would strand
+        // a ship that was taken out of a clash in its slot, with four on the grid and no way to bring the fifth back.
         m_PlayerDeployView.UpdateSlotsState(placement.IsComplete);
         m_Lifebar.SetMaxLife(placement.PlacedCompartments);
     }

@@ -263,8 +263,8 @@ public sealed partial class FleetDeploymentMenu : RoomMenu<FleetDeploymentMenu>
 
     private IEnumerator<Wait> Countdown()
     {
-        var shown = 0;
-        for (var counter = CountdownFrom; counter > CountdownTo; counter -= Clock.DeltaTime * CountdownRate)
+        var (counter, shown) = (CountdownFrom, 0);
+        while ((counter -= Clock.DeltaTime * CountdownRate) > CountdownTo)
         {
             if ((int)MathF.Round(counter, MidpointRounding.AwayFromZero) is var digit && digit != shown)
                 ShowCountdown(shown = digit);

@@ -21,7 +21,7 @@ public sealed class FleetPlacement
     {
         (m_Player, m_Slots) = (player, slots);
         m_Ships = [.. slots.slots.Select(slot => CreateView(grid, slot))];
-        var drawn = (Utils.RandomisedIndexArray(m_Ships.Length) ?? []).Take(ReceivedFleet.FleetSize).ToHashSet();
+        var drawn = DrawFleet(m_Ships.Length).ToHashSet();
         foreach (var ship in m_Ships)
         {
             ship.SetFloating(true);
@@ -48,6 +48,22 @@ public sealed class FleetPlacement
     public bool IsComplete => IsValid && PlacedCount == ReceivedFleet.FleetSize;
 
     private IEnumerable<UIPlayerShipView> Placed => m_Ships.Where(IsPlaced);
+
+    /// <summary>
+    /// The slots of the ships that are dealt onto the grid, in the order drawn from the match's generator: each time a number below
+    /// how many are left, and the first slot from there up that is still free.
+    /// </summary>
+    public static List<int> DrawFleet(int offered)
+    {
+        List<int> drawn = [];
+        while (drawn.Count < Math.Min(ReceivedFleet.FleetSize, offered))
+        {
+            var from = MatchRandom.Next(offered - drawn.Count);
+            drawn.Add(Enumerable.Range(from, offered - from).First(slot => !drawn.Contains(slot)));
+        }
+
+        return drawn;
+    }
 
     public bool IsPlaced(UIPlayerShipView ship) => !m_Slots[ship.index].shipIsDocked;
 

@@ -147,12 +147,13 @@ public sealed partial class HeadToHeadMenu : RoomMenu<HeadToHeadMenu>
 
     public override Node? GetFocusObject() => CurrentState switch
     {
-        State.Standby => m_DifficultyToggles[(int)Difficulty].Node,
+        State.Standby => (Array.Find(m_DifficultyToggles, static toggle => toggle.IsOn) ?? m_DifficultyToggles[1]).Node,
         State.Ready => m_CancelReadyButton.Node,
         _ => m_CommanderScrollView.CurrentScrollItem?.Button.Node,
     };
 
-    public override bool CanShowCursor() => CurrentState != State.Ready || m_MenuArgs.SelectedVariation != EVariation.Solo;
+    public override bool CanShowCursor() =>
+        CurrentState != State.Ready || m_MenuArgs.SelectedVariation is EVariation.InviteFriend or EVariation.Matchmaking;
 
     /// <summary>An opponent has arrived with their entry: the lobby starts afresh, with them in it.</summary>
     internal void _EnterHeadToHeadWithOpponent(string arenaId)

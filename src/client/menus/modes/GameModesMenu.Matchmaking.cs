@@ -63,6 +63,13 @@ public sealed partial class GameModesMenu
         Send(PeerCards.OwnEntry(arenaId ?? EquipRandomArena(), variation));
     }
 
+    /// <summary>The player's card beside the opponent's. Against the computer there is no room to be known by, only the profile.</summary>
+    private OpponentInfo OwnSeat()
+    {
+        var id = m_MenuArgs.SelectedVariation == EVariation.Solo ? User.Id ?? "" : Session.GetLocalPlayer().UserId;
+        return new OpponentInfo(id, User.equipedCommanderId ?? "", User.DisplayName ?? "", User.stars, false, avatarData: null, playerIndex: 0);
+    }
+
     private void StartMatchmaking()
     {
         var popup = MatchmakingPopup.Show(new PopupArgs("Matchmaking", "Matchmaking"));
@@ -127,7 +134,7 @@ public sealed partial class GameModesMenu
         m_AIOppRoutine?.Stop();
         m_MenuArgs.SelectedArenaId = m_MenuArgs.SelectedGameMode == EGameMode.Classic ? ArenaIds.WithClassicGrid(arenaId) : arenaId;
         if (m_MenuArgs.PlayersInfo is not { Length: > 0 })
-            m_MenuArgs.PlayersInfo = [PeerCards.Own(), opponent];
+            m_MenuArgs.PlayersInfo = [OwnSeat(), opponent];
 
         GameController.Instance.SetArenaBackground(arenaId, showAnimation: true, grayscale: false, ContextTag.InGame);
         HeadToHeadMenu.Show(m_MenuArgs);

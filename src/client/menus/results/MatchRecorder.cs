@@ -19,16 +19,12 @@ public static class MatchRecorder
             return;
 
         entry.IsMade = true;
-
-        // The owner of a shared screen, whose missions count, may have either seat.
-        foreach (var player in game.players)
-            player.missionStats.SetScore(MatchScore.Of(game, player).Total);
-
         var score = MatchScore.Of(game, local);
         if (local.User is { } user)
         {
             CalculateStats(user.GetStats(game.GameModifiers.GameMode), local.commanderId, game.GameModifiers.Variation, score);
             ReportAchievements(game.GameModifiers, score);
+            local.missionStats.SetScore(score.Total);
             user.Save(doOnlineSave: true);
         }
 

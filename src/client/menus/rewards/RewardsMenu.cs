@@ -96,10 +96,19 @@ public sealed partial class RewardsMenu : RoomMenu<RewardsMenu>
             yield break;
 
         yield return new FeedbackMedal(m_PlayerRankProgress.MedalIcon, bar.MedalIcon, contentArea);
+
+        // Each rank is celebrated over its own bar: before the stars that fill it up to the next rank, after those that stop short.
+        int? reached = null;
         foreach (var leg in outcome.Climb)
+        {
+            if (leg.RankReached is not null && reached is { } celebrated)
+                yield return new FeedbackRankUp(m_PlayerBadge, celebrated, Node);
             yield return new FeedbackUpdateProgress(m_PlayerRankProgress, leg.Stars, newRank: leg.RankReached + 1);
-        foreach (var rank in outcome.RanksReached)
-            yield return new FeedbackRankUp(m_PlayerBadge, rank, Node);
+            reached = leg.RankReached ?? reached;
+        }
+
+        if (reached is { } last)
+            yield return new FeedbackRankUp(m_PlayerBadge, last, Node);
         yield return new FeedbackEnterNewMission(outcome.Successor, bar);
     }
 

@@ -42,8 +42,8 @@ public sealed partial class MenuManager
         AudioSystem.Instance.SetMusicVolume(AppController.Instance.User.gameSettings.musicVolume);
         ResetToMenu<MainMenu>();
         MainMenu.Show();
-        MainMenu.Instance?.ClearLastFocusObject();
         ReloadMainMenu();
+        MainMenu.Instance?.ClearLastFocusObject();
     }
 
     public void ReloadMainMenu() => (Top as MainMenu)?.Reload();

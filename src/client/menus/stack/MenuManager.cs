@@ -122,13 +122,10 @@ public sealed partial class MenuManager : Component, ICursorSuppressor, IInputSu
         }
         else if (Top is { } destination)
         {
-            Queue(origin, destination, ETransition.Hide, animation, () => Retire(origin));
+            RestoreFocus();
+            Queue(origin, destination, ETransition.Hide, animation, () => Retire(origin), started: ReopenUncovered);
             Queue(origin, destination, ETransition.Show, EAnimation.Fade);
-            foreach (var menu in Uncovered(m_MenuStack))
-            {
-                menu.Node.SetActive(true);
-                menu.Reopen();
-            }
+            return;
         }
 
         RestoreFocus();
@@ -191,11 +188,20 @@ public sealed partial class MenuManager : Component, ICursorSuppressor, IInputSu
             FinishTransitions();
     }
 
-    private void Queue(Menu origin, Menu destination, ETransition transition, EAnimation kind, Action? ended = null) =>
+    private void Queue(Menu origin, Menu destination, ETransition transition, EAnimation kind, Action? ended = null, Action? started = null) =>
         m_MenuAnimator.NewTransition(
             new TransitionParams(origin, destination, transition, kind, TransitionDuration, Ease.OutCubic),
-            null,
+            started,
             ended);
+
+    private void ReopenUncovered()
+    {
+        foreach (var menu in Uncovered(m_MenuStack))
+        {
+            menu.Node.SetActive(true);
+            menu.Reopen();
+        }
+    }
 
     private void DeactivateBelow(Menu target)
     {

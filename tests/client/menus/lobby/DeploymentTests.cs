@@ -13,12 +13,7 @@ public sealed class DeploymentTests : FrontEndTest
     public DeploymentTests()
     {
         m_Screen = new SoloRoad { Mode = EGameMode.Classic }.ToDeployment(Host);
-        foreach (var ship in Placement.Ships)
-        {
-            while (ship.rotation != Coord.Rotation.R0)
-                Placement.Turn(ship, default);
-            Placement.MoveTo(ship, ship.shipDesc.compartments.Min(compartment => compartment.id), new Coord(ship.index, 0));
-        }
+        LineUp();
     }
 
     private FleetPlacement Placement => m_Screen.Placement!;
@@ -105,8 +100,71 @@ public sealed class DeploymentTests : FrontEndTest
         Assert.Equal("4/5", Host.FindShown("DeployedShips")!.Require<Label>().PlainText);
     }
 
+    [Fact]
+    public void With_slots_a_ship_taken_out_of_an_overlap_can_still_be_brought_back()
+    {
+        m_Screen.classicRearrange = false;
+        m_Screen.Setup();
+        Host.Step(2);
+        LineUp();
+        var slots = m_Screen.Node.FindFirst<UIPlayerDeployView>()!;
+
+        Host.Drag(At(4, 0), At(3, 0));
+        Host.Drag(At(3, 0), new Vector2(200, 800));
+        Assert.Equal((4, true, false), (Placement.PlacedCount, Placement.IsValid, CanReady));
+
+        Host.Click(slots[4]);
+        Assert.True(CanReady);
+    }
+
+    [Theory]
+    [InlineData(5, new[] { 4, 0, 0, 0, 0 }, new[] { 4, 0, 1, 2, 3 })]
+    [InlineData(7, new[] { 6, 0, 0, 0, 0 }, new[] { 6, 0, 1, 2, 3 })]
+    [InlineData(7, new[] { 5, 5, 4, 3, 2 }, new[] { 5, 6, 4, 3, 2 })]
+    [InlineData(3, new[] { 1, 0, 0 }, new[] { 1, 0, 2 })]
+    public void Each_dealt_ship_is_drawn_from_those_still_in_the_slots(int offered, int[] draws, int[] dealt)
+    {
+        var random = new ScriptedRandom(draws);
+        var match = Host.Engine.MatchRandom;
+        Host.Engine.MatchRandom = random;
+        try
+        {
+            Assert.Equal(dealt, FleetPlacement.DrawFleet(offered));
+        }
+        finally
+        {
+            Host.Engine.MatchRandom = match;
+        }
+
+        Assert.Equal(draws.Select((_, drawn) => (0, offered - drawn)), random.Asked);
+    }
+
+    private void LineUp()
+    {
+        foreach (var ship in Placement.Ships)
+        {
+            while (ship.rotation != Coord.Rotation.R0)
+                Placement.Turn(ship, default);
+            Placement.MoveTo(ship, ship.shipDesc.compartments.Min(compartment => compartment.id), new Coord(ship.index, 0));
+        }
+    }
+
     private Vector2 At(int x, int y) => m_Screen.Node.FindFirst<UIGridView>()!.GetWorldPositionForCoordinate(new Coord(x, y));
 
     private string CellsOf(int index) =>
         string.Join(' ', Placement.Ships[index].CreateTempShip(index).compartmentList.Select(square => square.GetGridCoord()).Order());
+
+    /// <summary>Gives the numbers it is handed, from the bottom of each range, and notes the ranges asked for.</summary>
+    private sealed class ScriptedRandom(int[] draws) : RandomSource(seed: 0)
+    {
+        private readonly Queue<int> m_Draws = new(draws);
+
+        public List<(int Min, int Max)> Asked { get; } = [];
+
+        public override int Range(int min, int max)
+        {
+            Asked.Add((min, max));
+            return min + m_Draws.Dequeue();
+        }
+    }
 }

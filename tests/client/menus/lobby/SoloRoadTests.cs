@@ -27,6 +27,17 @@ public sealed class SoloRoadTests : FrontEndTest
     }
 
     [Fact]
+    public void Without_a_difficulty_chosen_the_lobby_focuses_the_middle_one()
+    {
+        var lobby = new SoloRoad().ToLobby(Host);
+        foreach (var toggle in lobby.Node.FindFirst<ToggleGroup>(includeInactive: true)!.Node.FindAll<Toggle>(includeInactive: true))
+            toggle.IsOn = false;
+
+        Host.Click("ReadyButton");
+        Assert.Equal((HeadToHeadMenu.State.Standby, "Normal"), (lobby.CurrentState, lobby.GetFocusObject()?.Name));
+    }
+
+    [Fact]
     public void The_keyboard_alone_leads_into_a_match_one_step_for_each_press()
     {
         new SoloRoad().ToArenas(Host);
@@ -107,6 +118,23 @@ public sealed class SoloRoadTests : FrontEndTest
         Assert.Equal((Game.PlayerTwoId, shown.CurrentCommander), (computer.playerId, computer.commanderId));
         Assert.Equal(GamePlayer.ELogicType.AI, computer.logicType);
         Assert.Equal((45f, (int)EAIDifficulty.Normal), (args.Game.matchTimer.maxTime, args.Game.GameModifiers.AIDiff));
+    }
+
+    [Fact]
+    public void The_count_down_counts_its_first_frame_and_shows_each_digit_once()
+    {
+        OpenPosingLobby();
+        Host.Click("ReadyButton");
+        var deployment = Host.AwaitScreen<FleetDeploymentMenu>();
+        Host.Leap(0.5f);
+
+        deployment.OnReadyClicked();
+        List<string?> seen = [];
+        for (var frame = 0; frame < 6 && deployment.IsOnTop; frame++, Host.Leap(0.5f))
+            seen.Add(Host.FindShown("Countdown/Digit")?.Require<Label>().Text);
+
+        Assert.Equal(["3", "2", "1"], seen);
+        Assert.IsType<GameplayMenu>(Menus.GetTopMenu());
     }
 
     [Fact]

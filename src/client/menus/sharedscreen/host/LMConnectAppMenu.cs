@@ -194,7 +194,9 @@ public sealed partial class LMConnectAppMenu : RoomMenu<LMConnectAppMenu>
     private void _GoToArenaSelection(OpponentInfo first, OpponentInfo second)
     {
         M.Log("LMConnectAppMenu", "All players ready, entering Arena Selection");
-        m_MenuArgs.LMHostOwnerId = m_HostOwner;
+
+        // When nobody claims the screen, the controllers take the first seat for its owner, and the screen must lead on with them.
+        m_MenuArgs.LMHostOwnerId = m_HostOwner ?? first.Id;
         m_MenuArgs.PlayersInfo = SharedScreen.OwnerFirst(first, second, m_HostOwner, User.DisplayName ?? "", User.stars);
         m_ConnectedPlayers = [.. m_MenuArgs.PlayersInfo];
         ShowSeats(areFinal: true);
