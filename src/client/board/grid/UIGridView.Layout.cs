@@ -67,7 +67,7 @@ public sealed partial class UIGridView
 
     private void _DrawGridOutline()
     {
-        m_Paper.Fill(-PaperMargin);
+        FitPaper();
         m_GridOutlineRenderer.Node.DestroyChildren();
         m_RulerLabelLayer.DestroyChildren();
         m_GridOutlineRenderer.Color = activePlayerColours.m_GridOutlineColour;
@@ -87,6 +87,22 @@ public sealed partial class UIGridView
         AddSegments("GridCellCrosshairs", layout.cellCrosshairs, layout.cellCrosshairThickness, lineColour);
         foreach (var island in layout.gridOutlines.Skip(1))
             AddLine("GridOutline", island, layout.gridBorderOutlineThickness, m_GridOutlineRenderer.Color);
+    }
+
+    /// <summary>
+    /// A full board's paper takes its whole place, rulers and all. A small one keeps the room that a full board would have, so its
+    /// paper wraps the board itself, or it would show an empty margin on two sides.
+    /// </summary>
+    private void FitPaper()
+    {
+        if (!layout.smallGridView || layout.gridOutlines is not [var shore, ..] || shore.Length == 0)
+        {
+            m_Paper.Fill(-PaperMargin);
+            return;
+        }
+
+        var board = Rect.Enclosing(shore).Grown(PaperMargin + layout.gridBorderOutlineThickness);
+        m_Paper.CenteredAt(Anchor.Center, board.Center.X, board.Center.Y).Sized(board.Width, board.Height);
     }
 
     private Polyline AddLine(string name, Vector2[] points, float thickness, Color colour)
