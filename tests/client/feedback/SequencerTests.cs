@@ -43,7 +43,7 @@ public sealed class SequencerTests : IDisposable
 
         m_Controller.ForceResetFlag();
 
-        Assert.Equal(["-b -c -d", ""], [Frame(), Frame()]);
+        Assert.Equal(["~b -b -c -d", ""], [Frame(), Frame()]);
         Assert.True(m_Controller.IsFinished());
     }
 
