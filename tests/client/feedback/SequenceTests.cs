@@ -7,6 +7,7 @@ using Norvane.UI;
 using Norvane.UI.MenuSystem;
 using Norvane.UI.VFX;
 using Norvane.View;
+using Norvane.View.Grid;
 
 namespace Norvane.Tests;
 
@@ -16,7 +17,7 @@ public sealed class SequenceTests
 
     public static TheoryData<string> Attacks =>
     [
-        "miss", "hit", "hit-taken", "mine-triggered",
+        "miss", "hit", "hit-taken", "mine-triggered", "sonar", "sonar-taken",
         .. ((string[])["bomb", "salvo", "projectiles", "archers", "bombardment", "air-strike", "torpedo"])
             .SelectMany(ability => (string[])[ability, $"{ability}-taken"]),
     ];
@@ -65,7 +66,9 @@ public sealed class SequenceTests
         foreach (var player in match.Game.players)
         {
             var shown = player.grid.cellList.Where(cell => cell.ship?.IsActive() != false && !cell.IsAttackable());
-            Assert.All(shown, cell => Assert.Equal(1, player.UIGridView!.GetCellByCoordinate(cell.id)!.peg?.image.Alpha));
+            Assert.All(shown, cell => Assert.Equal(
+                (1f, PegOf(cell.state)),
+                player.UIGridView!.GetCellByCoordinate(cell.id)!.peg is { } peg ? (peg.image.Alpha, peg.attachmentType) : default));
 
             // The match is held still, so it is the explosions that have put the segments out, and not a refresh.
             var bar = player.PlayerBanners.Single(banner => banner.IsLive).LifeBar;
@@ -203,6 +206,31 @@ public sealed class SequenceTests
         Assert.False(FTUEController.Instance.IsShown(EFTUEIds.DeployFleet));
     }
 
+    [Theory]
+    [InlineData("enemy-turn")]
+    [InlineData("sinking")]
+    public void A_banner_slides_in_and_its_words_fly_off_at_an_even_pace(string name)
+    {
+        using var host = new TestHost();
+        MatchMoment.Named(name).Begin(host);
+        Banner? banner = null;
+        host.RunUntil(() => (banner = host.Engine.Root.FindAll<Banner>().FirstOrDefault(shown => shown is StartTurnBanner or ShipSunkBanner)) is not null);
+
+        List<float> ribbon = [], words = [];
+        for (; banner!.Node.Exists(); host.Step())
+            (ribbon, words) = ([.. ribbon, banner.BannerBackground.Node.AnchoredPosition.X], [.. words, banner.Label.Node.AnchoredPosition.X]);
+
+        // The words drift slowly while the banner holds, and fly off fast when it goes.
+        const float Drifting = 20;
+        Assert.All(
+            [Steps(ribbon, static step => true), Steps(words, static step => step < Drifting), Steps(words, static step => step >= Drifting)],
+            steps => Assert.InRange(steps.Max() / steps.Min(), 1, 1.02f));
+
+        // The last step of a motion may be cut short by its end.
+        static float[] Steps(List<float> xs, Func<float, bool> suits) =>
+            [.. xs.Zip(xs.Skip(1), static (from, to) => Math.Abs(to - from)).Where(step => step > 0.01f && suits(step)).SkipLast(1)];
+    }
+
     [Fact]
     public void A_click_skips_the_turn_banner_and_its_energy()
     {
@@ -217,6 +245,14 @@ public sealed class SequenceTests
         Assert.Empty(MenuManager.Instance.AnimationsOverlay.Node.Children);
         Assert.Equal($"{ActionEndTurn.TurnEnergyReward}", match.Game.UIGameView!.PlayerView!.currentPlayerBanner!.energyLabel!.Text);
     }
+
+    /// <summary>The peg that a cell in that state shows: the sonar's count takes the place of the miss peg.</summary>
+    private static GridAttachmentType PegOf(Cell.State state) => state switch
+    {
+        Cell.State.HIT => GridAttachmentType.ATTACHED_CELL_HIT,
+        Cell.State.PROBE => GridAttachmentType.ATTACHED_SONAR,
+        _ => GridAttachmentType.ATTACHED_CELL_MISS,
+    };
 
     private static void Forfeit(TestHost host)
     {

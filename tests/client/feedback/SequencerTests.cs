@@ -43,7 +43,7 @@ public sealed class SequencerTests : IDisposable
 
         m_Controller.ForceResetFlag();
 
-        Assert.Equal(["-b -c -d", ""], [Frame(), Frame()]);
+        Assert.Equal(["~b -b -c -d", ""], [Frame(), Frame()]);
         Assert.True(m_Controller.IsFinished());
     }
 
@@ -56,6 +56,24 @@ public sealed class SequencerTests : IDisposable
         m_Controller.Append(new FeedbackWait(0));
 
         Assert.Equal(["always once", "always"], [Frame(), Frame()]);
+    }
+
+    [Theory]
+    [InlineData(0.25f, "3")]
+    [InlineData(0.75f, "5")]
+    public void APulseCutShortLeavesItsCounterAsItStands(float cutAfter, string text)
+    {
+        var label = new Label { Text = "3" }.Under(m_Host.Scene);
+        var pulse = new FeedbackPulseLabel(label, "5", time: 0.5f, scale: 2);
+        pulse.OnStart();
+        m_Host.Run(cutAfter);
+        var scale = label.Node.Scale;
+
+        pulse.OnEnd();
+        m_Host.Run(1);
+
+        Assert.Equal((text, scale), (label.Text, label.Node.Scale));
+        Assert.InRange(scale.X, 1.4f, 1.6f);
     }
 
     private static FeedbackQueue Queue(params IFeedback[] steps)

@@ -35,6 +35,20 @@ public sealed class ProfileTests : ProfileFixture
     }
 
     [Fact]
+    public void AFirstRunWritesTheProfileTwiceAndOnlyTheSecondTimeWithANameAndABlueprintList()
+    {
+        Host.Engine.Logs.MinimumLevel = LogLevel.Info;
+        Start();
+
+        var writes = Host.Log.Select(entry => entry.Message).Where(message => message.Contains("Save: {")).ToArray();
+        Assert.Equal(
+            [(true, true, false, false), (false, false, true, true)],
+            writes.Select(text => (
+                text.Contains("\"blueprints\":null"), text.Contains("\"DisplayName\":null"),
+                text.Contains("\"blueprints\":[]"), text.Contains("\"DisplayName\":\"Skipper\""))));
+    }
+
+    [Fact]
     public void ASaveIsDurableAFrameLaterAndAStandInNeverWrites()
     {
         Start().SetEquipedCommander("RYN");

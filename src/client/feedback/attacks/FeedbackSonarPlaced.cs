@@ -21,10 +21,16 @@ public sealed class FeedbackSonarPlaced(Game game, ActionSonar action, int playe
         game.PlayAloud(EAudioFile.SoundSonarScanning, interruptPlaying: true);
         Add(
             new FeedbackDrop(game, m_Defender, "Sonar", action.m_TargetCoord) { Tint = _GetSonarColor() },
-            new FeedbackCall(ShowCount),
             new FeedbackSoundEffect(EAudioFile.SoundPegPlacement, interruptPlaying: true),
             new FeedbackSpendEnergy(game, action.pid, playerEnergyBeforeAction, actionCost));
         base.OnStart();
+    }
+
+    /// <summary>The count takes the peg's place also when the sweep is cut short, as the cell has been probed all the same.</summary>
+    public override void OnEnd()
+    {
+        base.OnEnd();
+        ShowCount();
     }
 
     private Color _GetSonarColor() => action.pid == game.GetHumanPlayerId() ? s_OwnColour : s_EnemyColour;
@@ -32,7 +38,7 @@ public sealed class FeedbackSonarPlaced(Game game, ActionSonar action, int playe
     private void ShowCount()
     {
         var target = action.m_TargetCoord;
-        if (m_Defender.UIGridView is not { } board)
+        if (m_Defender.UIGridView is not { IsDestroyed: false } board)
             return;
 
         // A refresh of the board may have made the marker already.

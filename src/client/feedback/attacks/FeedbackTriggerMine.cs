@@ -7,12 +7,12 @@ using Orl.Debugging;
 namespace Norvane;
 
 /// <summary>
-/// A mine strikes back: the view turns to the sea of whoever set it off, the counter-shots land, and the view turns again.
+/// A mine strikes back: the view turns to the sea of whoever set it off, the counter-shots land one right after another, and the
+/// view turns again.
 /// </summary>
 public sealed class FeedbackTriggerMine : FeedbackQueue
 {
     private const string Channel = nameof(FeedbackTriggerMine);
-    private const float LookSeconds = 0.6f;
     private const float PauseSeconds = 1;
     private const float VerdictDelay = 0.25f;
 
@@ -28,7 +28,7 @@ public sealed class FeedbackTriggerMine : FeedbackQueue
         Add(
             new FeedbackSwitchGrid(game, victim.playerId, mineTriggered: true),
             game.Sound(EAudioFile.SoundOpponentsGridSwitching, interruptPlaying: true),
-            new FeedbackWait(LookSeconds));
+            new FeedbackWait(PauseSeconds));
 
         var hits = 0;
         foreach (var (index, location) in action.m_Locations.Index())
@@ -36,7 +36,6 @@ public sealed class FeedbackTriggerMine : FeedbackQueue
             var before = action.m_PreviousCellStates[index];
             if (FeedbackCellAttacked.IsNewHit(before, victim.grid[location]?.state))
                 hits++;
-            Add(new FeedbackDrop(game, victim, "Salvo", location));
             if (index == action.m_Locations.Length - 1)
             {
                 Add(new FeedbackReaction(game, hits > 0, VerdictDelay));

@@ -13,6 +13,8 @@ public sealed class FeedbackShipSunkBanner : IFeedback
     private const float TextOffset = 50;
     private const float LineWidth = 600;
     private const float LineStretch = 35;
+    private const float Leaving = EnterSeconds + DriftSeconds;
+    private const float Gone = Leaving + ExitSeconds;
 
     private ShipSunkBanner? m_ShipSunkBanner;
 
@@ -25,12 +27,10 @@ public sealed class FeedbackShipSunkBanner : IFeedback
         var slide = new BannerSlide(banner, direction: 1, TextOffset);
         slide.Enter(EnterSeconds).Then(() => slide.Drift(DriftSeconds).Then(() => slide.Leave(ExitSeconds)));
 
-        const float Leaving = EnterSeconds + DriftSeconds, Gone = Leaving + ExitSeconds;
-        var width = Curve.Through((0, 0), (EnterSeconds, LineWidth), (Leaving, LineWidth + LineStretch), (Gone, 0));
         Tween.Value(banner, 0, Gone, Gone, time =>
         {
             foreach (var line in banner.Lines)
-                line.Sized(width.Evaluate(time), line.Node.Size.Y);
+                line.Sized(LineWidthAt(time), line.Node.Size.Y);
         });
     }
 
@@ -43,6 +43,14 @@ public sealed class FeedbackShipSunkBanner : IFeedback
     }
 
     public bool IsFinished() => true;
+
+    /// <summary>The lines grow with the banner's entry, stretch while the words drift, and shrink away with its exit.</summary>
+    private static float LineWidthAt(float time) => time switch
+    {
+        < EnterSeconds => LineWidth * time / EnterSeconds,
+        < Leaving => LineWidth + (LineStretch * (time - EnterSeconds) / DriftSeconds),
+        _ => LineWidth * Math.Max(1 - ((time - Leaving) / ExitSeconds), 0),
+    };
 
     /// <summary>Takes the banner down, if it is still up.</summary>
     public void Remove() => m_ShipSunkBanner?.Node.Destroy();

@@ -27,15 +27,9 @@ public sealed class FeedbackController
     /// <summary>Has the next <see cref="Update"/> end the playing step and all that wait.</summary>
     public void ForceResetFlag() => m_ForceReset = true;
 
+    /// <summary>Advances the run by one frame, and then carries out a reset that was asked for.</summary>
     public void Update()
     {
-        // A reset follows the end of a match: what is queued would only touch views that are gone.
-        if (m_ForceReset)
-        {
-            ForceReset();
-            return;
-        }
-
         if (IsFinished())
             Start();
         if (!IsFinished())

@@ -1,13 +1,32 @@
 using Norvane.Feedback;
+using Orl.Utils;
 
 namespace Norvane;
 
-/// <summary>Marks the moment at which a handheld device would shake. The desktop has nothing to shake.</summary>
-public sealed class FeedbackVibrate(float motorLevel, float duration, float delay) : FeedbackCall(static () => { })
+/// <summary>
+/// Marks the moment at which a handheld device would shake: it holds a routine for the delay, and shakes nothing itself.
+/// </summary>
+public sealed class FeedbackVibrate(float motorLevel, float duration, float delay) : IFeedback
 {
-    public float MotorLevel => motorLevel;
+    private readonly float m_MotorLevel = motorLevel;
+    private readonly float m_Duration = duration;
+    private readonly float m_Delay = delay;
 
-    public float Duration => duration;
+    public float MotorLevel => m_MotorLevel;
 
-    public float Delay => delay;
+    public float Duration => m_Duration;
+
+    public float Delay => m_Delay;
+
+    public void OnStart() => RoutineExecutor.Instance.DelayedExecute(null, m_Delay);
+
+    public void OnUpdate()
+    {
+    }
+
+    public void OnEnd()
+    {
+    }
+
+    public bool IsFinished() => true;
 }

@@ -3,7 +3,8 @@ using Norvane.UI;
 namespace Norvane.Feedback;
 
 /// <summary>
-/// The three motions of a banner that crosses the screen, to the right for a <c>direction</c> of 1 and to the left for -1.
+/// The three motions of a banner that crosses the screen, to the right for a <c>direction</c> of 1 and to the left for -1. Each
+/// runs at an even pace.
 /// </summary>
 internal sealed class BannerSlide(Banner banner, float direction, float textOffset)
 {
@@ -15,7 +16,7 @@ internal sealed class BannerSlide(Banner banner, float direction, float textOffs
         Pose(0);
         Shift(banner.Label, -textOffset);
         banner.Node.SetActive(true);
-        return Tween.Value(banner, 0, 1, seconds, Pose).Eased(Ease.OutCubic);
+        return Tween.Value(banner, 0, 1, seconds, Pose);
 
         void Pose(float share)
         {
@@ -30,7 +31,7 @@ internal sealed class BannerSlide(Banner banner, float direction, float textOffs
     public Tween Leave(float seconds) => Tween.Value(banner, 0, 1, seconds, share =>
     {
         m_Fade.Alpha = 1 - share;
-        Shift(banner.Label, float.Lerp(textOffset, m_ScreenWidth, Ease.InCubic(share)));
+        Shift(banner.Label, float.Lerp(textOffset, m_ScreenWidth, share));
     }).Then(banner.Node.Destroy);
 
     private void Shift(IPlaced part, float x) => part.Node.AnchoredPosition = part.Node.AnchoredPosition with { X = x * direction };

@@ -42,5 +42,14 @@ public sealed class FeedbackRewardEnergyTurn(Game game, GamePlayer player) : IFe
 
     public void OnEnd() => m_Queue?.OnEnd();
 
-    public bool IsFinished() => m_Finished || m_Queue?.IsFinished() == true;
+    public bool IsFinished()
+    {
+        if (!m_Finished)
+            return m_Queue?.IsFinished() == true;
+
+        // A skipped flight may have cut the counter's pulse at its widest.
+        if (game.BannerOf(player.playerId)?.energyLabel is { } counter)
+            counter.Node.Scale = Vector2.One;
+        return true;
+    }
 }

@@ -119,11 +119,13 @@ public sealed partial class User
         if (save is not null && (save.m_Stars < m_Stars || (save.m_Stars == m_Stars && !overrideSave)))
             return;
 
-        m_Blueprints ??= [];
         if (save is not null)
             Merge(save);
         else if (stats is null && string.IsNullOrEmpty(missions))
             StartFresh();
+
+        // Last, so that the first save of a first run, made by the missions' refill, writes no list yet.
+        m_Blueprints ??= [];
     }
 
     public void Save(bool doOnlineSave)

@@ -19,7 +19,8 @@ public sealed class FeedbackAirstrike : FeedbackAreaAttack
     {
         StartSound = EAudioFile.SoundFiringAirstrike;
         var bombs = Results(InOrder, Stagger, index => new FeedbackDrop(game, action, "AerialBomb", sound: null, Targets[index]));
-        var verdict = Verdict(VerdictStep * ((int)(VerdictShare * Targets.Length) + 1));
+        var shownFirst = (int)(VerdictShare * Targets.Length) + 1;
+        var verdict = Verdict(VerdictStep * shownFirst, seen: shownFirst);
         Add(
             Spending(),
             new FeedbackPlaneShadow(game, action),

@@ -14,7 +14,7 @@ public sealed partial class FeedbackArchers : FeedbackAreaAttack
         : base(game, action, energy)
     {
         var volley = new FeedbackArchersDropOne(game, action);
-        Add(Spending(), new FeedbackQueue(volley, Results(Shuffled(Targets.Length), Stagger, verdict: VolleyVerdict())));
+        Add(Spending(), new FeedbackQueue(volley, Cells(Shuffled(Targets.Length), Stagger, verdict: VolleyVerdict())), LifeLoss());
     }
 
     /// <summary>All the arrows at once, around the centre.</summary>

@@ -37,16 +37,24 @@ public abstract class FeedbackAreaAttack(Game game, AttackAction action, AttackE
 
     protected IFeedback Spending() => new FeedbackSpendEnergy(game, action.pid, energy.PlayerEnergy, energy.Cost);
 
-    /// <summary>The commanders' faces and the banner, for the attack as a whole.</summary>
-    protected IFeedback Verdict(float delay) =>
-        new FeedbackList(new FeedbackReaction(game, Hits > 0, delay), new FeedbackShotBanner(game, Hits > 0, delay));
+    /// <summary>The commanders' faces and the banner, for the attack as a whole or for the cells shown before them.</summary>
+    /// <param name="seen">How many cells, in the order of showing, the verdict knows of; all when none is given.</param>
+    protected IFeedback Verdict(float delay, int? seen = null)
+    {
+        var hit = InOrder.Take(seen ?? Targets.Length).Any(IsNewHit);
+        return new FeedbackList(new FeedbackReaction(game, hit, delay), new FeedbackShotBanner(game, hit, delay));
+    }
 
     /// <summary>The cells' results, <paramref name="stagger"/> seconds apart, and then the loss on the defender's life bar.</summary>
+    protected IFeedback Results(int[] order, float stagger, Func<int, IFeedback>? missile = null, IFeedback? verdict = null) =>
+        new FeedbackQueue(Cells(order, stagger, missile, verdict), LifeLoss());
+
+    /// <summary>The cells' results, <paramref name="stagger"/> seconds apart.</summary>
     /// <param name="order">The indices of <see cref="Targets"/>, in the order of showing.</param>
     /// <param name="stagger">The seconds between one cell and the next.</param>
     /// <param name="missile">What flies first at the cell with a given index.</param>
     /// <param name="verdict">Started together with the last cell.</param>
-    protected IFeedback Results(int[] order, float stagger, Func<int, IFeedback>? missile = null, IFeedback? verdict = null)
+    protected IFeedback Cells(int[] order, float stagger, Func<int, IFeedback>? missile = null, IFeedback? verdict = null)
     {
         var cells = new FeedbackList();
         var shownEnergy = energy.OpponentEnergy;
@@ -61,8 +69,11 @@ public abstract class FeedbackAreaAttack(Game game, AttackAction action, AttackE
                 new FeedbackCellAttacked(game, action.pid, Targets[index], action.m_PreviousCellStates[index], shownEnergy)));
         }
 
-        return new FeedbackQueue(cells, new FeedbackLoseHitPoints(game, m_Defender, Hits));
+        return cells;
     }
+
+    /// <summary>The segments that the attack takes off the defender's life bar.</summary>
+    protected IFeedback LifeLoss() => new FeedbackLoseHitPoints(game, m_Defender, Hits);
 
     /// <summary>The verdict of a volley, which comes the later the more cells there are.</summary>
     protected IFeedback VolleyVerdict() => Verdict(VerdictStep * (Targets.Length - 1));

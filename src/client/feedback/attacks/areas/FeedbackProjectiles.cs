@@ -14,7 +14,7 @@ public sealed class FeedbackProjectiles : FeedbackAreaAttack
         : base(game, action, energy)
     {
         var order = Shuffled(Targets.Length);
-        Add(Spending(), Results(order, Stagger, index => new FeedbackProjectilesDrop(game, action, index), VolleyVerdict()));
+        Add(Spending(), Cells(order, Stagger, index => new FeedbackProjectilesDrop(game, action, index), VolleyVerdict()), LifeLoss());
     }
 
     /// <summary>The stone that flies at one of the cells.</summary>

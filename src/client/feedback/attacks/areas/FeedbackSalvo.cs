@@ -14,7 +14,7 @@ public sealed class FeedbackSalvo : FeedbackAreaAttack
         : base(game, action, energy)
     {
         var order = Shuffled(Targets.Length);
-        Add(Spending(), Results(order, Stagger, index => new FeedbackSalvoDrop(game, action, index), VolleyVerdict()));
+        Add(Spending(), Cells(order, Stagger, index => new FeedbackSalvoDrop(game, action, index), VolleyVerdict()), LifeLoss());
     }
 
     /// <summary>The gun that fires at one of the cells.</summary>

@@ -19,13 +19,15 @@ public abstract class FeedbackFlight(Node vehicle) : TweenedFeedback
         vehicle.Destroy();
     }
 
-    protected void Travel(Vector2 start, Vector2 from, Vector2 target, Vector2 end, float seconds, float leavingAlpha = 1)
+    /// <param name="fullAlpha">How solid the vehicle is while it crosses.</param>
+    /// <param name="leavingAlpha">How solid it is as it begins to fade out; as it crossed when none is given.</param>
+    protected void Travel(Vector2 start, Vector2 from, Vector2 target, Vector2 end, float seconds, float fullAlpha = 1, float? leavingAlpha = null)
     {
         Actor.Face(vehicle, target - from);
         Fade.Alpha = 0;
-        Leg(start, from, alpha: (0, 1), seconds * FringeShare)
-            .Then(() => Leg(from, target, alpha: (1, 1), seconds * CrossingShare)
-                .Then(() => Leg(target, end, alpha: (leavingAlpha, 0), seconds * FringeShare)));
+        Leg(start, from, alpha: (0, fullAlpha), seconds * FringeShare)
+            .Then(() => Leg(from, target, alpha: (fullAlpha, fullAlpha), seconds * CrossingShare)
+                .Then(() => Leg(target, end, alpha: (leavingAlpha ?? fullAlpha, 0), seconds * FringeShare)));
     }
 
     private Tween Leg(Vector2 from, Vector2 to, (float From, float To) alpha, float seconds) =>

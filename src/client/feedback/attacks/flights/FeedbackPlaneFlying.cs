@@ -5,10 +5,13 @@ public sealed class FeedbackPlaneFlying(Node plane, Vector2 from, Vector2 target
 {
     private const float Seconds = 2.5f;
 
+    /// <summary>The plane stays see-through, so that the pegs under its way show while it passes.</summary>
+    private readonly float m_PlaneMaxAlpha = 0.7f;
+
     public override void OnStart()
     {
         Vehicle.Add(new InFront());
-        Travel(from - offset, from, target, target + offset, Seconds);
+        Travel(from - offset, from, target, target + offset, Seconds, m_PlaneMaxAlpha);
     }
 
     /// <summary>Keeps the plane over the bombs that it lets fall.</summary>

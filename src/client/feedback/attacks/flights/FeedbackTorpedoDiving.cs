@@ -8,5 +8,5 @@ public sealed partial class FeedbackTorpedoDiving(Node torpedo, Vector2 from, Ve
     private const float OverrunShare = 0.1f;
 
     public override void OnStart() =>
-        Travel(from, from, target, hasHit ? target : target + ((target - from) * OverrunShare), seconds, SpentAlpha);
+        Travel(from, from, target, hasHit ? target : target + ((target - from) * OverrunShare), seconds, leavingAlpha: SpentAlpha);
 }
