@@ -22,6 +22,25 @@ public sealed class SequencerTests : IDisposable
     }
 
     [Fact]
+    public void AVibrationLetsTheSequenceGoOnAndRumblesThePadOnlyAfterItsDelay()
+    {
+        using var pad = new TestHost().WithFoundation().WithControllerInput();
+        List<RumbleRequest> rumbles = [];
+        pad.Engine.Input.RumbleRequested += rumbles.Add;
+        pad.Engine.Input.ConnectGamepad(1, "Pad");
+        pad.Step();
+        var sequence = new FeedbackController();
+
+        sequence.Append(new FeedbackVibrate(0.8f, 0.3f, delay: 0.5f));
+        sequence.Update();
+        Assert.True(sequence.IsFinished());
+        Assert.Empty(rumbles);
+        pad.Run(0.6f);
+
+        Assert.Equal([new RumbleRequest(1, 0, 0.8f, 0.3f)], rumbles);
+    }
+
+    [Fact]
     public void AListUpdatesAllItsStepsUntilTheLastIsFinished()
     {
         var list = new FeedbackList();

@@ -1,11 +1,10 @@
 using Norvane.Feedback;
+using Orl.Input;
 using Orl.Utils;
 
 namespace Norvane;
 
-/// <summary>
-/// Marks the moment at which a handheld device would shake: it holds a routine for the delay, and shakes nothing itself.
-/// </summary>
+/// <summary>After its delay, rumbles the gamepad that plays, when it can and the player allows it. The sequence does not wait.</summary>
 public sealed class FeedbackVibrate(float motorLevel, float duration, float delay) : IFeedback
 {
     private readonly float m_MotorLevel = motorLevel;
@@ -18,7 +17,8 @@ public sealed class FeedbackVibrate(float motorLevel, float duration, float dela
 
     public float Delay => m_Delay;
 
-    public void OnStart() => RoutineExecutor.Instance.DelayedExecute(null, m_Delay);
+    public void OnStart() =>
+        RoutineExecutor.Instance.DelayedExecute(() => ControllerInputManager.Instance?.Vibrate(m_MotorLevel, m_Duration), m_Delay);
 
     public void OnUpdate()
     {

@@ -18,7 +18,7 @@ public sealed class FeedbackStartTurn : FeedbackQueue
         Add(new FeedbackList(
             new FeedbackQueue(
                 menuFadeOut ? MatchStage.FadeScreen(visible: false) : null,
-                new FeedbackSwitchGrid(game, defender.playerId),
+                new FeedbackSwitchGrid(game, defender.playerId, refreshAttachments: true),
                 new FeedbackSwitchPlayerBanner(game, player.playerId, true),
                 new FeedbackSwitchPlayerBanner(game, defender.playerId, false),
                 new FeedbackShowPlayerInterface(game, isHuman),
