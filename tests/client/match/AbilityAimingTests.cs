@@ -166,7 +166,8 @@ public sealed class AbilityAimingTests : IDisposable
         foreach (var x in (int[])[0, 1, 2, 3, 4, 0])
             m_Player.Click(At(x, 0));
         Assert.False(CanAccept);
-        m_Player.Click(At(7, 0));
+        m_Host.MovePointer(MatchPlayer.PointOf(At(7, 0)));
+        m_Host.Tap(Key.V);
         m_Player.Accept();
 
         Assert.Equal([7, 1, 2, 3], Played<ActionSalvo>().Single().m_TargetCoords.Select(target => target.x));

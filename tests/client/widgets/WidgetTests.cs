@@ -73,9 +73,9 @@ public sealed class WidgetTests : IDisposable
     public void ARankBarThatIsResetAfterARankUpMatchesAFreshOne()
     {
         RankProgressBar reset = new(), fresh = new();
-        for (var rank = 1; rank <= RankSystem.maxRank + 1; rank++)
+        for (var rank = 0; rank <= RankSystem.maxRank + 1; rank++)
         {
-            reset.ResetForRank(rank + 1);
+            reset.ResetForRank(rank);
             fresh.Init(new User { stars = RankSystem.GetTotalStarsToRank(rank) });
             Assert.Equal((fresh.Value, fresh.MaxValue), (reset.Value, reset.MaxValue));
         }

@@ -103,7 +103,7 @@ public sealed partial class RewardsMenu : RoomMenu<RewardsMenu>
         {
             if (leg.RankReached is not null && reached is { } celebrated)
                 yield return new FeedbackRankUp(m_PlayerBadge, celebrated, Node);
-            yield return new FeedbackUpdateProgress(m_PlayerRankProgress, leg.Stars, newRank: leg.RankReached + 1);
+            yield return new FeedbackUpdateProgress(m_PlayerRankProgress, leg.Stars, newRank: leg.RankReached);
             reached = leg.RankReached ?? reached;
         }
 

@@ -50,7 +50,7 @@ public sealed class UIMinimapView : Component
 
         M.Log(Channel, "show player grid");
         SetShowing(true);
-        ShowSeaOf(player);
+        ShowSeaOf(player, own: true);
         m_Showing = After(ShowSeconds, ReturnToOffensiveGrid);
     }
 
@@ -69,7 +69,7 @@ public sealed class UIMinimapView : Component
         m_Showing?.Stop();
         SetShowing(false);
         if (ActingHuman is { } player)
-            ShowSeaOf(m_Game!.GetOpponentForPlayer(player));
+            ShowSeaOf(m_Game!.GetOpponentForPlayer(player), own: false);
     }
 
     private void SetShowing(bool showing)
@@ -82,7 +82,15 @@ public sealed class UIMinimapView : Component
         panel.SetAbilityButtonsState(!showing && ActingHuman is not null && m_Game.HasAbilities);
     }
 
-    private void ShowSeaOf(GamePlayer player) => m_Game?.UIGameView?.ShowGrid(player.playerId, reveal: false, mineTrigger: false);
+    private void ShowSeaOf(GamePlayer player, bool own)
+    {
+        if (m_Game?.UIGameView is not { } view)
+            return;
+
+        view.ShowGrid(player.playerId, reveal: false, mineTrigger: false);
+        view.DefenseGridView?.RefreshCellAttachments(invert: own, mineTriggered: false);
+        view.OffenseGridView?.RefreshCellAttachments(invert: own, mineTriggered: false);
+    }
 
     private void OnSwitchGrid(string defensivePlayerId, bool mineTriggered) =>
         m_Button.Node.SetActive(ActingHuman is { state: GamePlayer.EState.SingleShot } && !mineTriggered);

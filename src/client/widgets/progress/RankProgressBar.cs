@@ -30,7 +30,7 @@ public sealed class RankProgressBar : ProgressBar
         Init(user.stars - reached, RankSystem.GetTotalStarsToRank(rank + 1) - reached, wholeNums: false, showProgressLabel: true);
     }
 
-    /// <summary>Empties the bar for the climb to <paramref name="rank"/> from the rank before it.</summary>
+    /// <summary>Empties the bar for a player who has just reached <paramref name="rank"/>, out of the stars that rank spans.</summary>
     public void ResetForRank(int rank) =>
-        Init(0, RankSystem.GetTotalStarsToRank(rank) - RankSystem.GetTotalStarsToRank(rank - 1), wholeNums: false, showProgressLabel: true);
+        Init(0, RankSystem.GetRankInfo(rank).starsNeeded, wholeNums: false, showProgressLabel: true);
 }

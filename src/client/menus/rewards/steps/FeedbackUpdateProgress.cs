@@ -3,7 +3,7 @@ using Orl.Debugging;
 
 namespace Norvane.UI.MenuSystem;
 
-/// <summary>Fills a bar, beeping at each twentieth. A rank bar can then start over, towards <paramref name="newRank"/>.</summary>
+/// <summary>Fills a bar, beeping at each twentieth. A rank bar can then start over, within the <paramref name="newRank"/> just reached.</summary>
 public sealed class FeedbackUpdateProgress(ProgressBar progressBar, float delta, int? newRank = null) : RewardStep(progressBar)
 {
     private const float FillRate = 0.05f;
