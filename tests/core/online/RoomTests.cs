@@ -172,11 +172,12 @@ public sealed class RoomTests : IDisposable
         OnlinePlayer.Gather(m_Server, a, b);
         Assert.False(b.Controller.SetMasterClient(b.Session.GetLocalPlayer()));
 
+        a.Do(session => session.MakeRoomClosed());
         a.Do(session => session.RequestMasterClientSwap());
         a.Controller.SetRoomProperty("arena", "arctic");
         a.Controller.SetRoomProperty("speed", 1.5);
         a.Controller.SetRoomProperty("gamemode", null);
-        a.Do(session => session.MakeRoomClosed());
+        a.Do(session => session.MakeRoomPublic(wasVisible: true));
         m_Server.Step();
 
         Assert.True(b.Session.IsMaster() && !a.Session.IsMaster());
