@@ -166,6 +166,26 @@ public sealed class RoomTests : IDisposable
     }
 
     [Fact]
+    public void AFloodingMemberCrowdsOutNoOtherMembersMessages()
+    {
+        OnlinePlayer screen = Player(), flooder = Player(), phone = Player();
+        OnlinePlayer.Gather(m_Server, screen, flooder, phone);
+        screen.Host.AllowError("Too many messages");
+        for (var i = 0; i < 1500; i++)
+            flooder.Send(new SetFirstPlayerMessage(i));
+        m_Server.Settle();
+        for (var i = 0; i < 3; i++)
+            phone.Send(new SetFirstPlayerMessage(-i));
+        m_Server.Step();
+
+        List<NetworkMessage> waiting = [];
+        while (screen.Session.DequeueNetworkMessage() is { } message)
+            waiting.Add(message);
+        Assert.Equal(1024, waiting.Count(message => message.Sender!.UserId == flooder.Id));
+        Assert.Equal(3, waiting.Count(message => message.Sender!.UserId == phone.Id));
+    }
+
+    [Fact]
     public void TheMasterRoleAndPropertiesReachEveryMember()
     {
         OnlinePlayer a = Player(), b = Player();
