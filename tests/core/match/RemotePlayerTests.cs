@@ -137,7 +137,7 @@ public sealed class RemotePlayerTests : IActionChannel, IDisposable
         var mine = MyWater;
         mine.state = Cell.State.MINE;
         var ship = m_Game.players[1].grid[PeersShip[0]]!.ship!;
-        Coord[] shots = answer switch
+        var shots = answer switch
         {
             "too few" => [PeersShip[0]],
             "one cell twice" => [PeersShip[0], PeersShip[0]],
@@ -170,6 +170,7 @@ public sealed class RemotePlayerTests : IActionChannel, IDisposable
         {
             GameAction[] claims = ship == fleet[0] ? [new ActionDestroyShip(Peer, ship)] : [];
             GameAction[] ending = ship == fleet[^1] ? [new ActionEndGame(Peer, Peer)] : [];
+            Post([.. Shots(ship), .. ending]);
             Post([.. Shots(ship), new ActionDestroyShip(Peer, ship), .. claims, .. ending]);
             Post(new ActionDestroyShip(Peer, fleet[0]));
         }

@@ -48,6 +48,10 @@ internal sealed class ChainReferee(Game game, GamePlayer sender)
             {
                 if (m_Owed.Find(owed => Settles(action, owed)) is { } settled)
                 {
+                    // Every sinking comes before the ending that it brings about.
+                    if (settled is ActionEndGame && m_Owed.Find(owed => owed is ActionDestroyShip) is { } sinking)
+                        return sinking;
+
                     m_Owed.Remove(settled);
                     Execute(action);
                 }
