@@ -19,8 +19,8 @@ public sealed partial class NorvaneMultiplayer : IMatchSession, IActionChannel
     private const float Never = -1;
     private const float ReconnectSeconds = 1;
 
-    // Far more than a match ever leaves waiting, so that only a hostile peer meets it.
-    private const int MaxQueuedEventsPerSender = 1024;
+    /// <summary>Far more than a match ever leaves waiting, so that only a hostile peer meets it.</summary>
+    public const int MaxQueuedEventsPerSender = 1024;
 
     private readonly IMultiplayerController m_MockMultiplayerController = new MockMultiplayerController();
     private readonly SenderBoundQueue m_QueuedEvents = new(MaxQueuedEventsPerSender);

@@ -1,6 +1,5 @@
 using Norvane.Data;
 using Norvane.Data.Action;
-using Norvane.Data.Logic;
 
 namespace Norvane.GameLogic.Player;
 
