@@ -32,7 +32,13 @@ internal sealed class BareRelay(ConcurrentDictionary<string, string?[]> rooms) :
         builder.WebHost.UseUrls("http://127.0.0.1:0");
         builder.Logging.SetMinimumLevel(Microsoft.Extensions.Logging.LogLevel.Warning);
         builder.Services.AddSingleton(new ConcurrentDictionary<string, string?[]>());
-        builder.Services.AddSignalR(hub => hub.MaximumReceiveMessageSize = RoomProtocol.MaxPayloadBytes * 2)
+        builder.Services.AddSignalR(hub =>
+            {
+                // The game's client gives up a server that is silent for longer than this.
+                hub.KeepAliveInterval = RoomProtocol.HeartbeatInterval;
+                hub.ClientTimeoutInterval = RoomProtocol.SilenceTimeout;
+                hub.MaximumReceiveMessageSize = RoomProtocol.MaxPayloadBytes * 2;
+            })
             .AddJsonProtocol(json => json.PayloadSerializerOptions = ProtocolJson.Default.Options);
 
         var app = builder.Build();

@@ -66,7 +66,8 @@ internal sealed class ServerBench(Uri address)
             try
             {
                 var floor = new ServerBench(address);
-                lost += floor.Measure(rooms, seconds, out _);
+                lost += floor.Measure(rooms, seconds, out var present);
+                Report.Figure("server.floor_players", present);
                 Report.Figure("server.floor_p50_ms", Report.Percentile(floor.m_Milliseconds, 0.5));
                 Report.Figure("server.floor_p99_ms", Report.Percentile(floor.m_Milliseconds, 0.99));
             }
