@@ -17,6 +17,7 @@ var soak = new Command("soak", "Repeats something until rare faults show.")
     CutSoak.Create(),
     MonkeySoak.Create(),
     MemorySoak.Create(),
+    HostileSoak.Create(),
 };
 
 var lab = new RootCommand("Looks at, measures and wears out the game.")

@@ -1,6 +1,6 @@
+using Norvane.Protocol;
 using Orl.Debugging;
 using Orl.Network;
-using static Norvane.Network.NorvaneMessage;
 using static Orl.Network.IMultiplayerController;
 
 namespace Norvane.Network;
@@ -106,11 +106,11 @@ public sealed partial class NorvaneMultiplayer
         Controller.GetRoomOptions() is { } room
         && Controller.SetRoomOptions(new(room.PublishUserId, isOpen, isVisible, room.MaxPlayers, playerTtl, SettledRoomEmptyTtl));
 
-    // A stranger in a leaver's seat would freeze the match. Whoever merely dropped out can still rejoin a closed room.
+    // A stranger in a leaver's seat would freeze the match. Whoever merely dropped out can still rejoin a closed room. The server
+    // closes the room as well, and only the master may change its settings.
     private void CloseRoomOnceMatchBegins(byte code)
     {
-        if ((EMESSAGETYPE)code is EMESSAGETYPE.FLEET_DEPLOY_START_GAME or EMESSAGETYPE.LM_START_GAME or EMESSAGETYPE.DO_ACTION
-            && Service.GetRoomOptions() is { IsOpen: true } options)
+        if (RoomProtocol.BeginsMatch(code) && IsMaster() && Service.GetRoomOptions() is { IsOpen: true } options)
         {
             options.IsOpen = false;
             Service.SetRoomOptions(options);

@@ -19,11 +19,11 @@ public sealed partial class NorvaneMultiplayer : IMatchSession, IActionChannel
     private const float Never = -1;
     private const float ReconnectSeconds = 1;
 
-    // Far more than a match ever leaves waiting, so that only a hostile peer meets it.
-    private const int MaxQueuedEvents = 1024;
+    /// <summary>Far more than a match ever leaves waiting, so that only a hostile peer meets it.</summary>
+    public const int MaxQueuedEventsPerSender = 1024;
 
     private readonly IMultiplayerController m_MockMultiplayerController = new MockMultiplayerController();
-    private readonly Queue<NetworkMessage> m_QueuedEvents = new();
+    private readonly SenderBoundQueue m_QueuedEvents = new(MaxQueuedEventsPerSender);
     private readonly RoomClient m_Client = RoomClient.Current;
     private IMultiplayerController? m_MultiplayerController;
     private EDisconnectCause m_LastDisconnectCause;
@@ -171,13 +171,12 @@ public sealed partial class NorvaneMultiplayer : IMatchSession, IActionChannel
     private void _OnMultiplayerMessageReceivedEvent(NetworkMessage message)
     {
         M.Log(TrafficChannel, $"Received event: {message.Code}");
-        if (m_QueuedEvents.Count == MaxQueuedEvents)
+        if (!m_QueuedEvents.TryEnqueue(message))
             return;
 
         CloseRoomOnceMatchBegins(message.Code);
-        m_QueuedEvents.Enqueue(message);
-        if (m_QueuedEvents.Count == MaxQueuedEvents)
-            M.LogWarning(TrafficChannel, "Too many messages are waiting; further ones are dropped.");
+        if (m_QueuedEvents.IsFullFor(message))
+            M.LogWarning(TrafficChannel, $"Too many messages from {message.Sender?.UserId} are waiting; further ones are dropped.");
     }
 
     private void ScheduleReconnect()

@@ -18,6 +18,16 @@ public static class RoomProtocol
     /// <summary>Higher event codes are reserved for the service.</summary>
     public const byte MaxEventCode = 200;
 
+    private const byte FleetsDeployedCode = 4;
+    private const byte ActionChainCode = 5;
+    private const byte SharedScreenStartCode = 14;
+
+    /// <summary>
+    /// Whether an event begins a match: the fleets' deployment, the first action chain or a shared screen's start. From then on the
+    /// room admits nobody new, whatever its settings say, because a stranger in a leaver's seat would freeze the match.
+    /// </summary>
+    public static bool BeginsMatch(byte code) => code is FleetsDeployedCode or ActionChainCode or SharedScreenStartCode;
+
     public static readonly TimeSpan HeartbeatInterval = TimeSpan.FromSeconds(3);
 
     /// <summary>How long either end may stay silent before the other gives it up.</summary>

@@ -19,6 +19,9 @@ public sealed class ServerLimits
     public Rate WebRequests { get; set; } = new(Burst: 300, PerSecond: 10);
     public Rate NewAccounts { get; set; } = new(Burst: 40, PerSecond: 0.02);
 
+    /// <summary>The most seats that a room has: the game needs no more than a shared screen and its two phones.</summary>
+    public int MaxRoomSeats { get; set; } = 3;
+
     public int MaxPlayerTtlMs { get; set; } = 300_000;
     public int MaxEmptyRoomTtlMs { get; set; } = 300_000;
 

@@ -38,12 +38,16 @@ internal static class RequestRules
         _ => ERoomOperation.Other,
     };
 
-    public static RoomSettings Cap(RoomSettings asked, ServerLimits limits) => asked with
+    public static RoomSettings Cap(RoomSettings asked, ServerLimits limits)
     {
-        MaxPlayers = asked.MaxPlayers is 0 or > MaxMembers ? (byte)MaxMembers : asked.MaxPlayers,
-        PlayerTtl = Cap(asked.PlayerTtl, limits.MaxPlayerTtlMs),
-        EmptyRoomTtl = Cap(asked.EmptyRoomTtl, limits.MaxEmptyRoomTtlMs),
-    };
+        var most = (byte)Math.Clamp(limits.MaxRoomSeats, 1, MaxMembers);
+        return asked with
+        {
+            MaxPlayers = asked.MaxPlayers is 0 || asked.MaxPlayers > most ? most : asked.MaxPlayers,
+            PlayerTtl = Cap(asked.PlayerTtl, limits.MaxPlayerTtlMs),
+            EmptyRoomTtl = Cap(asked.EmptyRoomTtl, limits.MaxEmptyRoomTtlMs),
+        };
+    }
 
     private static int Cap(int ttl, int longest) => ttl < 0 ? longest : Math.Min(ttl, longest);
 

@@ -15,7 +15,7 @@ internal sealed class RoomDirectory(ServerLimits limits)
     public Room? Find(Realm realm, string name) => m_ByName.GetValueOrDefault((realm, name));
 
     public Room? FindMatch(Peer peer, IReadOnlyDictionary<string, PropertyValue> expected) =>
-        m_Waiting.FirstOrDefault(room => room.Realm == peer.Realm && room.Properties.Match(expected) && room.SeatOf(peer.UserId) is null);
+        m_Waiting.FirstOrDefault(room => room.Matches(peer, expected));
 
     /// <summary>False when the server, or the room's founder, already has as many rooms as it may.</summary>
     public bool TryAdd(Room room)

@@ -3,7 +3,10 @@ using System.Net;
 namespace Norvane.Server;
 
 /// <summary>Greets connections, seats them in rooms and relays their events. It knows no transport and no game rule.</summary>
-/// <remarks>One lock guards everything: a request is a few look-ups, and sending happens outside it.</remarks>
+/// <remarks>
+/// One lock guards the directory of players and rooms: finding, entering and leaving a room is a few look-ups. An event only waits
+/// for its own room's lock, so that busy rooms do not hold up each other.
+/// </remarks>
 public sealed class RoomService(ServerSettings settings, TimeProvider time)
 {
     private const double GreetingSeconds = 10;
@@ -75,33 +78,32 @@ public sealed class RoomService(ServerSettings settings, TimeProvider time)
         }
     }
 
+    /// <remarks>A connection's requests come one after another, so only what other connections touch needs a lock.</remarks>
     public void Handle(Peer peer, RoomRequest request)
     {
-        var operation = RequestRules.OperationOf(request);
-        lock (m_Lock)
-        {
-            if (peer.IsDropped)
-                return;
+        if (peer.IsDropped)
+            return;
 
-            if (!peer.Requests.TrySpend(Now, RequestRules.Cost(request)))
+        if (!peer.Requests.TrySpend(Now, RequestRules.Cost(request)))
+        {
+            lock (m_Lock)
                 Dismiss(peer, EDismissal.Flooding);
-            else if (request is RoomRequest.Ping)
-                peer.Channel.Post(new RoomNotice.Pong());
-            else if (request is RoomRequest.Hello hello && peer.Realm is null)
-                Greet(peer, hello);
-            else if (request is RoomRequest.Hello || peer.Realm is not { } realm)
-                Dismiss(peer, EDismissal.OutOfTurn);
-            else if (!RequestRules.IsWellFormed(request))
-                peer.Refuse(operation, ERoomError.InvalidRequest, "The request is malformed or too large.");
-            else if (request is RoomRequest.Rename rename)
-                Rename(peer, rename.Nickname);
-            else if (operation != ERoomOperation.Other)
-                Enter(peer, realm, request, operation);
-            else if (peer.Seat is { } seat)
-                HandleInRoom(peer, seat, request);
-            else
-                peer.Refuse(operation, ERoomError.NotAllowedNow, "You are not in a room.");
+            return;
         }
+
+        if (request is RoomRequest.Ping)
+        {
+            peer.Channel.Post(new RoomNotice.Pong());
+            return;
+        }
+
+        // An event waits for its own room alone.
+        if (request is RoomRequest.Raise raise && peer.Seat is { } seat && RequestRules.IsWellFormed(raise)
+            && seat.Room.TryRelay(seat, peer, raise))
+            return;
+
+        lock (m_Lock)
+            HandleLocked(peer, request);
     }
 
     /// <summary>Ends whatever has run out of time: kept seats, empty rooms, and connections that never greeted or were dismissed.</summary>
@@ -121,6 +123,28 @@ public sealed class RoomService(ServerSettings settings, TimeProvider time)
                 peer.Channel.Close();
             }
         }
+    }
+
+    private void HandleLocked(Peer peer, RoomRequest request)
+    {
+        var operation = RequestRules.OperationOf(request);
+        if (peer.IsDropped)
+            return;
+
+        if (request is RoomRequest.Hello hello && peer.Realm is null)
+            Greet(peer, hello);
+        else if (request is RoomRequest.Hello || peer.Realm is not { } realm)
+            Dismiss(peer, EDismissal.OutOfTurn);
+        else if (!RequestRules.IsWellFormed(request))
+            peer.Refuse(operation, ERoomError.InvalidRequest, "The request is malformed or too large.");
+        else if (request is RoomRequest.Rename rename)
+            Rename(peer, rename.Nickname);
+        else if (operation != ERoomOperation.Other)
+            Enter(peer, realm, request, operation);
+        else if (peer.Seat is { } seat)
+            HandleInRoom(peer, seat, request);
+        else
+            peer.Refuse(operation, ERoomError.NotAllowedNow, "You are not in a room.");
     }
 
     private void Greet(Peer peer, RoomRequest.Hello hello)
@@ -199,9 +223,9 @@ public sealed class RoomService(ServerSettings settings, TimeProvider time)
             return (ERoomError.NoSuchRoom, "There is no such room.");
         if (room.SeatOf(peer.UserId) is not null)
             return (ERoomError.SeatIsKept, "Your seat in that room is kept for a rejoin.");
-        if (!room.Settings.IsOpen)
+        if (room.Refusal is ERoomError.RoomClosed)
             return (ERoomError.RoomClosed, "The room is closed.");
-        if (room.IsFull)
+        if (room.Refusal is ERoomError.RoomFull)
             return (ERoomError.RoomFull, "The room is full.");
 
         room.Admit(peer);
@@ -225,13 +249,14 @@ public sealed class RoomService(ServerSettings settings, TimeProvider time)
         switch (request)
         {
             case RoomRequest.Raise raise:
-                room.Relay(seat, raise);
+                room.TryRelay(seat, peer, raise);
                 return;
             case RoomRequest.Leave:
                 room.Vacate(seat, mayReturn: false, Now);
                 break;
             case RoomRequest.Configure configure:
-                room.Configure(RequestRules.Cap(configure.Settings, m_Limits));
+                if (room.Configure(seat, RequestRules.Cap(configure.Settings, m_Limits)) is var (error, message))
+                    peer.Refuse(ERoomOperation.Other, error, message);
                 break;
             case RoomRequest.SetProperty property:
                 var changed = room.Properties.With(property.Key, property.Value);

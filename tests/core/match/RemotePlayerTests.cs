@@ -126,41 +126,59 @@ public sealed class RemotePlayerTests : IActionChannel, IDisposable
     }
 
     [Theory]
-    [InlineData("none")]
-    [InlineData("too few")]
-    [InlineData("one cell twice")]
-    [InlineData("off the grid")]
-    public void AMineFiresBackInFullWhateverThePeerSends(string answer)
+    [InlineData("in full", "SS TM DS ET")]
+    [InlineData("none", "")]
+    [InlineData("too few", "")]
+    [InlineData("one cell twice", "")]
+    [InlineData("off the grid", "")]
+    [InlineData("without its sinking", "")]
+    public void AChainIsPlayedOnlyWithAllThatItsShotBringsAbout(string answer, string played)
     {
-        MyWater.state = Cell.State.MINE;
-        Coord[] shots = answer switch
+        var mine = MyWater;
+        mine.state = Cell.State.MINE;
+        var ship = m_Game.players[1].grid[PeersShip[0]]!.ship!;
+        var shots = answer switch
         {
             "too few" => [PeersShip[0]],
             "one cell twice" => [PeersShip[0], PeersShip[0]],
-            _ => [PeersShip[0], Coord.UNINITIALISED],
+            "off the grid" => [PeersShip[0], Coord.UNINITIALISED],
+            _ => PeersShip,
         };
-        GameAction[] answers = answer == "none" ? [] : [new ActionTriggerMine(Peer, shots)];
-        Post([new ActionSingleShot(Peer, MyWater.id), .. answers, new ActionEndTurn(Peer)]);
+        GameAction[] answers = answer switch
+        {
+            "none" => [],
+            "without its sinking" => [new ActionTriggerMine(Peer, shots)],
+            _ => [new ActionTriggerMine(Peer, shots), new ActionDestroyShip(Me, ship)],
+        };
+        Post([new ActionSingleShot(Peer, mine.id), .. answers, new ActionEndTurn(Peer)]);
         Drain();
 
-        Assert.Matches("^SS TM (DS )?ET$", Played);
-        Assert.Equal(2, m_Game.players[0].PlayerStats.Shots);
+        Assert.Equal(played, Played);
+        Assert.Equal(played == "" ? Cell.State.MINE : Cell.State.EXPLODED_MINE, mine.state);
+        Assert.Equal(played == "" ? 0 : 2, m_Game.players[0].PlayerStats.Shots);
+        Assert.Equal(played == "", m_Host.Logged("leaves out", LogLevel.Warning));
     }
 
     [Fact]
     public void EachShipSinksOnceAndTheLastEndsTheMatch()
     {
         var fleet = m_Game.players[0].fleet;
+        GameAction[] Shots(Ship ship) => [.. ship.compartmentList.Select(part => new ActionSingleShot(Peer, part.GetGridCoord()))];
+
+        Post(Shots(fleet[1]));
         foreach (var ship in fleet)
         {
-            GameAction[] claims = ship == fleet[0] ? [new ActionDestroyShip(Peer, ship), new ActionDestroyShip(Peer, ship)] : [];
-            Post([.. ship.compartmentList.Select(part => new ActionSingleShot(Peer, part.GetGridCoord())), .. claims]);
+            GameAction[] claims = ship == fleet[0] ? [new ActionDestroyShip(Peer, ship)] : [];
+            GameAction[] ending = ship == fleet[^1] ? [new ActionEndGame(Peer, Peer)] : [];
+            Post([.. Shots(ship), .. ending]);
+            Post([.. Shots(ship), new ActionDestroyShip(Peer, ship), .. claims, .. ending]);
             Post(new ActionDestroyShip(Peer, fleet[0]));
         }
 
         Drain();
 
         Assert.Equal((fleet.Length, Peer), (m_Game.players[1].PlayerStats.ShipsDestroyed, m_Game.winnerId));
+        Assert.Equal(fleet.Sum(ship => ship.compartmentList.Length), m_Game.players[1].PlayerStats.Shots);
     }
 
     [Fact]

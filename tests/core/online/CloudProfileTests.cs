@@ -53,6 +53,24 @@ public sealed class CloudProfileTests : IDisposable
         Assert.Equal("rich", ReadCopy());
     }
 
+    [Theory]
+    [InlineData(false, "progress")]
+    [InlineData(true, "rich, merged")]
+    public void ASaveHeldUntilTheCopyLoadsIsSentUnlessTheMergeSavedAnother(bool mergeTakesCopy, string stored)
+    {
+        StoreCopy("rich", "false");
+        using var host = Launch();
+        PersistentStorage.SetInt(PlayFabController.KEY_FIRSTLOGIN, 0);
+        if (mergeTakesCopy)
+            Cloud.OnLoadData += (json, _) => Cloud.SaveData($"{json}, merged");
+        m_Server.Step();
+        Cloud.SaveData("progress");
+        m_Server.Step(2);
+
+        Assert.Equal([("rich", false)], m_Offers);
+        Assert.Equal(stored, ReadCopy());
+    }
+
     [Fact]
     public void SavesNeedALoginKeepTheirOrderAndOutliveTheSession()
     {

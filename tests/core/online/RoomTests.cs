@@ -167,17 +167,38 @@ public sealed class RoomTests : IDisposable
     }
 
     [Fact]
+    public void AFloodingMemberCrowdsOutNoOtherMembersMessages()
+    {
+        OnlinePlayer screen = Player(), flooder = Player(), phone = Player();
+        OnlinePlayer.Gather(m_Server, screen, flooder, phone);
+        screen.Host.AllowError("Too many messages");
+        for (var i = 0; i < 1500; i++)
+            flooder.Send(new SetFirstPlayerMessage(i));
+        m_Server.Settle();
+        for (var i = 0; i < 3; i++)
+            phone.Send(new SetFirstPlayerMessage(-i));
+        m_Server.Step();
+
+        List<NetworkMessage> waiting = [];
+        while (screen.Session.DequeueNetworkMessage() is { } message)
+            waiting.Add(message);
+        Assert.Equal(1024, waiting.Count(message => message.Sender!.UserId == flooder.Id));
+        Assert.Equal(3, waiting.Count(message => message.Sender!.UserId == phone.Id));
+    }
+
+    [Fact]
     public void TheMasterRoleAndPropertiesReachEveryMember()
     {
         OnlinePlayer a = Player(), b = Player();
         OnlinePlayer.Gather(m_Server, a, b);
         Assert.False(b.Controller.SetMasterClient(b.Session.GetLocalPlayer()));
 
+        a.Do(session => session.MakeRoomClosed());
         a.Do(session => session.RequestMasterClientSwap());
         a.Controller.SetRoomProperty("arena", "arctic");
         a.Controller.SetRoomProperty("speed", 1.5);
         a.Controller.SetRoomProperty("gamemode", null);
-        a.Do(session => session.MakeRoomClosed());
+        a.Do(session => session.MakeRoomPublic(wasVisible: true));
         m_Server.Step();
 
         Assert.True(b.Session.IsMaster() && !a.Session.IsMaster());

@@ -22,6 +22,9 @@ internal sealed class FakeClient : IPeerChannel
 
     public bool IsClosed { get; private set; }
 
+    /// <summary>Runs as each notice is posted, on the thread that posts it.</summary>
+    public Action<RoomNotice>? Posting { get; set; }
+
     public FakeClient Greet(string? secret = null, string? region = null)
     {
         Ask(new RoomRequest.Hello(secret ?? Secrets.New(), "8", region, ""));
@@ -42,7 +45,11 @@ internal sealed class FakeClient : IPeerChannel
 
     public void Drop() => m_Service.Disconnect(m_Peer);
 
-    void IPeerChannel.Post(RoomNotice notice) => Notices.Add(notice);
+    void IPeerChannel.Post(RoomNotice notice)
+    {
+        Posting?.Invoke(notice);
+        Notices.Add(notice);
+    }
 
     void IPeerChannel.Close() => IsClosed = true;
 }

@@ -83,6 +83,61 @@ public sealed class RoomServiceTests
     }
 
     [Fact]
+    public void OnlyTheMasterChangesTheSettingsAndABegunMatchAdmitsNobodyNew()
+    {
+        FakeClient master = Client(), opponent = Client();
+        master.Create(null);
+        opponent.JoinRandom();
+        var wide = FakeClient.Duel with { MaxPlayers = 16, PlayerTtl = -1 };
+        AssertRefused(ERoomError.NotAllowedNow, opponent.Ask(new RoomRequest.Configure(wide)));
+        Assert.DoesNotContain(master.Notices, notice => notice is RoomNotice.SettingsChanged);
+
+        var widened = Assert.IsType<RoomNotice.SettingsChanged>(master.Ask(new RoomRequest.Configure(wide)));
+        Assert.Equal((3, 300_000), (widened.Settings.MaxPlayers, widened.Settings.PlayerTtl));
+
+        opponent.Ask(new RoomRequest.Raise(5, [1]));
+        Assert.False(Assert.IsType<RoomNotice.SettingsChanged>(master.Notices[^1]).Settings.IsOpen);
+        AssertRefused(ERoomError.RoomClosed, master.Ask(new RoomRequest.Configure(FakeClient.Duel)));
+        opponent.Ask(new RoomRequest.Leave());
+        var name = master.Notices.OfType<RoomNotice.Entered>().Single().Name;
+        AssertRefused(ERoomError.RoomClosed, Client().Ask(new RoomRequest.Join(name)));
+        AssertRefused(ERoomError.NoMatch, Client().JoinRandom());
+
+        // Talk before the match admits anybody, and a lone master may still close the room on leaving.
+        FakeClient lobby = Client(), guest = Client();
+        lobby.Create("lobby", FakeClient.Duel with { MaxPlayers = 0 });
+        lobby.Ask(new RoomRequest.Raise(3, [1]));
+        Assert.IsType<RoomNotice.Entered>(guest.Ask(new RoomRequest.Join("lobby")));
+        Assert.IsType<RoomNotice.SettingsChanged>(lobby.Ask(new RoomRequest.Configure(FakeClient.Duel with { IsOpen = false })));
+    }
+
+    [Fact]
+    public async Task ARoomThatIsBusyHoldsUpNoOtherRoom()
+    {
+        FakeClient[] members = [.. Enumerable.Range(0, 4).Select(_ => Client())];
+        members[0].Create("busy");
+        members[1].Ask(new RoomRequest.Join("busy"));
+        members[2].Create("other");
+        members[3].Ask(new RoomRequest.Join("other"));
+
+        using ManualResetEventSlim relaying = new(), release = new();
+        members[1].Posting = _ =>
+        {
+            relaying.Set();
+            release.Wait();
+        };
+        var busy = Task.Run(() => members[0].Ask(new RoomRequest.Raise(1, [])));
+        relaying.Wait();
+        var other = Task.Run(() => members[2].Ask(new RoomRequest.Raise(1, [])));
+
+        var first = await Task.WhenAny(other, Task.Delay(TimeSpan.FromSeconds(5)));
+        release.Set();
+        await busy;
+        Assert.Same(other, first);
+        Assert.IsType<RoomNotice.Event>(members[3].Notices[^1]);
+    }
+
+    [Fact]
     public void AFloodEndsThatConnectionOnly()
     {
         FakeClient flooder = Client(), bystander = Client();

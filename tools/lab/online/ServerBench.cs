@@ -7,7 +7,10 @@ using Orl.Network.Rooms;
 
 namespace Norvane.Lab;
 
-/// <summary>Fills a server with two-player rooms over the game's own connections, and times one message a second through each.</summary>
+/// <summary>
+/// Fills a server with two-player rooms over the game's own connections, and times one message a second through each; then does the
+/// same through a bare relay, whose figures are the floor that the server's are measured against.
+/// </summary>
 internal sealed class ServerBench(Uri address)
 {
     private const int WarmUpSeconds = 10;
@@ -27,8 +30,12 @@ internal sealed class ServerBench(Uri address)
     {
         var rooms = new Option<int>("--rooms") { DefaultValueFactory = _ => 5000 };
         var seconds = new Option<int>("--seconds") { DefaultValueFactory = _ => 20 };
-        var command = new Command("server", "Relays messages through a server in a process of its own.") { rooms, seconds };
-        command.SetAction(options => Run(options.GetValue(rooms), options.GetValue(seconds)));
+        var relay = new Option<bool>(BareRelay.Option) { Hidden = true };
+        var command = new Command("server", "Relays messages through a server, and through a bare relay, each in a process of its own.")
+        {
+            rooms, seconds, relay,
+        };
+        command.SetAction(options => options.GetValue(relay) ? BareRelay.Serve() : Run(options.GetValue(rooms), options.GetValue(seconds)));
         return command;
     }
 
@@ -39,33 +46,68 @@ internal sealed class ServerBench(Uri address)
         {
             // Every player here has the same address.
             var players = rooms * 2;
-            using var server = new ServerProcess(
-                data.FullName,
-                ("Limits:ConnectionsPerClient", players),
-                ("Limits:RoomsPerClient", rooms),
-                ("Limits:RoomAttempts:Burst", players));
-            var bench = new ServerBench(Routes.On(server.Url, Routes.Rooms)!);
+            int lost;
+            using (var server = new ServerProcess(
+                       data.FullName,
+                       ("Limits:ConnectionsPerClient", players),
+                       ("Limits:RoomsPerClient", rooms),
+                       ("Limits:RoomAttempts:Burst", players)))
+            {
+                var bench = new ServerBench(Routes.On(server.Url, Routes.Rooms)!);
+                lost = bench.Measure(rooms, seconds, out var present);
+                Report.Figure("server.players", present);
+                Report.Figure("server.lost", lost);
+                Report.Figure("server.p50_ms", Report.Percentile(bench.m_Milliseconds, 0.5));
+                Report.Figure("server.p99_ms", Report.Percentile(bench.m_Milliseconds, 0.99));
+                Report.Figure("server.rss_mb", server.PeakMemoryBytes / (1024.0 * 1024));
+            }
 
-            var pairs = new RoomLink[rooms][];
-            var pace = new ParallelOptions { MaxDegreeOfParallelism = RoomsOpenedAtOnce };
-            Parallel.ForAsync(0, rooms, pace, async (room, _) => pairs[room] = await bench.OpenRoom($"{room}")).GetAwaiter().GetResult();
+            using var relay = BareRelay.Start(out var address);
+            try
+            {
+                var floor = new ServerBench(address);
+                lost += floor.Measure(rooms, seconds, out var present);
+                Report.Figure("server.floor_players", present);
+                Report.Figure("server.floor_p50_ms", Report.Percentile(floor.m_Milliseconds, 0.5));
+                Report.Figure("server.floor_p99_ms", Report.Percentile(floor.m_Milliseconds, 0.99));
+            }
+            finally
+            {
+                relay.Kill();
+                relay.WaitForExit();
+            }
 
-            var lost = bench.Relay(pairs, WarmUpSeconds);
-
-            // Real players do not share one heap, so pauses of this process's collector are kept out of the server's figures.
-            GC.TryStartNoGCRegion(UncollectedBytes);
-            lost += bench.Relay(pairs, seconds);
-
-            Report.Figure("server.players", pairs.Sum(pair => pair.Count(link => !link.Ended.IsCompleted)));
-            Report.Figure("server.lost", lost);
-            Report.Figure("server.p50_ms", Report.Percentile(bench.m_Milliseconds, 0.5));
-            Report.Figure("server.p99_ms", Report.Percentile(bench.m_Milliseconds, 0.99));
-            Report.Figure("server.rss_mb", server.PeakMemoryBytes / (1024.0 * 1024));
             return lost == 0 ? 0 : 1;
         }
         finally
         {
             data.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Opens the rooms, warms up and times the relaying; answers with the messages lost.</summary>
+    private int Measure(int rooms, int seconds, out int present)
+    {
+        var pairs = new RoomLink[rooms][];
+        var pace = new ParallelOptions { MaxDegreeOfParallelism = RoomsOpenedAtOnce };
+        Parallel.ForAsync(0, rooms, pace, async (room, _) => pairs[room] = await OpenRoom($"{room}")).GetAwaiter().GetResult();
+        try
+        {
+            var lost = Relay(pairs, WarmUpSeconds);
+
+            // Real players do not share one heap, so pauses of this process's collector are kept out of the figures.
+            var isUncollected = GC.TryStartNoGCRegion(UncollectedBytes);
+            lost += Relay(pairs, seconds);
+            if (isUncollected && System.Runtime.GCSettings.LatencyMode == System.Runtime.GCLatencyMode.NoGCRegion)
+                GC.EndNoGCRegion();
+
+            present = pairs.Sum(pair => pair.Count(link => !link.Ended.IsCompleted));
+            return lost;
+        }
+        finally
+        {
+            foreach (var link in pairs.SelectMany(pair => pair))
+                link.Dispose();
         }
     }
 

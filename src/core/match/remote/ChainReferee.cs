@@ -8,14 +8,13 @@ namespace Norvane.GameLogic.Player;
 
 /// <summary>
 /// Plays one chain received from a peer. Sinkings, endings and mines' answers have next to no rules of their own, because only
-/// the game creates them; so the referee works out which ones each action owes, takes those once, and plays any that are withheld.
+/// the game creates them; so the referee works out which ones each action owes, and takes each once. A chain that leaves out one
+/// that is owed is refused whole, having been tried on a twin of the match first: the receiver never makes up a consequence,
+/// least of all a mine's counter-shots, which the sender draws, so both boards stay the same.
 /// </summary>
 internal sealed class ChainReferee(Game game, GamePlayer sender)
 {
     private const string Channel = "RemotePlayerLogic";
-
-    // In playing order. A mine's answer stands here without its cells, which the sender draws.
-    private readonly List<GameAction> m_Owed = [];
 
     public void Play(GameAction[] chain)
     {
@@ -25,89 +24,101 @@ internal sealed class ChainReferee(Game game, GamePlayer sender)
             return;
         }
 
-        foreach (var action in chain.TakeWhile(_ => !game.m_Ended))
+        var twin = MatchTwin.Of(game);
+        if (new Run(twin, twin.GetPlayerById(sender.playerId)!, isTrial: true).Play(MatchTwin.Copy(chain)) is { } missing)
         {
-            if (m_Owed.Find(owed => Settles(action, owed)) is { } settled)
-            {
-                PlayWithheld(upToType: action.tid);
-                m_Owed.Remove(settled);
-                Execute(action);
-            }
-            else if (IsSendersMove(action))
-            {
-                PlayWithheld();
-                Execute(action);
-            }
-            else
-            {
-                M.LogWarning(Channel, $"Refused action '{action.tid}' from {sender.playerId}");
-            }
+            M.LogWarning(Channel, $"Refused a chain from {sender.playerId} that leaves out the '{missing.tid}' that it brings about");
+            return;
         }
 
-        PlayWithheld();
+        if (new Run(game, sender, isTrial: false).Play(chain) is { } unforeseen)
+            M.LogError(Channel, $"A chain from {sender.playerId} brought about a '{unforeseen.tid}' here that its trial did not");
     }
 
-    private static int CountExplodedMines(GamePlayer player) => player.grid.GetNumCellsWithState(Cell.State.EXPLODED_MINE);
-
-    /// <summary>Whether the sender's own controls could have made the action. Its rules are asked when it is played.</summary>
-    private bool IsSendersMove(GameAction action) => action.pid == sender.playerId && action switch
+    /// <summary>One playing of a chain, which keeps what its actions owe.</summary>
+    private sealed class Run(Game game, GamePlayer sender, bool isTrial)
     {
-        ActionGiveEnergy or ActionSpendEnergy or ActionDestroyShip or ActionTriggerMine => false,
-        ActionEndGame concession => concession.m_WinnerPlayerId != sender.playerId,
-        ActionTorpedo torpedo when torpedo.Opponent(game).grid[torpedo.m_TargetCoord - torpedo.m_Direction] is not null => false,
-        AbilityAction and not ActionMoveShip =>
-            new HasNotReachedAbilityLimitTransitionRule(action.tid).Check(game, sender)
-            && new OpponentHasNotUsedJammerRule().Check(game, sender),
-        _ => true,
-    };
+        // In playing order. A mine's answer stands here without its cells, which the sender draws.
+        private readonly List<GameAction> m_Owed = [];
 
-    private bool Settles(GameAction action, GameAction owed) => action.pid == owed.pid && (action, owed) switch
-    {
-        (ActionDestroyShip sinking, ActionDestroyShip due) => sinking.shipFleetIndex == due.shipFleetIndex,
-        (ActionEndGame end, ActionEndGame due) => end.m_WinnerPlayerId == due.m_WinnerPlayerId,
-        (ActionTriggerMine answer, ActionTriggerMine due) => answer.m_NumMinesTriggered == due.m_NumMinesTriggered && IsFullAnswer(answer),
-        _ => false,
-    };
-
-    /// <summary>Every counter-shot is there, each on an open cell of its own.</summary>
-    private bool IsFullAnswer(ActionTriggerMine answer)
-    {
-        Coord[] open = [.. answer.Actor(game).grid.cellList.Where(cell => cell.IsAttackable()).Select(cell => cell.id)];
-        var shots = Math.Clamp(CountShots(answer), 0, open.Length);
-        return answer.m_Locations.Length == shots && answer.m_Locations.Intersect(open).Count() == shots;
-    }
-
-    private int CountShots(ActionTriggerMine answer) => answer.m_NumMinesTriggered * ActionUtils.CounterShotsPerMine(answer.Opponent(game));
-
-    private void PlayWithheld(string? upToType = null)
-    {
-        while (!game.m_Ended && m_Owed is [var owed, ..] && owed.tid != upToType)
+        /// <summary>Plays the chain; answers with the first consequence that it owes and leaves out, which ends the run.</summary>
+        public GameAction? Play(GameAction[] chain)
         {
-            M.LogWarning(Channel, $"Played action '{owed.tid}', which {sender.playerId} left out");
-            m_Owed.RemoveAt(0);
-            if (owed is ActionTriggerMine answer)
+            foreach (var action in chain.TakeWhile(_ => !game.m_Ended))
             {
-                var cells = GridLogic.GetRandomShootableCells(answer.Actor(game).grid, allowMines: true, CountShots(answer));
-                answer.m_Locations = [.. cells.Select(cell => cell.id)];
+                if (m_Owed.Find(owed => Settles(action, owed)) is { } settled)
+                {
+                    // Every sinking comes before the ending that it brings about.
+                    if (settled is ActionEndGame && m_Owed.Find(owed => owed is ActionDestroyShip) is { } sinking)
+                        return sinking;
+
+                    m_Owed.Remove(settled);
+                    Execute(action);
+                }
+                else if (IsSendersMove(action))
+                {
+                    // The consequences of a move come before the next move.
+                    if (m_Owed is [var missing, ..])
+                        return missing;
+                    Execute(action);
+                }
+                else if (!isTrial)
+                {
+                    M.LogWarning(Channel, $"Refused action '{action.tid}' from {sender.playerId}");
+                }
             }
 
-            Execute(owed);
+            return game.m_Ended ? null : m_Owed.FirstOrDefault();
         }
-    }
 
-    private void Execute(GameAction action)
-    {
-        var defender = action is ActionTriggerMine ? action.Actor(game) : action.Opponent(game);
-        var attackerId = game.GetOpponentForPlayer(defender).playerId;
-        var (afloat, explodedBefore) = (defender.GetActiveShips(), CountExplodedMines(defender));
+        private static int CountExplodedMines(GamePlayer player) => player.grid.GetNumCellsWithState(Cell.State.EXPLODED_MINE);
 
-        game.ExecuteAction(action, triggerChainedActions: false, notifySelf: false);
+        /// <summary>Whether the sender's own controls could have made the action. Its rules are asked when it is played.</summary>
+        private bool IsSendersMove(GameAction action) => action.pid == sender.playerId && action switch
+        {
+            ActionGiveEnergy or ActionSpendEnergy or ActionDestroyShip or ActionTriggerMine => false,
+            ActionEndGame concession => concession.m_WinnerPlayerId != sender.playerId,
+            ActionTorpedo torpedo when torpedo.Opponent(game).grid[torpedo.m_TargetCoord - torpedo.m_Direction] is not null => false,
+            AbilityAction and not ActionMoveShip =>
+                new HasNotReachedAbilityLimitTransitionRule(action.tid).Check(game, sender)
+                && new OpponentHasNotUsedJammerRule().Check(game, sender),
+            _ => true,
+        };
 
-        var sunk = afloat.FindAll(GridLogic.IsShipDestroyed);
-        m_Owed.AddRange(sunk.Select(ship => new ActionDestroyShip(attackerId, ship)));
-        if (sunk.Count > 0 && defender.grid.AllShipsDestroyed())
-            m_Owed.Add(new ActionEndGame(attackerId, attackerId));
-        if (CountExplodedMines(defender) - explodedBefore is > 0 and var mines)
-            m_Owed.Add(new ActionTriggerMine(attackerId, []) { m_NumMinesTriggered = mines });
+        private bool Settles(GameAction action, GameAction owed) => action.pid == owed.pid && (action, owed) switch
+        {
+            (ActionDestroyShip sinking, ActionDestroyShip due) => sinking.shipFleetIndex == due.shipFleetIndex,
+            (ActionEndGame end, ActionEndGame due) => end.m_WinnerPlayerId == due.m_WinnerPlayerId,
+            (ActionTriggerMine answer, ActionTriggerMine due) =>
+                answer.m_NumMinesTriggered == due.m_NumMinesTriggered && IsFullAnswer(answer),
+            _ => false,
+        };
+
+        /// <summary>Every counter-shot is there, each on an open cell of its own.</summary>
+        private bool IsFullAnswer(ActionTriggerMine answer)
+        {
+            Coord[] open = [.. answer.Actor(game).grid.cellList.Where(cell => cell.IsAttackable()).Select(cell => cell.id)];
+            var shots = Math.Clamp(CountShots(answer), 0, open.Length);
+            return answer.m_Locations.Length == shots && answer.m_Locations.Intersect(open).Count() == shots;
+        }
+
+        private int CountShots(ActionTriggerMine answer) =>
+            answer.m_NumMinesTriggered * ActionUtils.CounterShotsPerMine(answer.Opponent(game));
+
+        private void Execute(GameAction action)
+        {
+            var defender = action is ActionTriggerMine ? action.Actor(game) : action.Opponent(game);
+            var attackerId = game.GetOpponentForPlayer(defender).playerId;
+            var (afloat, explodedBefore) = (defender.GetActiveShips(), CountExplodedMines(defender));
+
+            game.ExecuteAction(action, triggerChainedActions: false, notifySelf: false);
+
+            var sunk = afloat.FindAll(GridLogic.IsShipDestroyed);
+            m_Owed.AddRange(sunk.Select(ship => new ActionDestroyShip(attackerId, ship)));
+            if (sunk.Count > 0 && defender.grid.AllShipsDestroyed())
+                m_Owed.Add(new ActionEndGame(attackerId, attackerId));
+            if (CountExplodedMines(defender) - explodedBefore is > 0 and var mines)
+                m_Owed.Add(new ActionTriggerMine(attackerId, []) { m_NumMinesTriggered = mines });
+        }
     }
 }

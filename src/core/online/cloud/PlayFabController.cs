@@ -28,6 +28,7 @@ public sealed class PlayFabController : Singleton<PlayFabController>
     private string m_CurrLogin = NoStamp;
     private ECloudCopy m_CloudCopy;
     private string? m_HeldSave;
+    private int m_Saves;
 
     public event Action<object>? OnPlayFabLoginSuccessful;
 
@@ -85,6 +86,7 @@ public sealed class PlayFabController : Singleton<PlayFabController>
         }
 
         M.Log(Channel, "Save Data");
+        m_Saves++;
         var data = new Dictionary<string, string>
         {
             [KEY_SAVE] = jsonStr,
@@ -166,10 +168,13 @@ public sealed class PlayFabController : Singleton<PlayFabController>
         var heldSave = m_HeldSave;
         (m_CloudCopy, m_HeldSave, m_OverrideData) = (ECloudCopy.Seen, null, false);
 
-        // Where there is a copy, only the listener can tell which is richer, so the held save waits to be made again.
-        if (answer.Data.GetValueOrDefault(KEY_SAVE) is { } copy)
+        // Only the listener can tell which profile is richer. One that takes the copy, as it must when told to override, saves the
+        // merged profile, which the held save must not overwrite; otherwise the held save is local progress that the cloud lacks.
+        var savesBefore = m_Saves;
+        var copy = answer.Data.GetValueOrDefault(KEY_SAVE);
+        if (copy is not null)
             OnLoadData?.Invoke(copy, overrideData);
-        else if (heldSave is not null)
+        if (heldSave is not null && (copy is null || !overrideData) && m_Saves == savesBefore)
             SaveData(heldSave);
     }
 
