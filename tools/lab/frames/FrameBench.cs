@@ -16,6 +16,9 @@ internal sealed class FrameBench : IDisposable
     private const int Height = 1080;
     private const int IdleFrames = 240;
     private const int SettlingFrames = 30;
+    private const double LongestMedianMs = 8;
+    private const double LongestP99Ms = 16;
+    private const double MostIdleBytes = 4096;
 
     private readonly SKSurface m_Surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
 
@@ -26,7 +29,7 @@ internal sealed class FrameBench : IDisposable
         command.SetAction(arguments =>
         {
             using var bench = new FrameBench();
-            bench.Run(arguments.GetValue(each));
+            return bench.Run(arguments.GetValue(each));
         });
         return command;
     }
@@ -64,8 +67,9 @@ internal sealed class FrameBench : IDisposable
         }
     }
 
-    private void Run(bool each)
+    private int Run(bool each)
     {
+        var limits = new Limits();
         var played = MatchMoment.All.Select(moment => (moment.Name, Frames: Play(moment))).ToList();
         foreach (var (name, frames) in played.Where(_ => each))
         {
@@ -74,12 +78,13 @@ internal sealed class FrameBench : IDisposable
         }
 
         var busiest = played.MaxBy(sequence => Median(sequence.Frames)).Frames;
-        Report.Figure("frame.median_ms", Median(busiest));
-        Report.Figure("frame.p99_ms", P99(busiest));
+        limits.AtMost("frame.median_ms", Median(busiest), LongestMedianMs);
+        limits.AtMost("frame.p99_ms", P99(busiest), LongestP99Ms);
         Report.Figure("frame.all_p99_ms", P99(played.SelectMany(sequence => sequence.Frames)));
         Report.Figure("frame.worst_ms", played.Max(sequence => sequence.Frames.Max()));
-        MeasureIdle();
+        MeasureIdle(limits);
         MeasureFloor();
+        return limits.Verdict();
     }
 
     /// <summary>
@@ -106,7 +111,7 @@ internal sealed class FrameBench : IDisposable
         }
     }
 
-    private void MeasureIdle()
+    private void MeasureIdle(Limits limits)
     {
         using var host = CreateHost();
         Pepper(new ScreenMatch().Start(host).AwaitMove());
@@ -119,7 +124,7 @@ internal sealed class FrameBench : IDisposable
             frames[i] = Frame(host);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Report.Figure("frame.idle_ms", Median(frames));
-        Report.Figure("frame.idle_alloc_bytes", allocated / IdleFrames);
+        limits.AtMost("frame.idle_alloc_bytes", allocated / IdleFrames, MostIdleBytes);
     }
 
     private void MeasureFloor()

@@ -13,6 +13,10 @@ internal sealed class ServerBench(Uri address)
     private const int WarmUpSeconds = 10;
     private const int RoomsOpenedAtOnce = 32;
     private const long UncollectedBytes = 512 * 1024 * 1024;
+    private const double Megabyte = 1024 * 1024;
+    private const double LongestMedianMs = 2;
+    private const double LongestP99Ms = 100;
+    private const double LargestResidentMb = 600;
 
     // About one shot's action chain.
     private const int PayloadBytes = 300;
@@ -56,12 +60,13 @@ internal sealed class ServerBench(Uri address)
             GC.TryStartNoGCRegion(UncollectedBytes);
             lost += bench.Relay(pairs, seconds);
 
+            var limits = new Limits();
             Report.Figure("server.players", pairs.Sum(pair => pair.Count(link => !link.Ended.IsCompleted)));
-            Report.Figure("server.lost", lost);
-            Report.Figure("server.p50_ms", Report.Percentile(bench.m_Milliseconds, 0.5));
-            Report.Figure("server.p99_ms", Report.Percentile(bench.m_Milliseconds, 0.99));
-            Report.Figure("server.rss_mb", server.PeakMemoryBytes / (1024.0 * 1024));
-            return lost == 0 ? 0 : 1;
+            limits.AtMost("server.lost", lost, 0);
+            limits.AtMost("server.p50_ms", Report.Percentile(bench.m_Milliseconds, 0.5), LongestMedianMs);
+            limits.AtMost("server.p99_ms", Report.Percentile(bench.m_Milliseconds, 0.99), LongestP99Ms);
+            limits.AtMost("server.rss_mb", server.PeakMemoryBytes / Megabyte, LargestResidentMb);
+            return limits.Verdict();
         }
         finally
         {
