@@ -145,29 +145,28 @@ internal sealed class FrameBench : IDisposable
     }
 
     /// <summary>
-    /// Plays a sequence again, records its frame with the most drawing in it as a picture of the drawing library's own, and answers how
-    /// long the library alone takes to draw that picture. The engine's cost is what a frame takes beyond that.
+    /// Plays a sequence again, records each frame as a picture of the drawing library's own, and answers the median time that the library
+    /// alone takes to draw them. What a frame takes beyond that is the engine's cost.
     /// </summary>
     private double MeasureReplay(MatchMoment moment)
     {
-        SKPicture? busiest = null;
-        Play(moment, host =>
+        List<SKPicture> pictures = [];
+        try
         {
-            host.Step();
-            using var recorder = new SKPictureRecorder();
-            host.Renderer.Draw(recorder.BeginRecording(SKRect.Create(Width, Height)), Width, Height);
-            var picture = recorder.EndRecording();
-            if (picture.ApproximateOperationCount > (busiest?.ApproximateOperationCount ?? -1))
-                (busiest, picture) = (picture, busiest);
-            picture?.Dispose();
-            return 0;
-        });
+            Play(moment, host =>
+            {
+                host.Step();
+                using var recorder = new SKPictureRecorder();
+                host.Renderer.Draw(recorder.BeginRecording(SKRect.Create(Width, Height)), Width, Height);
+                pictures.Add(recorder.EndRecording());
+                return 0;
+            });
 
-        using (busiest)
+            return Median([.. pictures.Select(Replay)]);
+        }
+        finally
         {
-            for (var i = 0; i < SettlingFrames; i++)
-                m_Surface.Canvas.DrawPicture(busiest);
-            return Median([.. Enumerable.Range(0, IdleFrames).Select(_ => Replay(busiest!))]);
+            pictures.ForEach(static picture => picture.Dispose());
         }
     }
 
