@@ -88,20 +88,40 @@ public class Picture : Graphic
                 m_Painter.DrawSliced(context, look, rect, Border ?? sprite.Border, BorderScale);
                 break;
             case PictureFit.Tiled:
-                var tile = TileSize switch
-                {
-                    { X: > 0, Y: > 0 } => TileSize,
-                    { X: > 0 } => new(TileSize.X, TileSize.X / sprite.Aspect),
-                    { Y: > 0 } => new(TileSize.Y * sprite.Aspect, TileSize.Y),
-                    _ => sprite.Size,
-                };
-                m_Painter.DrawTiled(context, look, rect, tile, TileOffset);
+                m_Painter.DrawTiled(context, look, rect, GetTile(sprite), TileOffset);
                 break;
             default:
                 m_Painter.Draw(context, look, rect);
                 break;
         }
     }
+
+    /// <summary>Makes the raster that the picture will want once it is at rest, at so many pixels to a unit of its node.</summary>
+    internal void Prepare(RasterCache rasters, Vector2 pixelsPerUnit)
+    {
+        var rect = Node.Rect;
+        if (Sprite is not { } sprite || rect.Width <= 0 || rect.Height <= 0)
+            return;
+
+        var ratio = rect.Size / sprite.Size;
+        var size = Fit switch
+        {
+            PictureFit.Contain => sprite.Size * Math.Min(ratio.X, ratio.Y),
+            PictureFit.Cover => sprite.Size * Math.Max(ratio.X, ratio.Y),
+            PictureFit.Sliced when (Border ?? sprite.Border) > 0 => sprite.Size * BorderScale,
+            PictureFit.Tiled => GetTile(sprite),
+            _ => rect.Size,
+        };
+        SpritePainter.Prepare(rasters, new SpriteLook(sprite, Color, Gradient, IsSoft), size * pixelsPerUnit, Wash.None.Greyed(Greyscale));
+    }
+
+    private Vector2 GetTile(Sprite sprite) => TileSize switch
+    {
+        { X: > 0, Y: > 0 } => TileSize,
+        { X: > 0 } => new(TileSize.X, TileSize.X / sprite.Aspect),
+        { Y: > 0 } => new(TileSize.Y * sprite.Aspect, TileSize.Y),
+        _ => sprite.Size,
+    };
 
     private void DrawGradient(DrawContext context, Gradient gradient, Rect rect)
     {

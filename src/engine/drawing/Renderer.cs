@@ -14,6 +14,7 @@ public sealed class Renderer : IDisposable
     private readonly float m_RasterBudget;
     private readonly DrawContext m_Context = new(new RasterCache());
     private readonly List<DrawOrder.Layer> m_Layers = [];
+    private readonly List<Node> m_Foreseen = [];
     private Matrix3x2 m_WorldToPixels;
 
     // Without this the library keeps to its slowest code, whatever the processor offers.
@@ -41,8 +42,15 @@ public sealed class Renderer : IDisposable
         var saved = canvas.Save();
         canvas.Clear(Background.ToSkia());
         m_Context.Begin(canvas, pixelWidth, pixelHeight, Clock.Frame);
-        m_WorldToPixels = new Viewport(pixelWidth, pixelHeight).WorldToPixels;
+        var viewport = new Viewport(pixelWidth, pixelHeight);
+        m_WorldToPixels = viewport.WorldToPixels;
+        foreach (var node in Foresight.TakeWaiting(m_Foreseen))
+        {
+            if (!node.IsDestroyed)
+                Prepare(node, RestingScale(node.Parent) * viewport.PixelsPerUnit);
+        }
 
+        m_Foreseen.Clear();
         DrawOrder.FindLayers(m_Engine.Root, m_Layers);
         foreach (var (top, _) in m_Layers)
             DrawNode(top, top.Parent is null ? 1 : FadeGroup.AlphaOf(top.Parent), GetWash(top.Parent));
@@ -76,6 +84,25 @@ public sealed class Renderer : IDisposable
 
     private static Wash GetWash(Node? node) =>
         node is null ? Wash.None : node.Get<Mask>() is { Enabled: true } mask ? mask.Apply(GetWash(node.Parent)) : GetWash(node.Parent);
+
+    /// <summary>A scale of 0 is where a node grows from, so it counts as its full size. Turns make no difference to pixels.</summary>
+    private static Vector2 Resting(Vector2 scale) => new(scale.X == 0 ? 1 : Math.Abs(scale.X), scale.Y == 0 ? 1 : Math.Abs(scale.Y));
+
+    private static Vector2 RestingScale(Node? node) => node is null ? Vector2.One : RestingScale(node.Parent) * Resting(node.Scale);
+
+    /// <summary>Rasterises every picture of a tree, hidden or not, at its size when all its scales have come to rest.</summary>
+    private void Prepare(Node node, Vector2 pixelsPerUnit)
+    {
+        pixelsPerUnit *= Resting(node.Scale);
+        foreach (var component in node.Components)
+        {
+            if (component is Picture picture)
+                picture.Prepare(m_Context.Rasters, pixelsPerUnit);
+        }
+
+        foreach (var child in node.Children)
+            Prepare(child, pixelsPerUnit);
+    }
 
     private void DrawNode(Node node, float alpha, Wash wash)
     {

@@ -16,8 +16,12 @@ internal sealed class FrameBench : IDisposable
     private const int Height = 1080;
     private const int IdleFrames = 240;
     private const int SettlingFrames = 30;
+    private const double LongestMedianMs = 8;
+    private const double LongestP99Ms = 16;
+    private const double MostIdleBytes = 4096;
 
     private readonly SKSurface m_Surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+    private int m_SequenceRasters;
 
     public static Command Create()
     {
@@ -26,7 +30,7 @@ internal sealed class FrameBench : IDisposable
         command.SetAction(arguments =>
         {
             using var bench = new FrameBench();
-            bench.Run(arguments.GetValue(each));
+            return bench.Run(arguments.GetValue(each));
         });
         return command;
     }
@@ -64,36 +68,47 @@ internal sealed class FrameBench : IDisposable
         }
     }
 
-    private void Run(bool each)
+    private int Run(bool each)
     {
-        var played = MatchMoment.All.Select(moment => (moment.Name, Frames: Play(moment))).ToList();
-        foreach (var (name, frames) in played.Where(_ => each))
+        var limits = new Limits();
+        var played = MatchMoment.All.Select(moment => (Moment: moment, Frames: Play(moment, Frame))).ToList();
+        foreach (var (moment, frames) in played.Where(_ => each))
         {
-            Report.Figure($"frame.{name}.median_ms", Median(frames));
-            Report.Figure($"frame.{name}.p99_ms", P99(frames));
+            Report.Figure($"frame.{moment.Name}.median_ms", Median(frames));
+            Report.Figure($"frame.{moment.Name}.p99_ms", P99(frames));
         }
 
-        var busiest = played.MaxBy(sequence => Median(sequence.Frames)).Frames;
-        Report.Figure("frame.median_ms", Median(busiest));
-        Report.Figure("frame.p99_ms", P99(busiest));
+        var (busiest, busiestFrames) = played.MaxBy(sequence => Median(sequence.Frames));
+        limits.AtMost("frame.median_ms", Median(busiestFrames), LongestMedianMs);
+        limits.AtMost("frame.p99_ms", P99(busiestFrames), LongestP99Ms);
         Report.Figure("frame.all_p99_ms", P99(played.SelectMany(sequence => sequence.Frames)));
         Report.Figure("frame.worst_ms", played.Max(sequence => sequence.Frames.Max()));
-        MeasureIdle();
+
+        // Each is made on a frame that shows it, and such frames are the slowest.
+        Report.Figure("frame.rasters_in_sequences", m_SequenceRasters);
+        MeasureIdle(limits);
         MeasureFloor();
+        var replay = MeasureReplay(busiest);
+        Report.Figure("frame.replay_ms", replay);
+        Report.Figure("frame.median_over_replay", Median(busiestFrames) / replay);
+        return limits.Verdict();
     }
 
     /// <summary>
     /// One pass, starting with none of the sequence's sprites rasterised, so that the frames which first show them count too.
     /// </summary>
-    private List<double> Play(MatchMoment moment)
+    /// <param name="frame">Steps and draws one frame, and answers how long that took.</param>
+    private List<double> Play(MatchMoment moment, Func<TestHost, double> frame)
     {
         using var host = CreateHost();
         var match = (moment.Cause is null ? moment : moment with { Cause = Prepared }).Begin(host);
-        Frame(host);
+        frame(host);
 
         List<double> frames = [];
+        var rastersBefore = host.Renderer.RastersMade;
         while (!FeedbackController.Instance.IsFinished())
-            frames.Add(Frame(host));
+            frames.Add(frame(host));
+        m_SequenceRasters += host.Renderer.RastersMade - rastersBefore;
 
         // The last frame of a match opens the results, which are no part of it.
         return match.Game.m_Ended ? frames[..^1] : frames;
@@ -101,12 +116,12 @@ internal sealed class FrameBench : IDisposable
         void Prepared(MatchPlayer player)
         {
             Pepper(player);
-            Frame(host);
+            frame(host);
             moment.Cause!(player);
         }
     }
 
-    private void MeasureIdle()
+    private void MeasureIdle(Limits limits)
     {
         using var host = CreateHost();
         Pepper(new ScreenMatch().Start(host).AwaitMove());
@@ -119,7 +134,7 @@ internal sealed class FrameBench : IDisposable
             frames[i] = Frame(host);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Report.Figure("frame.idle_ms", Median(frames));
-        Report.Figure("frame.idle_alloc_bytes", allocated / IdleFrames);
+        limits.AtMost("frame.idle_alloc_bytes", allocated / IdleFrames, MostIdleBytes);
     }
 
     private void MeasureFloor()
@@ -127,6 +142,40 @@ internal sealed class FrameBench : IDisposable
         using var host = new TestHost().WithFoundation(logInfo: false);
         Kit.Backdrop(ResourceManager.LoadArenaBackgroundTexture("Montevideo", "Montevideo", ContextTag.InGame)).Under(host.Scene);
         Report.Figure("frame.floor_ms", Median([.. Enumerable.Range(0, IdleFrames).Select(_ => Frame(host))]));
+    }
+
+    /// <summary>
+    /// Plays a sequence again, records each frame as a picture of the drawing library's own, and answers the median time that the library
+    /// alone takes to draw them. What a frame takes beyond that is the engine's cost.
+    /// </summary>
+    private double MeasureReplay(MatchMoment moment)
+    {
+        List<SKPicture> pictures = [];
+        try
+        {
+            Play(moment, host =>
+            {
+                host.Step();
+                using var recorder = new SKPictureRecorder();
+                host.Renderer.Draw(recorder.BeginRecording(SKRect.Create(Width, Height)), Width, Height);
+                pictures.Add(recorder.EndRecording());
+                return 0;
+            });
+
+            return Median([.. pictures.Select(Replay)]);
+        }
+        finally
+        {
+            pictures.ForEach(static picture => picture.Dispose());
+        }
+    }
+
+    private double Replay(SKPicture picture)
+    {
+        var start = Stopwatch.GetTimestamp();
+        m_Surface.Canvas.DrawPicture(picture);
+        m_Surface.Flush();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     private double Frame(TestHost host)

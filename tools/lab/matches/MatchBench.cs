@@ -13,6 +13,8 @@ internal static class MatchBench
     private const int WarmUpMatches = 100;
     private const int TimedMatches = 500;
     private const int Fleets = 2000;
+    private const double LeastMatchesPerSecond = 50;
+    private const double LongestDecisionMs = 1;
 
     private static readonly ComputerMatch s_Classic = new() { Mode = EGameMode.Classic };
 
@@ -23,18 +25,19 @@ internal static class MatchBench
         return command;
     }
 
-    private static void Run()
+    private static int Run()
     {
+        var limits = new Limits();
         using var host = MatchRunner.CreateHost();
         Repeat(host, WarmUpMatches, () => s_Classic.Play(host));
 
         var watch = Stopwatch.StartNew();
         Repeat(host, TimedMatches, () => s_Classic.Play(host));
-        Report.Figure("match.per_second", TimedMatches / watch.Elapsed.TotalSeconds);
+        limits.AtLeast("match.per_second", TimedMatches / watch.Elapsed.TotalSeconds, LeastMatchesPerSecond);
 
         List<double> decisions = [];
         Repeat(host, TimedMatches, () => TimeDecisions(host, decisions));
-        Report.Figure("match.decision_p99_ms", Report.Percentile(decisions, 0.99));
+        limits.AtMost("match.decision_p99_ms", Report.Percentile(decisions, 0.99), LongestDecisionMs);
 
         foreach (var difficulty in (EAIDifficulty[])[EAIDifficulty.Easy, EAIDifficulty.Normal, EAIDifficulty.Hard])
         {
@@ -42,6 +45,8 @@ internal static class MatchBench
             Repeat(host, Fleets, () => shots += CountShotsToSinkAFleet(difficulty));
             Report.Figure($"shots.{difficulty.ToString().ToLowerInvariant()}", (double)shots / Fleets);
         }
+
+        return limits.Verdict();
     }
 
     private static void Repeat(TestHost host, int times, Action play)

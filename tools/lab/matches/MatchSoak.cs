@@ -16,12 +16,13 @@ internal static class MatchSoak
 
     private static int Run((int FirstSeed, int Count, int Cores) run)
     {
-        var stuck = 0;
+        int played = 0, stuck = 0;
         MatchRunner.ForEach(run.FirstSeed, run.Count, run.Cores, (host, seed) =>
         {
             try
             {
                 RandomMatch.Play(host, seed);
+                Interlocked.Increment(ref played);
             }
             catch (Exception failure)
             {
@@ -30,7 +31,7 @@ internal static class MatchSoak
             }
         });
 
-        Report.Figure("soak.matches", run.Count);
+        Report.Figure("soak.matches", played);
         Report.Figure("soak.stuck", stuck);
         return stuck == 0 ? 0 : 1;
     }

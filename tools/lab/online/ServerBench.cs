@@ -13,6 +13,10 @@ namespace Norvane.Lab;
 /// </summary>
 internal sealed class ServerBench(Uri address)
 {
+    private const double Megabyte = 1024 * 1024;
+    private const double LongestMedianMs = 2;
+    private const double LongestP99Ms = 100;
+    private const double LargestResidentMb = 600;
     private const int WarmUpSeconds = 10;
     private const int RoomsOpenedAtOnce = 32;
     private const long UncollectedBytes = 512 * 1024 * 1024;
@@ -46,7 +50,7 @@ internal sealed class ServerBench(Uri address)
         {
             // Every player here has the same address.
             var players = rooms * 2;
-            int lost;
+            var limits = new Limits();
             using (var server = new ServerProcess(
                        data.FullName,
                        ("Limits:ConnectionsPerClient", players),
@@ -54,19 +58,19 @@ internal sealed class ServerBench(Uri address)
                        ("Limits:RoomAttempts:Burst", players)))
             {
                 var bench = new ServerBench(Routes.On(server.Url, Routes.Rooms)!);
-                lost = bench.Measure(rooms, seconds, out var present);
+                var lost = bench.Measure(rooms, seconds, out var present);
                 Report.Figure("server.players", present);
-                Report.Figure("server.lost", lost);
-                Report.Figure("server.p50_ms", Report.Percentile(bench.m_Milliseconds, 0.5));
-                Report.Figure("server.p99_ms", Report.Percentile(bench.m_Milliseconds, 0.99));
-                Report.Figure("server.rss_mb", server.PeakMemoryBytes / (1024.0 * 1024));
+                limits.AtMost("server.lost", lost, 0);
+                limits.AtMost("server.p50_ms", Report.Percentile(bench.m_Milliseconds, 0.5), LongestMedianMs);
+                limits.AtMost("server.p99_ms", Report.Percentile(bench.m_Milliseconds, 0.99), LongestP99Ms);
+                limits.AtMost("server.rss_mb", server.PeakMemoryBytes / Megabyte, LargestResidentMb);
             }
 
             using var relay = BareRelay.Start(out var address);
             try
             {
                 var floor = new ServerBench(address);
-                lost += floor.Measure(rooms, seconds, out var present);
+                limits.AtMost("server.floor_lost", floor.Measure(rooms, seconds, out var present), 0);
                 Report.Figure("server.floor_players", present);
                 Report.Figure("server.floor_p50_ms", Report.Percentile(floor.m_Milliseconds, 0.5));
                 Report.Figure("server.floor_p99_ms", Report.Percentile(floor.m_Milliseconds, 0.99));
@@ -77,7 +81,7 @@ internal sealed class ServerBench(Uri address)
                 relay.WaitForExit();
             }
 
-            return lost == 0 ? 0 : 1;
+            return limits.Verdict();
         }
         finally
         {

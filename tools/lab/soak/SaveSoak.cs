@@ -4,8 +4,6 @@ using Norvane.Data;
 using Norvane.Harness;
 using Norvane.Platforms;
 using Orl.Storage;
-using Orl.Storage.Serializers;
-using static Orl.Storage.CustomPersistentStorage;
 
 namespace Norvane.Lab.Soak;
 
@@ -100,8 +98,7 @@ internal static class SaveSoak
     private static TestHost Open(string folder)
     {
         var host = new TestHost(dataDirectory: folder);
-        var chain = new EncryptSerializer<SaveData>("QZ", "", new GzipSerializer<SaveData>(new BinarySerializer<SaveData>()));
-        PersistentStorage.Init(new FilePersistentStorage(Path.Combine(folder, NorvaneStandalonePlatform.SAVE_DATA_FILE), chain));
+        Orl.Platforms.Platform.Init<NorvaneStandalonePlatform>(host.Scene);
         return host;
     }
 

@@ -30,6 +30,7 @@ public sealed class FeedbackCoinToss : FeedbackQueue
             {
                 coin.LoadFaces(FaceOf(firstPlayer), FaceOf(game.GetOpponentForPlayer(firstPlayer)), game.HasFirstColours(firstPlayer));
                 coin.ToggleFaces(false);
+                Foresight.Prepare(m_CoinObject);
 
                 var animators = m_CoinObject.FindAll<FeedbackAnimator>();
                 animators.ForEach(animator => animator.SetReturnToPool(false, destroyOnEnd: animator.Node == m_CoinObject));

@@ -3,7 +3,11 @@ namespace Keel;
 /// <summary>The rasters of one renderer. Beyond its budget it drops those that have gone unused the longest.</summary>
 internal sealed class RasterCache : IDisposable
 {
+    /// <summary>Ten seconds at 60 frames a second.</summary>
+    private const int PreparedFrames = 600;
+
     private readonly Dictionary<RasterKey, Raster> m_Rasters = [];
+    private readonly Dictionary<Sprite, List<Raster>> m_BySprite = [];
     private long m_Frame;
 
     public long Bytes { get; private set; }
@@ -18,12 +22,44 @@ internal sealed class RasterCache : IDisposable
         return raster;
     }
 
+    /// <summary>
+    /// A raster of the same sprite and gradient, plain or of the wanted wash, whose size <paramref name="fits"/> the wanted one; the
+    /// largest, since it loses least when scaled.
+    /// </summary>
+    public Raster? FindStandIn(in RasterKey wanted, Func<RasterKey, RasterKey, bool> fits)
+    {
+        Raster? best = null;
+        foreach (var raster in m_BySprite.GetValueOrDefault(wanted.Sprite) ?? [])
+        {
+            var key = raster.Key;
+            if (key.Gradient == wanted.Gradient && (key.Wash == Wash.None || key.Wash == wanted.Wash)
+                && fits(key, wanted) && raster.Bytes > (best?.Bytes ?? 0))
+                best = raster;
+        }
+
+        best?.LastUse = m_Frame;
+        return best;
+    }
+
+    /// <summary>
+    /// Makes a raster that is to show soon, and keeps it for a while even beyond the budget: the frames until it shows would otherwise
+    /// drop it first, having never shown it.
+    /// </summary>
+    public void Prepare(in RasterKey key)
+    {
+        var raster = Get(key);
+        raster.LastUse = Math.Max(raster.LastUse, m_Frame + PreparedFrames);
+    }
+
     public Raster Get(in RasterKey key)
     {
         if (Find(key) is { } found)
             return found;
 
         var raster = m_Rasters[key] = new Raster(key) { LastUse = m_Frame };
+        if (!m_BySprite.TryGetValue(key.Sprite, out var ofSprite))
+            m_BySprite[key.Sprite] = ofSprite = [];
+        ofSprite.Add(raster);
         Bytes += raster.Bytes;
         Made++;
         return raster;
@@ -35,6 +71,10 @@ internal sealed class RasterCache : IDisposable
         while (Bytes > budgetBytes && FindStalest() is { } stalest)
         {
             m_Rasters.Remove(stalest.Key);
+            var ofSprite = m_BySprite[stalest.Key.Sprite];
+            ofSprite.Remove(stalest);
+            if (ofSprite.Count == 0)
+                m_BySprite.Remove(stalest.Key.Sprite);
             Bytes -= stalest.Bytes;
             stalest.Dispose();
         }
@@ -47,6 +87,7 @@ internal sealed class RasterCache : IDisposable
         foreach (var raster in m_Rasters.Values)
             raster.Dispose();
         m_Rasters.Clear();
+        m_BySprite.Clear();
         Bytes = 0;
     }
 

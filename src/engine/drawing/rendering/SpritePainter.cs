@@ -94,6 +94,10 @@ internal sealed class SpritePainter : IDisposable
         (m_Filter, m_FilterWash) = (null, Wash.None);
     }
 
+    /// <summary>Makes the raster that a draw at rest would want, at a size in pixels, before any frame wants it.</summary>
+    public static void Prepare(RasterCache rasters, in SpriteLook look, Vector2 pixels, Wash wash) =>
+        rasters.Prepare(GetKey(look, Vector2.Max(Vector2.Round(pixels), Vector2.One), wash));
+
     /// <summary>The key of an uncoloured raster at least that wide, on a ladder of sizes that many draws can share.</summary>
     public static RasterKey GetSharedKey(Sprite sprite, Vector2 pixels, Gradient? gradient = null) =>
         new(sprite, RoundUp(pixels.X), RoundUp(pixels.Y), gradient, Wash.None);
@@ -118,14 +122,24 @@ internal sealed class SpritePainter : IDisposable
     private (Raster Raster, bool ExactSize) Acquire(DrawContext context, in SpriteLook look, Vector2 size)
     {
         var pixels = Vector2.Max(Vector2.Round(size * context.Scale), Vector2.One);
-        var (width, height) = ((int)Math.Min(pixels.X, MaxSide), (int)Math.Min(pixels.Y, MaxSide));
-        var wanted = new RasterKey(look.Sprite, width, height, look.Gradient, context.Wash.Over(look.Color));
+        var wanted = GetKey(look, pixels, context.Wash);
 
         var continues = wanted.Sprite == m_Wanted.Sprite && context.Frame - m_DrawnAt <= FramesToSettle;
-        if (!continues)
+        if (continues)
+        {
+            if (wanted != m_Wanted)
+                m_ChangedAt = context.Frame;
+        }
+        else if (context.Rasters.Find(wanted) is null && context.Rasters.FindStandIn(wanted, CanStandIn) is { } prepared)
+        {
+            // A first showing on its way to the size that was prepared, as a picture that grows in is: it counts as changing.
+            (m_ChangedAt, m_Plain) = (context.Frame, prepared.Key);
+        }
+        else
+        {
             (m_ChangedAt, m_Plain) = (context.Frame - FramesToSettle, wanted with { Wash = Wash.None });
-        else if (wanted != m_Wanted)
-            m_ChangedAt = context.Frame;
+        }
+
         (m_Wanted, m_DrawnAt) = (wanted, context.Frame);
 
         Raster raster;
@@ -136,15 +150,26 @@ internal sealed class SpritePainter : IDisposable
         }
         else
         {
-            if (m_Plain.Gradient != wanted.Gradient || !CanStandIn(m_Plain.Width, width) || !CanStandIn(m_Plain.Height, height))
-                m_Plain = GetSharedKey(look.Sprite, pixels, look.Gradient);
+            // In the sprite's own shape, so that the raster serves however far the picture is squeezed along one side.
+            var sprite = look.Sprite.Size;
+            if (m_Plain.Gradient != wanted.Gradient || !CanStandIn(m_Plain, wanted))
+                m_Plain = GetSharedKey(look.Sprite, sprite * MathF.Max(pixels.X / sprite.X, pixels.Y / sprite.Y), look.Gradient);
             raster = context.Rasters.Find(wanted) ?? context.Rasters.Get(m_Plain);
         }
 
         return (raster, raster.Key.Width == pixels.X && raster.Key.Height == pixels.Y);
     }
 
-    private static bool CanStandIn(int available, int wanted) => wanted <= available * MaxEnlargement && available <= wanted * MaxReduction;
+    private static RasterKey GetKey(in SpriteLook look, Vector2 pixels, Wash wash) =>
+        new(look.Sprite, (int)Math.Min(pixels.X, MaxSide), (int)Math.Min(pixels.Y, MaxSide), look.Gradient, wash.Over(look.Color));
+
+    /// <summary>
+    /// Slightly larger or smaller, or squeezed along one side only, as a coin is that turns over: that is drawn from what is at hand
+    /// rather than rasterised at every step.
+    /// </summary>
+    private static bool CanStandIn(RasterKey available, RasterKey wanted) =>
+        wanted.Width <= available.Width * MaxEnlargement && wanted.Height <= available.Height * MaxEnlargement
+        && (available.Width <= wanted.Width * MaxReduction || available.Height <= wanted.Height * MaxReduction);
 
     private SKPaint GetPaint(DrawContext context, in SpriteLook look, Raster raster)
     {

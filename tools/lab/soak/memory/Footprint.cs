@@ -27,6 +27,8 @@ internal sealed record Footprint((string Name, double Value)[] Figures, Dictiona
 
     public int Count(Type type) => Objects.GetValueOrDefault(type);
 
+    public double this[string name] => Array.Find(Figures, figure => figure.Name == name).Value;
+
     /// <summary>A function of its own, so that the census is garbage by the time that memory is measured.</summary>
     private static (string, double)[] TakeCensus(Engine engine, out Dictionary<Type, int> objects)
     {

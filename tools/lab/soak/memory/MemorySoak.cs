@@ -9,16 +9,21 @@ namespace Norvane.Lab.Soak;
 internal static class MemorySoak
 {
     private const int FramesBetweenPictures = 400;
+    private const double MostManagedGrowthMb = 3;
+    private const int Megabyte = 1 << 20;
 
     public static Command Create()
     {
         var matches = new Option<int>("--matches") { Description = "How many matches to measure.", DefaultValueFactory = _ => 50 };
-        var command = new Command("memory", "Plays many matches in one run, and measures what they leave behind.") { matches };
-        command.SetAction(given => Run(given.GetValue(matches)));
+        var leak = new Option<int>("--plant-leak-mb") { Hidden = true };
+        var command = new Command("memory", "Plays many matches in one run, and measures what they leave behind.") { matches, leak };
+        command.SetAction(given => Run(given.GetValue(matches), given.GetValue(leak)));
         return command;
     }
 
-    private static int Run(int matches)
+    /// <param name="leakMb">What each match adds to one buffer that the game keeps, to show that a leak which no count of
+    /// objects sees still fails the soak.</param>
+    private static int Run(int matches, int leakMb)
     {
         using var server = new TestServer();
         using var host = server.Add(new TestHost()).WithMainScene();
@@ -26,13 +31,14 @@ internal static class MemorySoak
         host.Scene.Add(new Onlooker(host));
         var (commanders, arenas) = (DataStore.ListPossibleCommanders().ToArray(), DataStore.ListPossibleArenas().ToArray());
         var played = 0;
+        var planted = Engine.Local<PlantedLeak>();
 
         // Pools and caches fill once, so every commander and arena has been played before the first measurement.
         var before = MeasureAfter(Math.Max(commanders.Length, arenas.Length));
         var midway = MeasureAfter(matches / 2);
         var after = MeasureAfter(matches - (matches / 2));
 
-        Report.Figure("soak.memory_matches", matches);
+        Report.Figure("soak.memory_matches", played);
         foreach (var (first, middle, last) in before.Figures.Zip(midway.Figures, after.Figures))
         {
             Report.Figure($"soak.memory_{first.Name}_before", first.Value);
@@ -48,7 +54,13 @@ internal static class MemorySoak
         foreach (var type in leaks)
             Console.Error.WriteLine($"{type.Name} grew from {before.Count(type)} to {after.Count(type)}: {census.WhatHolds(type)}");
         Report.Figure("soak.memory_leaks", leaks.Count);
-        return leaks.Count == 0 ? 0 : 1;
+
+        var managedGrowth = after["managed_mb"] - midway["managed_mb"];
+        Report.Figure("soak.managed_growth_mb", managedGrowth);
+        Report.Figure("soak.resident_growth_mb", after["resident_mb"] - midway["resident_mb"]);
+        if (managedGrowth > MostManagedGrowthMb)
+            Console.Error.WriteLine($"Managed memory grew by {managedGrowth:0.#} MB over the last {matches - (matches / 2)} matches.");
+        return leaks.Count == 0 && managedGrowth <= MostManagedGrowthMb ? 0 : 1;
 
         Footprint MeasureAfter(int more)
         {
@@ -59,6 +71,8 @@ internal static class MemorySoak
                 Play(host, new SoloRoad { Mode = mode, Commander = commander, Arena = arena }, forfeits: played % 5 == 2);
                 server.Settle();
                 host.ClearLog();
+                if (leakMb > 0)
+                    planted.Bytes = new byte[planted.Bytes.Length + (leakMb * Megabyte)];
             }
 
             return Footprint.Of(host);
@@ -94,6 +108,12 @@ internal static class MemorySoak
         host.RunUntil(() => host.FindShown(name)?.Get<Selectable>() is { } button && Sight.IsWithinReach(button), what: name);
         host.Run(0.5f);
         host.Click(name);
+    }
+
+    /// <summary>A buffer that grows with every match, held by the engine as a leak of the game's would be.</summary>
+    private sealed class PlantedLeak
+    {
+        public byte[] Bytes { get; set; } = [];
     }
 
     /// <summary>Draws a full frame now and then, since most native memory is taken by drawing.</summary>
