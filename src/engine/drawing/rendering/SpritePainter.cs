@@ -106,8 +106,9 @@ internal sealed class SpritePainter : IDisposable
         if (!growsIn)
             return;
 
+        // The one at rest stands in down to about half its size.
         var sprite = look.Sprite.Size;
-        var step = sprite * MathF.Max(pixels.X / sprite.X, pixels.Y / sprite.Y);
+        var step = sprite * MathF.Max(pixels.X / sprite.X, pixels.Y / sprite.Y) / 2;
         for (var key = GetSharedKey(look.Sprite, step, look.Gradient); ; key = GetSharedKey(look.Sprite, step /= 2, look.Gradient))
         {
             rasters.Prepare(key);
@@ -170,8 +171,12 @@ internal sealed class SpritePainter : IDisposable
         {
             // In the sprite's own shape, so that the raster serves however far the picture is squeezed along one side.
             var sprite = look.Sprite.Size;
-            if (m_Plain.Gradient != wanted.Gradient || !CanStandIn(m_Plain, wanted))
-                m_Plain = GetSharedKey(look.Sprite, sprite * MathF.Max(pixels.X / sprite.X, pixels.Y / sprite.Y), look.Gradient);
+            if (m_Plain.Gradient != wanted.Gradient || m_Plain.Wash is var plain && plain != Wash.None && plain != wanted.Wash
+                || !CanStandIn(m_Plain, wanted))
+            {
+                m_Plain = context.Rasters.FindStandIn(wanted, CanStandIn)?.Key
+                    ?? GetSharedKey(look.Sprite, sprite * MathF.Max(pixels.X / sprite.X, pixels.Y / sprite.Y), look.Gradient);
+            }
             raster = context.Rasters.Find(wanted) ?? context.Rasters.Get(m_Plain);
         }
 
