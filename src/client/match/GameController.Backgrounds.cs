@@ -75,6 +75,8 @@ public sealed partial class GameController
 
         var animation = ResourceManager.LoadAnimation(BackdropAnimations.NameOf(id), bundleTag)
             ?.Instantiate(m_BackgroundAnimationsContainer);
+        if (animation is not null)
+            Foresight.Prepare(animation);
         if (id != MainMenuId || animation?.Find(BackdropAnimations.FleetChild) is not { } ships)
             return;
 

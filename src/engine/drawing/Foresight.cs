@@ -10,17 +10,22 @@ public static class Foresight
     private const int MostWaiting = 64;
 
     /// <summary>Asks that a tree's pictures be rasterised before they show: when a screen opens, or an effect is built ahead.</summary>
-    public static void Prepare(Node node)
+    /// <param name="node">The tree, in its place or not yet in any.</param>
+    /// <param name="parent">Where the tree is to show, when that is not where it is now.</param>
+    /// <param name="growsIn">
+    /// Whether its pictures grow in or burst out, so that the smaller rasters which they pass through are wanted too.
+    /// </param>
+    public static void Prepare(Node node, Node? parent = null, bool growsIn = false)
     {
         var waiting = Engine.Local<State>().Waiting;
-        waiting.RemoveAll(static old => old.IsDestroyed);
+        waiting.RemoveAll(static old => old.Node.IsDestroyed);
         if (waiting.Count == MostWaiting)
             waiting.RemoveAt(0);
-        waiting.Add(node);
+        waiting.Add(new(node, parent ?? node.Parent, growsIn));
     }
 
     /// <summary>Takes the trees that wait, leaving none.</summary>
-    internal static List<Node> TakeWaiting(List<Node> into)
+    internal static List<Foreseen> TakeWaiting(List<Foreseen> into)
     {
         var waiting = Engine.Local<State>().Waiting;
         into.Clear();
@@ -29,9 +34,12 @@ public static class Foresight
         return into;
     }
 
+    /// <summary>A tree that waits, the node under which it is to show, and whether it grows in.</summary>
+    internal readonly record struct Foreseen(Node Node, Node? Parent, bool GrowsIn);
+
     /// <summary>The trees that wait in one engine.</summary>
     private sealed class State
     {
-        public List<Node> Waiting { get; } = [];
+        public List<Foreseen> Waiting { get; } = [];
     }
 }

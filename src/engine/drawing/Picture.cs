@@ -96,8 +96,11 @@ public class Picture : Graphic
         }
     }
 
-    /// <summary>Makes the raster that the picture will want once it is at rest, at so many pixels to a unit of its node.</summary>
-    internal void Prepare(RasterCache rasters, Vector2 pixelsPerUnit)
+    /// <summary>
+    /// Makes the raster that the picture will want once it is at rest, at so many pixels to a unit of its node, and with
+    /// <paramref name="growsIn"/> those that it passes through on its way there.
+    /// </summary>
+    internal void Prepare(RasterCache rasters, Vector2 pixelsPerUnit, bool growsIn)
     {
         var rect = Node.Rect;
         if (Sprite is not { } sprite || rect.Width <= 0 || rect.Height <= 0)
@@ -112,7 +115,7 @@ public class Picture : Graphic
             PictureFit.Tiled => GetTile(sprite),
             _ => rect.Size,
         };
-        SpritePainter.Prepare(rasters, new SpriteLook(sprite, Color, Gradient, IsSoft), size * pixelsPerUnit, Wash.None.Greyed(Greyscale));
+        SpritePainter.Prepare(rasters, new SpriteLook(sprite, Color, Gradient, IsSoft), size * pixelsPerUnit, Wash.None.Greyed(Greyscale), growsIn);
     }
 
     private Vector2 GetTile(Sprite sprite) => TileSize switch

@@ -14,7 +14,7 @@ public sealed class Renderer : IDisposable
     private readonly float m_RasterBudget;
     private readonly DrawContext m_Context = new(new RasterCache());
     private readonly List<DrawOrder.Layer> m_Layers = [];
-    private readonly List<Node> m_Foreseen = [];
+    private readonly List<Foresight.Foreseen> m_Foreseen = [];
     private Matrix3x2 m_WorldToPixels;
 
     // Without this the library keeps to its slowest code, whatever the processor offers.
@@ -44,10 +44,10 @@ public sealed class Renderer : IDisposable
         m_Context.Begin(canvas, pixelWidth, pixelHeight, Clock.Frame);
         var viewport = new Viewport(pixelWidth, pixelHeight);
         m_WorldToPixels = viewport.WorldToPixels;
-        foreach (var node in Foresight.TakeWaiting(m_Foreseen))
+        foreach (var (node, parent, growsIn) in Foresight.TakeWaiting(m_Foreseen))
         {
             if (!node.IsDestroyed)
-                Prepare(node, RestingScale(node.Parent) * viewport.PixelsPerUnit);
+                Prepare(node, RestingScale(parent) * viewport.PixelsPerUnit, growsIn);
         }
 
         m_Foreseen.Clear();
@@ -91,17 +91,17 @@ public sealed class Renderer : IDisposable
     private static Vector2 RestingScale(Node? node) => node is null ? Vector2.One : RestingScale(node.Parent) * Resting(node.Scale);
 
     /// <summary>Rasterises every picture of a tree, hidden or not, at its size when all its scales have come to rest.</summary>
-    private void Prepare(Node node, Vector2 pixelsPerUnit)
+    private void Prepare(Node node, Vector2 pixelsPerUnit, bool growsIn)
     {
         pixelsPerUnit *= Resting(node.Scale);
         foreach (var component in node.Components)
         {
             if (component is Picture picture)
-                picture.Prepare(m_Context.Rasters, pixelsPerUnit);
+                picture.Prepare(m_Context.Rasters, pixelsPerUnit, growsIn);
         }
 
         foreach (var child in node.Children)
-            Prepare(child, pixelsPerUnit);
+            Prepare(child, pixelsPerUnit, growsIn);
     }
 
     private void DrawNode(Node node, float alpha, Wash wash)

@@ -123,20 +123,21 @@ public sealed class RendererTests : IDisposable
         var coin = new Node("Coin").Scaled(0).Under(m_Host.Scene);
         new Node("Hidden").Under(coin).Containing(new Picture { Sprite = m_Flag }.Sized(300)).SetActive(false);
         new Picture { Sprite = m_Flag, Fit = PictureFit.Contain }.Sized(400, 800).Under(coin);
-        Foresight.Prepare(coin);
+        Foresight.Prepare(coin, growsIn: true);
         m_Host.Step();
         m_Renderer.Draw(surface.Canvas, 960, 540);
-        Assert.Equal(2, m_Renderer.RastersMade);
+        var prepared = m_Renderer.RastersMade;
 
-        // It grows in, turns over once, and comes to rest.
+        // It grows in from nothing, turns over once, and comes to rest.
         for (var frame = 0; frame < 50; frame++)
         {
-            coin.Scaled(Math.Min(0.7f + (frame / 20f), 1), Math.Abs(MathF.Cos(Math.Min(frame / 30f, 1) * MathF.PI)));
+            var growth = Math.Min(0.01f + (frame / 20f), 1);
+            coin.Scaled(growth, growth * Math.Abs(MathF.Cos(Math.Min(frame / 30f, 1) * MathF.PI)));
             m_Host.Step();
             m_Renderer.Draw(surface.Canvas, 960, 540);
         }
 
-        Assert.Equal(2, m_Renderer.RastersMade);
+        Assert.Equal(prepared, m_Renderer.RastersMade);
         Assert.Equal([SKColors.Red, SKColors.Blue], Probe((0, 80), (0, -80)));
     }
 

@@ -21,7 +21,7 @@ internal sealed class FrameBench : IDisposable
     private const double MostIdleBytes = 4096;
 
     private readonly SKSurface m_Surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
-    private int m_SequenceRasters;
+    private readonly Dictionary<string, int> m_SequenceRasters = [];
 
     public static Command Create()
     {
@@ -76,6 +76,8 @@ internal sealed class FrameBench : IDisposable
         {
             Report.Figure($"frame.{moment.Name}.median_ms", Median(frames));
             Report.Figure($"frame.{moment.Name}.p99_ms", P99(frames));
+            Report.Figure($"frame.{moment.Name}.worst_ms", frames.Max());
+            Report.Figure($"frame.{moment.Name}.rasters", m_SequenceRasters[moment.Name]);
         }
 
         var (busiest, busiestFrames) = played.MaxBy(sequence => Median(sequence.Frames));
@@ -85,7 +87,7 @@ internal sealed class FrameBench : IDisposable
         Report.Figure("frame.worst_ms", played.Max(sequence => sequence.Frames.Max()));
 
         // Each is made on a frame that shows it, and such frames are the slowest.
-        Report.Figure("frame.rasters_in_sequences", m_SequenceRasters);
+        Report.Figure("frame.rasters_in_sequences", m_SequenceRasters.Values.Sum());
         MeasureIdle(limits);
         MeasureFloor();
         var replay = MeasureReplay(busiest);
@@ -108,7 +110,7 @@ internal sealed class FrameBench : IDisposable
         var rastersBefore = host.Renderer.RastersMade;
         while (!FeedbackController.Instance.IsFinished())
             frames.Add(frame(host));
-        m_SequenceRasters += host.Renderer.RastersMade - rastersBefore;
+        m_SequenceRasters[moment.Name] = host.Renderer.RastersMade - rastersBefore;
 
         // The last frame of a match opens the results, which are no part of it.
         return match.Game.m_Ended ? frames[..^1] : frames;

@@ -1,4 +1,5 @@
 using Norvane.Data;
+using Norvane.Feedback.Effects;
 using Norvane.FTUE;
 using Norvane.GameLogic.Player;
 using Norvane.View;
@@ -51,6 +52,7 @@ public sealed partial class GameplayMenu : Menu<GameplayMenu>
         BuildBoards(game, local, opponent);
         BuildBanners(game, local, opponent);
         ConnectViews(game);
+        MatchForesight.Prepare(game);
 
         ToggleTimeWarning(false);
         game.SetPlayersInfo(args.PlayersInfo ?? []);

@@ -15,6 +15,7 @@ internal sealed class SpritePainter : IDisposable
     private const int MaxSide = 8192;
     private const float MaxEnlargement = 1.3f;
     private const float MaxReduction = 2.1f;
+    private const int SmallestShared = 16;
 
     private static readonly SKSamplingOptions s_Smooth = new(SKFilterMode.Linear);
 
@@ -94,16 +95,34 @@ internal sealed class SpritePainter : IDisposable
         (m_Filter, m_FilterWash) = (null, Wash.None);
     }
 
-    /// <summary>Makes the raster that a draw at rest would want, at a size in pixels, before any frame wants it.</summary>
-    public static void Prepare(RasterCache rasters, in SpriteLook look, Vector2 pixels, Wash wash) =>
-        rasters.Prepare(GetKey(look, Vector2.Max(Vector2.Round(pixels), Vector2.One), wash));
+    /// <summary>
+    /// Makes the raster that a draw at rest would want, at a size in pixels, before any frame wants it, and with
+    /// <paramref name="growsIn"/> the plain ones that a draw growing in to that size passes through.
+    /// </summary>
+    public static void Prepare(RasterCache rasters, in SpriteLook look, Vector2 pixels, Wash wash, bool growsIn)
+    {
+        pixels = Vector2.Max(Vector2.Round(pixels), Vector2.One);
+        rasters.Prepare(GetKey(look, pixels, wash));
+        if (!growsIn)
+            return;
+
+        // The one at rest stands in down to about half its size.
+        var sprite = look.Sprite.Size;
+        var step = sprite * MathF.Max(pixels.X / sprite.X, pixels.Y / sprite.Y) / 2;
+        for (var key = GetSharedKey(look.Sprite, step, look.Gradient); ; key = GetSharedKey(look.Sprite, step /= 2, look.Gradient))
+        {
+            rasters.Prepare(key);
+            if (key.Width <= SmallestShared && key.Height <= SmallestShared)
+                break;
+        }
+    }
 
     /// <summary>The key of an uncoloured raster at least that wide, on a ladder of sizes that many draws can share.</summary>
     public static RasterKey GetSharedKey(Sprite sprite, Vector2 pixels, Gradient? gradient = null) =>
         new(sprite, RoundUp(pixels.X), RoundUp(pixels.Y), gradient, Wash.None);
 
     private static int RoundUp(float pixels) =>
-        (int)BitOperations.RoundUpToPowerOf2((uint)Math.Clamp(pixels / MaxEnlargement, 16, MaxSide));
+        (int)BitOperations.RoundUpToPowerOf2((uint)Math.Clamp(pixels / MaxEnlargement, SmallestShared, MaxSide));
 
     private static void Copy(DrawContext context, Raster raster, SKPoint topLeft, SKPaint paint)
     {
@@ -152,8 +171,12 @@ internal sealed class SpritePainter : IDisposable
         {
             // In the sprite's own shape, so that the raster serves however far the picture is squeezed along one side.
             var sprite = look.Sprite.Size;
-            if (m_Plain.Gradient != wanted.Gradient || !CanStandIn(m_Plain, wanted))
-                m_Plain = GetSharedKey(look.Sprite, sprite * MathF.Max(pixels.X / sprite.X, pixels.Y / sprite.Y), look.Gradient);
+            if (m_Plain.Gradient != wanted.Gradient || m_Plain.Wash is var plain && plain != Wash.None && plain != wanted.Wash
+                || !CanStandIn(m_Plain, wanted))
+            {
+                m_Plain = context.Rasters.FindStandIn(wanted, CanStandIn)?.Key
+                    ?? GetSharedKey(look.Sprite, sprite * MathF.Max(pixels.X / sprite.X, pixels.Y / sprite.Y), look.Gradient);
+            }
             raster = context.Rasters.Find(wanted) ?? context.Rasters.Get(m_Plain);
         }
 
@@ -165,11 +188,12 @@ internal sealed class SpritePainter : IDisposable
 
     /// <summary>
     /// Slightly larger or smaller, or squeezed along one side only, as a coin is that turns over: that is drawn from what is at hand
-    /// rather than rasterised at every step.
+    /// rather than rasterised at every step. Below the smallest shared size the loss of detail cannot be seen.
     /// </summary>
     private static bool CanStandIn(RasterKey available, RasterKey wanted) =>
         wanted.Width <= available.Width * MaxEnlargement && wanted.Height <= available.Height * MaxEnlargement
-        && (available.Width <= wanted.Width * MaxReduction || available.Height <= wanted.Height * MaxReduction);
+        && (available.Width <= Math.Max(wanted.Width, SmallestShared) * MaxReduction
+            || available.Height <= Math.Max(wanted.Height, SmallestShared) * MaxReduction);
 
     private SKPaint GetPaint(DrawContext context, in SpriteLook look, Raster raster)
     {

@@ -11,6 +11,14 @@ public sealed class ObjectPool(Template template)
         (!forceNew && m_Pool.TryDequeue(out var idle) ? idle : template.Build()).Under(parent);
 
     public void ReturnObjectToPool(Node node) => m_Pool.Enqueue(node);
+
+    /// <summary>Builds idle copies until there are <paramref name="count"/>, and answers all the idle ones.</summary>
+    public IReadOnlyCollection<Node> Fill(int count)
+    {
+        while (m_Pool.Count < count)
+            m_Pool.Enqueue(template.Build());
+        return m_Pool;
+    }
 }
 
 /// <summary>A pool's id, and what the pool is filled with.</summary>

@@ -27,6 +27,10 @@ public sealed class ObjectPoolManager(params ObjectPoolPair[] pairs) : Component
         return node;
     }
 
+    /// <summary>Builds idle copies until that pool holds <paramref name="count"/>, and answers its idle ones; none without such a pool.</summary>
+    public static IReadOnlyCollection<Node> Fill(string id, int count) =>
+        Instance is { } manager && manager.m_Pools.TryGetValue(id, out var pool) ? pool.Fill(count) : [];
+
     /// <summary>Takes an object out of the tree and back into its pool. One that went down with its parent is only forgotten.</summary>
     public static void ReturnObjectToPool(Node node)
     {

@@ -1,0 +1,69 @@
+using Norvane.Data;
+using Norvane.UI;
+using Norvane.UI.MenuSystem;
+using Norvane.UI.VFX;
+using Norvane.View;
+
+namespace Norvane.Feedback.Effects;
+
+/// <summary>
+/// Builds what the sequences of a match will show while the match loads, and has it rasterised before the first turn, so that no
+/// sequence rasterises a picture on the frame that first shows it.
+/// </summary>
+public static class MatchForesight
+{
+    // These fly along a lane at the scale of the storyboard's cell; the others drop onto cells at the size of one.
+    private static readonly HashSet<string> s_Vehicles = ["Airstrike", "Torpedo"];
+
+    private static readonly string[] s_Impacts = [ImpactEffects.HitType, ImpactEffects.MissType, ImpactEffects.MineType];
+
+    /// <summary>Fills the impact pools, and foresees each board's effects and the banners. Nothing of it is in the tree.</summary>
+    public static void Prepare(Game game)
+    {
+        // An air strike strikes a whole line, so the impacts of one line can be out at once.
+        var longestLine = game.players.Max(static player => Math.Max(player.grid.bounds.w, player.grid.bounds.h));
+        var impacts = s_Impacts.Select(impact => ObjectPoolManager.Fill(impact, impact == ImpactEffects.MineType ? 1 : longestLine).ToList())
+            .ToList();
+
+        var boards = game.players.Select(static player => player.UIGridView).OfType<UIGridView>().ToList();
+        for (var index = 0; index < boards.Count; index++)
+        {
+            var board = boards[index];
+            var stand = new Node("Foreseen");
+            foreach (var copies in impacts.Where(copies => copies.Count > 0))
+                copies[Math.Min(index, copies.Count - 1)].Sized(board.cellSize).Under(stand);
+            foreach (var asset in EffectTemplates.BoardEffects)
+            {
+                var effect = ResourceManager.LoadGridAnimPrefab(asset)?.Instantiate(stand);
+                if (s_Vehicles.Contains(asset))
+                    effect?.Scaled(board.cellSize / Storyboard.Cell);
+                else
+                    effect?.Sized(board.cellSize);
+            }
+
+            Foresight.Prepare(stand, board.m_TopLayer, growsIn: true);
+        }
+
+        PrepareBanners(game);
+    }
+
+    /// <summary>Both looks of the two-state banners, and the others as they are made.</summary>
+    private static void PrepareBanners(Game game)
+    {
+        var overlay = new Node("Foreseen");
+        var panels = new Node("Foreseen");
+        foreach (var state in (bool[])[true, false])
+        {
+            MenuManager.StartTurnBannerTemplate.Instantiate(overlay).Init(state, "");
+            MenuManager.ShotFeedbackBannerTemplate.Instantiate(panels).Init(state, "");
+        }
+
+        MenuManager.ShipSunkBannerTemplate.Instantiate(overlay).Init();
+        MenuManager.EndGameBannerTemplate.Instantiate(overlay);
+        if (game.IsSharedScreenMatch)
+            MenuManager.EndGameBannerLMHostTemplate.Instantiate(overlay);
+
+        Foresight.Prepare(overlay, MatchStage.Overlay.Node, growsIn: true);
+        Foresight.Prepare(panels, game.UIGameView?.PlayerView?.Node ?? MatchStage.Overlay.Node, growsIn: true);
+    }
+}
