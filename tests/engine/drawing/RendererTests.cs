@@ -142,6 +142,21 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void WhatIsForeseenOutlivesTheBudgetOnlyUpToTwiceIt()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(960, 540));
+        var budget = 0.5f * 960 * 540 * 4;
+        for (var size = 300; size < 500; size += 10)
+            Foresight.Prepare(new Node("Waiting").Containing(new Picture { Sprite = m_Flag }.Sized(size)), m_Host.Scene);
+
+        m_Host.Step();
+        m_Renderer.Draw(surface.Canvas, 960, 540);
+        m_Renderer.Draw(surface.Canvas, 960, 540);
+
+        Assert.InRange(m_Renderer.RasterBytes, budget, 2 * budget);
+    }
+
+    [Fact]
     public void AStillSceneIsDrawnWithoutAllocating()
     {
         new Node("Scene", new Mask { Shape = MaskShape.Rounded, Radius = 10 }).Fill().Under(m_Host.Scene).Containing(

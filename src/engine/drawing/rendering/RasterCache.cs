@@ -65,10 +65,13 @@ internal sealed class RasterCache : IDisposable
         return raster;
     }
 
-    /// <summary>What the frame showed is kept even beyond the budget, since the next would only make it again.</summary>
+    /// <summary>
+    /// What the frame showed is kept even beyond the budget, since the next would only make it again. What is prepared is kept too,
+    /// but only while all together stay within twice the budget, so that a screen which foresees too much cannot hold it all.
+    /// </summary>
     public void EndFrame(long budgetBytes)
     {
-        while (Bytes > budgetBytes && FindStalest() is { } stalest)
+        while (Bytes > budgetBytes && FindStalest(spareForeseen: Bytes <= 2 * budgetBytes) is { } stalest)
         {
             m_Rasters.Remove(stalest.Key);
             var ofSprite = m_BySprite[stalest.Key.Sprite];
@@ -91,12 +94,14 @@ internal sealed class RasterCache : IDisposable
         Bytes = 0;
     }
 
-    private Raster? FindStalest()
+    /// <summary>The raster unused the longest, other than what this frame drew; a prepared one only when it need not be spared.</summary>
+    private Raster? FindStalest(bool spareForeseen)
     {
         Raster? stalest = null;
         foreach (var raster in m_Rasters.Values)
         {
-            if (raster.LastUse < (stalest?.LastUse ?? m_Frame))
+            var spared = raster.LastUse == m_Frame || (spareForeseen && raster.LastUse > m_Frame);
+            if (!spared && raster.LastUse < (stalest?.LastUse ?? long.MaxValue))
                 stalest = raster;
         }
 
