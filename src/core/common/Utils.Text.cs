@@ -39,10 +39,7 @@ public static partial class Utils
     public static string EnumString<T>(int value) where T : struct, Enum => ((T)Enum.ToObject(typeof(T), value)).ToString();
 
     /// <exception cref="ArgumentException">The text names no member. A number names none either.</exception>
-    public static T ParseEnum<T>(string text) where T : struct, Enum =>
-        Enum.IsDefined(typeof(T), text)
-            ? Enum.Parse<T>(text)
-            : throw new ArgumentException($"'{text}' is no {typeof(T).Name}.", nameof(text));
+    public static T ParseEnum<T>(string text) where T : struct, Enum => Orl.Utils.EnumNames.Parse<T>(text);
 
     public static string Join(string[] items, string joiner) => string.Join(joiner, items);
 }

@@ -1,3 +1,5 @@
+using Orl.Utils;
+
 namespace Orl.Storage;
 
 /// <summary>The key-value store for settings and saved state: a static facade, and the base of its backends.</summary>
@@ -34,7 +36,7 @@ public abstract class PersistentStorage
     public static void SetStringArray(string key, string[] values) => SetString(key, string.Join(ArraySeparator, values));
 
     /// <exception cref="ArgumentException">An element names no member of <typeparamref name="T"/>. A number names none either.</exception>
-    public static T[] GetEnumArray<T>(string key) where T : struct, Enum => Array.ConvertAll(GetStringArray(key), ParseMember<T>);
+    public static T[] GetEnumArray<T>(string key) where T : struct, Enum => Array.ConvertAll(GetStringArray(key), EnumNames.Parse<T>);
 
     public static void SetEnumArray<T>(string key, T[] values) where T : struct, Enum =>
         SetStringArray(key, Array.ConvertAll(values, value => value.ToString()));
@@ -74,9 +76,6 @@ public abstract class PersistentStorage
     protected virtual void _Close()
     {
     }
-
-    private static T ParseMember<T>(string name) where T : struct, Enum =>
-        Enum.IsDefined(typeof(T), name) ? Enum.Parse<T>(name) : throw new ArgumentException($"'{name}' is no {typeof(T).Name}.", nameof(name));
 
     /// <summary>The backend installed in one engine.</summary>
     private sealed class State : IDisposable
