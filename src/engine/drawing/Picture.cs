@@ -13,6 +13,9 @@ public class Picture : Graphic
 
     public Sprite? Sprite { get; set; }
 
+    /// <summary>The other sprites that it takes in turn in the same rectangle, which are rasterised ahead with its own.</summary>
+    public IReadOnlyList<Sprite> Variants { get; set; } = [];
+
     public PictureFit Fit { get; set; }
 
     /// <summary>The unstretched rim of a sliced sprite in the sprite's units, where it differs from the sprite's own.</summary>
@@ -96,14 +99,21 @@ public class Picture : Graphic
         }
     }
 
-    /// <summary>
-    /// Makes the raster that the picture will want once it is at rest, at so many pixels to a unit of its node, and with
-    /// <paramref name="growsIn"/> those that it passes through on its way there.
-    /// </summary>
-    internal void Prepare(RasterCache rasters, Vector2 pixelsPerUnit, bool growsIn)
+    internal override void Prepare(RasterCache rasters, Vector2 pixelsPerUnit, bool growsIn)
+    {
+        if (Sprite is { } sprite)
+            Prepare(rasters, sprite, pixelsPerUnit, growsIn);
+        foreach (var variant in Variants)
+        {
+            if (variant != Sprite)
+                Prepare(rasters, variant, pixelsPerUnit, growsIn);
+        }
+    }
+
+    private void Prepare(RasterCache rasters, Sprite sprite, Vector2 pixelsPerUnit, bool growsIn)
     {
         var rect = Node.Rect;
-        if (Sprite is not { } sprite || rect.Width <= 0 || rect.Height <= 0)
+        if (rect.Width <= 0 || rect.Height <= 0)
             return;
 
         var ratio = rect.Size / sprite.Size;

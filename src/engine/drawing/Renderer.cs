@@ -90,14 +90,14 @@ public sealed class Renderer : IDisposable
 
     private static Vector2 RestingScale(Node? node) => node is null ? Vector2.One : RestingScale(node.Parent) * Resting(node.Scale);
 
-    /// <summary>Rasterises every picture of a tree, hidden or not, at its size when all its scales have come to rest.</summary>
+    /// <summary>Rasterises every graphic of a tree, hidden or not, at its size when all its scales have come to rest.</summary>
     private void Prepare(Node node, Vector2 pixelsPerUnit, bool growsIn)
     {
         pixelsPerUnit *= Resting(node.Scale);
         foreach (var component in node.Components)
         {
-            if (component is Picture picture)
-                picture.Prepare(m_Context.Rasters, pixelsPerUnit, growsIn);
+            if (component is Graphic graphic)
+                graphic.Prepare(m_Context.Rasters, pixelsPerUnit, growsIn);
         }
 
         foreach (var child in node.Children)

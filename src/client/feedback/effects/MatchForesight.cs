@@ -17,6 +17,8 @@ public static class MatchForesight
 
     private static readonly string[] s_Impacts = [ImpactEffects.HitType, ImpactEffects.MissType, ImpactEffects.MineType];
 
+    private static readonly string[] s_Pegs = ["PegRed", "PegWhite", "PegMineHit", "PegSonar", BoardSprites.Mine];
+
     /// <summary>Fills the impact pools, and foresees each board's effects and the banners. Nothing of it is in the tree.</summary>
     public static void Prepare(Game game)
     {
@@ -39,6 +41,13 @@ public static class MatchForesight
                     effect?.Scaled(board.cellSize / Storyboard.Cell);
                 else
                     effect?.Sized(board.cellSize);
+            }
+
+            // A peg springs in from nothing to past its size before it settles on its cell.
+            foreach (var peg in s_Pegs.Select(BoardSprites.Load).OfType<Sprite>())
+            {
+                new Picture { Sprite = peg }.Named(peg.Name).Sized(board.cellSize).Under(stand);
+                new Picture { Sprite = peg }.Named(peg.Name).Sized(board.cellSize * FeedbackBounce.Peak).Under(stand);
             }
 
             Foresight.Prepare(stand, board.m_TopLayer, growsIn: true);

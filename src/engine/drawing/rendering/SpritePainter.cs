@@ -15,7 +15,7 @@ internal sealed class SpritePainter : IDisposable
     private const int MaxSide = 8192;
     private const float MaxEnlargement = 1.3f;
     private const float MaxReduction = 2.1f;
-    private const int SmallestShared = 16;
+    public const int SmallestShared = 16;
 
     private static readonly SKSamplingOptions s_Smooth = new(SKFilterMode.Linear);
 
@@ -190,7 +190,7 @@ internal sealed class SpritePainter : IDisposable
     /// Slightly larger or smaller, or squeezed along one side only, as a coin is that turns over: that is drawn from what is at hand
     /// rather than rasterised at every step. Below the smallest shared size the loss of detail cannot be seen.
     /// </summary>
-    private static bool CanStandIn(RasterKey available, RasterKey wanted) =>
+    public static bool CanStandIn(RasterKey available, RasterKey wanted) =>
         wanted.Width <= available.Width * MaxEnlargement && wanted.Height <= available.Height * MaxEnlargement
         && (available.Width <= Math.Max(wanted.Width, SmallestShared) * MaxReduction
             || available.Height <= Math.Max(wanted.Height, SmallestShared) * MaxReduction);
