@@ -5,7 +5,9 @@ namespace Keel;
 /// <summary>Draws an engine's tree onto a canvas of any size, on the processor or the graphics card alike.</summary>
 public sealed class Renderer : IDisposable
 {
-    private const float DefaultRasterBudget = 5;
+    // What a match makes ready as it loads comes to about five pictures of the window, and the screen shows more besides; with less,
+    // a coin's two faces or a gull's wing beats would be made again each time that they come round.
+    private const float DefaultRasterBudget = 8;
     private const int BytesPerPixel = 4;
     private const float Invisible = 0.5f / 255;
     private const int PngCompression = 3;

@@ -33,14 +33,14 @@ public static class MatchForesight
             var board = boards[index];
             var stand = new Node("Foreseen");
             foreach (var copies in impacts.Where(copies => copies.Count > 0))
-                copies[Math.Min(index, copies.Count - 1)].Sized(board.cellSize).Under(stand);
+                Storyboard.Fit(copies[Math.Min(index, copies.Count - 1)].Sized(board.cellSize).Under(stand));
             foreach (var asset in EffectTemplates.BoardEffects)
             {
                 var effect = ResourceManager.LoadGridAnimPrefab(asset)?.Instantiate(stand);
                 if (s_Vehicles.Contains(asset))
                     effect?.Scaled(board.cellSize / Storyboard.Cell);
-                else
-                    effect?.Sized(board.cellSize);
+                else if (effect is not null)
+                    Storyboard.Fit(effect.Sized(board.cellSize));
             }
 
             // A peg springs in from nothing to past its size before it settles on its cell.
@@ -53,7 +53,30 @@ public static class MatchForesight
             Foresight.Prepare(stand, board.m_TopLayer, growsIn: true);
         }
 
+        PrepareFleets(game, boards);
         PrepareBanners(game);
+    }
+
+    /// <summary>
+    /// Both fleets as the big board shows them: a player's own ships during the other's turn, and the other's as each springs up on
+    /// sinking, grey from then on.
+    /// </summary>
+    private static void PrepareFleets(Game game, List<UIGridView> boards)
+    {
+        if (boards.MaxBy(static board => board.cellSize) is not { } board)
+            return;
+
+        var stand = new Node("Foreseen");
+        foreach (var ship in game.players.SelectMany(static player => player.fleet).Select(static ship => ship.descriptor))
+        {
+            var size = UIPlayerShipView.CellsOf(ship) * board.cellSize;
+            var icon = UIPlayerShipView.IconOf(ship);
+            new Picture { Sprite = icon }.Sized(size.X, size.Y).Under(stand);
+            new Picture { Sprite = icon }.Sized(size.X * FeedbackBounce.Peak, size.Y * FeedbackBounce.Peak).Under(stand);
+            new Picture { Sprite = icon, Greyscale = 1 }.Sized(size.X, size.Y).Under(stand);
+        }
+
+        Foresight.Prepare(stand, board.m_ShipLayer, growsIn: true);
     }
 
     /// <summary>Both looks of the two-state banners, and the others as they are made.</summary>
