@@ -16,6 +16,9 @@ public class Picture : Graphic
     /// <summary>The other sprites that it takes in turn in the same rectangle, which are rasterised ahead with its own.</summary>
     public IReadOnlyList<Sprite> Variants { get; set; } = [];
 
+    /// <summary>The other colours that it takes in turn, which are rasterised ahead with its own.</summary>
+    public IReadOnlyList<Color> Tints { get; set; } = [];
+
     public PictureFit Fit { get; set; }
 
     /// <summary>The unstretched rim of a sliced sprite in the sprite's units, where it differs from the sprite's own.</summary>
@@ -125,7 +128,11 @@ public class Picture : Graphic
             PictureFit.Tiled => GetTile(sprite),
             _ => rect.Size,
         };
-        SpritePainter.Prepare(rasters, new SpriteLook(sprite, Color, Gradient, IsSoft), size * pixelsPerUnit, Wash.None.Greyed(Greyscale), growsIn);
+        foreach (var color in Tints.Prepend(Color).Distinct())
+        {
+            var look = new SpriteLook(sprite, color, Gradient, IsSoft);
+            SpritePainter.Prepare(rasters, look, size * pixelsPerUnit, Wash.None.Greyed(Greyscale), growsIn);
+        }
     }
 
     private Vector2 GetTile(Sprite sprite) => TileSize switch

@@ -95,7 +95,7 @@ public sealed class Renderer : IDisposable
     /// <summary>Rasterises every graphic of a tree, hidden or not, at its size when all its scales have come to rest.</summary>
     private void Prepare(Node node, Vector2 pixelsPerUnit, bool growsIn)
     {
-        pixelsPerUnit *= Resting(node.Scale);
+        pixelsPerUnit *= node.Get<PeakScale>() is { } peak ? new Vector2(peak.Scale) : Resting(node.Scale);
         foreach (var component in node.Components)
         {
             if (component is Graphic graphic)
