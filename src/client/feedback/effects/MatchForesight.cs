@@ -50,11 +50,36 @@ public static class MatchForesight
                 new Picture { Sprite = peg }.Named(peg.Name).Sized(board.cellSize * FeedbackBounce.Peak).Under(stand);
             }
 
+            // The frame that grows on a target in the shooter's colour.
+            foreach (var side in (bool[])[true, false])
+                new Picture { Sprite = BoardSprites.Load(BoardSprites.Selected, side), Fit = PictureFit.Sliced }.Sized(board.cellSize).Under(stand);
+
             Foresight.Prepare(stand, board.m_TopLayer, growsIn: true);
         }
 
         PrepareFleets(game, boards);
+        PrepareSinking(game);
         PrepareBanners(game);
+    }
+
+    /// <summary>
+    /// The scene in which a ship goes under, in the arena's water. All that it shows is the same for every ship but the hull, which
+    /// is left out: each ship's would take a screen's worth of rasters of its own.
+    /// </summary>
+    private static void PrepareSinking(Game game)
+    {
+        if (game.players.SelectMany(static player => player.fleet).FirstOrDefault() is not { } ship)
+            return;
+
+        var scene = ResourceManager.LoadResource<Template>(
+            SinkingScene.NameOf(ship.id), FeedbackAnimWrapper.SinkFolder, SinkingScene.CollectionOf(ship.id), ContextTag.InGame)?.Build();
+        if (scene is null)
+            return;
+
+        scene.Find($"{FeedbackAnimWrapper.WaterParent}/{FeedbackAnimWrapper.Water}")?.Get<Picture>()?.Sprite =
+            FeedbackAnimWrapper.LoadWater(game.GetCurrentPlayer()?.ArenaDescId ?? "");
+        scene.Find(SinkingScene.HullPath)?.Require<Picture>().Sprite = null;
+        Foresight.Prepare(scene, MatchStage.Overlay.Node, growsIn: true);
     }
 
     /// <summary>
