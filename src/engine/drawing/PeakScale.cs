@@ -2,7 +2,7 @@ namespace Keel;
 
 /// <summary>
 /// How far a node swells while it plays, as a multiple of its size. A tree that is foreseen is rasterised with the node at that scale
-/// instead of its present one, so that the largest size that it shows is at hand and stands in for the smaller ones.
+/// as well as at rest, so that the largest size that it shows is at hand and stands in for those on the way.
 /// </summary>
 public sealed class PeakScale : Component
 {

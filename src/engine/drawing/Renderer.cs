@@ -92,10 +92,19 @@ public sealed class Renderer : IDisposable
 
     private static Vector2 RestingScale(Node? node) => node is null ? Vector2.One : RestingScale(node.Parent) * Resting(node.Scale);
 
-    /// <summary>Rasterises every graphic of a tree, hidden or not, at its size when all its scales have come to rest.</summary>
+    /// <summary>
+    /// Rasterises every graphic of a tree, hidden or not, at its size when all its scales have come to rest, and where a node swells
+    /// past that while it plays, at its largest too.
+    /// </summary>
     private void Prepare(Node node, Vector2 pixelsPerUnit, bool growsIn)
     {
-        pixelsPerUnit *= node.Get<PeakScale>() is { } peak ? new Vector2(peak.Scale) : Resting(node.Scale);
+        PrepareAt(node, pixelsPerUnit * Resting(node.Scale), growsIn);
+        if (node.Get<PeakScale>() is { } peak && peak.Scale != 1)
+            PrepareAt(node, pixelsPerUnit * peak.Scale, growsIn);
+    }
+
+    private void PrepareAt(Node node, Vector2 pixelsPerUnit, bool growsIn)
+    {
         foreach (var component in node.Components)
         {
             if (component is Graphic graphic)

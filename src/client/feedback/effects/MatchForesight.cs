@@ -77,7 +77,7 @@ public static class MatchForesight
             return;
 
         scene.Find($"{FeedbackAnimWrapper.WaterParent}/{FeedbackAnimWrapper.Water}")?.Get<Picture>()?.Sprite =
-            FeedbackAnimWrapper.LoadWater(game.GetCurrentPlayer()?.ArenaDescId ?? "");
+            FeedbackAnimWrapper.LoadWater((game.GetCurrentPlayer() ?? game.players.FirstOrDefault())?.ArenaDescId ?? "");
         scene.Find(SinkingScene.HullPath)?.Require<Picture>().Sprite = null;
         Foresight.Prepare(scene, MatchStage.Overlay.Node, growsIn: true);
     }
