@@ -4,7 +4,7 @@ using System.Runtime.CompilerServices;
 namespace Norvane.Desktop;
 
 /// <summary>Has spare cores do what would otherwise hold up the first frame and the first showing of every screen.</summary>
-internal static class WarmUp
+public static class WarmUp
 {
     private const float DelaySeconds = 0.1f;
 
@@ -31,8 +31,11 @@ internal static class WarmUp
     public static void ForLaterScreens() => Tween.DelayedCall(null, DelaySeconds, static () =>
     {
         SpriteShelf.Fill();
-        InBackground(static () => Array.ForEach([typeof(Engine).Assembly, typeof(Launcher).Assembly, typeof(Utils).Assembly], Compile));
+        InBackground(CompileAll);
     });
+
+    /// <summary>Compiles the engine's and the game's code, which the game does on a spare core behind its first screens.</summary>
+    public static void CompileAll() => Array.ForEach([typeof(Engine).Assembly, typeof(Launcher).Assembly, typeof(Utils).Assembly], Compile);
 
     private static void InBackground(Action work) => new Thread(() => Log.Guard(work)) { IsBackground = true }.Start();
 

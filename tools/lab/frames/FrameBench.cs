@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Norvane.Desktop;
 using Norvane.Harness;
 using Norvane.UI;
 using Norvane.View;
@@ -26,6 +27,8 @@ internal sealed class FrameBench : IDisposable
     private const string ReplayedSequence = "air-strike";
     private const int ReplayPasses = 5;
 
+    private static readonly Lazy<Task> s_Compiled = new(() => Task.Run(WarmUp.CompileAll));
+
     private readonly SKSurface m_Surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
 
     public static Command Create()
@@ -50,8 +53,9 @@ internal sealed class FrameBench : IDisposable
     {
         var host = new TestHost();
 
-        // The game does this behind its splash.
+        // The game does these behind its splash and its first screens.
         SpriteShelf.Fill().Wait();
+        s_Compiled.Value.Wait();
         host.WithMainScene().Step(3);
         host.Engine.Logs.MinimumLevel = LogLevel.Warning;
         return host;
@@ -108,6 +112,11 @@ internal sealed class FrameBench : IDisposable
         using var host = CreateHost();
         var match = (moment.Cause is null ? moment : moment with { Cause = Prepared }).Begin(host);
         frame(host);
+
+        // The engines of the sequences before are garbage, which a game that plays one match at a time would never have to collect.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
 
         List<double> frames = [];
         List<int> rasters = [];
