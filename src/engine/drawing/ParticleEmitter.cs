@@ -195,9 +195,7 @@ public class ParticleEmitter : Graphic
 
     private void DrawSprites(DrawContext context, Sprite sprite)
     {
-        // Particles are soft and small, so one raster at hand serves while the emitter's scale changes.
-        var wanted = GetKey(sprite, context.Scale);
-        var raster = context.Rasters.Find(wanted) ?? context.Rasters.FindStandIn(wanted, SpritePainter.CanStandIn) ?? context.Rasters.Get(wanted);
+        var raster = context.Rasters.Get(GetKey(sprite, context.Scale));
         var source = SKRect.Create(raster.Key.Width, raster.Key.Height);
         if (m_Sources.Length < m_Particles.Count)
         {

@@ -190,7 +190,7 @@ internal sealed class SpritePainter : IDisposable
     /// Slightly larger or smaller, or squeezed along one side only, as a coin is that turns over: that is drawn from what is at hand
     /// rather than rasterised at every step. Below the smallest shared size the loss of detail cannot be seen.
     /// </summary>
-    public static bool CanStandIn(RasterKey available, RasterKey wanted) =>
+    private static bool CanStandIn(RasterKey available, RasterKey wanted) =>
         wanted.Width <= available.Width * MaxEnlargement && wanted.Height <= available.Height * MaxEnlargement
         && (available.Width <= Math.Max(wanted.Width, SmallestShared) * MaxReduction
             || available.Height <= Math.Max(wanted.Height, SmallestShared) * MaxReduction);
