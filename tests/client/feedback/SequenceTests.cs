@@ -100,7 +100,7 @@ public sealed class SequenceTests
     }
 
     [Fact]
-    public void A_copy_built_by_force_beside_idle_ones_goes_when_it_comes_back_so_that_a_pool_never_grows_by_itself()
+    public void A_copy_built_by_force_beside_idle_ones_joins_them_when_it_comes_back_and_a_pool_keeps_every_copy()
     {
         using var host = new TestHost().WithFoundation();
         ClientAssets.Register();
@@ -108,14 +108,16 @@ public sealed class SequenceTests
         var first = ObjectPoolManager.GetPoolObject("mine", pools, forceNew: true)!;
         ObjectPoolManager.ReturnObjectToPool(first);
 
-        // A mine's blast is always built anew, as every mine that goes up asks.
-        List<Node> extras = [.. Enumerable.Range(0, 3).Select(_ => ObjectPoolManager.GetPoolObject("mine", pools, forceNew: true)!)];
-        extras.ForEach(ObjectPoolManager.ReturnObjectToPool);
+        // A mine's blast is always built anew, as every mine that goes up asks, while the idle ones wait.
+        List<Node> forced = [.. Enumerable.Range(0, 3).Select(_ => ObjectPoolManager.GetPoolObject("mine", pools, forceNew: true)!)];
+        Assert.DoesNotContain(first, forced);
+        forced.ForEach(ObjectPoolManager.ReturnObjectToPool);
         host.Step();
 
-        Assert.DoesNotContain(extras, extra => extra.Exists());
-        Assert.Same(first, ObjectPoolManager.GetPoolObject("mine", pools, forceNew: false));
-        Assert.DoesNotContain(ObjectPoolManager.GetPoolObject("mine", pools, forceNew: false), extras.Append(first));
+        Assert.All(forced, copy => Assert.True(copy.Exists()));
+        var again = Enumerable.Range(0, 4).Select(_ => ObjectPoolManager.GetPoolObject("mine", pools, forceNew: false)!).ToList();
+        Assert.Equal(forced.Prepend(first), again);
+        Assert.All(again, copy => Assert.Same(pools, copy.Parent));
     }
 
     [Theory]
