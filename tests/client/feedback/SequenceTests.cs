@@ -22,6 +22,9 @@ public sealed class SequenceTests
             .SelectMany(ability => (string[])[ability, $"{ability}-taken"]),
     ];
 
+    private static readonly GridAttachmentType[] s_Pegs =
+        [GridAttachmentType.ATTACHED_CELL_HIT, GridAttachmentType.ATTACHED_CELL_MISS, GridAttachmentType.ATTACHED_SONAR];
+
     private static bool IsIdle => FeedbackController.Instance.IsFinished();
 
     [Theory]
@@ -69,6 +72,11 @@ public sealed class SequenceTests
             Assert.All(shown, cell => Assert.Equal(
                 (1f, PegOf(cell.state)),
                 player.UIGridView!.GetCellByCoordinate(cell.id)!.peg is { } peg ? (peg.image.Alpha, peg.attachmentType) : default));
+
+            // No marker lies under another: the sonar's count is on the cell instead of the miss peg, not beside it.
+            Assert.All(shown, cell => Assert.Equal(
+                [PegOf(cell.state)],
+                player.UIGridView!.GetCellAttachments(cell.id).Select(static marker => marker.attachmentType).Where(s_Pegs.Contains).Distinct()));
 
             // The match is held still, so it is the explosions that have put the segments out, and not a refresh.
             var bar = player.PlayerBanners.Single(banner => banner.IsLive).LifeBar;
