@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Norvane.Audio;
 using Norvane.Data;
 using Norvane.Data.Action;
 using Norvane.UI;
@@ -123,6 +124,19 @@ public sealed partial class TimelineTests
                 "5.72 SoundAddEnergy", "6.10 player1 life",
             ]
         },
+        {
+            // The music fades over a second, a second later the screen and then the banner with its jingle, which holds for three
+            // seconds before the match goes to its results.
+            "victory", ["0.98 music silent", "1.27 SoundWinCelebration2", "4.30 results"]
+        },
+        {
+            // Two seconds, the enemy's ships shown for four more, and then the banner.
+            "defeat", ["0.98 music silent", "7.22 SoundLoseSadness2", "10.25 results"]
+        },
+        {
+            // The screen fades at once for the winner's banner, and a second's wait follows it.
+            "shared-screen-victory", ["0.25 SoundWinCelebration2", "0.98 music silent", "4.32 results"]
+        },
     };
 
     [Theory]
@@ -133,6 +147,21 @@ public sealed partial class TimelineTests
         var match = MatchMoment.Named(name).Begin(host);
 
         AssertPlays(expected, Film(host, match));
+    }
+
+    [Fact]
+    public void The_music_fades_away_at_the_end_of_a_match_in_as_many_seconds_as_it_is_loud()
+    {
+        using var host = Host();
+        var moment = MatchMoment.Named("victory");
+        var match = moment.Terms.Start(host).AwaitMove();
+        var user = AppController.Instance.User;
+        user.SetGameSettings(user.gameSettings with { musicVolume = 0.5f });
+        AudioSystem.Instance.SetMusicVolume(0.5f);
+        moment.Cause!(match);
+        host.Step();
+
+        Assert.Equal(0.48f, Assert.Single(Film(host, match), beat => beat.What == "music silent").Time, Tolerance);
     }
 
     [Fact]
@@ -174,7 +203,8 @@ public sealed partial class TimelineTests
         var left = filmed.ToList();
         var missing = expected.Where(line =>
         {
-            var (time, what) = (float.Parse(line[..4], CultureInfo.InvariantCulture), line[5..]);
+            var gap = line.IndexOf(' ', StringComparison.Ordinal);
+            var (time, what) = (float.Parse(line[..gap], CultureInfo.InvariantCulture), line[(gap + 1)..]);
             var found = left.Find(beat => beat.What == what && Math.Abs(beat.Time - time) <= Tolerance);
             return found is null || !left.Remove(found);
         }).ToArray();
@@ -196,9 +226,19 @@ public sealed partial class TimelineTests
         HashSet<string> glowing = [];
         Dictionary<Node, Beat> vehicles = [];
         var planeAlpha = 0f;
+        var (wasLoud, handedOver) = (false, false);
         for (var frames = 0; frames < 60 * 12 && (frames < 2 || !FeedbackController.Instance.IsFinished()); frames++)
         {
             var now = Clock.Time - start;
+
+            // The music that fades away at the end of a match, and the moment the match goes to the results.
+            var volume = AudioSystem.Instance.GetMusicVolume();
+            if (wasLoud && volume <= 0.001f)
+                beats.Add(new(now, "music silent"));
+            wasLoud = volume > 0.001f;
+            if (!handedOver && (handedOver = GameController.Existing?.GetGame() != match.Game))
+                beats.Add(new(now, "results"));
+
             foreach (var player in match.Game.players)
             {
                 foreach (var cell in player.grid.cellList)
@@ -223,8 +263,10 @@ public sealed partial class TimelineTests
             host.Step();
         }
 
-        // Where the vehicles were last seen.
+        // Where the vehicles were last seen, and the results, which open in the frame in which the sequence ends.
         beats.AddRange(vehicles.Values);
+        if (!handedOver && GameController.Existing?.GetGame() != match.Game)
+            beats.Add(new(Clock.Time - start, "results"));
 
         foreach (var entry in host.Log)
         {
