@@ -242,6 +242,61 @@ public sealed class SequenceTests
     }
 
     [Fact]
+    public void The_sunk_banner_comes_in_whole_and_only_its_ribbon_and_lines_fade_as_its_words_fly_off()
+    {
+        using var host = new TestHost();
+        MatchMoment.Named("sinking").Begin(host);
+        ShipSunkBanner? banner = null;
+        host.RunUntil(() => (banner = host.Engine.Root.FindAll<ShipSunkBanner>().FirstOrDefault()) is not null);
+
+        List<(float Whole, float Words, float Ribbon, float Lines)> looks = [];
+        for (; banner!.Node.Exists(); host.Step())
+            looks.Add((banner.Node.Get<FadeGroup>()?.Alpha ?? 1, banner.Label.Alpha, banner.BannerBackground.Alpha, banner.Lines[0].Alpha));
+
+        Assert.All(looks, look => Assert.Equal((1f, 1f), (look.Whole, look.Words)));
+        Assert.All(looks.Take(looks.Count * 3 / 4), look => Assert.Equal((1f, 1f), (look.Ribbon, look.Lines)));
+        Assert.InRange(looks[^1].Ribbon, 0, 0.2f);
+        Assert.InRange(looks[^1].Lines, 0, 0.2f);
+    }
+
+    [Theory]
+    [InlineData("hit", true)]
+    [InlineData("hit-taken", false)]
+    [InlineData("mine-triggered", true)]
+    public void The_shot_banner_shows_below_the_local_players_panel_and_above_the_opponents(string name, bool local)
+    {
+        using var host = new TestHost();
+        var match = MatchMoment.Named(name).Begin(host);
+        ShotBanner? banner = null;
+        host.RunUntil(() => (banner = host.Engine.Root.FindAll<ShotBanner>().FirstOrDefault()) is not null);
+
+        BannerView view = local ? match.Game.UIGameView!.PlayerView! : match.Game.UIGameView!.OpponentView!;
+        var place = view.CurrentBanner!.Node.ToLocal(banner!.Node.Position);
+        Assert.Equal(local ? (0, -300) : (0, 150), (MathF.Round(place.X), MathF.Round(place.Y)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Only_the_local_players_hidden_banner_takes_the_energy_that_is_spent_at_once(bool local)
+    {
+        using var host = new TestHost();
+
+        // Against another person, so that the opponent's banners show energy too.
+        var match = new ScreenMatch { Seats = [EPlayerType.Human, EPlayerType.Human] }.Start(host).AwaitMove();
+        var spender = local ? match.Human : match.Enemy;
+        BannerView view = local ? match.Game.UIGameView!.PlayerView! : match.Game.UIGameView!.OpponentView!;
+        var shown = view.HiddenBanner!.energyLabel!.Text;
+
+        spender.Energy = 5;
+        FeedbackController.Instance.Append(new FeedbackSpendEnergy(match.Game, spender.playerId, playerEnergyBeforeSpending: 8, 3));
+        host.Step();
+
+        Assert.Equal(local ? "5" : shown, view.HiddenBanner.energyLabel.Text);
+        Assert.NotEqual("5", shown);
+    }
+
+    [Fact]
     public void A_click_skips_the_turn_banner_and_its_energy()
     {
         using var host = new TestHost();
