@@ -11,8 +11,8 @@ namespace Norvane.Tests;
 /// <summary>When the sequences of the attacks sound, land their pegs, give their verdict and take the defender's life.</summary>
 public sealed partial class TimelineTests
 {
-    /// <summary>A frame either way.</summary>
-    private const float Tolerance = 0.025f;
+    /// <summary>Less than a frame, as the host's clock runs in whole frames and the times are given to a hundredth.</summary>
+    private const float Tolerance = 0.008f;
 
     public static TheoryData<string, string[]> Timelines => new()
     {
