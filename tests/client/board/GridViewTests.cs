@@ -163,6 +163,11 @@ public sealed class GridViewTests : IDisposable
         var number = m_Board.Node.FindAll<Label>().Single(label => label.Node.Name == "GridRulerLabel" && label.Text == "6");
         Assert.True(arrow.Node.WorldRect.Overlaps(number.Node.WorldRect));
 
+        // The hints are see-through, so neither they nor the number hide the other.
+        var hints = bomb.Node.FindAll<Picture>(includeInactive: true).Where(picture => picture.Node.Name is "Arrow" or "RotateIndicator").ToList();
+        Assert.Equal(5, hints.Count);
+        Assert.All(hints, hint => Assert.Equal(Color.FromBytes(255, 255, 255, 100), hint.Color));
+
         // Later in the tree is drawn later, over what comes before.
         var drawn = m_Board.Node.SelfAndDescendants().ToList();
         Assert.True(drawn.IndexOf(number.Node) > drawn.IndexOf(arrow.Node));
