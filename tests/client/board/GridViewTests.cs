@@ -207,6 +207,22 @@ public sealed class GridViewTests : IDisposable
         Assert.Equal(Vector2.One, view.Node.Position);
     }
 
+    /// <summary>The colours are those of the owner's seat, whoever sits at this device, and the board built last sets the ships'.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void ABoardWearsTheColoursOfItsOwnersSeat(int humanSeat)
+    {
+        var seats = m_Player.game.players;
+        seats[humanSeat].logicType = GamePlayer.ELogicType.Human;
+
+        m_Board.Construct(0, defence: false, seats[1], EClientType.Standalone, 0);
+        Assert.Equal((PlayerGridColours.Second, Style.m_OpponentShipColour), (m_Board.activePlayerColours, Style.m_ShipColour));
+
+        m_Board.Construct(0, defence: true, seats[0], EClientType.Standalone, 1);
+        Assert.Equal((PlayerGridColours.First, PlayerGridColours.First.m_ShipFillColour), (m_Board.activePlayerColours, Style.m_ShipColour));
+    }
+
     [Theory]
     [InlineData(EClientType.Standalone, true)]
     [InlineData(EClientType.LocalMultiplayerHost, false)]
