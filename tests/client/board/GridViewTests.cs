@@ -155,6 +155,16 @@ public sealed class GridViewTests : IDisposable
         Assert.Equal(2, sonar.Node.FindAll<Polyline>().Count);
     }
 
+    /// <summary>The letters and numbers grow and shrink with the cells, so that they fit the margin on any board.</summary>
+    [Fact]
+    public void TheRulersNameRowsByLetterAndColumnsByNumberAtTheCellsScale()
+    {
+        var labels = m_Board.Node.FindAll<Label>().Where(label => label.Node.Name == "GridRulerLabel").ToList();
+        string[] names = [.. "ABCDEFGHIJ".Select(letter => $"{letter}"), .. Enumerable.Range(1, 10).Select(number => $"{number}")];
+        Assert.Equal(names.Order(), labels.Select(label => label.Text).Order());
+        Assert.All(labels, label => Assert.Equal(m_Board.cellSize * 18 / 71, label.FontSize, 3));
+    }
+
     [Fact]
     public void APreviewOnTheTopRowLeavesItsColumnNumberInSight()
     {
