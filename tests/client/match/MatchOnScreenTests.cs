@@ -230,8 +230,8 @@ public sealed class MatchOnScreenTests : IDisposable
     }
 
     /// <summary>
-    /// The headers keep to the big and the small board, as wide as the boards' places, and wear the colours of the side whose turn
-    /// it is; the glow turns over while the player works on the own sea.
+    /// The headers keep to the big and the small board, as wide as the boards' places, and the fleet named is the one on the small
+    /// board. They wear the colours of the side whose turn it is; the glow turns over while the player works on the own sea.
     /// </summary>
     [Fact]
     public void TheHeadersFollowTheBoardsAndWearTheColoursOfTheSideWhoseTurnItIs()
@@ -245,6 +245,11 @@ public sealed class MatchOnScreenTests : IDisposable
         Color[] orange = [Palette.SecondPlayer.WithAlpha(0), Palette.SecondPlayer.WithAlpha(0.45f)];
 
         Check(enemy, human, blue[0], new(blue[0], blue[1]), "Your turn", "Your fleet");
+
+        // A peek at the own fleet brings it to the big board in the middle of the turn; the small board then shows the enemy's.
+        m_Host.Click("EyeButton");
+        Check(human, enemy, blue[0], new(blue[0], blue[1]), "Your turn", "Enemy fleet");
+        m_Host.Click("ClickShield");
         player.Choose(EInterfaceAction.Mine);
         m_Host.Step();
         Check(human, enemy, blue[0], new(blue[1], blue[0]), "Your turn", "Enemy fleet");
