@@ -66,8 +66,11 @@ public sealed partial class ControllerInputManager
             .FirstOrDefault();
     }
 
-    private static void LogControllers()
+    private void LogControllers()
     {
+        if (!Map.IsReady || !Initialized)
+            return;
+
         string rule = new('=', 49);
         var lines =
             Engine.Current.Input.Gamepads.Select(pad => $" >>> [Id]: {pad.Id} [Name]: {pad.Name} [Type]: {ControllerKind}");
@@ -78,7 +81,8 @@ public sealed partial class ControllerInputManager
     {
         M.LogWarning(Channel, $"Controller connected: {gamepad.Name}({gamepad.Id})");
         LogControllers();
-        Assign(gamepad);
+        if (Map.IsReady && Initialized)
+            Assign(gamepad);
     }
 
     private void OnControllerDisconnected(Gamepad gamepad)
