@@ -146,19 +146,23 @@ public sealed class ControllerInputTests : IDisposable
         devices.RumbleRequested += request => shaken.Add(request.GamepadId);
 
         devices.ConnectGamepad(1, "One", Guid.NewGuid());
-        devices.ConnectGamepad(2, "Two");
+        devices.ConnectGamepad(2, "Two", Guid.Parse(ControllerGlyphsDatabase.StandardGuid));
         m_Host.Step();
         Manager.Vibrate(1, 1);
+        m_Host.AllowError("pad_left_stick_unknown");
+        Assert.Equal("pad_south_pressed", Manager.GetGlyphForAction(nameof(Actions.MenuConfirm), "pressed")?.Name);
+        Assert.Equal("pad_left_stick", Manager.GetGlyphForAction(nameof(Actions.MenuVerticalAxis), "unknown")?.Name);
         devices.DisconnectGamepad(2);
         m_Host.Step();
         Manager.Vibrate(1, 1);
         Manager.VibrationEnabled = false;
         Manager.Vibrate(1, 1);
 
-        m_Host.AllowError("pad_left_stick_unknown");
         Assert.Equal([2, 1], shaken);
-        Assert.Equal("pad_south_pressed", Manager.GetGlyphForAction(nameof(Actions.MenuConfirm), "pressed")?.Name);
-        Assert.Equal("pad_left_stick", Manager.GetGlyphForAction(nameof(Actions.MenuVerticalAxis), "unknown")?.Name);
+
+        // A make that the pictures do not describe has none, rather than another make's.
+        Assert.Null(Manager.GetGlyphForAction(nameof(Actions.MenuConfirm)));
+        Assert.Null(Manager.GetFontSpriteForAction(nameof(Actions.MenuConfirm)));
     }
 
     [Fact]
