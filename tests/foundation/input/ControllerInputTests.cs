@@ -80,6 +80,22 @@ public sealed class ControllerInputTests : IDisposable
         Assert.Equal(new Vector2(shiftX, shiftY), shift, (a, b) => Vector2.Distance(a, b) < 0.001f);
     }
 
+    [Theory]
+    [InlineData(false, true, true)]
+    [InlineData(true, false, false)]
+    public void TheFrameFollowsTheControlsOwnActiveFlagAndNotItsParents(bool parentActive, bool controlActive, bool framed)
+    {
+        m_Host.Tap(Key.Tab);
+        m_Screen.Node.SetActive(parentActive);
+        m_Screen.Upper.Node.SetActive(controlActive);
+        m_Host.Step();
+        Assert.Equal((m_Screen.Upper.Node, framed), (ControllerInputCursor.Instance.CurrentTrackedObject, Frame.Enabled));
+
+        ControllerInputCursor.Instance.OverrideVisibility(true, true);
+        m_Host.Step();
+        Assert.True(Frame.Enabled);
+    }
+
     [Fact]
     public void ASuppressorStopsReadsAndSwitchesUnlessOverridden()
     {
