@@ -56,6 +56,44 @@ public sealed class ConsentTests
         Assert.Single(host.Log, entry => entry.Message.Contains(AgeServiceFailure));
     }
 
+    [Fact]
+    public void TheAgeGateTakesReturnFirstAndThenOneReleasedKeyAFrameTheLowestDigitFirst()
+    {
+        using var host = new TestHost().Launch();
+        host.RunUntil(() => AgeGatePopup.Instance is not null);
+        var popup = AgeGatePopup.Instance!;
+        var confirmed = 0;
+        popup.OnConfirmCallback = () => confirmed++;
+
+        Release(Key.Digit7, Key.Digit3);
+        host.Step();
+        Assert.Equal("3", popup.Age);
+
+        Release(Key.Backspace, Key.Enter);
+        Assert.Equal((1, ""), (confirmed, popup.Age));
+
+        void Release(params Key[] keys)
+        {
+            Array.ForEach(keys, key => host.Engine.Input.SetKey(key, down: true));
+            host.Step();
+            Array.ForEach(keys, key => host.Engine.Input.SetKey(key, down: false));
+            host.Step();
+        }
+    }
+
+    [Fact]
+    public void TheKeypadsKeysFillItsGridInThreeColumnsAndFourRowsWithTheSpacingAroundThemAsWell()
+    {
+        using var host = new TestHost().WithFoundation();
+        var grid = new Keypad().Under(host.Scene).Node.Find("Grid")!.Require<GridLayout>();
+        grid.Node.Size = new Vector2(300, 400);
+        grid.Spacing = new Vector2(10);
+        host.Step();
+
+        Assert.Equal(86.67f, grid.CellSize.X, 0.01f);
+        Assert.Equal(87.5f, grid.CellSize.Y, 0.01f);
+    }
+
     [Theory]
     [InlineData("IncorrectOption IncorrectOption CorrectOption TermsToggle PrivacyToggle ConfirmButton", "granted")]
     [InlineData("IncorrectOption IncorrectOption IncorrectOption ConfirmButton", "declined")]
