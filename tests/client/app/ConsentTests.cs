@@ -56,6 +56,27 @@ public sealed class ConsentTests
         Assert.Single(host.Log, entry => entry.Message.Contains(AgeServiceFailure));
     }
 
+    [Theory]
+    [InlineData("ADULT", SuperAwesome.EAgeState.ADULT, false)]
+    [InlineData("1", SuperAwesome.EAgeState.UNDEFINED, true)]
+    [InlineData("adult", SuperAwesome.EAgeState.UNDEFINED, true)]
+    [InlineData(null, SuperAwesome.EAgeState.UNDEFINED, true)]
+    public void TheStoredAgeStateIsReadByNameAndOnlyAnAdultIsAnsweredWithoutAsking(
+        string? stored, SuperAwesome.EAgeState answer, bool asks)
+    {
+        using var host = new TestHost().WithFoundation();
+        host.Settings[ServerAddress.Setting] = "http://127.0.0.1:1";
+        host.AllowError(AgeServiceFailure);
+        if (stored is not null)
+            PersistentStorage.SetString(SuperAwesome.KEY_AGE_STATE, stored);
+        SuperAwesome.EAgeState? answered = null;
+
+        new SuperAwesome().Under(host.Scene).CheckBirthDate(1990, 1, 1, (state, _, _, _, _) => answered = state);
+        host.Await(() => answered is not null);
+
+        Assert.Equal((answer, asks), (answered, host.Logged("SuperAwesome sending reques")));
+    }
+
     [Fact]
     public void TheAgeGateTakesReturnFirstAndThenOneReleasedKeyAFrameTheLowestDigitFirst()
     {
