@@ -10,7 +10,8 @@ public static class EnumNames
     /// <summary>Whether the text names a member; a number names none.</summary>
     public static bool TryParse<T>(string text, out T value) where T : struct, Enum
     {
-        value = Enum.IsDefined(typeof(T), text) ? Enum.Parse<T>(text) : default;
-        return Enum.IsDefined(typeof(T), text);
+        var named = Enum.IsDefined(typeof(T), text);
+        value = named ? Enum.Parse<T>(text) : default;
+        return named;
     }
 }
