@@ -271,7 +271,8 @@ public sealed class SequenceTests
         host.RunUntil(() => (banner = host.Engine.Root.FindAll<ShotBanner>().FirstOrDefault()) is not null);
 
         BannerView view = local ? match.Game.UIGameView!.PlayerView! : match.Game.UIGameView!.OpponentView!;
-        var place = view.CurrentBanner!.Node.ToLocal(banner!.Node.Position);
+        var panel = view.CurrentBanner!.Node;
+        var place = panel.ToLocal(banner!.Node.Position) - panel.Rect.Center;
         Assert.Equal(local ? (0, -300) : (0, 150), (MathF.Round(place.X), MathF.Round(place.Y)));
     }
 

@@ -11,7 +11,7 @@ public sealed class FeedbackShotBanner(Game game, bool hit, float delay, string 
     private const float PopSeconds = 0.25f;
     private const float HoldSeconds = 0.75f;
 
-    /// <summary>Below the local player's panel, and above the opponent's.</summary>
+    /// <summary>Below the local player's panel, and above the opponent's, from the middle of the panel.</summary>
     private static readonly Vector2 s_LocalPlace = new(0, -300);
     private static readonly Vector2 s_OpponentsPlace = new(0, 150);
 
@@ -21,7 +21,7 @@ public sealed class FeedbackShotBanner(Game game, bool hit, float delay, string 
             return;
 
         var banner = MenuManager.ShotFeedbackBannerTemplate.Instantiate(panel.Node).CenteredAt(Anchor.Center).Scaled(0);
-        banner.Node.LocalPosition = game.IsLocal(shooterId) ? s_LocalPlace : s_OpponentsPlace;
+        banner.Node.LocalPosition = panel.Node.Rect.Center + (game.IsLocal(shooterId) ? s_LocalPlace : s_OpponentsPlace);
         banner.Init(hit, "");
 
         // Not on the panel, which is switched off when the turn changes.
