@@ -64,7 +64,12 @@ public sealed class ActionTests : ModelTest
         Assert.Equal(refusals.Select(refusal => refusal.Code), refusals.Select(refusal => (int)m_Duel.Try(refusal.Action)));
 
         m_Duel.Attacker.Energy = Cost - 1;
-        Assert.Equal(12, (int)m_Duel.Try(new ActionSonar(One, Use("SR"), new Coord(7, 7))));
+        var sonar = Use("SR");
+        Assert.Equal(12, (int)m_Duel.Try(new ActionSonar(One, sonar, new Coord(7, 7))));
+
+        // An ability that the player lacks is refused after its target, as are those that it cannot afford.
+        m_Duel.Attacker.fleet[0].abilities = [];
+        Assert.Equal([27, 13], new Coord[] { new(0, 0), new(7, 7) }.Select(target => (int)m_Duel.Try(new ActionSonar(One, sonar, target))));
     }
 
     [Fact]
