@@ -51,6 +51,24 @@ public sealed class ProbabilityMapTests : IDisposable
     }
 
     [Fact]
+    public void ASonarKeepsTheLowestReadingItHasGiven()
+    {
+        var target = new ComputerMatch().Create().players[1];
+        var sonar = target.grid.cellList.First(cell =>
+            cell.ship is null && !GridLogic.CellHasEdge(cell) && !GridLogic.IsShipNearby(target.grid, cell.id, 1));
+        var around = GridLogic.CellNeighbours(sonar, includeDiagonals: true);
+        var map = new ProbabilityMap(target, []);
+
+        sonar.state = Cell.State.PROBE;
+        around[0].state = Cell.State.MINE;
+        map.BuildProbabilityMap();
+        around[1].state = Cell.State.MINE;
+        map.BuildProbabilityMap();
+
+        Assert.All(around, cell => Assert.Equal((10 * CountPlacementsThrough(cell, target)) - 1, map[cell.id]));
+    }
+
+    [Fact]
     public void ACellsValueIsTheSumOfItsShips()
     {
         var target = new ComputerMatch { Arena = "ColossusBay" }.Create().players[1];
