@@ -12,6 +12,22 @@ public static class ArenaIds
 
     public static string WithClassicGrid(string arenaId) => PlaceOf(arenaId) + DataStore.ClassicArenaId;
 
+    /// <summary>
+    /// The arena of a lobby that a peer's entry names: in the classic mode the id followed by "Classic", even when it ends in the word
+    /// already. Every reader takes an id that carries it twice for the classic grid of the same place.
+    /// </summary>
+    public static string ForMode(string arenaId, EGameMode mode) =>
+        mode == EGameMode.Classic ? arenaId + DataStore.ClassicArenaId : arenaId;
+
+    /// <summary>The id with a repeated "Classic" at its end read once, as a match records it when its lobby received it doubled.</summary>
+    public static string? WithOneClassicSuffix(string? arenaId)
+    {
+        const string twice = DataStore.ClassicArenaId + DataStore.ClassicArenaId;
+        while (arenaId is not null && arenaId.EndsWith(twice, StringComparison.Ordinal))
+            arenaId = arenaId[..^DataStore.ClassicArenaId.Length];
+        return arenaId;
+    }
+
     public static string NameTerm(string arenaId) => $"General/Arena/{PlaceOf(arenaId)}";
 
     public static Sprite? LoadThumbnail(string place) => ResourceManager.LoadArenaTexture($"BgThumb{place}", place, ContextTag.Frontend);

@@ -118,6 +118,28 @@ public sealed class LobbyExchangeTests : TogetherTest
     }
 
     [Theory]
+    [InlineData("", "Ben")]
+    [InlineData("Benny", "Benny")]
+    public void An_entry_replaces_only_an_opponent_without_a_name_and_always_brings_its_arena(string known, string shown)
+    {
+        m_Master.Host.AllowError("empty string when trying to handle player name");
+        m_Master.Do(() => HeadToHeadMenu.Show(new MenuArgs
+        {
+            SelectedArenaId = "BalticSea",
+            SelectedVariation = EVariation.Matchmaking,
+            OpponentInfo = new(m_Guest.UserId, "VIK", known, 3, false, null, -1),
+        }));
+        Table.Run(0.5f);
+        m_Guest.Forge(m_Guest.Ask(() => PeerCards.OwnEntry("DoverCliffs", EVariation.Matchmaking)));
+        Table.Run(0.5f);
+
+        var panel = m_Master.Host.FindShown("Opponent")!.FindFirst<PlayerPanel>()!;
+        Assert.Equal(shown, panel.Node.FindAll<Label>().Single(label => label.Node.Name == "Name").PlainText);
+        var arena = Utils.GetTranslation(ArenaIds.NameTerm("DoverCliffs"));
+        Assert.Equal(arena, m_Master.Host.FindShown("ArenaName")!.Require<Label>().PlainText, ignoreCase: true);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_forged_fleet_or_a_departure_in_the_count_down_ends_in_a_popup_that_leads_home(bool isForged)
