@@ -97,9 +97,8 @@ public sealed partial class CompanionAppJoinLMLobbyMenu
         }
 
         M.Log(Channel, $"LobbyReadyCallback {answer.PlayerId} isReady: {answer.IsReady} isHost: {answer.IsHost} retCode: {answer.RetCode}");
-        m_HostStars = answer.HostStars;
         if (answer.IsHost)
-            (m_HostId, m_HostDisplayName) = (answer.PlayerId, answer.HostDisplayName ?? "");
+            (m_HostId, m_HostDisplayName, m_HostStars) = (answer.PlayerId, answer.HostDisplayName ?? "", answer.HostStars);
         else if (m_HostId == answer.PlayerId)
             m_HostId = null;
 
