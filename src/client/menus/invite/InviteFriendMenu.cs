@@ -87,7 +87,7 @@ public sealed partial class InviteFriendMenu : RoomMenu<InviteFriendMenu>
                 OnHostEntry(entry);
                 break;
             case EMESSAGETYPE.LM_SET_HOST_DISPLAY_NAME when Read<SetHostDisplayNameMessage>(message) is { } host:
-                _GoToLMLobby(host.HostDisplayName);
+                _GoToLMLobby(PeerCards.Bounded(host.HostDisplayName));
                 break;
         }
     }
