@@ -102,8 +102,10 @@ public sealed class LobbyExchangeTests : TogetherTest
         m_Guest.Forge(new ChangeCommanderMessage("../ENG", m_Guest.UserId));
         m_Guest.Forge(m_Guest.Ask(() => PeerCards.OwnEntry("Atlantis", EVariation.Matchmaking)));
         m_Guest.Forge(m_Guest.Ask(() => PeerCards.OwnEntry("BalticSea", EVariation.Solo)));
+        m_Guest.Forge(m_Guest.Ask(() => PeerCards.OwnEntry("BalticSeaClassicClassicClassic", EVariation.Matchmaking)));
         Table.Run(0.4f);
         Assert.Equal("VIK", m_Master.Host.FindShown("Opponent/CommanderDetails")!.Require<CommanderDetails>().CurrentCommander);
+        Assert.Equal(3, m_Master.Host.Log.Count(entry => entry.Message.Contains("Dropped a message with code 1")));
 
         GoToDeployment();
         m_Guest.Forge(m_Guest.Ask(() => new SetFirstPlayerMessage(1 - GameController.Instance.GetGame()!.GameModifiers.firstPlayerIdx)));
