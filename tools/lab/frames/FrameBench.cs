@@ -17,6 +17,9 @@ internal sealed class FrameBench : IDisposable
     private const int Height = 1080;
     private const int IdleFrames = 240;
     private const int SettlingFrames = 30;
+
+    // A minute at sixty frames a second, many times the longest sequence.
+    private const int MostSequenceFrames = 3600;
     private const double MostIdleBytes = 4096;
     private const int MostRastersInSequences = 30;
     private const double MostWorstOverP99 = 1.5;
@@ -122,6 +125,8 @@ internal sealed class FrameBench : IDisposable
         List<int> rasters = [];
         while (!FeedbackController.Instance.IsFinished())
         {
+            if (frames.Count == MostSequenceFrames)
+                throw new TimeoutException($"The {moment.Name} sequence is still playing after {frames.Count} frames.");
             var before = host.Renderer.RastersMade;
             frames.Add(frame(host));
             rasters.Add(host.Renderer.RastersMade - before);
