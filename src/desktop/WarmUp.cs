@@ -23,9 +23,15 @@ public static class WarmUp
 
     public static void ForFirstFrame()
     {
-        InBackground(static () => Sprite.FromSvg(nameof(Sample), Sample).Rasterize(1, 1).Dispose());
-        InBackground(static () => _ = new Label { Text = nameof(Sample), Typeface = Typeface.Heading }.PreferredWidth);
+        InBackground(ReadPicture);
+        InBackground(LayOutText);
     }
+
+    /// <summary>Reads and draws a small picture, which the first of them would otherwise pay for.</summary>
+    public static void ReadPicture() => Sprite.FromSvg(nameof(Sample), Sample).Rasterize(1, 1).Dispose();
+
+    /// <summary>Lays out a line in the headings' typeface, which the first text in it would otherwise pay for.</summary>
+    public static void LayOutText() => _ = new Label { Text = nameof(Sample), Typeface = Typeface.Heading }.PreferredWidth;
 
     /// <summary>Begins after the current engine's first frames, which have enough to do.</summary>
     public static void ForLaterScreens() => Tween.DelayedCall(null, DelaySeconds, static () =>

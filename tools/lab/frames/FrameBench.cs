@@ -30,7 +30,12 @@ internal sealed class FrameBench : IDisposable
     private const string ReplayedSequence = "air-strike";
     private const int ReplayPasses = 5;
 
-    private static readonly Lazy<Task> s_Compiled = new(() => Task.Run(WarmUp.CompileAll));
+    private static readonly Lazy<Task> s_WarmedUp = new(() => Task.Run(static () =>
+    {
+        WarmUp.ReadPicture();
+        WarmUp.LayOutText();
+        WarmUp.CompileAll();
+    }));
 
     private readonly SKSurface m_Surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
 
@@ -58,7 +63,7 @@ internal sealed class FrameBench : IDisposable
 
         // The game does these behind its splash and its first screens.
         SpriteShelf.Fill().Wait();
-        s_Compiled.Value.Wait();
+        s_WarmedUp.Value.Wait();
         host.WithMainScene().Step(3);
         host.Engine.Logs.MinimumLevel = LogLevel.Warning;
         return host;
