@@ -18,6 +18,9 @@ public sealed class InputMap(InputDevices devices)
         set;
     }
 
+    /// <summary>Whether actions have been defined; until then the map has nothing to read.</summary>
+    public bool IsReady => m_Actions.Count > 0;
+
     public IEnumerable<int> EnabledCategories => m_CategoryNames.Keys.Where(m_EnabledCategories.Contains);
 
     public void DefineCategory(int category, string name, bool enabled = true)

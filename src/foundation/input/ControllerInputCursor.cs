@@ -26,6 +26,9 @@ public sealed class ControllerInputCursor : Singleton<ControllerInputCursor>
 
     public Node? CurrentTrackedObject { get; private set; }
 
+    /// <summary>Whether the frame is forced shown or hidden; none while the suppressors decide.</summary>
+    public bool? VisibilityOverride => m_VisibilityOverride;
+
     public void Init(Navigator? evtSystem, Sprite? cursorSprite)
     {
         if (cursorSprite is null)

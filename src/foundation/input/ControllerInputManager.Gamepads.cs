@@ -34,9 +34,9 @@ public sealed partial class ControllerInputManager
             return null;
 
         if (FindElement(action) is { } element)
-            return GlyphsDatabase?.GetControllerButtonGlyph(GlyphsDatabase.GuidFor(gamepad), element, variation);
+            return GlyphsDatabase?.GetControllerButtonGlyph(GuidOf(gamepad), element, variation);
 
-        M.LogWarning(Channel, $"No button mapped to action {action} for controller {gamepad.Kind} - {gamepad.Name}({gamepad.Id})");
+        M.LogWarning(Channel, $"No button mapped to action {action} for controller {GuidOf(gamepad)} - {gamepad.Name}({gamepad.Id})");
         return null;
     }
 
@@ -46,11 +46,14 @@ public sealed partial class ControllerInputManager
             return null;
 
         if (FindElement(action) is { } element)
-            return GlyphsDatabase?.GetControllerButtonFontSprite(GlyphsDatabase.GuidFor(gamepad), element);
+            return GlyphsDatabase?.GetControllerButtonFontSprite(GuidOf(gamepad), element);
 
-        M.LogWarning(Channel, $"No button mapped to action {action} for controller {gamepad.Kind} - {gamepad.Name}");
+        M.LogWarning(Channel, $"No button mapped to action {action} for controller {GuidOf(gamepad)} - {gamepad.Name}");
         return null;
     }
+
+    /// <summary>The make's identifier, in groups of 8, 4, 4, 4 and 12 hexadecimal digits.</summary>
+    private static string GuidOf(Gamepad gamepad) => gamepad.Kind.ToString();
 
     /// <summary>The action's first gamepad control, preferring one of the action's own kind.</summary>
     private static string? FindElement(string actionName)
@@ -66,8 +69,11 @@ public sealed partial class ControllerInputManager
             .FirstOrDefault();
     }
 
-    private static void LogControllers()
+    private void LogControllers()
     {
+        if (!Map.IsReady || !Initialized)
+            return;
+
         string rule = new('=', 49);
         var lines =
             Engine.Current.Input.Gamepads.Select(pad => $" >>> [Id]: {pad.Id} [Name]: {pad.Name} [Type]: {ControllerKind}");
@@ -78,7 +84,8 @@ public sealed partial class ControllerInputManager
     {
         M.LogWarning(Channel, $"Controller connected: {gamepad.Name}({gamepad.Id})");
         LogControllers();
-        Assign(gamepad);
+        if (Map.IsReady && Initialized)
+            Assign(gamepad);
     }
 
     private void OnControllerDisconnected(Gamepad gamepad)

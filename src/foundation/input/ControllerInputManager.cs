@@ -9,11 +9,15 @@ public sealed partial class ControllerInputManager : Singleton<ControllerInputMa
     private const string Channel = nameof(ControllerInputManager);
     private const int DefaultCategory = 0;
 
+    /// <summary>How long, in frame time, initialisation waits for the navigator to be ready.</summary>
+    private const float EventSystemPatience = 3;
+
     private readonly List<IInputSuppressor> m_InputSuppressors = [];
     private readonly StringBuilder m_FiredActions = new();
     private InputDetection m_MouseInputDetection;
     private InputDetection m_ControllerInputDetection;
     private IFocusSelector? m_CurrentFocusSelector;
+    private Navigator? m_ActiveEventSystem;
     private bool? m_InputEnabledOverride;
 
     /// <summary>Raised at the end of <see cref="Init"/>, and on every switch.</summary>
@@ -30,7 +34,8 @@ public sealed partial class ControllerInputManager : Singleton<ControllerInputMa
 
     public int[] CurrentMapCategories { get; private set; } = [];
 
-    public Navigator CurrentEventSystem => Engine.Current.Navigator;
+    /// <summary>The navigator that initialisation found or, when it found none ready, the engine's own.</summary>
+    public Navigator CurrentEventSystem => m_ActiveEventSystem ?? Engine.Current.Navigator;
 
     public EEventSystemConfig CurrentEventSystemType { get; private set; }
 
@@ -41,16 +46,14 @@ public sealed partial class ControllerInputManager : Singleton<ControllerInputMa
 
     private bool IsReading => Initialized && InputEnabled;
 
+    /// <summary>Starts the initialisation, which ends once the input map and the navigator are ready.</summary>
     public void Init(InputDetection mouseTouchDetectionInputs, InputDetection controllerDetectionInputs)
     {
+        M.Log(Channel, "Init");
         m_MouseInputDetection = mouseTouchDetectionInputs;
         m_ControllerInputDetection = controllerDetectionInputs;
-        CurrentMapCategories = [.. Map.EnabledCategories.Where(category => category != DefaultCategory)];
-        OnControlSchemeChanged?.Invoke(CurrentControlScheme);
-        Engine.Current.Input.GamepadConnected += OnControllerConnected;
-        Engine.Current.Input.GamepadDisconnected += OnControllerDisconnected;
-        M.Log(Channel, "Init");
-        Initialized = true;
+        m_InputSuppressors.Clear();
+        StartRoutine(Initialize());
     }
 
     /// <summary>Sets the cursor up as soon as the manager itself is initialised.</summary>
@@ -64,6 +67,9 @@ public sealed partial class ControllerInputManager : Singleton<ControllerInputMa
 
     public void SetEventSystem(EEventSystemConfig eventSystemType)
     {
+        if (!Map.IsReady)
+            return;
+
         if (eventSystemType == CurrentEventSystemType)
         {
             M.Log(Channel, $"Ignoring EventSystem change to {eventSystemType}, already active.");
@@ -153,7 +159,7 @@ public sealed partial class ControllerInputManager : Singleton<ControllerInputMa
             return;
 
         InputEnabled = m_InputEnabledOverride ?? m_InputSuppressors.TrueForAll(static suppressor => suppressor.CanEnableInput());
-        CurrentEventSystem.SendsEvents = InputEnabled;
+        m_ActiveEventSystem?.SendsEvents = InputEnabled;
 
         if (CurrentControlScheme == EControlScheme.MouseTouch)
         {
@@ -174,6 +180,28 @@ public sealed partial class ControllerInputManager : Singleton<ControllerInputMa
     }
 
     private static string NamesOf(int[] categories) => string.Join(", ", categories.Select(Map.GetCategoryName));
+
+    /// <summary>A navigator that has the actions to move the focus by.</summary>
+    private static Navigator? FindEventSystem() => Engine.Current.Navigator is { Actions: not null } navigator ? navigator : null;
+
+    private IEnumerator<Wait> Initialize()
+    {
+        while (!Map.IsReady)
+            yield return Wait.FrameEnd;
+
+        for (var waited = 0f; FindEventSystem() is null && waited < EventSystemPatience; waited += Clock.DeltaTime)
+            yield return Wait.FrameEnd;
+
+        if ((m_ActiveEventSystem = FindEventSystem()) is null)
+            M.LogError(Channel, "Failed to find an EventSystem!");
+
+        CurrentMapCategories = [.. Map.EnabledCategories.Where(category => category != DefaultCategory)];
+        OnControlSchemeChanged?.Invoke(CurrentControlScheme);
+        Engine.Current.Input.GamepadConnected += OnControllerConnected;
+        Engine.Current.Input.GamepadDisconnected += OnControllerDisconnected;
+        M.Log(Channel, "Init");
+        Initialized = true;
+    }
 
     private IEnumerator<Wait> InitCursorWhenReady(Sprite? cursorSprite)
     {

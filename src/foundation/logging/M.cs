@@ -9,8 +9,11 @@ public static class M
     private const string NotInitialized =
         "[OrlLogger] Logger not initialized! The application should call OrlLogger.M.Init() before any Debug logs are fired!";
 
-    /// <summary>The logger of a thread that works for no engine, as one started before any engine was.</summary>
+    /// <summary>The logger of a thread that works for no engine, until one is initialised.</summary>
     private static readonly State s_Detached = new();
+
+    /// <summary>The logger of the engine that called <see cref="Init"/> last, which is the process's own.</summary>
+    private static volatile State? s_Process;
 
     public static bool Initialized => Current.Initialized;
 
@@ -42,14 +45,19 @@ public static class M
     /// <summary>Every channel that was stored or has been met.</summary>
     public static string[] KnownChannels => Current.Channels.Names;
 
-    // A thread that works for an engine, without stepping it, shares the switches of that engine but never stores them.
-    private static State Current => Engine.HasCurrent ? Engine.Local<State>() : Engine.Ambient?.FindLocal<State>() ?? s_Detached;
+    // Each engine has a logger of its own, so that engines side by side keep their own switches. A thread that works for an engine
+    // without stepping it shares that engine's; any other thread shares the process's. Neither ever stores them.
+    private static State Current =>
+        Engine.HasCurrent ? Engine.Local<State>() : Engine.Ambient?.FindLocal<State>() ?? s_Process ?? s_Detached;
 
     /// <summary>Takes the calling thread as the main one, and loads the channels' switches afresh.</summary>
+    /// <remarks>The logger that it initialises becomes the process's, for the threads that work for no engine.</remarks>
     public static void Init()
     {
-        Current.Channels.Load();
-        Current.Initialized = true;
+        var state = Current;
+        state.Channels.Load();
+        state.Initialized = true;
+        s_Process = state;
     }
 
     public static void Log(string channel, string message) => Offer(LogLevel.Info, channel, message);

@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using Orl.Storage;
 
 namespace Norvane.Tests;
 
@@ -25,6 +26,28 @@ public sealed class AppControllerTests
         app.OnLoadDataFromPlayfab(copy.ToString(), marked);
 
         Assert.Equal((taken, Math.Max(5, stars), reloaded), (app.User.DisplayName == "FromCloud", app.User.stars, reloads == 1));
+    }
+
+    [Fact]
+    public void TheAnalyticsSetUpReadsTheConsentStoredAsUserConsent()
+    {
+        using var host = new TestHost().WithMainScene();
+
+        Assert.Equal((1, true), (PersistentStorage.GetInt("user_consent", 0), AppController.Instance.AnalyticsConsent));
+    }
+
+    [Theory]
+    [InlineData("Ann Lee", "Ann", false)]
+    [InlineData("", "", true)]
+    public void TheUserParameterIsTheFirstWordOfTheDisplayNameAndAnEmptyNameIsAnError(string name, string first, bool complains)
+    {
+        using var host = new TestHost().WithMainScene();
+        AppController.Instance.User.DisplayName = name;
+        host.AllowError("Got null or empty string");
+        var parameter = new LocalizationUtils.UsernameLocalizationParameter();
+
+        Assert.Equal((first, null), (parameter.GetParameterValue("USER"), parameter.GetParameterValue("USERNAME")));
+        Assert.Equal(complains, host.Logged("[Utils] Got null or empty string when trying to handle player name", LogLevel.Error));
     }
 
     [Fact]

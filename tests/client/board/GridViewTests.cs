@@ -155,6 +155,16 @@ public sealed class GridViewTests : IDisposable
         Assert.Equal(2, sonar.Node.FindAll<Polyline>().Count);
     }
 
+    /// <summary>The letters and numbers grow and shrink with the cells, so that they fit the margin on any board.</summary>
+    [Fact]
+    public void TheRulersNameRowsByLetterAndColumnsByNumberAtTheCellsScale()
+    {
+        var labels = m_Board.Node.FindAll<Label>().Where(label => label.Node.Name == "GridRulerLabel").ToList();
+        string[] names = [.. "ABCDEFGHIJ".Select(letter => $"{letter}"), .. Enumerable.Range(1, 10).Select(number => $"{number}")];
+        Assert.Equal(names.Order(), labels.Select(label => label.Text).Order());
+        Assert.All(labels, label => Assert.Equal(m_Board.cellSize * 18 / 71, label.FontSize, 3));
+    }
+
     [Fact]
     public void APreviewOnTheTopRowLeavesItsColumnNumberInSight()
     {
@@ -162,6 +172,11 @@ public sealed class GridViewTests : IDisposable
         var arrow = bomb.Node.FindAll<Picture>().First(picture => picture.Node.Name == "Arrow");
         var number = m_Board.Node.FindAll<Label>().Single(label => label.Node.Name == "GridRulerLabel" && label.Text == "6");
         Assert.True(arrow.Node.WorldRect.Overlaps(number.Node.WorldRect));
+
+        // The hints are see-through, so neither they nor the number hide the other.
+        var hints = bomb.Node.FindAll<Picture>(includeInactive: true).Where(picture => picture.Node.Name is "Arrow" or "RotateIndicator").ToList();
+        Assert.Equal(5, hints.Count);
+        Assert.All(hints, hint => Assert.Equal(Color.FromBytes(255, 255, 255, 100), hint.Color));
 
         // Later in the tree is drawn later, over what comes before.
         var drawn = m_Board.Node.SelfAndDescendants().ToList();
@@ -200,6 +215,22 @@ public sealed class GridViewTests : IDisposable
         view.Node.Position = Vector2.One;
         view.Refresh(instant: true);
         Assert.Equal(Vector2.One, view.Node.Position);
+    }
+
+    /// <summary>The colours are those of the owner's seat, whoever sits at this device, and the board built last sets the ships'.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void ABoardWearsTheColoursOfItsOwnersSeat(int humanSeat)
+    {
+        var seats = m_Player.game.players;
+        seats[humanSeat].logicType = GamePlayer.ELogicType.Human;
+
+        m_Board.Construct(0, defence: false, seats[1], EClientType.Standalone, 0);
+        Assert.Equal((PlayerGridColours.Second, Style.m_OpponentShipColour), (m_Board.activePlayerColours, Style.m_ShipColour));
+
+        m_Board.Construct(0, defence: true, seats[0], EClientType.Standalone, 1);
+        Assert.Equal((PlayerGridColours.First, PlayerGridColours.First.m_ShipFillColour), (m_Board.activePlayerColours, Style.m_ShipColour));
     }
 
     [Theory]

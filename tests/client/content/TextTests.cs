@@ -93,7 +93,6 @@ public sealed partial class TextTests : IDisposable
             ["Rate App/Button/Feedback"] = Numbered(6),
             ["Results/Text/"] = Enum.GetNames<EResultStats>().Except([nameof(EResultStats.Shots), nameof(EResultStats.Count)]),
             ["Steam/Text/Language_"] = Localization.Languages.Where(language => s_Header.Contains(language.Code)).Select(it => it.Name),
-            ["Battle/Legend/"] = ["Miss", "Hit", "Sunk", "Sonar", "Mine"],
             ["CompanionAPP/Text/ContinueAs"] = ["User/Hint", "Host/Hint"],
             ["General/Button/"] = ["ConnectFacebook", "DisconnectFacebook"],
             ["Invite Friends/"] = Described(["Host", "Join", "Shared"]),

@@ -84,20 +84,37 @@ public sealed class AbilityAimingTests : IDisposable
         bool HasPlayed(GamePlayer player) => Played<GameAction>().Any(action => action.tid == id && action.pid == player.playerId);
     }
 
-    [Fact]
-    public void TheInstructionWearsTheShootersColoursAndAMineTheOtherOnes()
+    /// <summary>
+    /// Off the phone a mine takes the other player's colours. The phone dresses the line in the shooter's outline at every frame
+    /// and leaves the colour index to its own mine look, so an index set meanwhile stays as it was.
+    /// </summary>
+    [Theory]
+    [InlineData(EClientType.Standalone, 1, false)]
+    [InlineData(EClientType.LocalMultiplayerClient, 0, true)]
+    public void TheInstructionWearsTheShootersColoursAndAMineTheOtherOnes(EClientType device, int mineColours, bool phoneMineLook)
     {
-        var look = Start("ENG").Controls.animator;
+        m_Player = new ScreenMatch { Commander = "ENG", ClientType = device }.Start(m_Host);
+        m_Player.Human.Energy = PlentyOfEnergy;
+        var look = m_Player.AwaitMove().Controls.animator;
+        var outline = m_Player.Controls.Node.SelfAndDescendants().Single(node => node.Name == "Instructions").Require<Label>();
+        var shootersOutline = outline.OutlineColor;
         Assert.Equal((0, false), (look.PlayerIndex, look.LMPlayerInterfaceMine));
 
         m_Player.Choose(EInterfaceAction.Mine);
         m_Host.Step();
-        Assert.Equal((1, false), (look.PlayerIndex, look.LMPlayerInterfaceMine));
+        Assert.Equal((mineColours, phoneMineLook), (look.PlayerIndex, look.LMPlayerInterfaceMine));
+        Assert.Equal(mineColours == 0, outline.OutlineColor == shootersOutline);
+        if (phoneMineLook)
+        {
+            (look.PlayerIndex, outline.OutlineColor) = (1, Color.White);
+            m_Host.Step();
+            Assert.Equal((1, shootersOutline), (look.PlayerIndex, outline.OutlineColor));
+        }
 
         m_Player.Cancel();
         m_Player.Choose(EInterfaceAction.Sonar);
         m_Host.Step();
-        Assert.Equal((0, false), (look.PlayerIndex, look.LMPlayerInterfaceMine));
+        Assert.Equal((0, false, shootersOutline), (look.PlayerIndex, look.LMPlayerInterfaceMine, outline.OutlineColor));
     }
 
     [Fact]

@@ -229,6 +229,58 @@ public sealed class MatchOnScreenTests : IDisposable
         Assert.Equal(GamePlayer.ELogicType.AI, player.Enemy.logicType);
     }
 
+    /// <summary>
+    /// The headers keep to the big and the small board, as wide as the boards' places, and the fleet named is the one on the small
+    /// board. They wear the colours of the side whose turn it is; the glow turns over while the player works on the own sea.
+    /// </summary>
+    [Fact]
+    public void TheHeadersFollowTheBoardsAndWearTheColoursOfTheSideWhoseTurnItIs()
+    {
+        var player = new ScreenMatch().Start(m_Host);
+        player.Human.Energy = 10;
+        var view = player.AwaitMove().Game.UIGameView!.TurnView!.Node;
+        var (turn, fleet) = (view.Find("Header")!, view.Find("FleetHeader")!);
+        var (human, enemy) = (player.Human.UIGridView!, player.Enemy.UIGridView!);
+        Color[] blue = [Palette.FirstPlayer.WithAlpha(0.45f), Palette.FirstPlayer.WithAlpha(0)];
+        Color[] orange = [Palette.SecondPlayer.WithAlpha(0), Palette.SecondPlayer.WithAlpha(0.45f)];
+
+        Check(enemy, human, blue[0], new(blue[0], blue[1]), "Your turn", "Your fleet");
+
+        // A peek at the own fleet brings it to the big board in the middle of the turn; the small board then shows the enemy's.
+        m_Host.Click("EyeButton");
+        Check(human, enemy, blue[0], new(blue[0], blue[1]), "Your turn", "Enemy fleet");
+        m_Host.Click("ClickShield");
+        player.Choose(EInterfaceAction.Mine);
+        m_Host.Step();
+        Check(human, enemy, blue[0], new(blue[1], blue[0]), "Your turn", "Enemy fleet");
+        player.Cancel();
+        player.PassTurn();
+        m_Host.RunUntil(() => player.Game.UIGameView!.IsReady());
+        Check(human, enemy, orange[1], new(orange[0], orange[1]), "Enemy turn", "Enemy fleet");
+
+        // The place of a board, wherever it is, takes the header with it.
+        human.m_CurrentGridPlaceholder!.AnchoredPosition += new Vector2(30, 0);
+        player.Game.UIGameView!.TurnView!.UpdateHeaderPosition(enemy.m_CurrentGridPlaceholder!, human.m_CurrentGridPlaceholder, true);
+        Check(human, enemy, orange[1], new(orange[0], orange[1]), "Enemy turn", "Enemy fleet");
+
+        void Check(UIGridView big, UIGridView small, Color fleetColour, Gradient glow, string turnText, string fleetText)
+        {
+            foreach (var (header, board) in new[] { (turn, big), (fleet, small) })
+            {
+                var place = board.m_CurrentGridPlaceholder!;
+                Assert.Equal((place.AnchoredPosition.X, place.Size.X), (header.AnchoredPosition.X, header.Size.X));
+
+                var rect = header.Rect;
+                var outline = header.FindFirst<Polyline>()!;
+                Assert.Equal([rect.Min, new(rect.Left, rect.Top), rect.Max, new(rect.Right, rect.Bottom), rect.Min], outline.Points);
+                Assert.Equal(header.Size, outline.Node.Size);
+            }
+
+            Assert.Equal((fleetColour, glow), (fleet.Require<Shape>().Fill, turn.Find("Glow")!.Require<Shape>().Gradient));
+            Assert.Equal((turnText, fleetText), (turn.FindFirst<Label>()!.Text, fleet.FindFirst<Label>()!.Text));
+        }
+    }
+
     [Fact]
     public void TheSharedScreenShowsItsPlayersNamesAndOnlyTheAttackedBoard()
     {

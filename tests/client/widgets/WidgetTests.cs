@@ -17,6 +17,8 @@ public sealed class WidgetTests : IDisposable
     [InlineData(0, "IconBadge_0_orange", 0, 1.1f)]
     [InlineData(7, "IconBadge_7", 2, 0.98f)]
     [InlineData(10, "IconBadge_10", 5, 0.98f)]
+    [InlineData(20, "IconBadge_20", 5, 0.98f)]
+    [InlineData(21, "IconBadge_21", 1, 0.89f)]
     [InlineData(80, "IconBadge_75", 5, 0.73f)]
     public void ABadgeShowsItsRank(int rank, string picture, int stars, float scale)
     {
@@ -33,6 +35,7 @@ public sealed class WidgetTests : IDisposable
     [Theory]
     [InlineData(248, 17)]
     [InlineData(216, 14)]
+    [InlineData(340, 26)]
     public void AGridPreviewMeasuresItsCellsAsABoardWould(float side, float cell)
     {
         var preview = new GridPreview().Sized(side).Under(m_Host.Scene);

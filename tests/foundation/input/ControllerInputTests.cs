@@ -46,15 +46,19 @@ public sealed class ControllerInputTests : IDisposable
     [Fact]
     public void ASchemeSwitchIsAnnouncedBetweenTheSelectionClearedAndTheFocusRequestedAndBeforeItsLogLine()
     {
-        List<(EControlScheme, Node?, int)> heard = [];
-        Manager.OnControlSchemeChanged += scheme =>
-            heard.Add((scheme, Selected, m_Host.Log.Count(entry => entry.Message.Contains("Controller scheme changed"))));
+        List<(EControlScheme, Node?, int, bool?)> heard = [];
+        Manager.OnControlSchemeChanged += scheme => heard.Add((
+            scheme, Selected, m_Host.Log.Count(entry => entry.Message.Contains("Controller scheme changed")),
+            ControllerInputCursor.Instance.VisibilityOverride));
 
         m_Host.Tap(Key.Enter);
         var focused = Selected;
+        var overriddenWithController = ControllerInputCursor.Instance.VisibilityOverride;
         m_Host.MovePointer(new Vector2(10, 10));
 
-        Assert.Equal([(EControlScheme.Controller, null, 0), (EControlScheme.MouseTouch, null, 1)], heard);
+        // The frame stays forced hidden until the controller is announced, and is forced hidden again before the mouse is.
+        Assert.Equal([(EControlScheme.Controller, null, 0, false), (EControlScheme.MouseTouch, null, 1, false)], heard);
+        Assert.Null(overriddenWithController);
         Assert.Equal(m_Screen.Upper.Node, focused);
         Assert.True(m_Host.Logged("Controller scheme changed to Mouse!"));
     }
@@ -76,6 +80,22 @@ public sealed class ControllerInputTests : IDisposable
         Assert.Equal(new Vector2(shiftX, shiftY), shift, (a, b) => Vector2.Distance(a, b) < 0.001f);
     }
 
+    [Theory]
+    [InlineData(false, true, true)]
+    [InlineData(true, false, false)]
+    public void TheFrameFollowsTheControlsOwnActiveFlagAndNotItsParents(bool parentActive, bool controlActive, bool framed)
+    {
+        m_Host.Tap(Key.Tab);
+        m_Screen.Node.SetActive(parentActive);
+        m_Screen.Upper.Node.SetActive(controlActive);
+        m_Host.Step();
+        Assert.Equal((m_Screen.Upper.Node, framed), (ControllerInputCursor.Instance.CurrentTrackedObject, Frame.Enabled));
+
+        ControllerInputCursor.Instance.OverrideVisibility(true, true);
+        m_Host.Step();
+        Assert.True(Frame.Enabled);
+    }
+
     [Fact]
     public void ASuppressorStopsReadsAndSwitchesUnlessOverridden()
     {
@@ -91,6 +111,36 @@ public sealed class ControllerInputTests : IDisposable
 
         Assert.True(Manager.GetButton(Actions.MenuCancel));
         Assert.False(Manager.GetButton(Actions.PopupDismiss));
+    }
+
+    [Fact]
+    public void InitialisationWaitsForTheInputMapThenAtMostThreeSecondsForTheNavigatorAndOnlyThenTakesGamepads()
+    {
+        using var host = new TestHost().WithFoundation();
+        var manager = ControllerInputManager.Instance;
+        List<EControlScheme> heard = [];
+        manager.OnControlSchemeChanged += heard.Add;
+
+        manager.Init(Norvane.InputBindings.MouseTouchDetection, Norvane.InputBindings.ControllerDetection);
+        host.Engine.Input.ConnectGamepad(1, "Early");
+        host.Run(1);
+        Assert.False(manager.Initialized);
+
+        Norvane.InputBindings.Install();
+        host.Engine.Navigator.Actions = null;
+        host.Run(2.9f);
+        Assert.False(manager.Initialized);
+        host.AllowError("Failed to find an EventSystem!");
+        host.Run(0.2f);
+
+        Assert.True(manager.Initialized);
+        Assert.Equal([EControlScheme.MouseTouch], heard);
+        Assert.Equal(2, host.Log.Count(entry => entry.Message == "[ControllerInputManager] Init"));
+        Assert.True(host.Logged("[ControllerInputManager] Failed to find an EventSystem!", LogLevel.Error));
+        Assert.False(host.Logged("assigned to player"));
+        host.Engine.Input.ConnectGamepad(2, "Late");
+        host.Step();
+        Assert.True(host.Logged("[ControllerInputManager] Controller: 2(Joystick) assigned to player: 0", LogLevel.Warning));
     }
 
     [Fact]
@@ -112,19 +162,23 @@ public sealed class ControllerInputTests : IDisposable
         devices.RumbleRequested += request => shaken.Add(request.GamepadId);
 
         devices.ConnectGamepad(1, "One", Guid.NewGuid());
-        devices.ConnectGamepad(2, "Two");
+        devices.ConnectGamepad(2, "Two", Guid.Parse(ControllerGlyphsDatabase.StandardGuid));
         m_Host.Step();
         Manager.Vibrate(1, 1);
+        m_Host.AllowError("pad_left_stick_unknown");
+        Assert.Equal("pad_south_pressed", Manager.GetGlyphForAction(nameof(Actions.MenuConfirm), "pressed")?.Name);
+        Assert.Equal("pad_left_stick", Manager.GetGlyphForAction(nameof(Actions.MenuVerticalAxis), "unknown")?.Name);
         devices.DisconnectGamepad(2);
         m_Host.Step();
         Manager.Vibrate(1, 1);
         Manager.VibrationEnabled = false;
         Manager.Vibrate(1, 1);
 
-        m_Host.AllowError("pad_left_stick_unknown");
         Assert.Equal([2, 1], shaken);
-        Assert.Equal("pad_south_pressed", Manager.GetGlyphForAction(nameof(Actions.MenuConfirm), "pressed")?.Name);
-        Assert.Equal("pad_left_stick", Manager.GetGlyphForAction(nameof(Actions.MenuVerticalAxis), "unknown")?.Name);
+
+        // A make that the pictures do not describe has none, rather than another make's.
+        Assert.Null(Manager.GetGlyphForAction(nameof(Actions.MenuConfirm)));
+        Assert.Null(Manager.GetFontSpriteForAction(nameof(Actions.MenuConfirm)));
     }
 
     [Fact]

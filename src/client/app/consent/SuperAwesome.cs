@@ -2,6 +2,7 @@ using Newtonsoft.Json;
 using Norvane.Protocol;
 using Orl.Network;
 using Orl.Storage;
+using Orl.Utils;
 
 namespace Norvane;
 
@@ -93,7 +94,9 @@ public sealed class SuperAwesome : Component
 
     private void Load()
     {
-        PlayerAgeState = Enum.TryParse(PersistentStorage.GetString(KEY_AGE_STATE, ""), out EAgeState state) ? state : EAgeState.UNDEFINED;
+        // A state that names no member, as one damaged in the store, is as good as none: the service is asked again.
+        var stored = PersistentStorage.GetString(KEY_AGE_STATE, nameof(EAgeState.UNDEFINED));
+        PlayerAgeState = EnumNames.TryParse(stored, out EAgeState state) ? state : EAgeState.UNDEFINED;
         Country = PersistentStorage.GetString(KEY_COUNTRY, "");
         ConsentAgeForCountry = PersistentStorage.GetInt(KEY_CONSENT_AGE, int.MaxValue);
         Age = PersistentStorage.GetInt(KEY_AGE, 1);

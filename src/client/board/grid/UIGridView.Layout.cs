@@ -126,7 +126,7 @@ public sealed partial class UIGridView
         {
             Text = text,
             Typeface = Typeface.Heading,
-            FontSize = Math.Max(Kit.SmallestText, cellSize * RulerFontShare),
+            FontSize = cellSize * RulerFontShare,
             Color = s_RulerColour,
             Wrap = false,
         }.Named("GridRulerLabel").CenteredAt(Anchor.Center, position.X, position.Y).Sized(size.X, size.Y).Under(m_RulerLabelLayer);

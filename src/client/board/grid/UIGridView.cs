@@ -56,7 +56,8 @@ public sealed partial class UIGridView : Component, IGridView
         m_PreviousGridPlaceholder = null;
         player.UIGridView = this;
 
-        var isFirst = player.game?.HasFirstColours(player) ?? playerIdx == 0;
+        // The seat picks the colours; before a match has seats, the caller names the one the player will take.
+        var isFirst = (player.game is { } game ? game.GetPlayerIndex(player) : playerIdx) == 0;
         activePlayerColours = isFirst ? PlayerGridColours.First : PlayerGridColours.Second;
         gridStyle.m_ShipColour = isFirst ? activePlayerColours.m_ShipFillColour : gridStyle.m_OpponentShipColour;
         Draw();

@@ -22,6 +22,9 @@ public sealed class UIGridPreviewMovableSelection
     private static readonly Color s_ValidColour = Color.FromBytes(32, 158, 255, 90);
     private static readonly Color s_InvalidColour = Color.FromBytes(254, 34, 34, 102);
 
+    /// <summary>The arrows and the rotation hint only tell what can be done, so they let the rulers and pegs show through.</summary>
+    private static readonly Color s_HintColour = Color.FromBytes(255, 255, 255, 100);
+
     private readonly Coord[] m_Coordinates;
     private readonly Picture m_OutlineValid;
     private readonly Picture m_OutlineInvalid;
@@ -101,9 +104,11 @@ public sealed class UIGridPreviewMovableSelection
         m_Size = bounds.Grown(TextureBorderCompensation).Size;
         m_OutlineValid.Node.LocalPosition = m_OutlineInvalid.Node.LocalPosition = m_RotateIndicator.Node.LocalPosition = bounds.Center;
         SetHeight(m_RotateIndicator, gridView.cellSize * RotatorSize);
+        m_RotateIndicator.Color = s_HintColour;
         for (var side = 0; side < m_Arrows.Length; side++)
         {
             SetHeight(m_Arrows[side], gridView.cellSize * ArrowSize);
+            m_Arrows[side].Color = s_HintColour;
             m_ArrowPositions[side] = bounds.Center + DIRECTIONS[side] * (m_Size / 2 + new Vector2(gridView.cellSize * ArrowOffset));
         }
 

@@ -19,7 +19,6 @@ public sealed partial class GameplayMenu
     private readonly Node m_TimeWarningMask = AlarmFrame();
     private readonly UIPlayerInterface m_Interface;
     private readonly UIMinimapView m_MiniMapButton;
-    private readonly BoardLegend m_Legend;
 
     public GameplayMenu()
     {
@@ -28,11 +27,10 @@ public sealed partial class GameplayMenu
         var fleetPanel = HudLayout.SmallBoardPanel;
         m_Interface = new UIPlayerInterface(OnEndTurn);
         m_MiniMapButton = new UIMinimapView(clickShield).In(Rect.Around(fleetPanel.Max - new Vector2(42, 34), new Vector2(48)));
-        m_Legend = new BoardLegend(m_Interface).In(HudLayout.Abilities);
 
         // The players come last, so that the banners and figures that spring from their panels pass over everything else.
         this.AsScreen(
-            m_TimeWarningMask, m_TurnView, m_TimeWarningText, m_TimeWarningTextDefense, m_Legend, m_OffenseGrid, m_DefenseGrid,
+            m_TimeWarningMask, m_TurnView, m_TimeWarningText, m_TimeWarningTextDefense, m_OffenseGrid, m_DefenseGrid,
             m_Interface, m_Feedback, m_MiniMapButton,
             Kit.RoundButton(Icon.Pause, OnPauseClicked, size: 72).At(Anchor.TopLeft, 74, -28),
             m_PlayerView, m_OpponentView, clickShield);

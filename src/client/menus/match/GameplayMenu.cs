@@ -95,7 +95,7 @@ public sealed partial class GameplayMenu : Menu<GameplayMenu>
     public void HideAllButGrid()
     {
         var ownBoard = m_Game?.GetLocalPlayer() is { } local && local.IsHuman ? m_DefenseGrid : m_OffenseGrid;
-        IPlaced[] hidden = [m_TurnView, ownBoard, m_MiniMapButton, m_Legend];
+        IPlaced[] hidden = [m_TurnView, ownBoard, m_MiniMapButton];
         foreach (var part in hidden)
             part.Inactive();
     }
@@ -152,6 +152,5 @@ public sealed partial class GameplayMenu : Menu<GameplayMenu>
         HumanLogic?.SetUIPlayerInterface(m_Interface);
         HumanLogic?.SetUIPlayerFeedback(m_Feedback);
         m_MiniMapButton.Init(game);
-        m_Legend.Init(game);
     }
 }

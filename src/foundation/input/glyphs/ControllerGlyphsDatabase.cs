@@ -5,7 +5,7 @@ namespace Orl.Input;
 /// <summary>Says, for each kind of gamepad, which picture shows each of its controls.</summary>
 public sealed class ControllerGlyphsDatabase(ControllerMetadata[] controllers, params GlyphSpriteMap[] glyphToSpriteMap)
 {
-    /// <summary>The description under this identifier serves every gamepad that has none of its own.</summary>
+    /// <summary>The identifier of a gamepad that reports no make of its own.</summary>
     public static readonly string StandardGuid = Guid.Empty.ToString();
 
     private ControllerMetadata[] m_ControllerGlyphsDatabase = controllers;
@@ -26,8 +26,6 @@ public sealed class ControllerGlyphsDatabase(ControllerMetadata[] controllers, p
     public ControllerMetadata[] Get() => m_ControllerGlyphsDatabase;
 
     public void Set(ControllerMetadata[] database) => m_ControllerGlyphsDatabase = database;
-
-    public string GuidFor(Gamepad gamepad) => m_Collections.ContainsKey($"{gamepad.Kind}") ? $"{gamepad.Kind}" : StandardGuid;
 
     /// <summary>The control's picture in a variation such as "pressed", or its plain one when there is no such variation.</summary>
     public Sprite? GetControllerButtonGlyph(string controllerGuid, string elementId, string variation = "")

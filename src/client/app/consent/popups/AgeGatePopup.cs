@@ -40,19 +40,24 @@ public sealed class AgeGatePopup : Popup<AgeGatePopup>
         After(MarkerDelay, () => QaMarker.Write("AGE GATE REACHED", QaMarker.SplashChannel));
     }
 
+    /// <summary>Return and Escape first, then at most one key of the pad.</summary>
     protected override void OnFrame()
     {
-        // Typed order, and before Enter is looked at, so that a quick typist loses no digit.
-        var keystrokes = Engine.Current.Input.Keystrokes;
-        for (var i = 0; i < keystrokes.Count; i++)
+        base.OnFrame();
+        if (ReleasedKey(Engine.Current.Input) is { } key)
+            m_Keypad.PressKey(key);
+    }
+
+    /// <summary>The lowest digit released in this frame, on the main row or the number pad; else a released Backspace.</summary>
+    private static string? ReleasedKey(InputDevices input)
+    {
+        for (var digit = 0; digit <= 9; digit++)
         {
-            if (keystrokes[i].Key is >= Key.Digit0 and <= Key.Digit9)
-                m_Keypad.PressKey($"{keystrokes[i].Key - Key.Digit0}");
-            else if (keystrokes[i].Key == Key.Backspace)
-                m_Keypad.PressKey(Keypad.DeleteKey);
+            if (input.WasReleased(Key.Digit0 + digit))
+                return $"{digit}";
         }
 
-        base.OnFrame();
+        return input.WasReleased(Key.Backspace) ? Keypad.DeleteKey : null;
     }
 }
 

@@ -19,6 +19,7 @@ public sealed class Keypad : Component
     private readonly Label m_InputFieldText = Heading(size: 60).Tinted(Palette.Gold);
     private readonly GridLayout m_KeysContainer;
     private Button? m_DeleteKey;
+    private (Vector2 Room, Vector2 Spacing) m_LaidOutFor;
 
     public Keypad()
     {
@@ -78,11 +79,18 @@ public sealed class Keypad : Component
         }
     }
 
+    /// <summary>The container may be resized or spaced anew, and its keys then fill it again.</summary>
+    protected override void OnFrame()
+    {
+        if (m_LaidOutFor != (m_KeysContainer.Node.Size, m_KeysContainer.Spacing))
+            SetUpLayout();
+    }
+
     /// <summary>Three columns and four rows, with a spacing around the keys as well as between them.</summary>
     /// <remarks>The container stands out of the pad by that spacing, so that the keys line up with the display above them.</remarks>
     private void SetUpLayout()
     {
-        var room = m_KeysContainer.Node.Size;
-        m_KeysContainer.CellSize = new Vector2((room.X - (4 * KeySpacing)) / Columns, (room.Y - (5 * KeySpacing)) / Rows);
+        var (room, spacing) = m_LaidOutFor = (m_KeysContainer.Node.Size, m_KeysContainer.Spacing);
+        m_KeysContainer.CellSize = new Vector2((room.X - (4 * spacing.X)) / Columns, (room.Y - (5 * spacing.Y)) / Rows);
     }
 }
