@@ -6,12 +6,14 @@ internal static class Report
     public static void Figure(string name, double value) => Console.WriteLine($"{name}: {value:0.###}");
 
     /// <summary>Prints how many there are, and under that each one.</summary>
-    public static void Findings(string name, IEnumerable<string> findings)
+    /// <returns>How many there are.</returns>
+    public static int Findings(string name, IEnumerable<string> findings)
     {
         string[] all = [.. findings];
         Figure(name, all.Length);
         foreach (var finding in all)
             Console.WriteLine($"  {finding}");
+        return all.Length;
     }
 
     /// <summary>The value that <paramref name="share"/> (0 to 1) of the samples do not exceed.</summary>

@@ -89,8 +89,14 @@ public sealed class MatchPresentation : IMatchPresentation
         if (game.UIGameView is not { } view || view.IsReady())
             return true;
 
-        view.Refresh(instant);
-        return instant;
+        if (instant)
+        {
+            view.Refresh(instant: true);
+            return true;
+        }
+
+        view.RefreshNext();
+        return false;
     }
 
     public void DestroyViews(Game game)

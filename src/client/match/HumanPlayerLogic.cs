@@ -172,10 +172,7 @@ public sealed class HumanPlayerLogic : PlayerLogic
         {
             current.Exit();
             m_CurrentStateFinished = true;
-
-            // The shot that ends the match has hidden the panel, and must not bring its buttons back.
-            if (!m_Game.m_Ended)
-                UIPlayerInterface?.OnActionPressed(nameof(EInterfaceAction.SingleShot));
+            UIPlayerInterface?.OnActionPressed(nameof(EInterfaceAction.SingleShot));
         }
     }
 }

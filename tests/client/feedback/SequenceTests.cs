@@ -165,6 +165,27 @@ public sealed class SequenceTests
     }
 
     [Fact]
+    public void Views_out_of_date_catch_up_one_a_call_unless_in_haste()
+    {
+        using var host = new TestHost();
+        var match = new ScreenMatch().Start(host).AwaitMove();
+
+        // Both boards and both banners fall behind.
+        Assert.Equal((5, 1), (CallsToCatchUp(instant: false), CallsToCatchUp(instant: true)));
+
+        int CallsToCatchUp(bool instant)
+        {
+            foreach (var player in match.Game.players)
+                (player.Energy, player.grid.IsDirty) = (player.Energy + 1, true);
+
+            var calls = 1;
+            while (!match.Game.UpdateViews(instant) && calls < 10)
+                calls++;
+            return calls;
+        }
+    }
+
+    [Fact]
     public void Overlapping_reactions_and_losses_end_in_the_plain_face_and_the_right_life()
     {
         using var host = new TestHost();

@@ -219,6 +219,26 @@ public sealed class AbilityAimingTests : IDisposable
         Assert.Contains(Played<GameAction>(), action => action.tid == TypeId(ability));
     }
 
+    [Fact]
+    public void ARadarDrawnUnderAShieldIsRefusedAndEachAcceptDrawsAgain()
+    {
+        Start("ENG");
+        TestFleets.Arm(m_Player.Human, ActionRadar.TYPE_ID, cost: 1, accuracy: 1);
+        Cell[] fleet = [.. Sea.cellList.Where(cell => cell.ship is not null)];
+        Array.ForEach(fleet, cell => cell.state = Cell.State.SHIELD);
+
+        m_Player.Controls.OnActionPressed(nameof(EInterfaceAction.Radar));
+        Assert.True(m_Player.AwaitMove().Human.state == GamePlayer.EState.Radar && CanAccept);
+        m_Player.Accept();
+        Assert.Equal((GamePlayer.EState.Radar, PlentyOfEnergy), (m_Player.AwaitMove().Human.state, m_Player.Human.Energy));
+
+        var open = fleet[^1];
+        open.state = Cell.State.UNATTACKED;
+        for (var accepts = 0; accepts < 100 && !Played<ActionRadar>().Any(); accepts++)
+            m_Player.Accept();
+        Assert.Equal(open.id, Played<ActionRadar>().Single().m_TargetCoord);
+    }
+
     private static string TypeId(EInterfaceAction ability) => PlayerLogic.StateToActionTypeId(PlayerLogic.InterfaceActionToState(ability));
 
     private static int CountPreviews(UIGridView board) =>

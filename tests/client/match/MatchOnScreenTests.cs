@@ -1,6 +1,7 @@
 using Norvane.Data;
 using Norvane.Data.Action;
 using Norvane.GameLogic;
+using Norvane.GameLogic.Player;
 using Norvane.UI;
 using Norvane.UI.MenuSystem;
 using Norvane.View;
@@ -24,6 +25,29 @@ public sealed class MatchOnScreenTests : IDisposable
         player.PlayToEnd(cell => aimsWell ? cell.ship is not null || cell.id.x == cell.id.y : cell.ship is null);
 
         Assert.Equal((aimsWell ? player.Human : player.Enemy).playerId, player.Game.winnerId);
+        m_Host.RunUntil(() => GameController.Instance.GetGame() is null);
+        m_Host.Run(1);
+    }
+
+    [Fact]
+    public void TheShotThatWinsTakesThePanelBackToTheShotLikeAnyOtherAndTheMatchStillCloses()
+    {
+        var player = new ScreenMatch().Start(m_Host).AwaitMove();
+        var logic = (HumanPlayerLogic)player.Human.Logic!;
+        List<EInterfaceAction> pressed = [];
+        player.Controls.SetInterfaceActionCallback(action =>
+        {
+            pressed.Add(action);
+            logic.OnInterfaceAction(action);
+        });
+        var last = player.Enemy.grid.cellList.Last(cell => cell.ship is not null);
+        foreach (var cell in player.Enemy.grid.cellList.Where(cell => cell.ship is not null && cell != last))
+            cell.Attack();
+
+        player.Click(last);
+
+        Assert.True(player.Game.m_Ended);
+        Assert.Equal([EInterfaceAction.SingleShot], pressed);
         m_Host.RunUntil(() => GameController.Instance.GetGame() is null);
         m_Host.Run(1);
     }

@@ -27,6 +27,8 @@ public sealed class AfterMatchTests
         host.Tap(Key.Escape);
         Assert.Equal($"{MatchScore.Of(game, game.players[0]).Total}", TextOf(host, "PlayerResults/Column/Figures/Score"));
         Assert.Equal("5/5", TextOf(host, "PlayerResults/Column/Figures/ShipsDestroyed"));
+        Assert.InRange(game.currentTurn, 3, 99);
+        Assert.Equal($"{Utils.GetTranslation("Results/Text/Turns")}\n<size=57>{game.currentTurn}</size>", TextOf(host, "Turns"));
         Assert.Equal(1, user.GetStatTotal(UserStats.EUserStat.GamesPlayed));
 
         host.Click("ContinueButton");
@@ -57,34 +59,23 @@ public sealed class AfterMatchTests
     public void EachRankThatOneRewardReachesIsCelebratedOverItsOwnBar()
     {
         using var host = new TestHost().WithMainScene();
-        var game = host.FinishedMatch(won: true);
-        var slots = new MissionContainer(MissionSystem.SlotCount);
-        slots.Init();
-        slots.missions[0] = new Mission(EMission.MissMission, 2, new Mission(EMission.MissMission, 2, 0).targetValue - 1);
-        slots.missions[1] = new Mission(EMission.WinGamesMission, 2, 0);
-        slots.missions[2] = new Mission(EMission.PlayTimeMission, 2, 0);
-        MissionSystem.Instance.LoadMissions(slots.ToJson());
-        var reward = slots.missions[0]!.starsReward;
-        User.Local!.stars = RankSystem.GetTotalStarsToRank(2) - 1;
-        Assert.Equal([new(1, 2), new(reward - 1, 3)], MissionPayout.Climb(User.Local.stars, reward));
+        var stars = RankSystem.GetTotalStarsToRank(2) - 1;
+        var reward = PayOneMission(host, stars);
+        Assert.Equal([new(1, 2), new(reward - 1, 3)], MissionPayout.Climb(stars, reward));
 
-        RewardsMenu.Show(new ResultsArgs(game, null));
-        var screen = RewardsMenu.Instance!.Node;
-        var bar = screen.FindFirst<RankProgressBar>()!;
-        List<RankUpAnimation> shows = [];
-        List<(string, float, float)> seen = [];
-        host.RunUntil(() =>
-        {
-            foreach (var show in screen.FindAll<RankUpAnimation>().Except(shows))
-            {
-                shows.Add(show);
-                seen.Add((show.Badge.RankLabel.Text, bar.MaxValue, bar.Value));
-            }
+        Assert.Equal([("1", RankSystem.GetRankInfo(2).starsNeeded, 0), ("2", RankSystem.GetRankInfo(3).starsNeeded, 0)], Celebrations(host));
+    }
 
-            return host.FindShown("MainMenuButton") is not null;
-        });
+    [Fact]
+    public void StarsLeftOverFromARankUpFillTheNewBarBeforeTheCelebration()
+    {
+        using var host = new TestHost().WithMainScene();
+        var stars = RankSystem.GetTotalStarsToRank(9) - 1;
+        var reward = PayOneMission(host, stars);
+        Assert.Equal([new(1, 9), new(reward - 1, null)], MissionPayout.Climb(stars, reward));
 
-        Assert.Equal([("1", RankSystem.GetRankInfo(2).starsNeeded, 0), ("2", RankSystem.GetRankInfo(3).starsNeeded, 0)], seen);
+        Assert.Equal([("8", RankSystem.GetRankInfo(9).starsNeeded, reward - 1)], Celebrations(host));
+        Assert.Equal(reward - 1, RewardsMenu.Instance!.Node.FindFirst<RankProgressBar>()!.Value);
     }
 
     [Fact]
@@ -107,6 +98,42 @@ public sealed class AfterMatchTests
         host.Run(1);
 
         Assert.IsType<MainMenu>(Assert.Single(MenuManager.Instance.OpenMenus));
+    }
+
+    /// <summary>Opens the rewards of a won match that completes one mission, for a player with these stars; gives the mission's reward.</summary>
+    private static int PayOneMission(TestHost host, int stars)
+    {
+        var game = host.FinishedMatch(won: true);
+        var slots = new MissionContainer(MissionSystem.SlotCount);
+        slots.Init();
+        slots.missions[0] = new Mission(EMission.MissMission, 2, new Mission(EMission.MissMission, 2, 0).targetValue - 1);
+        slots.missions[1] = new Mission(EMission.WinGamesMission, 2, 0);
+        slots.missions[2] = new Mission(EMission.PlayTimeMission, 2, 0);
+        MissionSystem.Instance.LoadMissions(slots.ToJson());
+        User.Local!.stars = stars;
+
+        RewardsMenu.Show(new ResultsArgs(game, null));
+        return slots.missions[0]!.starsReward;
+    }
+
+    /// <summary>For each rank-up as it begins, the rank on its badge, and the rank bar's size and filling.</summary>
+    private static List<(string, float, float)> Celebrations(TestHost host)
+    {
+        var screen = RewardsMenu.Instance!.Node;
+        var bar = screen.FindFirst<RankProgressBar>()!;
+        List<RankUpAnimation> shows = [];
+        List<(string, float, float)> seen = [];
+        host.RunUntil(() =>
+        {
+            foreach (var show in screen.FindAll<RankUpAnimation>().Except(shows))
+            {
+                shows.Add(show);
+                seen.Add((show.Badge.RankLabel.Text, bar.MaxValue, bar.Value));
+            }
+
+            return host.FindShown("MainMenuButton") is not null;
+        });
+        return seen;
     }
 
     private static string? TextOf(TestHost host, string path) => host.FindShown(path)?.Require<Label>().Text;

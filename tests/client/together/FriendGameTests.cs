@@ -19,6 +19,12 @@ public sealed class FriendGameTests : TogetherTest
         AssertAgree(matches: 2, ada, ben);
         Assert.All(ben.Matches, game =>
             Assert.Equal((mode, "Ada"), (game.GameModifiers.GameMode, game.GetOpponentPlayer().playerdisplayName)));
+
+        // Each side adds the classic grid's word to the arena that the other names, and so ends up with it twice.
+        var classicWords = mode == EGameMode.Classic ? 2 : 0;
+        Assert.All(ada.Matches.Concat(ben.Matches), game => Assert.Equal(classicWords, game.arenaId.Split("Classic").Length - 1));
+        if (mode == EGameMode.Classic)
+            Assert.All(ben.Matches, game => Assert.Equal(100, game.players[0].grid.cellList.Count()));
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Norvane.Data;
+using Norvane.Protocol;
 using Norvane.UI.MenuSystem;
 
 namespace Norvane.Tests.Together;
@@ -39,6 +40,28 @@ public sealed class PeerNameTests : TogetherTest
 
         Table.PlayTo<GameplayMenu>(ada, stranger);
         Assert.Equal("Player", ada.Match.GetOpponentPlayer().playerdisplayName);
+    }
+
+    [Fact]
+    public void AHugeNameIsCutOnArrivalToWhatANicknameMayBeAndLosesItsControlCharacters()
+    {
+        var ada = Table.Add("Ada", Errand.Matchmake);
+        Table.PlayUntil(() => ada.RoomName is not null);
+        var stranger = Table.Add("Ben", Errand.Matchmake);
+        Table.PlayTo<GameModesMenu>(stranger);
+        stranger.Do(() => AppController.Instance.User.DisplayName = "\u0007Zed\u001b[2J\r\n" + new string('W', 250_000) + " Smith");
+
+        Table.PlayTo<HeadToHeadMenu>(ada, stranger);
+        var shown = ada.Ask(() => HeadToHeadMenu.Instance!.Node.SelfAndDescendants().First(node => node.Name == "Opponent").FindAll<Label>().Single(label => label.Node.Name == "Name"));
+        Assert.Equal(RoomProtocol.MaxNameLength, shown.PlainText.Length);
+        Assert.StartsWith("Zed[2JWWW", shown.PlainText, StringComparison.OrdinalIgnoreCase);
+        Assert.True(ada.Ask(() => Rect.Enclosing(shown.GetCaretRect(0).Max, shown.GetCaretRect(shown.Text.Length).Min) is var ink
+            && shown.Node.Rect.Grown(1) is var box && box.Contains(ink.Min) && box.Contains(ink.Max)), "The name runs out of its box.");
+
+        // What the stranger's own device sends of its player later on is its own affair.
+        stranger.Do(() => AppController.Instance.User.DisplayName = "Ben");
+        Table.PlayTo<GameplayMenu>(ada, stranger);
+        Assert.Equal(shown.Text, ada.Match.GetOpponentPlayer().playerdisplayName, ignoreCase: true);
     }
 
     private static int CountNames(Guest guest) => guest.Ask(() =>

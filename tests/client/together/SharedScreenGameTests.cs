@@ -1,5 +1,6 @@
 using Norvane.Data;
 using Norvane.Data.Action;
+using Norvane.Network;
 using Norvane.UI.MenuSystem;
 using Norvane.View;
 
@@ -41,6 +42,23 @@ public sealed class SharedScreenGameTests : TogetherTest
         Table.RunUntil(() => owner.TryClick("ContinueButton"));
         Table.RunUntil(screen.IsOn<RewardsMenu>, seconds: 1);
         Assert.Same(screen.Match.players[0], screen.Match.ScreenOwner);
+
+        // Either message of the owner gives the other controller back a rematch that it had withdrawn; an arrival also the way out.
+        var other = owner == ben ? cleo : ben;
+        foreach (var (request, offersWayOut) in new[] { (EAfterMatchRequest.Continue, false), (EAfterMatchRequest.Arrived, true) })
+        {
+            other.Do(() =>
+            {
+                Control<Button>(other, "RematchButton").Interactable = false;
+                Control<Node>(other, "QuitButton").SetActive(false);
+            });
+            owner.Forge(new LMRematchMessage(owner.UserId, (int)request));
+            Table.Run(0.5f);
+            Assert.Equal((true, offersWayOut), (Control<Button>(other, "RematchButton").Interactable, Control<Node>(other, "QuitButton").ActiveSelf));
+        }
+
+        owner.Do(() => CompanionAppResultsMenu.Instance!.OnRematchClicked());
+        Table.RunUntil(() => ben.IsOn<CompanionAppSelectArenaMenu>() && cleo.IsOn<CompanionAppSelectArenaMenu>(), seconds: 2);
     }
 
     [Fact]
@@ -58,4 +76,11 @@ public sealed class SharedScreenGameTests : TogetherTest
 
         Assert.False(human.Logic!.GetUIPlayerFeedback()!.IsShowingMessage);
     }
+
+    private static T Control<T>(Guest guest, string name) where T : class => guest.Ask(() =>
+        CompanionAppResultsMenu.Instance!.Node.SelfAndDescendants().Single(node => node.Name == name) switch
+        {
+            T node => node,
+            var node => node.Require<T>(),
+        });
 }

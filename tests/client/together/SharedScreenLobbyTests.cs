@@ -1,5 +1,7 @@
 using Norvane.Data;
 using Norvane.Network;
+using Norvane.Ranks;
+using Norvane.UI;
 using Norvane.UI.MenuSystem;
 
 namespace Norvane.Tests.Together;
@@ -28,6 +30,20 @@ public sealed class SharedScreenLobbyTests : TogetherTest
         m_Cleo.OwnsTheScreen = true;
         Table.PlayTo<GameplayMenu>(m_Screen, m_Ben, m_Cleo);
         Assert.Equal((0, 1), (m_Cleo.Match.GetHumanPlayerIndex(), m_Ben.Match.GetHumanPlayerIndex()));
+    }
+
+    [Fact]
+    public void TheOwnersRankComesFromTheAnswerToTheClaimAlone()
+    {
+        m_Screen.Do(() => AppController.Instance.User.stars = RankSystem.GetTotalStarsToRank(4));
+        Table.RunUntil(() => m_Ben.TryClick("ReadyAsHostButton"));
+        Table.Run(0.5f);
+        Assert.Equal("4", ShownRank(m_Ben));
+
+        var rankTwenty = RankSystem.GetTotalStarsToRank(20);
+        m_Screen.Forge(new LMHostRequestMessage(false, m_Cleo.UserId, false, isReady: false, SharedScreen.Accepted, "Ada", rankTwenty));
+        Table.Run(0.5f);
+        Assert.Equal("4", ShownRank(m_Ben));
     }
 
     [Fact]
@@ -98,4 +114,7 @@ public sealed class SharedScreenLobbyTests : TogetherTest
         Table.RunUntil(() => Table.Guests.All(guest => guest.IsTold("PopUp/Text/LostConnection")), seconds: 1);
         Table.PlayTo<MainMenu>(m_Screen, m_Ben, m_Cleo);
     }
+
+    private static string ShownRank(Guest guest) => guest.Ask(() => Assert.Single(
+        CompanionAppJoinLMLobbyMenu.Instance!.Node.FindAll<PlayerBadge>(), badge => DrawOrder.IsShown(badge.Node)).RankLabel.Text);
 }

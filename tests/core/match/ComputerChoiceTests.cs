@@ -103,6 +103,71 @@ public sealed class ComputerChoiceTests : IDisposable
         Assert.Equal(special ? first : EState.SingleShot, Mind.DeliberateAction());
     }
 
+    [Theory]
+    [InlineData(EState.Mine, true, false, new[] { 0.85f, 0.79f }, EState.Mine)]
+    [InlineData(EState.Mine, true, false, new[] { 0.85f, 0.8f }, EState.SingleShot)]
+    [InlineData(EState.NumStates, false, false, new[] { 0.85f, 0f, 0.54f }, EState.Mine)]
+    [InlineData(EState.NumStates, false, false, new[] { 0.85f, 0f, 0.55f }, EState.SingleShot)]
+    [InlineData(EState.NumStates, true, false, new[] { 0.85f, 0.49f, 0f }, EState.Bomb)]
+    [InlineData(EState.NumStates, true, false, new[] { 0.85f, 0.5f, 0f }, EState.Mine)]
+    [InlineData(EState.Sonar, true, false, new[] { 0.85f, 0f, 0f }, EState.Bomb)]
+    [InlineData(EState.Mine, true, true, new[] { 0.85f, 0f, 0f }, EState.SingleShot)]
+    public void TheSpenderTakesItsPreferredAbilityOrOneOfTwoOthersAndWhileHuntingTheBombForHalfOfThose(
+        EState preferred, bool isHunt, bool mineTooDear, float[] draws, EState chosen)
+    {
+        // With no miss on the board, the sonar is out of reach, so the other core abilities are the mine and the bomb.
+        if (mineTooDear)
+            TestFleets.Arm(Computer, ActionMine.TYPE_ID, cost: 1000, accuracy: 1);
+        var persona = new AbilityPersona(AbilityPersona.EAbilityPersona.Spender, (AIPlayerLogic)Computer.Logic!, preferred);
+        m_Host.Engine.Random = new FixedDraws(draws);
+
+        Assert.Equal(chosen, persona.ChoosePersonaAction(isHunt));
+    }
+
+    [Theory]
+    [InlineData(0.7f, true, false)]
+    [InlineData(0.71f, true, true)]
+    [InlineData(0f, false, true)]
+    public void TheEasyHunterMovesSeventyPercentOfTheShotsThatWouldFindAShipOntoLikelyWater(float draw, bool water, bool onShip)
+    {
+        var ship = Sea.cellList.First(cell => cell.ship is not null);
+        var empty = Sea.cellList.SkipWhile(cell => cell != ship).First(cell => cell.ship is null);
+        Chart(water ? [(ship.id, 1), (empty.id, 1)] : [(ship.id, 1)]);
+        var hunter = new MethodicalHunter(Mind, Abilities(), AIPlayerLogic.EAIDifficulty.Easy);
+        m_Host.Engine.Random = new FixedDraws(draw);
+
+        Assert.Equal(onShip ? ship : empty, hunter.GetTargetCell(EState.SingleShot));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void TheUnpredictableTargeterTossesBetweenFinishingOffAndHuntingOn(int toss, bool hunts)
+    {
+        var hit = Sea.cellList.First(cell => cell.ship is not null && cell.id is { x: > 0 and < 9, y: > 0 and < 9 });
+        hit.Attack();
+        Mind.DeliberateAction();
+        var far = Sea.cellList.First(cell => cell.IsAttackable(false, true) && (cell.id - hit.id).MagnitudeSquared() > 8);
+        Chart([(hit.id + new Coord(0, -1), 5), (far.id, 9)]);
+        var targeter = new UnpredictableTargeter(Mind, Abilities(), AIPlayerLogic.EAIDifficulty.Hard);
+        m_Host.Engine.Random = new FixedDraws([0], toss);
+
+        Assert.Equal(hunts ? far.id : hit.id + new Coord(0, -1), targeter.GetTargetCell(EState.SingleShot)!.id);
+    }
+
+    [Theory]
+    [InlineData(0, 2, true, 2)]
+    [InlineData(1, 3, false, 3)]
+    public void TheEasyAirStrikeTossesForARowOrAColumnAndThenDrawsOneOfTheLeastShotAt(int toss, int pick, bool horizontal, int line)
+    {
+        ((AIPlayerLogic)Computer.Logic!).aiDiff = AIPlayerLogic.EAIDifficulty.Easy;
+        m_Host.Engine.Random = new FixedDraws([0], toss, pick);
+
+        var strike = Played<ActionAirStrike>(new AAirStrikeState(Mind));
+
+        Assert.Equal((horizontal, line), (strike.m_Horizontal, horizontal ? strike.m_TargetCoord.y : strike.m_TargetCoord.x));
+    }
+
     [Fact]
     public void ATorpedoCountsEachLikelyCellAlongItsLaneOnceMoreThanTheOneBefore()
     {
@@ -164,11 +229,22 @@ public sealed class ComputerChoiceTests : IDisposable
         return m_Game.history.History.SelectMany(turn => turn.actions).OfType<TAction>().Last();
     }
 
-    /// <summary>Draws the same odds every time, and the first of any list.</summary>
-    private sealed class FixedDraws(float odds) : RandomSource
-    {
-        public override float Range(float min, float max) => odds;
+    private AbilityPersona Abilities() =>
+        new(AbilityPersona.EAbilityPersona.Spender, (AIPlayerLogic)Computer.Logic!, EState.NumStates);
 
-        public override int Range(int min, int max) => min;
+    /// <summary>Draws the odds and the picks given, in turn; then the last odds again, and the first of any list.</summary>
+    private sealed class FixedDraws(float[] odds, params int[] picks) : RandomSource
+    {
+        private int m_Odds;
+        private int m_Picks;
+
+        public FixedDraws(float odds)
+            : this([odds])
+        {
+        }
+
+        public override float Range(float min, float max) => odds[Math.Min(m_Odds++, odds.Length - 1)];
+
+        public override int Range(int min, int max) => m_Picks < picks.Length ? picks[m_Picks++] : min;
     }
 }

@@ -146,6 +146,22 @@ public sealed class ComputerPlayerTests : IDisposable
         Assert.Empty(Actions(game));
     }
 
+    [Theory]
+    [InlineData(0f, 1.5f)]
+    [InlineData(1f, 3f)]
+    public void TheComputerThinksFromOneAndAHalfToThreeSecondsBeforeItActs(float draw, float thought)
+    {
+        var game = new ComputerMatch { Mode = EGameMode.Classic }.Create();
+        m_Host.Engine.Random = new Thoughts(draw);
+        ComputerMatch.Start(game);
+
+        Play(game, seconds: thought - 0.05f);
+        Assert.Empty(Actions(game));
+
+        Play(game, seconds: 0.1f);
+        Assert.IsType<ActionSingleShot>(Assert.Single(Actions(game)));
+    }
+
     [Fact]
     public void TimeRunningOutDuringAThoughtEndsTheTurn()
     {
@@ -209,6 +225,12 @@ public sealed class ComputerPlayerTests : IDisposable
     {
         for (var end = Clock.Time + seconds; Clock.Time < end; m_Host.Step())
             game.Update();
+    }
+
+    /// <summary>Draws every number at the same fraction of its range.</summary>
+    private sealed class Thoughts(float fraction) : RandomSource
+    {
+        public override float Range(float min, float max) => min + (fraction * (max - min));
     }
 
     private sealed class GridSwitches : NullMatchPresentation

@@ -32,13 +32,7 @@ public sealed class ProbabilityMapTests : IDisposable
     [Fact]
     public void ASonarScalesItsNeighboursAndASilentOneExcludesThemForGood()
     {
-        var target = new ComputerMatch().Create().players[1];
-        var sonar = target.grid.cellList.First(cell =>
-            cell.ship is null && !GridLogic.CellHasEdge(cell) && !GridLogic.IsShipNearby(target.grid, cell.id, 1));
-        var around = GridLogic.CellNeighbours(sonar, includeDiagonals: true);
-        var map = new ProbabilityMap(target, []);
-
-        sonar.state = Cell.State.PROBE;
+        var (target, around, map) = ProbedOpenWater();
         around[0].state = around[1].state = Cell.State.MINE;
         map.BuildProbabilityMap();
         Assert.All(around, cell => Assert.Equal((20 * CountPlacementsThrough(cell, target)) - 1, map[cell.id]));
@@ -48,6 +42,28 @@ public sealed class ProbabilityMapTests : IDisposable
         around[0].state = Cell.State.MINE;
         map.BuildProbabilityMap();
         Assert.All(around, cell => Assert.Equal(ProbabilityMap.Excluded, map[cell.id]));
+    }
+
+    [Fact]
+    public void ASonarKeepsTheLowestReadingItHasGiven()
+    {
+        var (target, around, map) = ProbedOpenWater();
+        around[0].state = Cell.State.MINE;
+        map.BuildProbabilityMap();
+        around[1].state = Cell.State.MINE;
+        map.BuildProbabilityMap();
+
+        Assert.All(around, cell => Assert.Equal((10 * CountPlacementsThrough(cell, target)) - 1, map[cell.id]));
+    }
+
+    /// <summary>A sonar on a miss in open water, away from every ship and edge, with its eight neighbours and a map.</summary>
+    private static (GamePlayer Target, Cell[] Around, ProbabilityMap Map) ProbedOpenWater()
+    {
+        var target = new ComputerMatch().Create().players[1];
+        var sonar = target.grid.cellList.First(cell =>
+            cell.ship is null && !GridLogic.CellHasEdge(cell) && !GridLogic.IsShipNearby(target.grid, cell.id, 1));
+        sonar.state = Cell.State.PROBE;
+        return (target, GridLogic.CellNeighbours(sonar, includeDiagonals: true), new ProbabilityMap(target, []));
     }
 
     [Fact]

@@ -93,7 +93,7 @@ public sealed class RemotePlayerTests : IActionChannel, IDisposable
     [Fact]
     public void APeerCannotHelpItself()
     {
-        m_Inbox.Enqueue(new ReceivedChain("stranger", ActionFactory.Serialise([new ActionSingleShot(Peer, MyWater.id)])));
+        m_Inbox.Enqueue(new ReceivedChain("stranger", ActionFactory.Serialise([new ActionEndTurn(Peer)])));
         Post(new ActionEndGame(Me, Peer));
         Post(new ActionEndGame(Peer, Peer));
         Post(new ActionGiveEnergy(Peer, 50, ActionGiveEnergy.EReason.TurnStarted), new ActionSpendEnergy(Me, 5, ""));
@@ -238,6 +238,18 @@ public sealed class RemotePlayerTests : IActionChannel, IDisposable
         Drain();
 
         Assert.Equal((true, Me), (m_Game.m_Ended, m_Game.winnerId));
+    }
+
+    [Fact]
+    public void WhatArrivesAfterTheEndIsLeftForTheScreensThatFollow()
+    {
+        Post(new ActionEndGame(Peer, Me));
+        Drain();
+        Post(new ActionEndTurn(Peer));
+
+        m_Game.players[1].Logic!.Update();
+
+        Assert.Single(m_Inbox);
     }
 
     [Theory]

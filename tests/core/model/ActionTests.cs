@@ -64,7 +64,12 @@ public sealed class ActionTests : ModelTest
         Assert.Equal(refusals.Select(refusal => refusal.Code), refusals.Select(refusal => (int)m_Duel.Try(refusal.Action)));
 
         m_Duel.Attacker.Energy = Cost - 1;
-        Assert.Equal(12, (int)m_Duel.Try(new ActionSonar(One, Use("SR"), new Coord(7, 7))));
+        var sonar = Use("SR");
+        Assert.Equal(12, (int)m_Duel.Try(new ActionSonar(One, sonar, new Coord(7, 7))));
+
+        // An ability that the player lacks is refused after its target, as are those that it cannot afford.
+        m_Duel.Attacker.fleet[0].abilities = [];
+        Assert.Equal([27, 13], new Coord[] { new(0, 0), new(7, 7) }.Select(target => (int)m_Duel.Try(new ActionSonar(One, sonar, target))));
     }
 
     [Fact]
@@ -176,19 +181,26 @@ public sealed class ActionTests : ModelTest
     }
 
     [Theory]
-    [InlineData(One, 0, 0)]
     [InlineData(Two, 1, 0)]
-    public void OnlyTheHumansShipsHitByTheOtherSideAreCounted(string attacker, int humanShipsHit, int profileShipsHit)
+    [InlineData(One, 0, 0)]
+    public void ShipsHitAreCountedForThePlayerWhoseProfileItIs(string attacker, int ownerShipsHit, int otherShipsHit)
     {
-        m_Duel.Defender.User = new User(() => "Ada", _ => { });
+        // As on a shared screen: neither seat is played by a human on this device, and only the screen's owner has a profile.
+        foreach (var player in m_Duel.Game.players)
+        {
+            player.SetRemotePlayerLogic();
+            player.Logic!.Init(m_Duel.Game, player);
+            player.User = null;
+        }
+
+        var (owner, other) = (m_Duel.Attacker, m_Duel.Defender);
+        owner.User = new User(() => "Ada", _ => { });
         if (attacker == Two)
             m_Duel.EndTurn();
 
         m_Duel.Shoot(0, 0);
 
-        Assert.Equal(
-            (humanShipsHit, profileShipsHit),
-            (m_Duel.Game.GetHumanPlayer()!.missionStats.ownShipsHit.Count, m_Duel.Defender.missionStats.ownShipsHit.Count));
+        Assert.Equal((ownerShipsHit, otherShipsHit), (owner.missionStats.ownShipsHit.Count, other.missionStats.ownShipsHit.Count));
     }
 
     [Fact]

@@ -35,6 +35,20 @@ public sealed class GameDataTests : ModelTest
         Assert.Equal(new Coord(0, -2), fleet.ships[0][0].id);
     }
 
+    [Theory]
+    [InlineData("Montevideo", "Montevideo 12x11")]
+    [InlineData("MontevideoClassic", "Classic 10x10")]
+    [InlineData("MontevideoClassicClassic", "Classic 10x10")]
+    [InlineData("MontevideoClassicClassicClassic", null)]
+    [InlineData("ClassicMontevideo", null)]
+    [InlineData("Montevideo2", null)]
+    public void APeersArenaIdIsAPlaceOnItsOwnOrWithTheClassicWordOnceOrTwice(string id, string? grid)
+    {
+        Assert.Equal(grid is not null, ArenaIds.IsListed(id));
+        if (grid is not null)
+            Assert.StartsWith(grid, DataStore.LoadArenaDesc(id)!.description);
+    }
+
     [Fact]
     public void AnAssetHasItsLayoutAndDamageIsNoticed()
     {

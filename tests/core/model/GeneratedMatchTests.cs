@@ -9,6 +9,9 @@ public sealed class GeneratedMatchTests : ModelTest
 {
     private const int MatchesPerArena = 12;
 
+    // Ten times as many as the longest of these matches takes, legal and illegal ones together.
+    private const int MostMoves = 20_000;
+
     public static TheoryData<string> Arenas => [DataStore.ClassicArenaId, .. DataStore.ListPossibleArenas()];
 
     [Theory]
@@ -20,7 +23,7 @@ public sealed class GeneratedMatchTests : ModelTest
         {
             var duel = Duel.Deployed(arena, Duel.Options with { ChainedShotsEnabled = seed % 2 == 0, DynamicAbilityCosts = seed % 3 == 2 });
             var peer = duel.Mirror();
-            PlayOut(duel, peer, new RandomSource(seed), played);
+            PlayOut(duel, peer, new RandomSource(seed), played, $"match of seed {seed} in {arena}");
 
             Assert.Equal(HistoryOf(duel.Game), HistoryOf(peer.Game));
             Assert.False(duel.Game.GetPlayerById(duel.Game.winnerId)!.grid.AllShipsDestroyed());
@@ -51,11 +54,13 @@ public sealed class GeneratedMatchTests : ModelTest
         Assert.Equal((end, Duel.One, false), (duel.Seas(), duel.Game.winnerId, duel.Game.GameModifiers.IsReplay));
     }
 
-    private static void PlayOut(Duel duel, Duel peer, RandomSource random, HashSet<string> played)
+    private static void PlayOut(Duel duel, Duel peer, RandomSource random, HashSet<string> played, string name)
     {
         var before = duel.Snapshot();
-        while (!duel.Game.m_Ended)
+        for (var moves = 0; !duel.Game.m_Ended; moves++)
         {
+            if (moves == MostMoves)
+                Assert.Fail($"The {name} is still going after {moves} moves: {MatchStanding.Of(duel.Game)}.");
             var action = Draw(duel.Game, random);
             if (random.Range(0, 8) == 0)
             {

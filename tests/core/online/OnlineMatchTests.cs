@@ -21,7 +21,8 @@ public sealed class OnlineMatchTests
 
         var terms = new ComputerMatch { Mode = mode, Commanders = (first, second), OpeningSeat = seed % 2 };
         Game[] games = [Deploy(0), Deploy(1)];
-        for (var frame = 0; frame < 5000 && !games.All(game => game.m_Ended); frame++)
+        const int MostFrames = 5000;
+        for (var frame = 0; frame < MostFrames && !games.All(game => game.m_Ended); frame++)
         {
             server.Settle();
             foreach ((var device, var game) in devices.Zip(games))
@@ -31,7 +32,8 @@ public sealed class OnlineMatchTests
             }
         }
 
-        Assert.All(games, game => Assert.True(game.m_Ended));
+        Assert.All(games, game =>
+            Assert.True(game.m_Ended, $"The match of seed {seed} is still going after {MostFrames} frames: {MatchStanding.Of(game)}."));
         Assert.Contains(games[0].winnerId, devices.Select(device => device.Id));
         Assert.Equal(Outcome(games[0]), Outcome(games[1]));
 

@@ -207,6 +207,29 @@ public sealed class RoomTests : IDisposable
     }
 
     [Fact]
+    public void ARefusedChangeLeavesTheRoomAsTheServerHasIt()
+    {
+        OnlinePlayer a = Player(), b = Player();
+        OnlinePlayer.Gather(m_Server, a, b);
+        foreach (var key in Enumerable.Range(0, 16))
+            a.Controller.SetRoomProperty($"key{key}", key);
+        m_Server.Step();
+
+        // Only the master may close the room, and a room holds sixteen properties at most.
+        b.Do(session => session.MakeRoomClosed());
+        b.Controller.SetRoomProperty("arena", "arctic");
+        m_Server.Step();
+
+        Assert.True(a.Controller.GetRoomOptions() is { IsOpen: true });
+        Assert.Equal(Describe(a), Describe(b));
+        Assert.Equal(16, b.Controller.GetRoomProperties()!.Count);
+
+        static string Describe(OnlinePlayer player) =>
+            $"{(player.Controller.GetRoomOptions() is { } room ? (room.IsOpen, room.IsVisible, room.MaxPlayers, room.PlayerTtl) : null)} "
+            + string.Join(' ', player.Controller.GetRoomProperties()!.OrderBy(pair => $"{pair.Key}").Select(pair => $"{pair.Key}={pair.Value}"));
+    }
+
+    [Fact]
     public void AnOutageIsRetriedUntilTheServerIsBackAndLoggedOnce()
     {
         var player = Player();

@@ -51,10 +51,11 @@ public sealed class MissionTests : ProfileFixture
     [InlineData(HitMoreInTurnMission, false, 1)]
     [InlineData(PlayGamesCommanderMission, false, 1)]
     [InlineData(PlayGamesInArenaMission, false, 1)]
+    [InlineData(PlayGamesInArenaMission, false, 1, "ClassicClassic")]
     [InlineData(WinGameIntactShipMission, true, 1)]
     [InlineData(PlayGamesMatchMakingMission, true, 0)]
     [InlineData(PlayTimeMission, false, 1)]
-    public void TheBarShowsWhatWasRecorded(EMission kind, bool won, int gain)
+    public void TheBarShowsWhatWasRecorded(EMission kind, bool won, int gain, string arenaSuffix = "Classic")
     {
         var mission = new Mission(kind, 0, 0);
         var stats = new MissionStats(new GamePlayer())
@@ -66,7 +67,7 @@ public sealed class MissionTests : ProfileFixture
             fleetSize = 5,
             opponentType = "AI",
             playerCommander = mission.MissionProps.commander + "_CLA",
-            arena = mission.MissionProps.arena + "Classic",
+            arena = mission.MissionProps.arena + arenaSuffix,
             timePlayedSeconds = 119,
         };
         mission.UpdateMission(stats);

@@ -42,8 +42,9 @@ public sealed record ComputerMatch
     }
 
     /// <summary>Plays until the match ends or <paramref name="until"/> holds, starting it first if need be.</summary>
+    /// <param name="name">Tells the match apart from others on the same host, in the failure.</param>
     /// <exception cref="TimeoutException">The match is stuck.</exception>
-    public static void Run(TestHost host, Game game, Func<bool>? until = null)
+    public static void Run(TestHost host, Game game, Func<bool>? until = null, string name = "The match")
     {
         using var scope = host.Enter();
         if (!game.m_Started)
@@ -52,7 +53,7 @@ public sealed record ComputerMatch
         for (var frame = 0; !game.m_Ended && until?.Invoke() != true; frame++)
         {
             if (frame > MostFrames)
-                throw new TimeoutException($"The match is stuck in turn {game.currentTurn}.");
+                throw new TimeoutException($"{name} is stuck after {MostFrames} frames: {MatchStanding.Of(game)}.");
 
             game.Update();
             host.Leap(FrameTime);

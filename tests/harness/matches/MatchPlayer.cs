@@ -32,7 +32,7 @@ public sealed class MatchPlayer(TestHost host, Game game)
         // A finished sequence is often followed by another, a frame or two later.
         const int QuietFrames = 4;
         var quiet = 0;
-        host.RunUntil(
+        RunUntil(
             () =>
             {
                 if (FTUEController.Instance.GetCurrentLesson()?.FTUEScreen?.Button is { IsInteractable: true } dismiss)
@@ -40,7 +40,6 @@ public sealed class MatchPlayer(TestHost host, Game game)
                 quiet = IsOwnTurn && FeedbackController.Instance.IsFinished() ? quiet + 1 : 0;
                 return game.m_Ended || quiet >= QuietFrames;
             },
-            LongestWait,
             "the human may act");
         return this;
     }
@@ -74,11 +73,17 @@ public sealed class MatchPlayer(TestHost host, Game game)
     /// <summary>Plays until the turn has passed to the opponent, by missing if a miss can be had.</summary>
     public void PassTurn()
     {
-        for (var turn = AwaitMove().Game.currentTurn; game.currentTurn == turn && !game.m_Ended; host.Step())
-        {
-            if (CanShoot || Controls.EndTurnButtonShowing)
-                PlayMove(cell => cell is { ship: null, state: Cell.State.UNATTACKED });
-        }
+        var turn = AwaitMove().Game.currentTurn;
+        RunUntil(
+            () =>
+            {
+                if (game.currentTurn != turn || game.m_Ended)
+                    return true;
+                if (CanShoot || Controls.EndTurnButtonShowing)
+                    PlayMove(cell => cell is { ship: null, state: Cell.State.UNATTACKED });
+                return false;
+            },
+            $"turn {turn} has passed");
     }
 
     /// <summary>Plays until the match is decided; its closing sequence is still to come.</summary>
@@ -87,8 +92,15 @@ public sealed class MatchPlayer(TestHost host, Game game)
         for (var moves = 0; !game.m_Ended; moves++)
         {
             if (moves > 4 * Enemy.grid.cellList.Length)
-                throw new TimeoutException($"The match is stuck in turn {game.currentTurn}.");
+                throw new TimeoutException($"The match is stuck after {moves} moves: {MatchStanding.Of(game)}.");
             PlayMove(suits);
         }
+    }
+
+    /// <summary>Steps until <paramref name="condition"/> holds, and fails with the match's standing when it takes too long.</summary>
+    private void RunUntil(Func<bool> condition, string what)
+    {
+        using var scope = host.Enter();
+        Patience.Repeat(() => host.Step(), TestHost.FrameTime, condition, LongestWait, what, () => $"; {MatchStanding.Of(game)}");
     }
 }

@@ -25,7 +25,7 @@ public static class RandomMatch
                 TestFleets.Arm(player, ability, cost: random.Range(1, 7), accuracy: random.Range(1, 6));
         }
 
-        ComputerMatch.Run(host, game);
+        ComputerMatch.Run(host, game, name: $"The random match of seed {seed}");
         game.Destroy();
 
         var isSound = game.players.All(player =>

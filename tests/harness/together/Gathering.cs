@@ -68,6 +68,20 @@ public sealed class Gathering(int seed = 1) : IDisposable
     public void PlayUntil(Func<bool> condition, float seconds = 1500, [CallerArgumentExpression(nameof(condition))] string what = "") =>
         Repeat(Play, condition, seconds, what);
 
+    /// <summary>
+    /// Lets everybody go about their errand until the guest's match has reached <paramref name="turn"/>, and fails at once when it
+    /// is decided before.
+    /// </summary>
+    public Game PlayToTurn(Guest guest, int turn)
+    {
+        PlayUntil(
+            () => guest.Matches is [.., { } match] && (match.currentTurn >= turn || match.m_Ended),
+            what: $"{guest.Name}'s match has reached turn {turn}");
+        return guest.Match.currentTurn >= turn
+            ? guest.Match
+            : throw new InvalidOperationException($"{guest.Name}'s match was decided before turn {turn}, which is awaited:\n{this}");
+    }
+
     /// <summary>Plays until every device has that screen on top. Whoever is there first waits.</summary>
     public void PlayTo<T>(params Guest[] guests) where T : Menu
     {
@@ -83,7 +97,8 @@ public sealed class Gathering(int seed = 1) : IDisposable
             guest.Act();
     }
 
-    public override string ToString() => string.Join('\n', m_Guests.Where(guest => !guest.Host.Engine.IsDisposed));
+    public override string ToString() =>
+        string.Join('\n', m_Guests.Where(guest => !guest.Host.Engine.IsDisposed).Prepend<object>($"The gathering of seed {seed}:"));
 
     public void Dispose()
     {

@@ -76,7 +76,7 @@ public sealed partial class Guest
     public override string ToString() => Ask(() =>
     {
         var screens = string.Join(" > ", MenuManager.Instance.OpenMenus.Select(menu => menu.GetType().Name));
-        var match = m_Matches is [.., var game] ? $" (turn {game.currentTurn} of {game.currentPlayerTurn}, ended: {game.m_Ended})" : "";
+        var match = m_Matches is [.., var game] ? $" ({MatchStanding.Of(game)})" : "";
         var warnings = Host.Log.Where(entry => entry.Level != LogLevel.Info).TakeLast(4).Select(entry => $"\n    {entry.Message}");
         return $"{Name}: {screens}{match}{string.Concat(warnings)}";
     });

@@ -16,6 +16,9 @@ internal sealed class FrameBench : IDisposable
     private const int Height = 1080;
     private const int IdleFrames = 240;
     private const int SettlingFrames = 30;
+
+    // A minute at sixty frames a second, many times the longest sequence.
+    private const int MostSequenceFrames = 3600;
     private const double LongestMedianMs = 8;
     private const double LongestP99Ms = 16;
     private const double MostIdleBytes = 4096;
@@ -109,7 +112,12 @@ internal sealed class FrameBench : IDisposable
         List<double> frames = [];
         var rastersBefore = host.Renderer.RastersMade;
         while (!FeedbackController.Instance.IsFinished())
+        {
+            if (frames.Count == MostSequenceFrames)
+                throw new TimeoutException($"The {moment.Name} sequence is still playing after {frames.Count} frames.");
             frames.Add(frame(host));
+        }
+
         m_SequenceRasters[moment.Name] = host.Renderer.RastersMade - rastersBefore;
 
         // The last frame of a match opens the results, which are no part of it.

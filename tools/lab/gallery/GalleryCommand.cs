@@ -16,7 +16,10 @@ internal static class GalleryCommand
         var language = new Option<string>("--language") { Description = "A language code.", DefaultValueFactory = _ => "en" };
         var window = new Option<bool>("--window") { Description = "Keep the first page open in a window, to try it by hand." };
 
-        var command = new Command("gallery", "Writes a PNG of every screen and visual piece.")
+        var command = new Command(
+            "gallery",
+            "Writes a PNG of every screen and visual piece. Exits with 1 when a page fails, a label is hard to read, or the whole gallery "
+            + "leaves a screen out.")
         {
             folder, only, width, height, language, window,
         };
@@ -55,12 +58,12 @@ internal static class GalleryCommand
             }
         });
 
-        Report.Findings("gallery.unreadable_labels", proofreader.Faults);
+        var faults = Report.Findings("gallery.unreadable_labels", proofreader.Faults);
         if (pages.Length == AllPages().Count())
-            Report.Findings("gallery.unpictured_screens", proofreader.UnpicturedScreens.Select(screen => screen.Name));
+            faults += Report.Findings("gallery.unpictured_screens", proofreader.UnpicturedScreens.Select(screen => screen.Name));
         Report.Figure("gallery.pictures", pictures);
         Report.Figure("gallery.failures", failures);
-        return failures == 0 ? 0 : 1;
+        return failures == 0 && faults == 0 ? 0 : 1;
     }
 
     private static int Open(GalleryPage page, Look look)

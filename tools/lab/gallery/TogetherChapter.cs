@@ -7,6 +7,12 @@ namespace Norvane.Lab.Gallery;
 /// <summary>The screens of a friend game and of a shared screen, each taken in a real game with the other devices out of sight.</summary>
 internal sealed class TogetherChapter : IGalleryChapter
 {
+    /// <summary>
+    /// The turn in which the shared screen's match is pictured. Until it is over the guests shoot blind, since aiming they can win
+    /// before it.
+    /// </summary>
+    private const int MatchTurn = 5;
+
     public IEnumerable<GalleryPage> Pages =>
     [
         new("together/friend", stage => Film(stage, table =>
@@ -21,15 +27,17 @@ internal sealed class TogetherChapter : IGalleryChapter
             var screen = table.Add("Ada", Errand.HostScreen);
             var first = table.Add("Ben", Errand.Join);
             first.OwnsTheScreen = true;
+            first.AimsFromTurn = MatchTurn + 1;
             Visit<CompanionAppJoinLMLobbyMenu>(table, stage, "1-waiting", first, screen);
             var second = table.Add("Cleo", Errand.Join);
+            second.AimsFromTurn = MatchTurn + 1;
             Visit<CompanionAppJoinLMLobbyMenu>(table, stage, "2-choice", second, first, screen);
             Visit<CompanionAppSelectArenaMenu>(table, stage, "3-arena", first, second, screen);
             first.TryClick("ConfirmButton");
             Shoot(table, stage, "4-grid", first);
             Visit<CompanionAppSelectCommanderMenu>(table, stage, "5-commander", first, second, screen);
             Visit<FleetDeploymentMenu>(table, stage, "6-deploy", first, second, screen);
-            table.PlayUntil(() => screen.Matches is [{ currentTurn: >= 5 }]);
+            table.PlayToTurn(screen, MatchTurn);
             table.Run(6);
             Shoot(table, stage, "7-match", first, second, screen);
             first.TryClick("PauseButton");

@@ -75,7 +75,13 @@ internal static class MatchBench
         var game = (s_Classic with { Difficulty = difficulty }).Create();
         var shots = 0;
         for (; !game.players[1].grid.AllShipsDestroyed(); shots++)
+        {
+            // By then every cell would have been hit, unless the computer shot at some of them twice.
+            if (shots == game.players[1].grid.cellList.Length)
+                throw new InvalidOperationException($"As many shots as there are cells left a fleet afloat: {MatchStanding.Of(game)}.");
             ChooseShot(game.players[0])!.Attack();
+        }
+
         return shots;
     }
 

@@ -74,6 +74,23 @@ public sealed partial class UIGameView(Game game, EClientType clientType) : IVie
         TurnView?.Refresh(false);
     }
 
+    /// <summary>
+    /// Brings the first part that is out of date up to date: the turn, the board under attack, the attacker's board, then the
+    /// banners.
+    /// </summary>
+    public void RefreshNext()
+    {
+        if (this is not { OffenseGridView: { } offense, DefenseGridView: { } defense, PlayerView: { } player, OpponentView: { } opponent }
+            || game.GetCurrentPlayer() is not { } current)
+        {
+            return;
+        }
+
+        var (underAttack, attacking) = offense.player == current ? (defense, offense) : (offense, defense);
+        IView?[] parts = [TurnView, underAttack, attacking, player, opponent];
+        Array.Find(parts, part => part?.IsReady() == false)?.Refresh(instant: false);
+    }
+
     public bool IsReady() =>
         IsReady(OffenseGridView) && IsReady(DefenseGridView) && IsReady(PlayerView) && IsReady(OpponentView) && IsReady(TurnView);
 

@@ -87,7 +87,7 @@ public sealed partial class InviteFriendMenu : RoomMenu<InviteFriendMenu>
                 OnHostEntry(entry);
                 break;
             case EMESSAGETYPE.LM_SET_HOST_DISPLAY_NAME when Read<SetHostDisplayNameMessage>(message) is { } host:
-                _GoToLMLobby(host.HostDisplayName);
+                _GoToLMLobby(PeerCards.Bounded(host.HostDisplayName));
                 break;
         }
     }
@@ -190,7 +190,7 @@ public sealed partial class InviteFriendMenu : RoomMenu<InviteFriendMenu>
     private void _EnterHeadToHeadWithOpponent(string arenaId)
     {
         M.Log("UI.Menu.InviteFriend", $"_EnterHeadToHeadWithOpponent arena: {arenaId}");
-        m_MenuArgs.SelectedArenaId = m_MenuArgs.SelectedGameMode == EGameMode.Classic ? ArenaIds.WithClassicGrid(arenaId) : arenaId;
+        m_MenuArgs.SelectedArenaId = ArenaIds.ForMode(arenaId, m_MenuArgs.SelectedGameMode);
         GameController.Instance.SetArenaBackground(arenaId, showAnimation: true, grayscale: false, ContextTag.InGame);
         HeadToHeadMenu.Show(m_MenuArgs);
     }

@@ -99,14 +99,14 @@ public sealed class LobbyExchange(HeadToHeadMenu lobby, NorvaneMultiplayer sessi
             || PeerCards.From(entry) is not { } card)
             return false;
 
-        if (args.OpponentInfo is null)
+        if (args.OpponentInfo is null or { DisplayName: "" })
         {
             M.Log(Channel, $"overriding oppinfo. dname: {card.DisplayName}");
             args.OpponentInfo = card;
         }
 
         args.SelectedVariation = variation;
-        args.SelectedArenaId = args.SelectedGameMode == EGameMode.Classic ? ArenaIds.WithClassicGrid(arenaId) : arenaId;
+        args.SelectedArenaId = ArenaIds.ForMode(arenaId, args.SelectedGameMode);
         if (session.IsMaster())
             Send(PeerCards.OwnEntry(arenaId, variation));
         lobby._EnterHeadToHeadWithOpponent(arenaId);

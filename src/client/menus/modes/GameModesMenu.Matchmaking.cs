@@ -120,7 +120,7 @@ public sealed partial class GameModesMenu
         }
 
         MatchmakingPopup.Instance?.Success();
-        M.Log(Channel, $"displayname: {card.HostDisplayName}");
+        M.Log(Channel, $"displayname: {opponent.DisplayName}");
         m_MenuArgs.OpponentInfo = opponent;
         m_MenuArgs.SelectedVariation = (EVariation)card.Variation;
         if (!Session.IsMaster())

@@ -43,10 +43,11 @@ public sealed partial class PlayerResults
             ResultsRows.Ruling(),
             m_ScoreSparkles.CenteredAt(Anchor.Bottom, 0, ResultsRows.ScoreHeight * 0.6f),
             m_ResultsTable);
+        // The confetti falls behind the commander, so that it never hides the ribbon or the name.
         this.Fill().Containing(
+            m_Confetti.CenteredAt(Anchor.Top, m_Outwards * FigureOffset, Festivity.ConfettiHeight),
             Kit.Group("Stand", m_Rays.CenteredAt(Anchor.Bottom, 0, 530), m_Figure.Fill())
                 .At(Anchor.Bottom, m_Outwards * FigureOffset).Sized(592, 740).With(new StandsOnWindowEdge()),
-            m_Confetti.CenteredAt(Anchor.Top, m_Outwards * FigureOffset, Festivity.ConfettiHeight),
             m_ResultsBg.At(Anchor.Top, m_Outwards * (ColumnOffset + (ColumnWidth / 2)), -TableTop).Sized(ColumnWidth, TableHeight));
     }
 

@@ -96,7 +96,7 @@ public sealed partial class RewardsMenu
         switch ((EMESSAGEINTENT)message.MessageIntent)
         {
             case EMESSAGEINTENT.ASK when !m_RematchPrompt.Exists():
-                OfferRematch(message.PlayerDisplayName);
+                OfferRematch(PeerCards.Bounded(message.PlayerDisplayName));
                 break;
             case EMESSAGEINTENT.ACCEPT:
                 OppAcceptedRematch();

@@ -1,6 +1,8 @@
+using System.Text;
 using Newtonsoft.Json;
 using Norvane.Data;
 using Norvane.Network;
+using Norvane.Protocol;
 using Orl.Debugging;
 
 namespace Norvane.UI.MenuSystem;
@@ -51,7 +53,26 @@ public static class PeerCards
         if (string.IsNullOrEmpty(id) || !(string.IsNullOrEmpty(commander) || CommanderIds.IsListed(commander)))
             return null;
 
-        var shownName = string.IsNullOrWhiteSpace(name) ? Nameless : name.Trim();
+        var shownName = Bounded(name).Trim() is { Length: > 0 } trimmed ? trimmed : Nameless;
         return new OpponentInfo(id, commander ?? "", shownName, Math.Max(stars, 0), false, new AvatarData(avatarId, ""), playerIndex);
+    }
+
+    /// <summary>
+    /// A name that a peer gives, as long as the server lets a nickname be and without control characters, which no label can show.
+    /// Only as much of it is read as it takes, so that a name that fills a whole message costs no more than one of proper length.
+    /// </summary>
+    public static string Bounded(string? name)
+    {
+        var kept = new StringBuilder(RoomProtocol.MaxNameLength);
+        foreach (var rune in (name ?? "").EnumerateRunes())
+        {
+            if (Rune.IsControl(rune))
+                continue;
+            if (kept.Length + rune.Utf16SequenceLength > RoomProtocol.MaxNameLength)
+                break;
+            kept.Append(rune.ToString());
+        }
+
+        return kept.ToString();
     }
 }

@@ -164,10 +164,15 @@ public sealed partial class ArenaSelectionMenu : RoomMenu<ArenaSelectionMenu>
     private void _UpdateVisualState()
     {
         var choosesGrid = State == EState.SelectGrid;
-        m_TitleBar.FindFirst<Label>()?.Translating(
-            m_MenuArgs.IsSharedScreen ? "ArenaSelection/Title/Watching"
-            : choosesGrid ? "ArenaSelection/Title/Grid"
-            : "ArenaSelection/Title/Arena");
+        var title = m_TitleBar.FindFirst<Label>();
+        if (m_MenuArgs.IsSharedScreen)
+        {
+            // The screen names the player who chooses, as that player's own device does.
+            var chooser = m_MenuArgs.PlayersInfo?.FirstOrDefault()?.DisplayName;
+            title?.Saying(string.Format(Utils.GetTranslation("ArenaSelection/Title/Watching"), Label.Escape(chooser)));
+        }
+        else
+            title?.Translating(choosesGrid ? "ArenaSelection/Title/Grid" : "ArenaSelection/Title/Arena");
         foreach (var item in m_ArenaScrollView.Items)
             item.Button.Interactable = !choosesGrid;
 

@@ -14,10 +14,10 @@ public abstract class AbilityAction(string tid, string pid, Ability? ability) : 
     /// <summary>The energies as they were before the action, and what it cost.</summary>
     protected readonly record struct Payment(int PlayerEnergyBefore, int OpponentEnergyBefore, int Cost);
 
-    /// <summary>The acting player's own ability; none when the player lacks it, which the rule that asks for it refuses.</summary>
+    /// <summary>The acting player's own ability; none when the player lacks it, which a later rule refuses.</summary>
     protected Ability? OwnAbility(Game game) => Actor(game).FindAbility(tid);
 
-    /// <summary>How many cells the player's own ability takes; 0 without it, which its rule refuses first.</summary>
+    /// <summary>How many cells the player's own ability takes; 0 without it, which a later rule refuses.</summary>
     protected int OwnAccuracy(Game game) => OwnAbility(game)?.accuracy ?? 0;
 
     /// <summary>Whether the energy leaves after the effect rather than before it.</summary>
@@ -32,11 +32,11 @@ public abstract class AbilityAction(string tid, string pid, Ability? ability) : 
     protected sealed override IEnumerable<GameRule> BuildRules(Game game)
     {
         yield return GameRule.Of<MustBePlayersTurnRule>();
-        yield return GameRule.Of<AbilityMustBeGivenRule>(m_Ability, tid);
         foreach (var rule in BuildTargetRules(game))
             yield return rule;
 
         yield return GameRule.Of<PlayerMustHaveEnergyRule>(GetCost(game));
+        yield return GameRule.Of<AbilityMustBeGivenRule>(m_Ability, tid);
         yield return GameRule.Of<PlayerFleetMustHaveAbilityRule>(tid);
         if (!game.GameModifiers.IsReplay)
             yield return GameRule.Of<AbilityUsageLimitNotReachedRule>(tid);

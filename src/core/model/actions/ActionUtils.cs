@@ -82,8 +82,10 @@ public static partial class ActionUtils
         attacker.CountInProfile(EStat.TotalAreaDestroyed);
         if (attacker.User is not null)
             attacker.missionStats.HitCell(game.currentTurn, cell, mode);
-        if (game.GetHumanPlayer() is { } human && human != attacker)
-            human.missionStats.OwnCellHit(game.currentTurn, cell, mode);
+
+        // The missions of a profile read what befell its own fleet; on a shared screen nobody is the human, but one has a profile.
+        if (game.GetOpponentForPlayer(attacker) is { User: not null } defender)
+            defender.missionStats.OwnCellHit(game.currentTurn, cell, mode);
 
         if (cell.state == Cell.State.HIT)
         {

@@ -10,8 +10,8 @@ public sealed class JoinedRoom
     internal JoinedRoom(RoomNotice.Entered entered, RoomMember local)
     {
         Name = entered.Name;
-        Settings = entered.Settings;
-        Properties = entered.Properties;
+        Settings = ConfirmedSettings = entered.Settings;
+        Properties = ConfirmedProperties = entered.Properties;
 
         local.Actor = entered.Actor;
         m_Members.Add(local);
@@ -26,6 +26,11 @@ public sealed class JoinedRoom
 
     public RoomProperties Properties { get; internal set; }
 
+    // A change shows at once, before the server has taken it. These are what the server last told, to go back to when it refuses one.
+    internal RoomSettings ConfirmedSettings { get; private set; }
+
+    internal RoomProperties ConfirmedProperties { get; private set; }
+
     /// <summary>Everyone who holds a seat, in the order in which they first entered.</summary>
     public IReadOnlyList<RoomMember> Members => m_Members;
 
@@ -39,6 +44,13 @@ public sealed class JoinedRoom
         m_Members.Sort((a, b) => a.Actor.CompareTo(b.Actor));
         return member;
     }
+
+    internal void Confirm(RoomSettings settings) => Settings = ConfirmedSettings = settings;
+
+    internal void Confirm(RoomProperties properties) => Properties = ConfirmedProperties = properties;
+
+    /// <summary>Forgets the changes that are still on their way, since the server answers in order and has refused one.</summary>
+    internal void Restore() => (Settings, Properties) = (ConfirmedSettings, ConfirmedProperties);
 
     internal void Remove(int actor) => m_Members.RemoveAll(member => member.Actor == actor && !member.IsLocal);
 

@@ -119,6 +119,7 @@ public sealed partial class RoomClient
         if (refused.Operation == ERoomOperation.Other || State != EState.Joining)
         {
             M.LogWarning(Channel, $"The server refused a request: {refused.Error}, {refused.Message}");
+            Room?.Restore();
             return;
         }
 
@@ -162,10 +163,10 @@ public sealed partial class RoomClient
                 MemberRenamed?.Invoke(member);
                 break;
             case RoomNotice.SettingsChanged changed:
-                room.Settings = changed.Settings;
+                room.Confirm(changed.Settings);
                 break;
             case RoomNotice.PropertiesChanged changed:
-                room.Properties = changed.Properties;
+                room.Confirm(changed.Properties);
                 PropertiesChanged?.Invoke(changed.Properties);
                 break;
         }

@@ -19,7 +19,8 @@ public sealed class MissionRule(Func<MissionStats, MissionPropertiesWrapper, boo
         new((stats, args) => IsVariant(stats.playerCommander, args.commander, ClassicFleetSuffix));
 
     public static readonly MissionRule PlayInArenaRule = new((stats, args) =>
-        IsVariant(stats.arena, args.arena, ClassicFleetSuffix) || IsVariant(stats.arena, args.arena.Replace(" ", ""), ClassicArenaId));
+        ArenaIds.WithOneClassicSuffix(stats.arena) is var arena
+        && (IsVariant(arena, args.arena, ClassicFleetSuffix) || IsVariant(arena, args.arena.Replace(" ", ""), ClassicArenaId)));
 
     public static readonly MissionRule WinGameIntactShipRule =
         new((stats, args) => stats.fleetSize - stats.ownShipsHit.Count >= args.minIntactShips);

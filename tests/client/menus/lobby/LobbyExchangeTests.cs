@@ -102,8 +102,10 @@ public sealed class LobbyExchangeTests : TogetherTest
         m_Guest.Forge(new ChangeCommanderMessage("../ENG", m_Guest.UserId));
         m_Guest.Forge(m_Guest.Ask(() => PeerCards.OwnEntry("Atlantis", EVariation.Matchmaking)));
         m_Guest.Forge(m_Guest.Ask(() => PeerCards.OwnEntry("BalticSea", EVariation.Solo)));
+        m_Guest.Forge(m_Guest.Ask(() => PeerCards.OwnEntry("BalticSeaClassicClassicClassic", EVariation.Matchmaking)));
         Table.Run(0.4f);
         Assert.Equal("VIK", m_Master.Host.FindShown("Opponent/CommanderDetails")!.Require<CommanderDetails>().CurrentCommander);
+        Assert.Equal(3, m_Master.Host.Log.Count(entry => entry.Message.Contains("Dropped a message with code 1")));
 
         GoToDeployment();
         m_Guest.Forge(m_Guest.Ask(() => new SetFirstPlayerMessage(1 - GameController.Instance.GetGame()!.GameModifiers.firstPlayerIdx)));
@@ -115,6 +117,28 @@ public sealed class LobbyExchangeTests : TogetherTest
         m_Master.Host.Click("ReadyButton");
         m_Guest.Host.Click("ReadyButton");
         AwaitTheSameMatch();
+    }
+
+    [Theory]
+    [InlineData("", "Ben")]
+    [InlineData("Benny", "Benny")]
+    public void An_entry_replaces_only_an_opponent_without_a_name_and_always_brings_its_arena(string known, string shown)
+    {
+        m_Master.Host.AllowError("empty string when trying to handle player name");
+        m_Master.Do(() => HeadToHeadMenu.Show(new MenuArgs
+        {
+            SelectedArenaId = "BalticSea",
+            SelectedVariation = EVariation.Matchmaking,
+            OpponentInfo = new(m_Guest.UserId, "VIK", known, 3, false, null, -1),
+        }));
+        Table.Run(0.5f);
+        m_Guest.Forge(m_Guest.Ask(() => PeerCards.OwnEntry("DoverCliffs", EVariation.Matchmaking)));
+        Table.Run(0.5f);
+
+        var panel = m_Master.Host.FindShown("Opponent")!.FindFirst<PlayerPanel>()!;
+        Assert.Equal(shown, panel.Node.FindAll<Label>().Single(label => label.Node.Name == "Name").PlainText);
+        var arena = Utils.GetTranslation(ArenaIds.NameTerm("DoverCliffs"));
+        Assert.Equal(arena, m_Master.Host.FindShown("ArenaName")!.Require<Label>().PlainText, ignoreCase: true);
     }
 
     [Theory]

@@ -155,12 +155,83 @@ public sealed class SoloRoadTests : FrontEndTest
         Assert.Equal(("MainMenu", null), (Stack, GameController.Instance.GetGame()));
     }
 
+    [Theory]
+    [InlineData(0, 0f, "choice at 0, ready at 0.5")]
+    [InlineData(1, 1f, "choice at 0, ready at 1.5")]
+    [InlineData(2, 0f, "choice at 0, choice at 1, ready at 1.5")]
+    [InlineData(3, 1f, "choice at 0, choice at 3, choice at 6, ready at 7.5")]
+    public void A_posing_computer_tries_a_commander_or_up_to_three_and_is_ready_soon_after_the_last(int drawn, float within, string acts)
+    {
+        var random = new Drawing(drawn, within);
+        var start = Clock.Time;
+        List<string> seen = [];
+        Host.Scene.Add(new Stage()).StartRoutine(PosingComputer.Play(
+            random, _ => seen.Add($"choice at {Clock.Time - start:0.#}"), () => seen.Add($"ready at {Clock.Time - start:0.#}")));
+        Host.Run(9);
+
+        Assert.Equal((0, 4), random.Counted);
+        Assert.Equal(acts, string.Join(", ", seen));
+    }
+
+    [Theory]
+    [InlineData(EVariation.Solo, false, HeadToHeadMenu.State.Standby, true)]
+    [InlineData(EVariation.Solo, true, HeadToHeadMenu.State.Ready, false)]
+    [InlineData(EVariation.Matchmaking, false, HeadToHeadMenu.State.Ready, true)]
+    [InlineData(EVariation.InviteFriend, false, HeadToHeadMenu.State.Ready, true)]
+    public void Once_ready_only_an_online_lobby_keeps_the_cursor(
+        EVariation variation, bool isPosing, HeadToHeadMenu.State reached, bool keepsCursor)
+    {
+        var opponent = variation == EVariation.Solo && !isPosing ? null : new OpponentInfo("peer", "", "SlyHeron", 9, isPosing, null, -1);
+        HeadToHeadMenu.Show(new MenuArgs { SelectedArenaId = "BalticSea", SelectedVariation = variation, OpponentInfo = opponent });
+        var lobby = Host.AwaitScreen<HeadToHeadMenu>();
+        Assert.True(lobby.CanShowCursor());
+
+        lobby.OnReadyClicked();
+        Assert.Equal((reached, keepsCursor), (lobby.CurrentState, lobby.CanShowCursor()));
+    }
+
+    [Fact]
+    public void A_posing_computer_makes_no_choice_once_the_lobby_is_left()
+    {
+        Engine.Current.Random = new Drawing(3, 0f);
+        OpenPosingLobby();
+        var shown = Host.FindShown("Opponent/CommanderDetails")!.Require<CommanderDetails>();
+        Host.Run(0.5f);
+        Host.Click("BackButton");
+        Host.Click("YesButton");
+        var left = shown.CurrentCommander;
+
+        Host.Run(3);
+        Assert.Equal(("MainMenu", left), (Stack, shown.CurrentCommander));
+    }
+
     private MenuArgs OpenPosingLobby()
     {
         var args = new MenuArgs { SelectedArenaId = "BalticSea", TurnTime = 45, OpponentInfo = new("", "", "SlyHeron", 9, true, null, -1) };
         HeadToHeadMenu.Show(args);
         Host.AwaitScreen<HeadToHeadMenu>();
         return args;
+    }
+
+    private sealed class Stage : Component;
+
+    /// <summary>Draws a fixed count first, then each whole number of a range in turn, and a fixed part of every span of seconds.</summary>
+    private sealed class Drawing(int count, float within) : RandomSource(seed: 0)
+    {
+        private int m_Picks;
+
+        public (int Min, int Max)? Counted { get; private set; }
+
+        public override int Range(int min, int max)
+        {
+            if (Counted is not null)
+                return max > min ? min + (m_Picks++ % (max - min)) : min;
+
+            Counted = (min, max);
+            return count;
+        }
+
+        public override float Range(float min, float max) => min + (within * (max - min));
     }
 
     private void Tap(params Key[] keys)

@@ -22,6 +22,14 @@ internal sealed class HostileChains : IActionChannel
     {
         for (var seed = 1; Tried < tries; seed++)
         {
+            // Each match offers many chains to shorten, so that fewer than one a match shows that something is wrong.
+            if (seed > tries)
+            {
+                Unfinished++;
+                Console.Error.WriteLine($"{tries} matches offered only {Tried} chains to try");
+                return;
+            }
+
             using var host = new TestHost(seed).WithFoundation(logInfo: false);
             MatchServices.Current.Channel = this;
             Replay(host, seed, tries);

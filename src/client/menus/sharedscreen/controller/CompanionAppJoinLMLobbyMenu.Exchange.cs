@@ -34,7 +34,7 @@ public sealed partial class CompanionAppJoinLMLobbyMenu
         switch (code)
         {
             case EMESSAGETYPE.LM_SET_HOST_DISPLAY_NAME when Read<SetHostDisplayNameMessage>(message) is { } host:
-                m_HostDisplayName = host.HostDisplayName ?? "";
+                m_HostDisplayName = PeerCards.Bounded(host.HostDisplayName);
                 break;
             case EMESSAGETYPE.LM_APP_CONNECT when Read<LMAppConnectMessage>(message) is { IsRequest: false } card:
                 OnRosterCard(card);
@@ -97,9 +97,8 @@ public sealed partial class CompanionAppJoinLMLobbyMenu
         }
 
         M.Log(Channel, $"LobbyReadyCallback {answer.PlayerId} isReady: {answer.IsReady} isHost: {answer.IsHost} retCode: {answer.RetCode}");
-        m_HostStars = answer.HostStars;
         if (answer.IsHost)
-            (m_HostId, m_HostDisplayName) = (answer.PlayerId, answer.HostDisplayName ?? "");
+            (m_HostId, m_HostDisplayName, m_HostStars) = (answer.PlayerId, PeerCards.Bounded(answer.HostDisplayName), answer.HostStars);
         else if (m_HostId == answer.PlayerId)
             m_HostId = null;
 

@@ -46,6 +46,7 @@ public sealed partial class CompanionAppResultsMenu : RoomMenu<CompanionAppResul
 
     public void OnRematchClicked()
     {
+        m_RematchButton.Interactable = false;
         Send(EAfterMatchRequest.Rematch);
         MenuManager.Instance.ResetForLMRematch();
     }
@@ -68,10 +69,19 @@ public sealed partial class CompanionAppResultsMenu : RoomMenu<CompanionAppResul
         if (code != EMESSAGETYPE.LM_REMATCH || Read<LMRematchMessage>(message) is not { } news)
             return;
 
-        if ((EAfterMatchRequest)news.ResponseCode == EAfterMatchRequest.Rematch)
-            MenuManager.Instance.ResetForLMRematch();
-        else if ((EAfterMatchRequest)news.ResponseCode == EAfterMatchRequest.Arrived)
-            Offer(m_QuitButton);
+        switch ((EAfterMatchRequest)news.ResponseCode)
+        {
+            case EAfterMatchRequest.Rematch:
+                MenuManager.Instance.ResetForLMRematch();
+                break;
+            case EAfterMatchRequest.Continue:
+                m_RematchButton.Interactable = true;
+                break;
+            case EAfterMatchRequest.Arrived:
+                Offer(m_QuitButton);
+                m_RematchButton.Interactable = true;
+                break;
+        }
     }
 
     private static void Send(EAfterMatchRequest request) => Send(new LMRematchMessage(LocalUserId, (int)request));
