@@ -18,17 +18,17 @@ internal static class MemorySoak
     /// </summary>
     private static readonly (string Name, Func<Footprint, double> Measure, double MostMb)[] s_MostGrowth =
     [
-        // Clean runs of 50 matches on CI's machine grew by -0.5 to 1.3 MB (16 runs).
+        // Clean runs of 50 matches on CI's machine grew by -0.5 to 1.3 MB (22 runs).
         ("managed", static footprint => footprint["managed_mb"], 3),
 
         // Clean runs: the same in every run of one build, as the screens drawn last are always the same (-13.3 and -9.8 MB in two
-        // builds, 16 runs); the first half grew by about 7 MB. A cache that never lets go: 1886 MB.
+        // builds, 22 runs); the first half grew by about 7 MB. A cache that never lets go: 1886 MB.
         ("raster", static footprint => footprint["raster_mb"], 20),
 
-        // Clean runs: -6.2 to -1.3 MB (16 runs). A native buffer of 1 MB kept by each match: 20.2 MB.
+        // Clean runs: -6.4 to -1.3 MB (22 runs). A native buffer of 1 MB kept by each match: 20.2 MB.
         ("native_besides_raster", static footprint => footprint["native_mb"] - footprint["raster_mb"], 10),
 
-        // Clean runs: -2.3 to 2.3 MB (11 runs). The same native buffer: 24.2 MB.
+        // Clean runs: -3.9 to 2.3 MB (17 runs). The same native buffer: 24.2 MB.
         ("resident_besides_raster", static footprint => footprint["resident_mb"] - footprint["raster_mb"], 10),
     ];
 
