@@ -41,11 +41,14 @@ internal static class MatchStage
             game.ViewOf(playerId)?.CurrentBanner is { IsDestroyed: false } banner ? banner : null;
 
         /// <summary>
-        /// The counter on which a change of energy is about to be shown. The player's hidden banner takes the new value at once.
+        /// The counter on which a change of energy is about to be shown. The local player's hidden banner takes the new value at
+        /// once; the opponent's only when <paramref name="refreshOpponents"/> asks, as it is otherwise brought up to date when the
+        /// turn changes.
         /// </summary>
-        public Label? PrepareEnergyCounter(string playerId)
+        public Label? PrepareEnergyCounter(string playerId, bool refreshOpponents = false)
         {
-            game.ViewOf(playerId)?.UpdateHiddenBannerEnergy();
+            if (refreshOpponents || game.IsLocal(playerId))
+                game.ViewOf(playerId)?.UpdateHiddenBannerEnergy();
             return game.BannerOf(playerId)?.energyLabel;
         }
 

@@ -22,6 +22,9 @@ public sealed class SequenceTests
             .SelectMany(ability => (string[])[ability, $"{ability}-taken"]),
     ];
 
+    private static readonly GridAttachmentType[] s_Pegs =
+        [GridAttachmentType.ATTACHED_CELL_HIT, GridAttachmentType.ATTACHED_CELL_MISS, GridAttachmentType.ATTACHED_SONAR];
+
     private static bool IsIdle => FeedbackController.Instance.IsFinished();
 
     [Theory]
@@ -70,6 +73,11 @@ public sealed class SequenceTests
                 (1f, PegOf(cell.state)),
                 player.UIGridView!.GetCellByCoordinate(cell.id)!.peg is { } peg ? (peg.image.Alpha, peg.attachmentType) : default));
 
+            // No marker lies under another: the sonar's count is on the cell instead of the miss peg, not beside it.
+            Assert.All(shown, cell => Assert.Equal(
+                [PegOf(cell.state)],
+                player.UIGridView!.GetCellAttachments(cell.id).Select(static marker => marker.attachmentType).Where(s_Pegs.Contains).Distinct()));
+
             // The match is held still, so it is the explosions that have put the segments out, and not a refresh.
             var bar = player.PlayerBanners.Single(banner => banner.IsLive).LifeBar;
             var lit = bar.Segments.Count(segment => segment.Color == bar.ActiveColor);
@@ -100,7 +108,7 @@ public sealed class SequenceTests
     }
 
     [Fact]
-    public void A_copy_built_by_force_beside_idle_ones_goes_when_it_comes_back_so_that_a_pool_never_grows_by_itself()
+    public void A_copy_built_by_force_beside_idle_ones_joins_them_when_it_comes_back_and_a_pool_keeps_every_copy()
     {
         using var host = new TestHost().WithFoundation();
         ClientAssets.Register();
@@ -108,14 +116,16 @@ public sealed class SequenceTests
         var first = ObjectPoolManager.GetPoolObject("mine", pools, forceNew: true)!;
         ObjectPoolManager.ReturnObjectToPool(first);
 
-        // A mine's blast is always built anew, as every mine that goes up asks.
-        List<Node> extras = [.. Enumerable.Range(0, 3).Select(_ => ObjectPoolManager.GetPoolObject("mine", pools, forceNew: true)!)];
-        extras.ForEach(ObjectPoolManager.ReturnObjectToPool);
+        // A mine's blast is always built anew, as every mine that goes up asks, while the idle ones wait.
+        List<Node> forced = [.. Enumerable.Range(0, 3).Select(_ => ObjectPoolManager.GetPoolObject("mine", pools, forceNew: true)!)];
+        Assert.DoesNotContain(first, forced);
+        forced.ForEach(ObjectPoolManager.ReturnObjectToPool);
         host.Step();
 
-        Assert.DoesNotContain(extras, extra => extra.Exists());
-        Assert.Same(first, ObjectPoolManager.GetPoolObject("mine", pools, forceNew: false));
-        Assert.DoesNotContain(ObjectPoolManager.GetPoolObject("mine", pools, forceNew: false), extras.Append(first));
+        Assert.All(forced, copy => Assert.True(copy.Exists()));
+        var again = Enumerable.Range(0, 4).Select(_ => ObjectPoolManager.GetPoolObject("mine", pools, forceNew: false)!).ToList();
+        Assert.Equal(forced.Prepend(first), again);
+        Assert.All(again, copy => Assert.Same(pools, copy.Parent));
     }
 
     [Theory]
@@ -250,6 +260,62 @@ public sealed class SequenceTests
         // The last step of a motion may be cut short by its end.
         static float[] Steps(List<float> xs, Func<float, bool> suits) =>
             [.. xs.Zip(xs.Skip(1), static (from, to) => Math.Abs(to - from)).Where(step => step > 0.01f && suits(step)).SkipLast(1)];
+    }
+
+    [Fact]
+    public void The_sunk_banner_comes_in_whole_and_only_its_ribbon_and_lines_fade_as_its_words_fly_off()
+    {
+        using var host = new TestHost();
+        MatchMoment.Named("sinking").Begin(host);
+        ShipSunkBanner? banner = null;
+        host.RunUntil(() => (banner = host.Engine.Root.FindAll<ShipSunkBanner>().FirstOrDefault()) is not null);
+
+        List<(float Whole, float Words, float Ribbon, float Lines)> looks = [];
+        for (; banner!.Node.Exists(); host.Step())
+            looks.Add((banner.Node.Get<FadeGroup>()?.Alpha ?? 1, banner.Label.Alpha, banner.BannerBackground.Alpha, banner.Lines[0].Alpha));
+
+        Assert.All(looks, look => Assert.Equal((1f, 1f), (look.Whole, look.Words)));
+        Assert.All(looks.Take(looks.Count * 3 / 4), look => Assert.Equal((1f, 1f), (look.Ribbon, look.Lines)));
+        Assert.InRange(looks[^1].Ribbon, 0, 0.2f);
+        Assert.InRange(looks[^1].Lines, 0, 0.2f);
+    }
+
+    [Theory]
+    [InlineData("hit", true)]
+    [InlineData("hit-taken", false)]
+    [InlineData("mine-triggered", true)]
+    public void The_shot_banner_shows_below_the_local_players_panel_and_above_the_opponents(string name, bool local)
+    {
+        using var host = new TestHost();
+        var match = MatchMoment.Named(name).Begin(host);
+        ShotBanner? banner = null;
+        host.RunUntil(() => (banner = host.Engine.Root.FindAll<ShotBanner>().FirstOrDefault()) is not null);
+
+        BannerView view = local ? match.Game.UIGameView!.PlayerView! : match.Game.UIGameView!.OpponentView!;
+        var panel = view.CurrentBanner!.Node;
+        var place = panel.ToLocal(banner!.Node.Position) - panel.Rect.Center;
+        Assert.Equal(local ? (0, -300) : (0, 150), (MathF.Round(place.X), MathF.Round(place.Y)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Only_the_local_players_hidden_banner_takes_the_energy_that_is_spent_at_once(bool local)
+    {
+        using var host = new TestHost();
+
+        // Against another person, so that the opponent's banners show energy too.
+        var match = new ScreenMatch { Seats = [EPlayerType.Human, EPlayerType.Human] }.Start(host).AwaitMove();
+        var spender = local ? match.Human : match.Enemy;
+        BannerView view = local ? match.Game.UIGameView!.PlayerView! : match.Game.UIGameView!.OpponentView!;
+        var shown = view.HiddenBanner!.energyLabel!.Text;
+
+        spender.Energy = 5;
+        FeedbackController.Instance.Append(new FeedbackSpendEnergy(match.Game, spender.playerId, playerEnergyBeforeSpending: 8, 3));
+        host.Step();
+
+        Assert.Equal(local ? "5" : shown, view.HiddenBanner.energyLabel.Text);
+        Assert.NotEqual("5", shown);
     }
 
     [Fact]

@@ -34,8 +34,9 @@ public sealed class SequencerTests : IDisposable
         sequence.Append(new FeedbackVibrate(0.8f, 0.3f, delay: 0.5f));
         sequence.Update();
         Assert.True(sequence.IsFinished());
+        pad.Run(0.45f);
         Assert.Empty(rumbles);
-        pad.Run(0.6f);
+        pad.Run(0.1f);
 
         Assert.Equal([new RumbleRequest(1, 0, 0.8f, 0.3f)], rumbles);
     }

@@ -109,10 +109,13 @@ public sealed record MatchMoment(string Name, ScreenMatch Terms, Action<MatchPla
         Shoot(match, cells[0]);
     }
 
+    /// <summary>A sonar on a cell that an earlier shot missed, which left its peg.</summary>
     private static ActionSonar Sonar(GamePlayer by, GamePlayer at)
     {
         var missed = Water(at);
         at.grid[missed]!.Attack();
+        if (at.UIGridView is { } board)
+            board.GetCellByCoordinate(missed)?.SetPeg((UIGridCellAttachment)board.attachmentFactory.CreateCellMissAttachment(missed));
         return new ActionSonar(by.playerId, by.FindAbility(ActionSonar.TYPE_ID), missed);
     }
 

@@ -23,6 +23,12 @@ public class FeedbackDrop(Game game, GamePlayer owner, string asset, params Coor
     /// <summary>The effect's size, as a share of that at which it was drawn.</summary>
     protected virtual float Reach => 1;
 
+    /// <summary>The scale that the effect takes once it fits its cells.</summary>
+    protected virtual Vector2 Scale => Vector2.One;
+
+    /// <summary>Where the effect sits, from the middle of its cells.</summary>
+    protected virtual Vector2 Offset(UIGridView board) => Vector2.Zero;
+
     public static string StateOf(string asset) => $"{asset}Animation";
 
     public override void OnStart()
@@ -34,8 +40,8 @@ public class FeedbackDrop(Game game, GamePlayer owner, string asset, params Coor
 
         // Shots come from the side of the screen on which the attacker's portrait is.
         var side = game.HasFirstColours(owner) ? -1 : 1;
-        var effect = template.Instantiate(board.m_TopLayer).Sized(board.cellSize * Reach).Scaled(side, 1);
-        effect.LocalPosition = cells.Select(board.GetPositionForCoordinate).Aggregate(Vector2.Add) / cells.Length;
+        var effect = template.Instantiate(board.m_TopLayer).Sized(board.cellSize * Reach).Scaled(side * Scale.X, Scale.Y);
+        effect.LocalPosition = (cells.Select(board.GetPositionForCoordinate).Aggregate(Vector2.Add) / cells.Length) + Offset(board);
         if (Tint is { } tint)
             effect.FindAll<Picture>(includeInactive: true).ForEach(picture => picture.Color = tint);
 

@@ -26,7 +26,7 @@ public sealed class FeedbackTriggerMine : FeedbackQueue
         M.Log(Channel, $"{victim.playerId} {owner.playerId} {game.currentPlayerTurn}");
 
         Add(
-            new FeedbackSwitchGrid(game, victim.playerId, mineTriggered: true),
+            new FeedbackSwitchGrid(game, victim.playerId, mineTriggered: true, refreshAttachments: true),
             game.Sound(EAudioFile.SoundOpponentsGridSwitching, interruptPlaying: true),
             new FeedbackWait(PauseSeconds));
 
@@ -45,7 +45,10 @@ public sealed class FeedbackTriggerMine : FeedbackQueue
             Add(new FeedbackCellAttacked(game, owner.playerId, location, before, playerEnergyBeforeAction + hits));
         }
 
-        Add(new FeedbackLoseHitPoints(game, victim, hits), new FeedbackWait(PauseSeconds), new FeedbackSwitchGrid(game, owner.playerId));
+        Add(
+            new FeedbackLoseHitPoints(game, victim, hits),
+            new FeedbackWait(PauseSeconds),
+            new FeedbackSwitchGrid(game, owner.playerId, refreshAttachments: true));
     }
 
     public override void OnStart()

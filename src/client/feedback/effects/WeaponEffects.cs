@@ -48,10 +48,12 @@ internal static class WeaponEffects
     {
         const float Seconds = 0.95f, Flight = 0.5f, Stagger = 0.025f;
 
+        // Let go above the middle of the area, the arrows come down around it.
+        var middle = new Vector2(0, -FeedbackArchers.VolleyLift * Cell);
         var board = Begin("Arrow", Seconds);
         foreach (var (index, spot) in s_Scatter.Index())
         {
-            var (start, target) = (index * Stagger, spot * Cell);
+            var (start, target) = (index * Stagger, (spot * Cell) + middle);
             var arrow = Art("Arrow", 24).Pivoted(Anchor.Top);
             board.Ripple(start + Flight, Math.Min(Seconds, start + Flight + 0.3f), 80, target);
             board.Show(arrow, start, start + Flight).Flying((target / 2) + new Vector2(-640, -40), target, 230)
@@ -79,10 +81,13 @@ internal static class WeaponEffects
         const float Seconds = 1, Flight = 0.4f, Stagger = 0.07f;
         const int Shells = 7;
 
+        // Let go rows above the area and drawn larger than a cell, the shells still come down around its middle at a cell's size.
+        const float Shrink = 1 / FeedbackBombardment.DropScale;
+        var middle = new Vector2(0, -(FeedbackBombardment.DropRows + FeedbackBombardment.DropLift) * Cell * Shrink);
         var board = Begin("Bombardment", Seconds);
         foreach (var (index, spot) in s_Scatter.Take(Shells).Index())
         {
-            var (start, target) = (index * Stagger, spot * Cell);
+            var (start, target) = (index * Stagger, (spot * Cell * Shrink) + middle);
             board.Lob(Trailing("Shell", 38, Palette.Paper), start, start + Flight, target + new Vector2(-300, 520), target, 40);
             board.Show("Burst", 130, start + Flight, start + Flight + 0.18f).Placed(target).Swelling((0, 0.4f), (0.5f, 1), (1, 0.5f));
         }

@@ -40,7 +40,7 @@ public sealed class FeedbackEndGame : FeedbackQueue
                 new FeedbackWait(DefeatPauseSeconds),
                 FadeScreen(visible: false),
                 new FeedbackEndGameRemoveUI(game),
-                new FeedbackSwitchGrid(game, enemyId, forceDefensive: true),
+                new FeedbackSwitchGrid(game, enemyId, forceDefensive: true, refreshAttachments: true),
                 FadeScreen(visible: true),
                 new FeedbackRevealShips(game, enemyId),
                 new FeedbackWait(RevealSeconds),

@@ -24,13 +24,16 @@ public sealed class FeedbackShipSunkBanner : IFeedback
         var banner = m_ShipSunkBanner = MenuManager.ShipSunkBannerTemplate.Instantiate(MatchStage.Overlay.Node);
         banner.Init();
 
-        var slide = new BannerSlide(banner, direction: 1, TextOffset);
+        var slide = new BannerSlide(banner, direction: 1, TextOffset, fading: false);
         slide.Enter(EnterSeconds).Then(() => slide.Drift(DriftSeconds).Then(() => slide.Leave(ExitSeconds)));
 
         Tween.Value(banner, 0, Gone, Gone, time =>
         {
             foreach (var line in banner.Lines)
+            {
                 line.Sized(LineWidthAt(time), line.Node.Size.Y);
+                line.Alpha = 1 - Math.Clamp((time - Leaving) / ExitSeconds, 0, 1);
+            }
         });
     }
 

@@ -11,15 +11,17 @@ public sealed class FeedbackShotBanner(Game game, bool hit, float delay, string 
     private const float PopSeconds = 0.25f;
     private const float HoldSeconds = 0.75f;
 
-    /// <summary>Far enough below the panel's edge to leave the name and the energy in view.</summary>
-    private const float Drop = 34;
+    /// <summary>Below the local player's panel, and above the opponent's, from the middle of the panel.</summary>
+    private static readonly Vector2 s_LocalPlace = new(0, -300);
+    private static readonly Vector2 s_OpponentsPlace = new(0, 150);
 
     private static Action Prepare(Game game, string shooterId, bool hit, float delay) => () =>
     {
         if (game.BannerOf(shooterId) is not { } panel)
             return;
 
-        var banner = MenuManager.ShotFeedbackBannerTemplate.Instantiate(panel.Node).CenteredAt(Anchor.Bottom, 0, -Drop).Scaled(0);
+        var banner = MenuManager.ShotFeedbackBannerTemplate.Instantiate(panel.Node).CenteredAt(Anchor.Center).Scaled(0);
+        banner.Node.LocalPosition = panel.Node.Rect.Center + (game.IsLocal(shooterId) ? s_LocalPlace : s_OpponentsPlace);
         banner.Init(hit, "");
 
         // Not on the panel, which is switched off when the turn changes.

@@ -4,9 +4,10 @@ namespace Norvane.Feedback;
 
 /// <summary>
 /// The three motions of a banner that crosses the screen, to the right for a <c>direction</c> of 1 and to the left for -1. Each
-/// runs at an even pace.
+/// runs at an even pace. With <paramref name="fading"/>, the banner fades in as it enters and out as it leaves; otherwise it
+/// comes in whole, and only the ribbon, the words staying as they are, fades away as it leaves.
 /// </summary>
-internal sealed class BannerSlide(Banner banner, float direction, float textOffset)
+internal sealed class BannerSlide(Banner banner, float direction, float textOffset, bool fading = true)
 {
     private readonly FadeGroup m_Fade = banner.Node.GetOrAdd<FadeGroup>();
     private readonly float m_ScreenWidth = Engine.Current.VisibleArea.Width;
@@ -20,7 +21,8 @@ internal sealed class BannerSlide(Banner banner, float direction, float textOffs
 
         void Pose(float share)
         {
-            m_Fade.Alpha = share;
+            if (fading)
+                m_Fade.Alpha = share;
             Shift(banner.BannerBackground, (share - 1) * m_ScreenWidth);
         }
     }
@@ -30,7 +32,10 @@ internal sealed class BannerSlide(Banner banner, float direction, float textOffs
     /// <summary>The words fly on while the banner fades, and then it is destroyed.</summary>
     public Tween Leave(float seconds) => Tween.Value(banner, 0, 1, seconds, share =>
     {
-        m_Fade.Alpha = 1 - share;
+        if (fading)
+            m_Fade.Alpha = 1 - share;
+        else
+            banner.BannerBackground.Alpha = 1 - share;
         Shift(banner.Label, float.Lerp(textOffset, m_ScreenWidth, share));
     }).Then(banner.Node.Destroy);
 

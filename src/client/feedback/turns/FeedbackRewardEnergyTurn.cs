@@ -20,8 +20,11 @@ public sealed class FeedbackRewardEnergyTurn(Game game, GamePlayer player) : IFe
     public void StartFlying(FeedbackTurnBanner banner, float timeLeftShowing)
     {
         m_Queue = new FeedbackQueue();
-        if (banner.startTurnBanner?.energyBonusImage.Node is not { } mark || game.PrepareEnergyCounter(player.playerId) is not { } counter)
+        if (banner.startTurnBanner?.energyBonusImage.Node is not { } mark
+            || game.PrepareEnergyCounter(player.playerId, refreshOpponents: true) is not { } counter)
+        {
             return;
+        }
 
         var layer = MatchStage.Overlay.Node;
         var figure = EnergyFigure.Create(layer).Saying($"+{ActionEndTurn.TurnEnergyReward}");

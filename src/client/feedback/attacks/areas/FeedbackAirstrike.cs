@@ -18,13 +18,22 @@ public sealed class FeedbackAirstrike : FeedbackAreaAttack
         : base(game, action, energy)
     {
         StartSound = EAudioFile.SoundFiringAirstrike;
-        var bombs = Results(InOrder, Stagger, index => new FeedbackDrop(game, action, "AerialBomb", sound: null, Targets[index]));
+
+        // The bombs fall beside the cells, timed to land as each cell shows its result, so that they delay none of them.
+        var bombs = new FeedbackList();
+        foreach (var (position, index) in InOrder.Index())
+        {
+            bombs.Add(new FeedbackQueue(
+                new FeedbackWait(Stagger * position), new FeedbackDrop(game, action, "AerialBomb", sound: null, Targets[index])));
+        }
+
         var shownFirst = (int)(VerdictShare * Targets.Length) + 1;
         var verdict = Verdict(VerdictStep * shownFirst, seen: shownFirst);
         Add(
             Spending(),
             new FeedbackPlaneShadow(game, action),
             new FeedbackQueue(new FeedbackWait(ApproachSeconds - BombFallSeconds), bombs),
+            new FeedbackQueue(new FeedbackWait(ApproachSeconds), Results(InOrder, Stagger)),
             new FeedbackQueue(new FeedbackWait(ApproachSeconds), verdict));
     }
 }

@@ -5,8 +5,6 @@ public sealed class ObjectPool(Template template)
 {
     private readonly Queue<Node> m_Pool = [];
 
-    public bool HasIdle => m_Pool.Count > 0;
-
     public Node GetPoolObject(Node parent, bool forceNew) =>
         (!forceNew && m_Pool.TryDequeue(out var idle) ? idle : template.Build()).Under(parent);
 

@@ -7,11 +7,8 @@ public sealed class ObjectPoolManager(params ObjectPoolPair[] pairs) : Component
 {
     private readonly Dictionary<string, ObjectPool> m_Pools = [];
 
-    /// <summary>
-    /// What is out of the pools, by pool. A copy that was built by force while idle ones waited is an extra: those are enough, so
-    /// it goes when it comes back.
-    /// </summary>
-    private readonly Dictionary<Node, (string Id, bool IsExtra)> m_ObjectsInUse = [];
+    /// <summary>What is out of the pools, by pool.</summary>
+    private readonly Dictionary<Node, string> m_ObjectsInUse = [];
 
     private static ObjectPoolManager? Instance => Engine.Local<State>().Instance;
 
@@ -21,9 +18,8 @@ public sealed class ObjectPoolManager(params ObjectPoolPair[] pairs) : Component
         if (Instance is not { } manager || !manager.m_Pools.TryGetValue(id, out var pool))
             return null;
 
-        var isExtra = forceNew && pool.HasIdle;
         var node = pool.GetPoolObject(parent, forceNew);
-        manager.m_ObjectsInUse.Add(node, (id, isExtra));
+        manager.m_ObjectsInUse.Add(node, id);
         return node;
     }
 
@@ -31,22 +27,19 @@ public sealed class ObjectPoolManager(params ObjectPoolPair[] pairs) : Component
     public static IReadOnlyCollection<Node> Fill(string id, int count) =>
         Instance is { } manager && manager.m_Pools.TryGetValue(id, out var pool) ? pool.Fill(count) : [];
 
-    /// <summary>Takes an object out of the tree and back into its pool. One that went down with its parent is only forgotten.</summary>
+    /// <summary>
+    /// Takes an object out of the tree and back into its pool, where it waits behind the idle ones, also when it was built by
+    /// force. A pool never shrinks. One that went down with its parent is only forgotten.
+    /// </summary>
     public static void ReturnObjectToPool(Node node)
     {
-        if (Instance is not { } manager || !manager.m_ObjectsInUse.Remove(node, out var taken))
+        if (Instance is not { } manager || !manager.m_ObjectsInUse.Remove(node, out var id))
             throw new InvalidOperationException($"'{node.Path}' was not taken from a pool.");
         if (node.IsDoomed)
             return;
 
-        if (taken.IsExtra)
-        {
-            node.Destroy();
-            return;
-        }
-
         node.SetParent(null);
-        manager.m_Pools[taken.Id].ReturnObjectToPool(node);
+        manager.m_Pools[id].ReturnObjectToPool(node);
     }
 
     protected override void OnCreated()
