@@ -17,11 +17,26 @@ public static class Foresight
     /// </param>
     public static void Prepare(Node node, Node? parent = null, bool growsIn = false)
     {
+        if (node.IsDestroyed)
+            return;
+
         var waiting = Engine.Local<State>().Waiting;
-        waiting.RemoveAll(static old => old.Node.IsDestroyed);
         if (waiting.Count == MostWaiting)
             waiting.RemoveAt(0);
-        waiting.Add(new(node, parent ?? node.Parent, growsIn));
+        parent ??= node.Parent;
+        node.IsForeseen = true;
+        parent?.IsForeseen = true;
+        waiting.Add(new(node, parent, growsIn));
+    }
+
+    /// <summary>
+    /// Lets go of what waits for a node that is being destroyed: a tree that will never show is not to be kept until the next drawn
+    /// frame, which on a host that draws rarely comes long after.
+    /// </summary>
+    internal static void Forget(Node destroyed)
+    {
+        if (Engine.Ambient?.FindLocal<State>() is { } state)
+            state.Waiting.RemoveAll(foreseen => foreseen.Node == destroyed || foreseen.Parent == destroyed);
     }
 
     /// <summary>Takes the trees that wait, leaving none.</summary>
@@ -31,6 +46,12 @@ public static class Foresight
         into.Clear();
         into.AddRange(waiting);
         waiting.Clear();
+        foreach (var (node, parent, _) in into)
+        {
+            node.IsForeseen = false;
+            parent?.IsForeseen = false;
+        }
+
         return into;
     }
 

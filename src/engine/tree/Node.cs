@@ -36,6 +36,9 @@ public sealed partial class Node : IPlaced
     /// <summary>Whether <see cref="Destroy"/> has been called, even if the frame has not ended yet.</summary>
     public bool IsDoomed { get; private set; }
 
+    /// <summary>Whether a tree waits in <see cref="Foresight"/> for this node, which must then let go of it when it is destroyed.</summary>
+    internal bool IsForeseen { get; set; }
+
     /// <summary>The names from the top of the tree down to this node.</summary>
     public string Path => Parent is null or { m_IsRoot: true } ? Name : $"{Parent.Path}/{Name}";
 
@@ -174,6 +177,12 @@ public sealed partial class Node : IPlaced
         IsDoomed = true;
         SetActive(false);
         IsDestroyed = true;
+        if (IsForeseen)
+        {
+            IsForeseen = false;
+            Foresight.Forget(this);
+        }
+
         foreach (var component in m_Components.ToArray())
             component.Release();
         foreach (var child in m_Children.ToArray())

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Keel.Tests;
@@ -184,6 +185,21 @@ public sealed class RendererTests : IDisposable
         Assert.InRange(m_Renderer.RasterBytes, budget, 2 * budget);
     }
 
+    /// <summary>A host may draw rarely, so a tree that will never show must not wait for the next drawn frame to be let go.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WhatWaitsToBeRasterisedIsLetGoWhenItOrItsPlaceIsDestroyed(bool placeGoes)
+    {
+        var (tree, place) = ForeseeAndDestroy(placeGoes);
+        m_Host.Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.Equal([false, false], [tree.TryGetTarget(out _), place.TryGetTarget(out _) && placeGoes]);
+    }
+
     [Fact]
     public void AStillSceneIsDrawnWithoutAllocating()
     {
@@ -219,6 +235,26 @@ public sealed class RendererTests : IDisposable
     [InlineData("not a picture")]
     [InlineData("<svg/>")]
     public void ADamagedSpriteIsRefused(string text) => Assert.Throws<InvalidDataException>(() => Sprite.FromSvg("Broken", text));
+
+    /// <summary>A screen that opens in a place of its own and closes, or an effect built ahead for a place that goes first.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private (WeakReference<Node> Tree, WeakReference<Node> Place) ForeseeAndDestroy(bool placeGoes)
+    {
+        var place = new Node("Place").Under(m_Host.Scene);
+        var tree = new Node("Tree").Containing(new Picture { Sprite = m_Flag }.Sized(300));
+        if (placeGoes)
+        {
+            Foresight.Prepare(tree, place, growsIn: true);
+            place.Destroy();
+        }
+        else
+        {
+            Foresight.Prepare(tree.Under(place));
+            tree.Destroy();
+        }
+
+        return (new(tree), new(place));
+    }
 
     private static Sprite Svg(string body) =>
         Sprite.FromSvg("Test", $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 20">{body}</svg>""");

@@ -15,6 +15,7 @@ internal sealed record Footprint((string Name, double Value)[] Figures, Dictiona
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.GiveBackFreed();
         (string, double)[] sizes =
         [
             ("managed_mb", GC.GetTotalMemory(forceFullCollection: false) / Megabyte),

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Runtime.InteropServices;
 using Norvane.Data;
 using Norvane.Harness;
 using Norvane.UI.MenuSystem;
@@ -9,21 +10,45 @@ namespace Norvane.Lab.Soak;
 internal static class MemorySoak
 {
     private const int FramesBetweenPictures = 400;
-    private const double MostManagedGrowthMb = 3;
     private const int Megabyte = 1 << 20;
+
+    /// <summary>
+    /// How much each kind of memory may grow over the last half of the matches. Rasters are native and resident memory too, but how
+    /// many the cache keeps depends on the last screens drawn, so they are judged apart from the rest of each.
+    /// </summary>
+    private static readonly (string Name, Func<Footprint, double> Measure, double MostMb)[] s_MostGrowth =
+    [
+        // Clean runs of 50 matches on CI's machine grew by -0.5 to 1.3 MB (22 runs).
+        ("managed", static footprint => footprint["managed_mb"], 3),
+
+        // Clean runs: the same in every run of one build, as the screens drawn last are always the same (-13.3 and -9.8 MB in two
+        // builds, 22 runs); the first half grew by about 7 MB. A cache that never lets go: 1886 MB.
+        ("raster", static footprint => footprint["raster_mb"], 20),
+
+        // Clean runs: -6.4 to -1.3 MB (22 runs). A native buffer of 1 MB kept by each match: 20.2 MB.
+        ("native_besides_raster", static footprint => footprint["native_mb"] - footprint["raster_mb"], 10),
+
+        // Clean runs: -3.9 to 2.3 MB (17 runs). The same native buffer: 24.2 MB.
+        ("resident_besides_raster", static footprint => footprint["resident_mb"] - footprint["raster_mb"], 10),
+    ];
 
     public static Command Create()
     {
         var matches = new Option<int>("--matches") { Description = "How many matches to measure.", DefaultValueFactory = _ => 50 };
         var leak = new Option<int>("--plant-leak-mb") { Hidden = true };
-        var command = new Command("memory", "Plays many matches in one run, and measures what they leave behind.") { matches, leak };
-        command.SetAction(given => Run(given.GetValue(matches), given.GetValue(leak)));
+        var nativeLeak = new Option<int>("--plant-native-leak-mb") { Hidden = true };
+        var command = new Command("memory", "Plays many matches in one run, and measures what they leave behind.")
+        {
+            matches, leak, nativeLeak,
+        };
+        command.SetAction(given => Run(given.GetValue(matches), given.GetValue(leak), given.GetValue(nativeLeak)));
         return command;
     }
 
     /// <param name="leakMb">What each match adds to one buffer that the game keeps, to show that a leak which no count of
     /// objects sees still fails the soak.</param>
-    private static int Run(int matches, int leakMb)
+    /// <param name="nativeLeakMb">The same, in native memory that is written and never freed, as pixels that nobody disposes.</param>
+    private static int Run(int matches, int leakMb, int nativeLeakMb)
     {
         using var server = new TestServer();
         using var host = server.Add(new TestHost()).WithMainScene();
@@ -55,12 +80,21 @@ internal static class MemorySoak
             Console.Error.WriteLine($"{type.Name} grew from {before.Count(type)} to {after.Count(type)}: {census.WhatHolds(type)}");
         Report.Figure("soak.memory_leaks", leaks.Count);
 
-        var managedGrowth = after["managed_mb"] - midway["managed_mb"];
-        Report.Figure("soak.managed_growth_mb", managedGrowth);
-        Report.Figure("soak.resident_growth_mb", after["resident_mb"] - midway["resident_mb"]);
-        if (managedGrowth > MostManagedGrowthMb)
-            Console.Error.WriteLine($"Managed memory grew by {managedGrowth:0.#} MB over the last {matches - (matches / 2)} matches.");
-        return leaks.Count == 0 && managedGrowth <= MostManagedGrowthMb ? 0 : 1;
+        var grown = 0;
+        foreach (var (name, measure, mostMb) in s_MostGrowth)
+        {
+            var growth = measure(after) - measure(midway);
+            Report.Figure($"soak.{name}_growth_mb", growth);
+            if (growth > mostMb)
+            {
+                grown++;
+                Console.Error.WriteLine(
+                    $"{name.Replace('_', ' ')} memory grew by {growth:0.#} MB over the last {matches - (matches / 2)} matches, "
+                    + $"more than {mostMb} MB.");
+            }
+        }
+
+        return leaks.Count == 0 && grown == 0 ? 0 : 1;
 
         Footprint MeasureAfter(int more)
         {
@@ -73,6 +107,8 @@ internal static class MemorySoak
                 host.ClearLog();
                 if (leakMb > 0)
                     planted.Bytes = new byte[planted.Bytes.Length + (leakMb * Megabyte)];
+                if (nativeLeakMb > 0)
+                    planted.Keep(nativeLeakMb * Megabyte);
             }
 
             return Footprint.Of(host);
@@ -110,10 +146,23 @@ internal static class MemorySoak
         host.Click(name);
     }
 
-    /// <summary>A buffer that grows with every match, held by the engine as a leak of the game's would be.</summary>
+    /// <summary>Memory that grows with every match, held by the engine as a leak of the game's would be.</summary>
     private sealed class PlantedLeak
     {
+        private const int Page = 4096;
+
+        private readonly List<nint> m_Native = [];
+
         public byte[] Bytes { get; set; } = [];
+
+        /// <summary>Takes native memory and writes to each of its pages, which only then become resident.</summary>
+        public void Keep(int bytes)
+        {
+            var native = Marshal.AllocHGlobal(bytes);
+            for (var offset = 0; offset < bytes; offset += Page)
+                Marshal.WriteByte(native, offset, 1);
+            m_Native.Add(native);
+        }
     }
 
     /// <summary>Draws a full frame now and then, since most native memory is taken by drawing.</summary>

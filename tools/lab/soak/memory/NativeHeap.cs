@@ -12,7 +12,16 @@ internal static class NativeHeap
             ? totals.Mapped + totals.Allocated
             : double.NaN;
 
+    /// <summary>Hands back what the C library keeps of freed memory, so that the resident size counts only what is in use.</summary>
+    public static void GiveBackFreed()
+    {
+        if (NativeLibrary.TryLoad("libc.so.6", out var library) && NativeLibrary.TryGetExport(library, "malloc_trim", out var export))
+            Marshal.GetDelegateForFunctionPointer<Trim>(export)(0);
+    }
+
     private delegate Totals ReadTotals();
+
+    private delegate int Trim(nuint keep);
 
     /// <summary>Two of the ten counts that the C library reports.</summary>
     [StructLayout(LayoutKind.Explicit, Size = 10 * sizeof(long))]

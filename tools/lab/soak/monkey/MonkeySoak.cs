@@ -10,12 +10,17 @@ internal static class MonkeySoak
     {
         var runs = new Option<int>("--runs") { Description = "How many runs to make.", DefaultValueFactory = _ => 200 };
         var seed = new Option<int>("--seed") { Description = "The seed of the first run." };
+        var seeds = new Option<int[]>("--seeds")
+        {
+            Description = "The seeds of the runs, in place of --seed and --runs, as those that once found a fault.",
+            AllowMultipleArgumentsPerToken = true,
+        };
         var minutes = new Option<float>("--minutes") { Description = "The game time of one run.", DefaultValueFactory = _ => 10 };
         var cores = new Option<int>("--cores") { Description = "How many runs go at once.", DefaultValueFactory = _ => 3 };
         var pictures = new Option<string?>("--pictures") { Description = "A folder for pictures of the screens of a run that fails." };
-        var command = new Command("monkey", "Drives the whole game with random input.") { runs, seed, minutes, cores, pictures };
+        var command = new Command("monkey", "Drives the whole game with random input.") { runs, seed, seeds, minutes, cores, pictures };
         command.SetAction(given => Run(
-            Enumerable.Range(given.GetValue(seed), given.GetValue(runs)),
+            given.GetValue(seeds) is { Length: > 0 } chosen ? chosen : Enumerable.Range(given.GetValue(seed), given.GetValue(runs)),
             given.GetValue(minutes) * 60,
             Math.Max(given.GetValue(cores), 1),
             given.GetValue(pictures)));
