@@ -4,7 +4,7 @@ using System.Runtime.CompilerServices;
 namespace Norvane.Desktop;
 
 /// <summary>Has spare cores do what would otherwise hold up the first frame and the first showing of every screen.</summary>
-internal static class WarmUp
+public static class WarmUp
 {
     private const float DelaySeconds = 0.1f;
 
@@ -23,16 +23,25 @@ internal static class WarmUp
 
     public static void ForFirstFrame()
     {
-        InBackground(static () => Sprite.FromSvg(nameof(Sample), Sample).Rasterize(1, 1).Dispose());
-        InBackground(static () => _ = new Label { Text = nameof(Sample), Typeface = Typeface.Heading }.PreferredWidth);
+        InBackground(ReadPicture);
+        InBackground(LayOutText);
     }
+
+    /// <summary>Reads and draws a small picture, which the first of them would otherwise pay for.</summary>
+    public static void ReadPicture() => Sprite.FromSvg(nameof(Sample), Sample).Rasterize(1, 1).Dispose();
+
+    /// <summary>Lays out a line in the headings' typeface, which the first text in it would otherwise pay for.</summary>
+    public static void LayOutText() => _ = new Label { Text = nameof(Sample), Typeface = Typeface.Heading }.PreferredWidth;
 
     /// <summary>Begins after the current engine's first frames, which have enough to do.</summary>
     public static void ForLaterScreens() => Tween.DelayedCall(null, DelaySeconds, static () =>
     {
         SpriteShelf.Fill();
-        InBackground(static () => Array.ForEach([typeof(Engine).Assembly, typeof(Launcher).Assembly, typeof(Utils).Assembly], Compile));
+        InBackground(CompileAll);
     });
+
+    /// <summary>Compiles the engine's and the game's code, which the game does on a spare core behind its first screens.</summary>
+    public static void CompileAll() => Array.ForEach([typeof(Engine).Assembly, typeof(Launcher).Assembly, typeof(Utils).Assembly], Compile);
 
     private static void InBackground(Action work) => new Thread(() => Log.Guard(work)) { IsBackground = true }.Start();
 

@@ -23,8 +23,16 @@ public sealed class SceneryMotion(Picture picture) : Component
     /// <summary>The share of the loop spent fading in, and again fading out. At a half, the piece twinkles.</summary>
     public float Fade { get; init; }
 
-    /// <summary>Pictures shown in turn, if the piece has more than one.</summary>
-    public IReadOnlyList<Sprite?> Frames { get; init; } = [];
+    /// <summary>Pictures shown in turn, if the piece has more than one. All of them are rasterised with the first.</summary>
+    public IReadOnlyList<Sprite?> Frames
+    {
+        get;
+        init
+        {
+            field = value;
+            picture.Variants = [.. value.OfType<Sprite>().Distinct()];
+        }
+    } = [];
 
     protected override void OnCreated() => (m_Home, m_Opacity) = (Node.AnchoredPosition, picture.Alpha);
 

@@ -16,4 +16,12 @@ public abstract class Graphic : Component
     public bool Additive { get; set; }
 
     internal abstract void Draw(DrawContext context);
+
+    /// <summary>
+    /// Makes the rasters that the graphic will want once it is at rest, at so many pixels to a unit of its node, and with
+    /// <paramref name="growsIn"/> those that it passes through on its way there.
+    /// </summary>
+    internal virtual void Prepare(RasterCache rasters, Vector2 pixelsPerUnit, bool growsIn)
+    {
+    }
 }

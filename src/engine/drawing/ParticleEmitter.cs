@@ -170,10 +170,32 @@ public class ParticleEmitter : Graphic
             context.Canvas.DrawCircle(particle.Position.X, -particle.Position.Y, SizeOf(particle) / 2, context.GetFill(ColorOf(particle)));
     }
 
+    /// <summary>
+    /// Every particle is drawn from one raster, whose size depends only on the scale and the largest particle; with
+    /// <paramref name="growsIn"/>, the smaller ones that a scale on its way up passes through are made too.
+    /// </summary>
+    internal override void Prepare(RasterCache rasters, Vector2 pixelsPerUnit, bool growsIn)
+    {
+        if (Sprite is not { } sprite)
+            return;
+
+        for (var key = GetKey(sprite, pixelsPerUnit); ; key = GetKey(sprite, pixelsPerUnit /= 2))
+        {
+            rasters.Prepare(key);
+            if (!growsIn || key.Width <= SpritePainter.SmallestShared)
+                break;
+        }
+    }
+
+    private RasterKey GetKey(Sprite sprite, Vector2 pixelsPerUnit)
+    {
+        var widest = SpritePainter.GetSharedKey(sprite, pixelsPerUnit * Size.Max * Math.Max(1, EndScale));
+        return widest with { Height = Math.Max(1, (int)MathF.Round(widest.Width / sprite.Aspect)) };
+    }
+
     private void DrawSprites(DrawContext context, Sprite sprite)
     {
-        var widest = SpritePainter.GetSharedKey(sprite, context.Scale * Size.Max * Math.Max(1, EndScale));
-        var raster = context.Rasters.Get(widest with { Height = Math.Max(1, (int)MathF.Round(widest.Width / sprite.Aspect)) });
+        var raster = context.Rasters.Get(GetKey(sprite, context.Scale));
         var source = SKRect.Create(raster.Key.Width, raster.Key.Height);
         if (m_Sources.Length < m_Particles.Count)
         {

@@ -13,6 +13,12 @@ public class Picture : Graphic
 
     public Sprite? Sprite { get; set; }
 
+    /// <summary>The other sprites that it takes in turn in the same rectangle, which are rasterised ahead with its own.</summary>
+    public IReadOnlyList<Sprite> Variants { get; set; } = [];
+
+    /// <summary>The other colours that it takes in turn, which are rasterised ahead with its own.</summary>
+    public IReadOnlyList<Color> Tints { get; set; } = [];
+
     public PictureFit Fit { get; set; }
 
     /// <summary>The unstretched rim of a sliced sprite in the sprite's units, where it differs from the sprite's own.</summary>
@@ -96,14 +102,21 @@ public class Picture : Graphic
         }
     }
 
-    /// <summary>
-    /// Makes the raster that the picture will want once it is at rest, at so many pixels to a unit of its node, and with
-    /// <paramref name="growsIn"/> those that it passes through on its way there.
-    /// </summary>
-    internal void Prepare(RasterCache rasters, Vector2 pixelsPerUnit, bool growsIn)
+    internal override void Prepare(RasterCache rasters, Vector2 pixelsPerUnit, bool growsIn)
+    {
+        if (Sprite is { } sprite)
+            Prepare(rasters, sprite, pixelsPerUnit, growsIn);
+        foreach (var variant in Variants)
+        {
+            if (variant != Sprite)
+                Prepare(rasters, variant, pixelsPerUnit, growsIn);
+        }
+    }
+
+    private void Prepare(RasterCache rasters, Sprite sprite, Vector2 pixelsPerUnit, bool growsIn)
     {
         var rect = Node.Rect;
-        if (Sprite is not { } sprite || rect.Width <= 0 || rect.Height <= 0)
+        if (rect.Width <= 0 || rect.Height <= 0)
             return;
 
         var ratio = rect.Size / sprite.Size;
@@ -115,7 +128,11 @@ public class Picture : Graphic
             PictureFit.Tiled => GetTile(sprite),
             _ => rect.Size,
         };
-        SpritePainter.Prepare(rasters, new SpriteLook(sprite, Color, Gradient, IsSoft), size * pixelsPerUnit, Wash.None.Greyed(Greyscale), growsIn);
+        foreach (var color in Tints.Prepend(Color).Distinct())
+        {
+            var look = new SpriteLook(sprite, color, Gradient, IsSoft);
+            SpritePainter.Prepare(rasters, look, size * pixelsPerUnit, Wash.None.Greyed(Greyscale), growsIn);
+        }
     }
 
     private Vector2 GetTile(Sprite sprite) => TileSize switch

@@ -5,7 +5,9 @@ namespace Keel;
 /// <summary>Draws an engine's tree onto a canvas of any size, on the processor or the graphics card alike.</summary>
 public sealed class Renderer : IDisposable
 {
-    private const float DefaultRasterBudget = 5;
+    // What a match makes ready as it loads comes to about five pictures of the window, and the screen shows more besides; with less,
+    // a coin's two faces or a gull's wing beats would be made again each time that they come round.
+    private const float DefaultRasterBudget = 8;
     private const int BytesPerPixel = 4;
     private const float Invisible = 0.5f / 255;
     private const int PngCompression = 3;
@@ -90,14 +92,23 @@ public sealed class Renderer : IDisposable
 
     private static Vector2 RestingScale(Node? node) => node is null ? Vector2.One : RestingScale(node.Parent) * Resting(node.Scale);
 
-    /// <summary>Rasterises every picture of a tree, hidden or not, at its size when all its scales have come to rest.</summary>
+    /// <summary>
+    /// Rasterises every graphic of a tree, hidden or not, at its size when all its scales have come to rest, and where a node swells
+    /// past that while it plays, at its largest too.
+    /// </summary>
     private void Prepare(Node node, Vector2 pixelsPerUnit, bool growsIn)
     {
-        pixelsPerUnit *= Resting(node.Scale);
+        PrepareAt(node, pixelsPerUnit * Resting(node.Scale), growsIn);
+        if (node.Get<PeakScale>() is { } peak && peak.Scale != 1)
+            PrepareAt(node, pixelsPerUnit * peak.Scale, growsIn);
+    }
+
+    private void PrepareAt(Node node, Vector2 pixelsPerUnit, bool growsIn)
+    {
         foreach (var component in node.Components)
         {
-            if (component is Picture picture)
-                picture.Prepare(m_Context.Rasters, pixelsPerUnit, growsIn);
+            if (component is Graphic graphic)
+                graphic.Prepare(m_Context.Rasters, pixelsPerUnit, growsIn);
         }
 
         foreach (var child in node.Children)

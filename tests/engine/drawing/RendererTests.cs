@@ -143,6 +143,34 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void AForeseenTreeSwapsSpritesAndColoursSwellsAndSprinklesWithoutMoreRasters()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(960, 540));
+        var dot = Svg("""<circle cx="10" cy="10" r="10" fill="#0f0"/>""");
+        var spark = Svg("""<circle cx="10" cy="10" r="5" fill="#ff0"/>""");
+        var peg = new Node("Peg").Under(m_Host.Scene).With(new PeakScale { Scale = 1.5f });
+        var face = new Picture { Sprite = m_Flag, Variants = [dot], Tints = [s_Red] }.Sized(100).Under(peg);
+        var sparks = new ParticleEmitter { Sprite = spark, Burst = 20, Size = (40, 60), Lifetime = (10, 10) }.Under(peg);
+        Foresight.Prepare(peg, growsIn: true);
+        m_Host.Step();
+        m_Renderer.Draw(surface.Canvas, 960, 540);
+        var prepared = m_Renderer.RastersMade;
+
+        // It springs in past its size and settles, while its face changes picture and colour and stays each way long enough to rest.
+        for (var frame = 0; frame < 120; frame++)
+        {
+            var share = Math.Min(frame / 30f, 1);
+            peg.Scaled(share < 0.5f ? 3 * share : 1.5f - share + 0.5f);
+            (face.Sprite, face.Color) = (frame / 40 % 2 == 0 ? m_Flag : dot, frame / 20 % 2 == 0 ? Color.White : s_Red);
+            m_Host.Step();
+            m_Renderer.Draw(surface.Canvas, 960, 540);
+        }
+
+        Assert.Equal(prepared, m_Renderer.RastersMade);
+        Assert.True(sparks.ParticleCount > 0);
+    }
+
+    [Fact]
     public void WhatIsForeseenOutlivesTheBudgetOnlyUpToTwiceIt()
     {
         using var surface = SKSurface.Create(new SKImageInfo(960, 540));

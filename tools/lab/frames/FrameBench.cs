@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Norvane.Desktop;
 using Norvane.Harness;
 using Norvane.UI;
 using Norvane.View;
@@ -19,12 +20,24 @@ internal sealed class FrameBench : IDisposable
 
     // A minute at sixty frames a second, many times the longest sequence.
     private const int MostSequenceFrames = 3600;
-    private const double LongestMedianMs = 8;
-    private const double LongestP99Ms = 16;
     private const double MostIdleBytes = 4096;
+    private const int MostRastersInSequences = 30;
+    private const double MostWorstOverP99 = 1.5;
+    private const double MostMedianOverReplay = 1.3;
+
+    // The engine's cost is judged on one sequence every time, which shows the board, the banners and a shot's effects, and on the
+    // median of several passes, since a machine that others share slows some passes down.
+    private const string ReplayedSequence = "air-strike";
+    private const int ReplayPasses = 5;
+
+    private static readonly Lazy<Task> s_WarmedUp = new(() => Task.Run(static () =>
+    {
+        WarmUp.ReadPicture();
+        WarmUp.LayOutText();
+        WarmUp.CompileAll();
+    }));
 
     private readonly SKSurface m_Surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
-    private readonly Dictionary<string, int> m_SequenceRasters = [];
 
     public static Command Create()
     {
@@ -48,8 +61,9 @@ internal sealed class FrameBench : IDisposable
     {
         var host = new TestHost();
 
-        // The game does this behind its splash.
+        // The game does these behind its splash and its first screens.
         SpriteShelf.Fill().Wait();
+        s_WarmedUp.Value.Wait();
         host.WithMainScene().Step(3);
         host.Engine.Logs.MinimumLevel = LogLevel.Warning;
         return host;
@@ -74,28 +88,25 @@ internal sealed class FrameBench : IDisposable
     private int Run(bool each)
     {
         var limits = new Limits();
-        var played = MatchMoment.All.Select(moment => (Moment: moment, Frames: Play(moment, Frame))).ToList();
-        foreach (var (moment, frames) in played.Where(_ => each))
+        var played = MatchMoment.All.Select(moment => (Moment: moment, Pass: Play(moment, Frame))).ToList();
+        foreach (var (moment, (frames, rasters)) in played.Where(_ => each))
         {
             Report.Figure($"frame.{moment.Name}.median_ms", Median(frames));
             Report.Figure($"frame.{moment.Name}.p99_ms", P99(frames));
             Report.Figure($"frame.{moment.Name}.worst_ms", frames.Max());
-            Report.Figure($"frame.{moment.Name}.rasters", m_SequenceRasters[moment.Name]);
+            Report.Figure($"frame.{moment.Name}.rasters", rasters);
         }
 
-        var (busiest, busiestFrames) = played.MaxBy(sequence => Median(sequence.Frames));
-        limits.AtMost("frame.median_ms", Median(busiestFrames), LongestMedianMs);
-        limits.AtMost("frame.p99_ms", P99(busiestFrames), LongestP99Ms);
-        Report.Figure("frame.all_p99_ms", P99(played.SelectMany(sequence => sequence.Frames)));
-        Report.Figure("frame.worst_ms", played.Max(sequence => sequence.Frames.Max()));
+        // Times are compared only with others of the same run, since the machine's speed changes from one day to the next.
+        var allP99 = P99(played.SelectMany(sequence => sequence.Pass.Frames));
+        Report.Figure("frame.all_p99_ms", allP99);
+        limits.AtMost("frame.worst_ms", played.Max(sequence => sequence.Pass.Frames.Max()), MostWorstOverP99 * allP99);
 
         // Each is made on a frame that shows it, and such frames are the slowest.
-        Report.Figure("frame.rasters_in_sequences", m_SequenceRasters.Values.Sum());
+        limits.AtMost("frame.rasters_in_sequences", played.Sum(sequence => sequence.Pass.Rasters), MostRastersInSequences);
         MeasureIdle(limits);
         MeasureFloor();
-        var replay = MeasureReplay(busiest);
-        Report.Figure("frame.replay_ms", replay);
-        Report.Figure("frame.median_over_replay", Median(busiestFrames) / replay);
+        MeasureEngineCost(limits);
         return limits.Verdict();
     }
 
@@ -103,25 +114,32 @@ internal sealed class FrameBench : IDisposable
     /// One pass, starting with none of the sequence's sprites rasterised, so that the frames which first show them count too.
     /// </summary>
     /// <param name="frame">Steps and draws one frame, and answers how long that took.</param>
-    private List<double> Play(MatchMoment moment, Func<TestHost, double> frame)
+    /// <returns>The time of each frame, and how many rasters those frames made.</returns>
+    private static (List<double> Frames, int Rasters) Play(MatchMoment moment, Func<TestHost, double> frame)
     {
         using var host = CreateHost();
         var match = (moment.Cause is null ? moment : moment with { Cause = Prepared }).Begin(host);
         frame(host);
 
+        // The engines of the sequences before are garbage, which a game that plays one match at a time would never have to collect.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
         List<double> frames = [];
-        var rastersBefore = host.Renderer.RastersMade;
+        List<int> rasters = [];
         while (!FeedbackController.Instance.IsFinished())
         {
             if (frames.Count == MostSequenceFrames)
                 throw new TimeoutException($"The {moment.Name} sequence is still playing after {frames.Count} frames.");
+            var before = host.Renderer.RastersMade;
             frames.Add(frame(host));
+            rasters.Add(host.Renderer.RastersMade - before);
         }
 
-        m_SequenceRasters[moment.Name] = host.Renderer.RastersMade - rastersBefore;
-
         // The last frame of a match opens the results, which are no part of it.
-        return match.Game.m_Ended ? frames[..^1] : frames;
+        var measured = match.Game.m_Ended ? frames.Count - 1 : frames.Count;
+        return (frames[..measured], rasters[..measured].Sum());
 
         void Prepared(MatchPlayer player)
         {
@@ -155,9 +173,22 @@ internal sealed class FrameBench : IDisposable
     }
 
     /// <summary>
-    /// Plays a sequence again, records each frame as a picture of the drawing library's own, and answers the median time that the library
-    /// alone takes to draw them. What a frame takes beyond that is the engine's cost.
+    /// Plays the same sequence several times, each time once as a match draws it and once recorded as pictures of the drawing library's
+    /// own, which the library alone then draws. What a frame takes beyond that is the engine's cost.
     /// </summary>
+    private void MeasureEngineCost(Limits limits)
+    {
+        var moment = MatchMoment.Named(ReplayedSequence);
+        List<(double Frame, double Replay)> passes = [];
+        for (var pass = 0; pass < ReplayPasses; pass++)
+            passes.Add((Median(Play(moment, Frame).Frames), MeasureReplay(moment)));
+
+        Report.Figure("frame.median_ms", Median(passes.Select(pass => pass.Frame)));
+        Report.Figure("frame.replay_ms", Median(passes.Select(pass => pass.Replay)));
+        limits.AtMost("frame.median_over_replay", Median(passes.Select(pass => pass.Frame / pass.Replay)), MostMedianOverReplay);
+    }
+
+    /// <summary>Plays a sequence, records each frame, and answers the median time that the drawing library alone takes to draw them.</summary>
     private double MeasureReplay(MatchMoment moment)
     {
         List<SKPicture> pictures = [];

@@ -28,7 +28,14 @@ public sealed class UIPlayerFeedback : Component
 
     private bool HasText => m_Message.Text != "";
 
-    public void Init(Game game, string playerId) => (m_Game, m_PlayerId) = (game, playerId);
+    public void Init(Game game, string playerId)
+    {
+        (m_Game, m_PlayerId) = (game, playerId);
+        m_ActionIcon.Variants = [.. game.players.SelectMany(player => ActionsOf(player)
+            .Select(action => AbilityArt.LoadIcon(action, isPlayer: player.playerId == game.GetLocalPlayer()?.playerId)))
+            .OfType<Sprite>()
+            .Distinct()];
+    }
 
     public void Show(bool show) => m_MessageContainer.SetActive(show);
 
@@ -91,6 +98,10 @@ public sealed class UIPlayerFeedback : Component
             m_Messages.Enqueue(message);
         return message;
     }
+
+    /// <summary>The actions that a player can be reported for: a shot, and each ability of the fleet.</summary>
+    private static IEnumerable<string> ActionsOf(GamePlayer player) =>
+        player.fleet.SelectMany(static ship => ship.abilities).Select(static ability => ability.id).Prepend(ActionSingleShot.TYPE_ID).Distinct();
 
     private void PutUp(ActionFeedback message)
     {

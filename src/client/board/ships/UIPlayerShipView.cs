@@ -31,6 +31,16 @@ public sealed class UIPlayerShipView : ShipView
         return view.Named("Ship").Containing(view.model.Containing(view.m_Outline), view.m_Image).Under(parent);
     }
 
+    /// <summary>The picture of a ship seen from above.</summary>
+    public static Sprite? IconOf(ShipDesc ship) => ResourceManager.LoadShipTexture($"{ship.id.ToUpperInvariant()}_UI", ship.id[..^1]);
+
+    /// <summary>How many cells the picture of a ship spans, across and up.</summary>
+    public static Vector2 CellsOf(ShipDesc ship)
+    {
+        ship.CalculateMinMaxCoord(out var min, out var max);
+        return new(max.x - min.x + 1, max.y - min.y + 1);
+    }
+
     public void Init(UIGridView grid, Ship ship)
     {
         this.ship = ship;
@@ -72,14 +82,15 @@ public sealed class UIPlayerShipView : ShipView
         m_Outline.Thickness = gridView.layout.cellCrosshairThickness;
 
         shipDesc.CalculateMinMaxCoord(out var min, out var max);
-        m_Image.Sized((max.x - min.x + 1) * cell, (max.y - min.y + 1) * cell);
+        var size = CellsOf(shipDesc) * cell;
+        m_Image.Sized(size.X, size.Y);
         shipIcon.LocalPosition = GridUtils.GetCellCentre(min + max, default, pitch / 2);
         UpdateTransform();
     }
 
     public override void CreateModel()
     {
-        m_Image.Sprite = ResourceManager.LoadShipTexture($"{shipDesc.id.ToUpperInvariant()}_UI", shipDesc.id[..^1]);
+        m_Image.Sprite = IconOf(shipDesc);
         m_Image.Enabled = m_Image.Sprite is not null;
 
         Array.ForEach(m_Compartments, compartment => compartment.Node.DestroyNow());

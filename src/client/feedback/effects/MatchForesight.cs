@@ -17,6 +17,8 @@ public static class MatchForesight
 
     private static readonly string[] s_Impacts = [ImpactEffects.HitType, ImpactEffects.MissType, ImpactEffects.MineType];
 
+    private static readonly string[] s_Pegs = ["PegRed", "PegWhite", "PegMineHit", "PegSonar", BoardSprites.Mine];
+
     /// <summary>Fills the impact pools, and foresees each board's effects and the banners. Nothing of it is in the tree.</summary>
     public static void Prepare(Game game)
     {
@@ -31,20 +33,75 @@ public static class MatchForesight
             var board = boards[index];
             var stand = new Node("Foreseen");
             foreach (var copies in impacts.Where(copies => copies.Count > 0))
-                copies[Math.Min(index, copies.Count - 1)].Sized(board.cellSize).Under(stand);
+                Storyboard.Fit(copies[Math.Min(index, copies.Count - 1)].Sized(board.cellSize).Under(stand));
             foreach (var asset in EffectTemplates.BoardEffects)
             {
                 var effect = ResourceManager.LoadGridAnimPrefab(asset)?.Instantiate(stand);
                 if (s_Vehicles.Contains(asset))
                     effect?.Scaled(board.cellSize / Storyboard.Cell);
-                else
-                    effect?.Sized(board.cellSize);
+                else if (effect is not null)
+                    Storyboard.Fit(effect.Sized(board.cellSize));
             }
+
+            // A peg springs in from nothing to past its size before it settles on its cell.
+            foreach (var peg in s_Pegs.Select(BoardSprites.Load).OfType<Sprite>())
+            {
+                new Picture { Sprite = peg }.Named(peg.Name).Sized(board.cellSize).Under(stand);
+                new Picture { Sprite = peg }.Named(peg.Name).Sized(board.cellSize * FeedbackBounce.Peak).Under(stand);
+            }
+
+            // The frame that grows on a target in the shooter's colour.
+            foreach (var side in (bool[])[true, false])
+                new Picture { Sprite = BoardSprites.Load(BoardSprites.Selected, side), Fit = PictureFit.Sliced }.Sized(board.cellSize).Under(stand);
 
             Foresight.Prepare(stand, board.m_TopLayer, growsIn: true);
         }
 
+        PrepareFleets(game, boards);
+        PrepareSinking(game);
         PrepareBanners(game);
+    }
+
+    /// <summary>
+    /// The scene in which a ship goes under, in the arena's water. All that it shows is the same for every ship but the hull, which
+    /// is left out: each ship's would take a screen's worth of rasters of its own.
+    /// </summary>
+    private static void PrepareSinking(Game game)
+    {
+        if (game.players.SelectMany(static player => player.fleet).FirstOrDefault() is not { } ship)
+            return;
+
+        var scene = ResourceManager.LoadResource<Template>(
+            SinkingScene.NameOf(ship.id), FeedbackAnimWrapper.SinkFolder, SinkingScene.CollectionOf(ship.id), ContextTag.InGame)?.Build();
+        if (scene is null)
+            return;
+
+        scene.Find($"{FeedbackAnimWrapper.WaterParent}/{FeedbackAnimWrapper.Water}")?.Get<Picture>()?.Sprite =
+            FeedbackAnimWrapper.LoadWater((game.GetCurrentPlayer() ?? game.players.FirstOrDefault())?.ArenaDescId ?? "");
+        scene.Find(SinkingScene.HullPath)?.Require<Picture>().Sprite = null;
+        Foresight.Prepare(scene, MatchStage.Overlay.Node, growsIn: true);
+    }
+
+    /// <summary>
+    /// Both fleets as the big board shows them: a player's own ships during the other's turn, and the other's as each springs up on
+    /// sinking, grey from then on.
+    /// </summary>
+    private static void PrepareFleets(Game game, List<UIGridView> boards)
+    {
+        if (boards.MaxBy(static board => board.cellSize) is not { } board)
+            return;
+
+        var stand = new Node("Foreseen");
+        foreach (var ship in game.players.SelectMany(static player => player.fleet).Select(static ship => ship.descriptor))
+        {
+            var size = UIPlayerShipView.CellsOf(ship) * board.cellSize;
+            var icon = UIPlayerShipView.IconOf(ship);
+            new Picture { Sprite = icon }.Sized(size.X, size.Y).Under(stand);
+            new Picture { Sprite = icon }.Sized(size.X * FeedbackBounce.Peak, size.Y * FeedbackBounce.Peak).Under(stand);
+            new Picture { Sprite = icon, Greyscale = 1 }.Sized(size.X, size.Y).Under(stand);
+        }
+
+        Foresight.Prepare(stand, board.m_ShipLayer, growsIn: true);
     }
 
     /// <summary>Both looks of the two-state banners, and the others as they are made.</summary>

@@ -5,6 +5,9 @@ namespace Norvane.Feedback.Effects;
 /// <summary>A ship seen from the side: it blows up, burns, lists and goes under.</summary>
 internal static class SinkingScene
 {
+    /// <summary>Where the picture of the hull lies in a scene.</summary>
+    public const string HullPath = "Stage/Ship";
+
     private const string State = "Sink";
     private const float Seconds = 2.9f;
     private const float FadeSeconds = 0.25f;

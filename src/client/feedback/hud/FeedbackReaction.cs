@@ -8,6 +8,18 @@ namespace Norvane;
 public sealed class FeedbackReaction(Game game, bool hit, float delay, float duration = 1)
     : FeedbackCall(Prepare(game, hit, delay, duration))
 {
+    private static readonly string[] s_Moods = ["PL_HIT", "PL_MISS", "OPP_HIT", "OPP_MISS"];
+
+    /// <summary>Every face that a player's commander can make at a shot.</summary>
+    public static IEnumerable<Sprite> Faces(GamePlayer player) =>
+        s_Moods.Select(mood => FaceOf(player, mood)).OfType<Sprite>();
+
+    private static Sprite? FaceOf(GamePlayer player, string mood)
+    {
+        var commander = player.fleetDescId.Replace(DataStore.ClassicFleetSuffix, "");
+        return ResourceManager.LoadCommanderReactionTexture($"{commander}_{mood}", commander);
+    }
+
     private static Action Prepare(Game game, bool hit, float delay, float duration)
     {
         var shooterId = game.currentPlayerTurn;
@@ -23,8 +35,7 @@ public sealed class FeedbackReaction(Game game, bool hit, float delay, float dur
         if (game.BannerOf(player.playerId) is not { } banner)
             return;
 
-        var commander = player.fleetDescId.Replace(DataStore.ClassicFleetSuffix, "");
-        var face = ResourceManager.LoadCommanderReactionTexture($"{commander}_{mood}", commander) ?? banner.m_DefaultAvatar;
+        var face = FaceOf(player, mood) ?? banner.m_DefaultAvatar;
 
         // Set on every frame, because the banner goes back to the plain face whenever it is refreshed.
         Tween.Value(banner, 0, 1, duration, _ => banner.CommanderAvatar.Sprite = face)

@@ -21,7 +21,7 @@ public sealed class FeedbackAnimWrapper(Template? template, Node parent, string 
             return;
 
         m_Object = template.Build();
-        m_Object.Find($"{WaterParent}/{Water}")?.Get<Picture>()?.Sprite = LoadWater();
+        m_Object.Find($"{WaterParent}/{Water}")?.Get<Picture>()?.Sprite = LoadWater(arenaId);
         m_Object.Under(parent).SendToBack();
         m_Animators = m_Object.FindAll<Animator>();
     }
@@ -34,7 +34,8 @@ public sealed class FeedbackAnimWrapper(Template? template, Node parent, string 
 
     public bool IsFinished() => m_Animators.TrueForAll(static animator => animator.IsFinished || animator.Speed == 0);
 
-    private Sprite? LoadWater() =>
+    /// <summary>The water in which scenes play in an arena.</summary>
+    public static Sprite? LoadWater(string arenaId) =>
         ResourceManager.LoadResource<Sprite>(
             $"water_{ArenaIds.PlaceOf(arenaId)}.png", SinkFolder, "sink_water_textures", ContextTag.InGame);
 }

@@ -6,7 +6,8 @@ public abstract class FeedbackBounce : TweenedFeedback
     /// <summary>The pace at which ships bounce.</summary>
     protected const float ShipSeconds = 0.15f;
 
-    private const float Peak = 1.5f;
+    /// <summary>How far past their size the nodes swell.</summary>
+    public const float Peak = 1.5f;
     private const float Dip = 0.8f;
 
     /// <summary>

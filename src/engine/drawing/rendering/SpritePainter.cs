@@ -15,7 +15,7 @@ internal sealed class SpritePainter : IDisposable
     private const int MaxSide = 8192;
     private const float MaxEnlargement = 1.3f;
     private const float MaxReduction = 2.1f;
-    private const int SmallestShared = 16;
+    public const int SmallestShared = 16;
 
     private static readonly SKSamplingOptions s_Smooth = new(SKFilterMode.Linear);
 

@@ -23,6 +23,7 @@ public abstract class BaseAbilityButton : Button
         HighlightNode = new Shape { Radius = Shape.Round, Fill = Palette.Gold.WithAlpha(0.28f) }
             .Named("Highlight").Sized(discSize + 18).Node;
         AbilityIcon = Kit.Art().Named("AbilityIcon").Sized(discSize).Containing(ring);
+        m_CostBolt.Tints = [Palette.Gold, Palette.Mist];
         CostPill = Kit.Pill(m_CostBolt, m_CostLabel).Sized(80, 38);
         this.Sounding(EAudioFile.SoundButtonAbilityPress).With(new ControlLook(this, look =>
         {

@@ -75,5 +75,6 @@ public sealed partial class PlayerBanner : Component, IView
         m_NameLabel.Text = Label.Escape(name);
         m_DefaultAvatar = CommanderIds.LoadAvatar(player.commanderId, ContextTag.InGame);
         CommanderAvatar.Sprite = m_DefaultAvatar;
+        CommanderAvatar.Variants = [.. FeedbackReaction.Faces(player)];
     }
 }

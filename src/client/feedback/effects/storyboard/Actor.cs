@@ -35,10 +35,11 @@ internal sealed class Actor : IPlaced
     }
 
     public Actor Growing(float from, float to, Easing? easing = null) =>
-        Doing(share => Node.Scaled(float.Lerp(from, to, share)), easing ?? Ease.OutCubic);
+        Peaking(Math.Max(from, to)).Doing(share => Node.Scaled(float.Lerp(from, to, share)), easing ?? Ease.OutCubic);
 
     /// <summary>Scales through the given sizes, each at a share of the actor's time.</summary>
-    public Actor Swelling(params (float Share, float Scale)[] points) => Doing(scale => Node.Scaled(scale), Through(points));
+    public Actor Swelling(params (float Share, float Scale)[] points) =>
+        Peaking(points.Max(static point => point.Scale)).Doing(scale => Node.Scaled(scale), Through(points));
 
     public Actor Moving(Vector2 from, Vector2 to, Easing? easing = null) => Doing(share => Placed(Vector2.Lerp(from, to, share)), easing);
 
@@ -57,6 +58,14 @@ internal sealed class Actor : IPlaced
     {
         var group = Node.GetOrAdd<FadeGroup>();
         return Doing(share => group.Alpha = Math.Min(first > 0 ? share / first : 1, last > 0 ? (1 - share) / last : 1));
+    }
+
+    /// <summary>Has the actor rasterised ahead at the largest scale that it reaches.</summary>
+    private Actor Peaking(float scale)
+    {
+        var peak = Node.GetOrAdd<PeakScale>();
+        peak.Scale = Math.Max(peak.Scale, scale);
+        return this;
     }
 
     /// <summary>An easing through points, which need not end at 1.</summary>

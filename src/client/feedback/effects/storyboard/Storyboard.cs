@@ -11,8 +11,9 @@ internal sealed class Storyboard
     public const float Cell = 100;
 
     private const string RestState = "Rest";
+    private const string StageName = "Stage";
 
-    private readonly Node m_Stage = new("Stage");
+    private readonly Node m_Stage = new(StageName);
 
     public Storyboard(string name, string state, float seconds)
     {
@@ -23,6 +24,12 @@ internal sealed class Storyboard
     public Node Root { get; }
 
     public Clip Clip { get; }
+
+    /// <summary>
+    /// Scales a built effect's stage to the width of its top node, as playing it does, so that an effect which waits to be played is
+    /// rasterised ahead at the size at which it will show.
+    /// </summary>
+    public static void Fit(Node effect) => effect.Find(StageName)?.Scaled(effect.Size.X / Cell);
 
     public static Sprite? SpriteOf(string name) => ResourceSystem.Load<Sprite>($"{name}.png", "effects", ContextTag.Permanent);
 

@@ -1,0 +1,10 @@
+namespace Keel;
+
+/// <summary>
+/// How far a node swells while it plays, as a multiple of its size. A tree that is foreseen is rasterised with the node at that scale
+/// as well as at rest, so that the largest size that it shows is at hand and stands in for those on the way.
+/// </summary>
+public sealed class PeakScale : Component
+{
+    public float Scale { get; set; } = 1;
+}
