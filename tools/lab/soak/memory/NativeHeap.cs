@@ -6,18 +6,16 @@ namespace Norvane.Lab.Soak;
 internal static class NativeHeap
 {
     /// <summary>Not a number where the C library does not tell.</summary>
-    public static double BytesInUse =>
-        NativeLibrary.TryLoad("libc.so.6", out var library) && NativeLibrary.TryGetExport(library, "mallinfo2", out var export)
-        && Marshal.GetDelegateForFunctionPointer<ReadTotals>(export)() is var totals
-            ? totals.Mapped + totals.Allocated
-            : double.NaN;
+    public static double BytesInUse => Libc<ReadTotals>("mallinfo2")?.Invoke() is { } totals ? totals.Mapped + totals.Allocated : double.NaN;
 
     /// <summary>Hands back what the C library keeps of freed memory, so that the resident size counts only what is in use.</summary>
-    public static void GiveBackFreed()
-    {
-        if (NativeLibrary.TryLoad("libc.so.6", out var library) && NativeLibrary.TryGetExport(library, "malloc_trim", out var export))
-            Marshal.GetDelegateForFunctionPointer<Trim>(export)(0);
-    }
+    public static void GiveBackFreed() => Libc<Trim>("malloc_trim")?.Invoke(0);
+
+    /// <summary>A function of the C library, or none where there is no such library or function.</summary>
+    private static T? Libc<T>(string name) where T : Delegate =>
+        NativeLibrary.TryLoad("libc.so.6", out var library) && NativeLibrary.TryGetExport(library, name, out var export)
+            ? Marshal.GetDelegateForFunctionPointer<T>(export)
+            : null;
 
     private delegate Totals ReadTotals();
 
