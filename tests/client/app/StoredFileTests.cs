@@ -2,6 +2,7 @@ using System.Text.Json;
 using Norvane.Data;
 using Norvane.Missions;
 using Norvane.Platforms;
+using Norvane.Server;
 using Orl.Playfab;
 using static Norvane.Data.UserStats;
 using static Orl.Storage.CustomPersistentStorage;
@@ -76,6 +77,18 @@ public sealed class StoredFileTests : IDisposable
         }
 
         Assert.Equal(File.ReadAllBytes(Fixture("preferences.json")), File.ReadAllBytes(Path.Combine(m_Folder, "preferences.json")));
+    }
+
+    [Fact]
+    public void TheFoldersThatHoldTheFilesKeepTheirNames()
+    {
+        var system = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        using var first = ProfileFolder.Claim(m_Folder);
+        using var second = ProfileFolder.Claim(m_Folder);
+
+        Assert.Equal(
+            (Path.Combine(system, "Norvane"), Path.Combine(m_Folder, "server"), m_Folder, Path.Combine(m_Folder, "player2")),
+            (DataFolders.Game, DataFolders.ServerIn(m_Folder), first.Location, second.Location));
     }
 
     private static string Fixture(string name) => Path.Combine(s_Fixtures, name);
