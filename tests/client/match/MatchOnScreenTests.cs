@@ -2,9 +2,11 @@ using Norvane.Data;
 using Norvane.Data.Action;
 using Norvane.GameLogic;
 using Norvane.GameLogic.Player;
+using Norvane.Rate;
 using Norvane.UI;
 using Norvane.UI.MenuSystem;
 using Norvane.View;
+using Orl.Storage;
 
 namespace Norvane.Tests.Match;
 
@@ -27,6 +29,9 @@ public sealed class MatchOnScreenTests : IDisposable
         Assert.Equal((aimsWell ? player.Human : player.Enemy).playerId, player.Game.winnerId);
         m_Host.RunUntil(() => GameController.Instance.GetGame() is null);
         m_Host.Run(1);
+
+        // Only a win counts towards asking the player to rate the game.
+        Assert.Equal(aimsWell ? 1 : 0, PersistentStorage.GetInt(RateController.GAMES_WON_KEY, 0));
     }
 
     [Fact]
@@ -107,9 +112,12 @@ public sealed class MatchOnScreenTests : IDisposable
     {
         var player = new ScreenMatch().Start(m_Host).AwaitMove();
         Assert.False(player.Controls.EndTurnButtonShowing);
+        Assert.True(player.Controls.stateIcon.Node.ActiveSelf);
 
+        // With the shots spent, the shot's icon and instructions go with them.
         player.PlayMove(cell => cell.ship is null);
         Assert.True(player.AwaitMove().Controls.EndTurnButtonShowing);
+        Assert.False(player.Controls.stateIcon.Node.ActiveSelf);
 
         player.PlayMove();
         Assert.False(player.IsOwnTurn);
