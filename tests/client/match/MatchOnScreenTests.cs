@@ -313,6 +313,21 @@ public sealed class MatchOnScreenTests : IDisposable
         }
     }
 
+    /// <summary>Around a shared screen the seats keep their colours, so the controller of the second seat wears the second ones.</summary>
+    [Fact]
+    public void TheControllerOfTheSecondSeatWearsTheSecondColours()
+    {
+        var player = new ScreenMatch
+        {
+            ClientType = EClientType.LocalMultiplayerClient,
+            Seats = [EPlayerType.Remote, EPlayerType.Human],
+            OpeningSeat = 1,
+        }.Start(m_Host).AwaitMove();
+
+        var fleet = player.Game.UIGameView!.TurnView!.Node.Find("FleetHeader")!;
+        Assert.Equal(Palette.SecondPlayer.WithAlpha(0.45f), fleet.Require<Shape>().Fill);
+    }
+
     [Fact]
     public void TheSharedScreenShowsItsPlayersNamesAndOnlyTheAttackedBoard()
     {
