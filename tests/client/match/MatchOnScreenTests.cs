@@ -23,6 +23,7 @@ public sealed class MatchOnScreenTests : IDisposable
     public void AWholeMatchIsPlayedWithThePointer(EGameMode mode, string arena, int openingSeat, bool aimsWell)
     {
         var player = new ScreenMatch { Mode = mode, Arena = arena, OpeningSeat = openingSeat, Lessons = true }.Start(m_Host);
+        Assert.Equal(mode == EGameMode.Commanders, player.AwaitMove().Controls.actionPanelFadeGroup.Node.ActiveSelf);
 
         player.PlayToEnd(cell => aimsWell ? cell.ship is not null || cell.id.x == cell.id.y : cell.ship is null);
 
