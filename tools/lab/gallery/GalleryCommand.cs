@@ -8,6 +8,8 @@ namespace Norvane.Lab.Gallery;
 /// <summary>Writes a PNG of every screen and visual piece, or opens one page in a window.</summary>
 internal static class GalleryCommand
 {
+    private static readonly TimeSpan s_BackgroundPatience = TimeSpan.FromMinutes(1);
+
     public static Command Create()
     {
         var folder = new Argument<string>("DIR") { Description = "Where the pictures go." };
@@ -143,6 +145,13 @@ internal static class GalleryCommand
         BuildMetadata.ShownRevision = BuildMetadata.Version;
         Localization.SetLanguage(look.Language);
 
+        // What a request or a save hands back lands in the frame after it ends; with the clock racing, which frame that is would
+        // depend on how busy the machine is.
+        host.Stepping += () =>
+        {
+            if (!SpinWait.SpinUntil(() => !host.Engine.HasBackgroundWork, s_BackgroundPatience))
+                throw new TimeoutException("Work in the background has not ended after a minute.");
+        };
         var stage = new Stage(host, look.Folder, page.Name, proofreader, album);
         page.Show(stage);
         if (stage.PicturesTaken == 0)
