@@ -43,18 +43,15 @@ internal sealed class Album(string folder, string store)
         if (!m_DigestByPicture.TryAdd(picture, digest))
             throw new InvalidOperationException($"Two pictures are called {picture}.");
 
-        var stored = StoredPath(digest);
-        if (File.Exists(stored))
+        try
         {
-            File.SetLastWriteTimeUtc(stored, DateTime.UtcNow);
-            return;
+            Store(digest, png);
         }
-
-        // Another checkout may be storing the same picture at the same time; a rename lets one of them win whole.
-        Directory.CreateDirectory(store);
-        var writing = $"{stored}.{Guid.NewGuid():N}";
-        File.WriteAllBytes(writing, png);
-        File.Move(writing, stored, overwrite: true);
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // The store only helps to see a change; the check goes by the digests alone.
+            Console.Error.WriteLine($"{picture} is not kept in {store}: {failure.Message}");
+        }
     }
 
     /// <summary>Compares this run's pictures with the approved ones, and draws a picture of each difference.</summary>
@@ -102,6 +99,22 @@ internal sealed class Album(string folder, string store)
         var target = Path.Combine(folder, DifferencesFolder, $"{picture}.png");
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
         return Difference.Write(File.ReadAllBytes(stored), drawn, target);
+    }
+
+    private void Store(string digest, byte[] png)
+    {
+        var stored = StoredPath(digest);
+        if (File.Exists(stored))
+        {
+            File.SetLastWriteTimeUtc(stored, DateTime.UtcNow);
+            return;
+        }
+
+        // Another checkout may be storing the same picture at the same time; a rename lets one of them win whole.
+        Directory.CreateDirectory(store);
+        var writing = $"{stored}.{Guid.NewGuid():N}";
+        File.WriteAllBytes(writing, png);
+        File.Move(writing, stored, overwrite: true);
     }
 
     private string StoredPath(string digest) => Path.Combine(store, $"{digest}.png");
