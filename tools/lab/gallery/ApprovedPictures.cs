@@ -9,6 +9,7 @@ internal sealed class ApprovedPictures
     private const string Header = """
         # The approved pictures of the gallery: each one's name and the SHA-256 of its pixels, as drawn on Linux by the processor.
         # `lab gallery DIR --approve` writes this file; `.ci/gallery` fails on any picture that differs from it.
+        # A blank line parts every two, so that branches that change neighbouring pictures still merge.
         """;
 
     private ApprovedPictures(string path, SortedDictionary<string, string> digests) => (Path, Digests) = (path, digests);
