@@ -7,7 +7,10 @@ using Norvane.View;
 
 namespace Norvane.Tests;
 
-/// <summary>When the sequences of the attacks sound, land their pegs, give their verdict and take the defender's life.</summary>
+/// <summary>
+/// When the sequences of the attacks sound, land their pegs, give their verdict and take the defender's life, and how the turn's
+/// banner, energy, marker and lessons move and follow one another.
+/// </summary>
 public sealed partial class TimelineTests
 {
     /// <summary>Less than a frame, as the host's clock runs in whole frames and the times are given to a hundredth.</summary>
