@@ -11,6 +11,11 @@ namespace Norvane.Tests;
 // The turn itself: its banner, the energy gained and spent, the target marker, the shot banner and a first match's lessons.
 public sealed partial class TimelineTests
 {
+    private const string First = "first-";
+
+    /// <summary>The end-turn button comes up, with its lesson, a few frames after the sequence before it.</summary>
+    private const int LessonsSettle = 10;
+
     public static TheoryData<string, string[]> TurnTimelines => new()
     {
         {
@@ -91,8 +96,9 @@ public sealed partial class TimelineTests
             ]
         },
         {
-            // A later turn of a first match teaches the abilities, the energy and the flagship's ability, which the player can afford.
-            "first-own-turn",
+            // A later turn of a first match teaches the abilities, the energy and the flagship's ability, which the player can
+            // afford, and, once its shot has missed, how to end the turn.
+            "first-own-miss",
             [
                 "0.23 screen alpha 0.00", "0.32 turn banner Enemy turn", "0.32 turn ribbon x 1760", "0.32 turn ribbon alpha 0.08",
                 "0.32 turn words x 50", "0.32 turn words alpha 1.00", "0.32 SoundBattleFeedbackBannerTransition",
@@ -113,7 +119,12 @@ public sealed partial class TimelineTests
                 "3.48 player1 energy scale 1.00", "3.48 SoundAddEnergy", "3.63 player1 energy 16",
                 "3.63 player1 energy scale 1.75", "3.78 player1 energy scale 1.00", "3.83 lesson Abilities",
                 "3.83 SoundCarouselTicker", "4.85 lesson Energy", "4.85 SoundCarouselTicker", "5.87 lesson UniqueAbility",
-                "5.87 SoundCarouselTicker",
+                "5.87 SoundCarouselTicker", "6.92 player2 target GridCellSelected at (4.00, 0.00) 1.00 cell",
+                "6.92 Shot at (4.00, -0.00) x1", "6.92 target scale 0.11", "6.92 target alpha 1.00", "6.92 SoundFiringShot",
+                "7.05 target scale 1.00", "7.55 target alpha 1.00", "7.70 target alpha 0.00", "7.75 SoundMissWaterSplash",
+                "8.07 banner Miss at (0, -300)", "8.07 banner scale 0.03", "8.30 banner scale 1.00",
+                "8.32 player2 ATTACHED_CELL_MISS (4, 0)", "8.58 target scale 1.00", "8.58 target alpha 0.00",
+                "8.85 lesson EndTurn", "8.85 SoundCarouselTicker", "9.07 banner scale 1.00", "9.32 banner scale 0.00",
             ]
         },
         {
@@ -233,22 +244,31 @@ public sealed partial class TimelineTests
     };
 
     /// <summary>
-    /// The moments of the table: those that every match has, a later turn of one's own, and, with "first-" before the name, the
-    /// same in a first match, whose lessons have not been seen yet.
+    /// The moments of the table: those that every match has, a later turn of one's own and one whose shot misses, and, with
+    /// "first-" before the name, the same in a first match, whose lessons have not been seen yet.
     /// </summary>
     private static MatchMoment Moment(string name)
     {
-        const string First = "first-";
-
         if (name.StartsWith(First, StringComparison.Ordinal) && Moment(name[First.Length..]) is var moment)
             return moment with { Terms = moment.Terms with { Lessons = true } };
-        return name == "own-turn"
-            ? new(name, new ScreenMatch(), match =>
+        return name switch
+        {
+            "own-turn" => new(name, new ScreenMatch(), PassToOwnTurn),
+            "own-miss" => new(name, new ScreenMatch(), match =>
             {
-                foreach (var player in (GamePlayer[])[match.Human, match.Enemy])
-                    match.Game.ExecuteAction(new ActionEndTurn(player.playerId), triggerChainedActions: true, notifySelf: false);
-            })
-            : MatchMoment.Named(name);
+                PassToOwnTurn(match);
+                var water = match.Enemy.grid.cellList.First(cell => cell.ship is null && cell.IsAttackable());
+                var shot = new ActionSingleShot(match.Human.playerId, water.id);
+                match.Game.ExecuteAction(shot, triggerChainedActions: true, notifySelf: false);
+            }),
+            _ => MatchMoment.Named(name),
+        };
+
+        static void PassToOwnTurn(MatchPlayer match)
+        {
+            foreach (var player in (GamePlayer[])[match.Human, match.Enemy])
+                match.Game.ExecuteAction(new ActionEndTurn(player.playerId), triggerChainedActions: true, notifySelf: false);
+        }
     }
 
     /// <summary>What the turn's pieces show in this frame, their motions put on <paramref name="tracks"/>.</summary>
@@ -297,12 +317,13 @@ public sealed partial class TimelineTests
             {
                 var origin = board.GetPositionForCoordinate(default);
                 var pitch = board.GetPositionForCoordinate(new Coord(1, 0)).X - origin.X;
-                var at = (target.LocalPosition - origin) / new Vector2(pitch, -pitch);
+                // Adding a zero keeps a place in the first row from being told as -0.
+                var at = ((target.LocalPosition - origin) / new Vector2(pitch, -pitch)) + Vector2.Zero;
                 var cells = target.Size.Y / board.cellSize;
                 if (tracks.FirstSight(target))
                 {
-                    beats.Add(new(now, string.Create(
-                        CultureInfo.InvariantCulture, $"{player.playerId} target {marker.Sprite} at ({at.X:0.00}, {at.Y:0.00}) {cells:0.00} cell")));
+                    var place = string.Create(CultureInfo.InvariantCulture, $"({at.X:0.00}, {at.Y:0.00}) {cells:0.00} cell");
+                    beats.Add(new(now, $"{player.playerId} target {marker.Sprite} at {place}"));
                 }
 
                 tracks.Follow("target scale", target.Scale.X, "0.00");

@@ -223,7 +223,7 @@ public sealed partial class TimelineTests
         using var host = Host();
         var match = Moment(name).Begin(host);
 
-        AssertPlays(expected, Film(host, match));
+        AssertPlays(expected, Film(host, match, name.StartsWith(First, StringComparison.Ordinal) ? LessonsSettle : 1));
     }
 
     [Fact]
@@ -292,8 +292,9 @@ public sealed partial class TimelineTests
     }
 
     /// <summary>What the screen shows and sounds from the frame in which the sequence starts until it is over.</summary>
+    /// <param name="settle">So many frames in a row without a sequence end the film.</param>
     /// <remarks>The sound of each peg is left out: it comes with the peg.</remarks>
-    private static List<Beat> Film(TestHost host, MatchPlayer match)
+    private static List<Beat> Film(TestHost host, MatchPlayer match, int settle = 1)
     {
         var start = Clock.Time;
         List<Beat> beats = [];
@@ -304,7 +305,9 @@ public sealed partial class TimelineTests
         Dictionary<Node, Beat> vehicles = [];
         var planeAlpha = 0f;
         var (wasLoud, handedOver) = (false, false);
-        for (var frames = 0; frames < 60 * 12 && (frames < 2 || !FeedbackController.Instance.IsFinished()); frames++)
+        for (int frames = 0, quiet = 0;
+            frames < 60 * 12 && (frames < 2 || (quiet = FeedbackController.Instance.IsFinished() ? quiet + 1 : 0) < settle);
+            frames++)
         {
             var now = Clock.Time - start;
 
