@@ -19,12 +19,19 @@ public static class PeerCards
         return new OpponentInfo(id, user.equipedCommanderId ?? "", user.DisplayName ?? "", user.stars, false, avatar, playerIndex: 0);
     }
 
-    /// <summary>The player's own card as the message with which both sides enter the lobby.</summary>
-    public static EnterHeadToHeadMessage OwnEntry(string? arenaId, EVariation variation)
+    /// <summary>The player's own card as the message with which both sides enter the lobby, named as the profile or as given.</summary>
+    public static EnterHeadToHeadMessage OwnEntry(string? arenaId, EVariation variation, string? displayName = null)
     {
         var card = Own();
         return new EnterHeadToHeadMessage(
-            arenaId, card.Id, card.DisplayName, card.Commander, card.Stars, card.DataAvatar.Id, card.DataAvatar.Url, (int)variation);
+            arenaId,
+            card.Id,
+            displayName ?? card.DisplayName,
+            card.Commander,
+            card.Stars,
+            card.DataAvatar.Id,
+            card.DataAvatar.Url,
+            (int)variation);
     }
 
     public static OpponentInfo? From(EnterHeadToHeadMessage entry) =>
