@@ -65,7 +65,8 @@ public static class PeerCards
     }
 
     /// <summary>
-    /// A name that a peer gives, as long as the server lets a nickname be and without control characters, which no label can show.
+    /// A name that a peer gives, or that the room knows this player by, as long as the server lets a nickname be and without control
+    /// characters, which no label can show.
     /// Only as much of it is read as it takes, so that a name that fills a whole message costs no more than one of proper length.
     /// </summary>
     public static string Bounded(string? name)
