@@ -147,8 +147,12 @@ public sealed class GameTests : ModelTest
             Presentation = stage,
         };
 
-        Assert.Equal([false, false, false, runs], new[] { 53.5f, 0.6f, 1f, 9f }.Select(game.matchTimer.UpdateTimer));
-        Assert.Equal((runs ? 1 : 0, runs ? "00:00" : "01:00"), (stage.Warnings, game.matchTimer.FormattedTime()));
+        // The warning comes with the step that leaves six seconds or less, and only once.
+        var warned = runs ? 1 : 0;
+        Assert.Equal(
+            [(false, 0), (false, warned), (false, warned), (runs, warned)],
+            new[] { 53.5f, 0.6f, 1f, 9f }.Select(dt => (game.matchTimer.UpdateTimer(dt), stage.Warnings)));
+        Assert.Equal(runs ? "00:00" : "01:00", game.matchTimer.FormattedTime());
     }
 
     private sealed record Session(string LocalUserId) : IMatchSession
