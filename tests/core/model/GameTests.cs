@@ -152,7 +152,10 @@ public sealed class GameTests : ModelTest
         Assert.Equal(
             [(false, 0), (false, warned), (false, warned), (runs, warned)],
             new[] { 53.5f, 0.6f, 1f, 9f }.Select(dt => (game.matchTimer.UpdateTimer(dt), stage.Warnings)));
-        Assert.Equal(runs ? "00:00" : "01:00", game.matchTimer.FormattedTime());
+        Assert.Equal((runs ? "00:00" : "01:00", runs), (game.matchTimer.FormattedTime(), stage.IsWarning));
+
+        game.matchTimer.ResetTimer();
+        Assert.False(stage.IsWarning);
     }
 
     private sealed record Session(string LocalUserId) : IMatchSession
@@ -177,6 +180,10 @@ public sealed class GameTests : ModelTest
 
         public override bool IsFinished => !IsBusy;
 
-        public override void ShowTimeWarning() => Warnings++;
+        public bool IsWarning { get; private set; }
+
+        public override void ShowTimeWarning() => (Warnings, IsWarning) = (Warnings + 1, true);
+
+        public override void HideTimeWarning() => IsWarning = false;
     }
 }
