@@ -32,6 +32,16 @@ public sealed class ActionTests : ModelTest
     }
 
     [Fact]
+    public void TheLongestChainCountsTheHitsOfOneTurn()
+    {
+        m_Duel.Shoot(0, 0);
+        m_Duel.Shoot(1, 0);
+        m_Duel.Shoot(5, 5);
+
+        Assert.Equal(2, m_Duel.Attacker.PlayerStats.LongestChain);
+    }
+
+    [Fact]
     public void EachBrokenRuleGivesItsCode()
     {
         m_Duel.Shoot(0, 0);
