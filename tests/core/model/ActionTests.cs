@@ -55,6 +55,7 @@ public sealed class ActionTests : ModelTest
         (int Code, GameAction Action)[] refusals =
         [
             (1, new ActionSingleShot(Two, new Coord(4, 4))),
+            (1, new ActionEndTurn(Two)),
             (2, new ActionRadar(One, Use("RD"), new Coord(0, 2))),
             (3, new ActionMine(One, Use("MN"), new Coord(5, 5))),
             (8, new ActionMoveShip(One, Use("MV"), default, default, new Coord(7, 7), default, 0)),
