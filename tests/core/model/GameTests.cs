@@ -158,6 +158,18 @@ public sealed class GameTests : ModelTest
         Assert.False(stage.IsWarning);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AComputerThatPosesAsAPlayerTakesThatPlayersName(bool isPosing)
+    {
+        var opponent = new OpponentInfo("u", "VIK", "Ada", 0, isFakeMPMatch: isPosing, null, 1);
+
+        var game = new Game([Human, AI], Duel.Options, "Classic", "ENG", "VIK", opponent);
+
+        Assert.Equal(isPosing ? "Ada" : Utils.GetTranslation(CommanderIds.NameTerm("VIK")), game.GetOpponentPlayer().playerdisplayName);
+    }
+
     private sealed record Session(string LocalUserId) : IMatchSession
     {
         public void LeaveRoom() { }
