@@ -1,5 +1,4 @@
 using Norvane.Scenery;
-using Orl.ResourceSystem;
 
 namespace Norvane.Tests.Match;
 
