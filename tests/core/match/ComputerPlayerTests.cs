@@ -175,6 +175,21 @@ public sealed class ComputerPlayerTests : IDisposable
     }
 
     [Fact]
+    public void TheComputerHandsTheTurnOverOneAndAHalfSecondsAfterItIsDone()
+    {
+        var game = new ComputerMatch { Adjust = options => options with { Variation = EVariation.Matchmaking } }.Create();
+        m_Host.Engine.Random = new Thoughts(0);
+        game.matchTimer.SetTimerValue(1);
+        ComputerMatch.Start(game);
+
+        Play(game, seconds: 2.95f);
+        Assert.Empty(Actions(game));
+
+        Play(game, seconds: 0.1f);
+        Assert.IsType<ActionEndTurn>(Assert.Single(Actions(game)));
+    }
+
+    [Fact]
     public void CoreAbilitiesAreChosenInTheMomentBeforeAMissIsShown()
     {
         var presentation = new SlowPresentation();
