@@ -234,6 +234,25 @@ public sealed class MissionTests : ProfileFixture
         Assert.Equal((lowestReward, highestReward), (drawn.Min(mission => mission.starsReward), drawn.Max(mission => mission.starsReward)));
     }
 
+    [Fact]
+    public void ARefillNeverDrawsAKindThatIsHeldOrJustFinishedEvenWhenTheBagRunsOut()
+    {
+        Start();
+        var container = new MissionContainer(3);
+        container.Init();
+        container.RefillMissions(firstTime: false, []);
+
+        for (var match = 0; match < 1000; match++)
+        {
+            var finished = container.missions[0]!;
+            container.missions[0] = null;
+            container.RefillMissions(firstTime: false, [finished]);
+
+            Assert.NotEqual(finished.key, container.missions[0]!.key);
+            Assert.Distinct(container.missions.Select(mission => mission!.key));
+        }
+    }
+
     // The shares of the hard and the medium pool among draws at a rank, for kinds that keep the pool that they are drawn at.
     [Theory]
     [InlineData(9, 0, 0.2)]
