@@ -27,6 +27,17 @@ public sealed class ComputerPlayerTests : IDisposable
     }
 
     [Fact]
+    public void TheComputerPlaysAnAbilityAgainInALaterTurn()
+    {
+        var game = new ComputerMatch().Create();
+        ComputerMatch.Run(m_Host, game);
+
+        var uses = game.history.History
+            .SelectMany((turn, index) => turn.actions.OfType<AbilityAction>().Select(use => (use.pid, use.tid, index)));
+        Assert.Contains(uses.GroupBy(use => (use.pid, use.tid)), same => same.Select(use => use.index).Distinct().Count() > 1);
+    }
+
+    [Fact]
     public void ASeedGivesTheSameMatchAgain()
     {
         Assert.Equal(Record(), Record());
