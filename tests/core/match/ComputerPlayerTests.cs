@@ -123,6 +123,18 @@ public sealed class ComputerPlayerTests : IDisposable
         Assert.Equal(EStateTransitionErrorCode.HasEnoughOpenCellsRule, game.players[0].Logic!.IsStateAvailable(volley));
     }
 
+    [Theory]
+    [InlineData(4, EStateTransitionErrorCode.None)]
+    [InlineData(3, EStateTransitionErrorCode.HasEnergyForAbilityTransitionRule)]
+    public void AnAbilityIsOpenOnceTheEnergyReachesItsCost(int energy, EStateTransitionErrorCode answer)
+    {
+        var game = new ComputerMatch().Create();
+        TestFleets.Arm(game.players[0], PlayerLogic.StateToActionTypeId(EState.Mine), cost: 4, accuracy: 1);
+        game.players[0].Energy = energy;
+
+        Assert.Equal(answer, game.players[0].Logic!.IsStateAvailable(EState.Mine));
+    }
+
     [Fact]
     public void AbilitiesWithoutAComputerStateAreNotChosenAndAJammerBlocksTheRestForOneTurn()
     {
