@@ -96,6 +96,8 @@ public sealed class MessageTests
             (guest, new ToggleReadyMessage(true, host.Id, null), false),
             (guest, new DoActionMessage(host.Id, "{}"), true),
             (guest, new DoActionMessage(guest.Id, "{}"), false),
+            (guest, new DoActionMessage("someone else", "{}"), false),
+            (guest, new FleetDeployStartGameMessage(), true),
             (guest, new LobbyInfoMessage(null, 0, null, $$"""{"m_Id":"{{guest.Id}}"}"""), true),
             (guest, new LobbyInfoMessage(null, 0, null, $$"""{"m_Id":"{{host.Id}}"}"""), false),
             (guest, new SetFirstPlayerMessage(0), false),
@@ -103,6 +105,9 @@ public sealed class MessageTests
             (guest, new LMLobbyReady(guest.Id, true, -1), true),
             (guest, new LMLobbyReady(guest.Id, true, 1), false),
             (host, new LMLobbyReady(guest.Id, true, 1), true),
+            (guest, new LMChangeArenaMessage(true, "BalticSea", false, -1), true),
+            (guest, new LMChangeArenaMessage(false, "BalticSea", true, 0), false),
+            (host, new LMChangeArenaMessage(false, "BalticSea", true, 0), true),
         ];
         foreach ((var from, var message, var accepted) in cases)
         {
