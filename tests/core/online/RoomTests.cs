@@ -88,6 +88,20 @@ public sealed class RoomTests : IDisposable
         Assert.Equal([0, 1, 2, 2], player.Results);
     }
 
+    [Fact]
+    public void AHostWhoLeavesAloneShutsTheRoomToItsCode()
+    {
+        OnlinePlayer host = Player(), friend = Player();
+        host.Do(session => session.CreateRoom("4711", null, 2));
+        m_Server.Step(2);
+        host.Do(session => session.LeaveRoom());
+        m_Server.Step();
+        friend.Join("4711");
+        m_Server.Step();
+
+        Assert.Equal(["join failed GameClosed"], friend.Reports);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
@@ -166,6 +180,7 @@ public sealed class RoomTests : IDisposable
         Assert.Null(c.Session.DequeueNetworkMessage());
         Assert.Equal(["left", "created", "joined"], c.Reports);
         Assert.Equal(["C left"], b.Reports);
+        Assert.Equal([a.Id, b.Id], b.Controller.GetRoomPlayers().Select(player => player.UserId));
     }
 
     [Fact]
