@@ -118,6 +118,22 @@ public sealed class MessageTests
     }
 
     [Fact]
+    public void OnASharedScreenAPhoneActsForASeatButNeverAsItself()
+    {
+        using var server = new TestServer();
+        using OnlinePlayer screen = new(server), phone = new(server), other = new(server);
+        OnlinePlayer.Gather(server, screen, phone, other);
+        screen.Host.AllowError("claims more than its sender");
+
+        foreach ((var playerId, var accepted) in new[] { ("player2", true), (phone.Id, false) })
+        {
+            phone.Send(new DoActionMessage(playerId, "{}"));
+            server.Step();
+            screen.Do(to => Assert.Equal(accepted, to.DeserializeMessage<DoActionMessage>(to.DequeueNetworkMessage()!) is not null));
+        }
+    }
+
+    [Fact]
     public void AHundredThousandDamagedMessagesThroughTheServerHarmNobody()
     {
         const int Batch = 1000;
