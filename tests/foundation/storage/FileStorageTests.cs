@@ -160,5 +160,24 @@ public sealed class FileStorageTests : IDisposable
         Assert.Equal(5, PersistentStorage.GetInt("stars"));
     }
 
+    [Fact]
+    public void AFailureThatLastsIsToldOnceAndOneThatReturnsAgain()
+    {
+        m_Host.AllowError("couldn't write");
+        List<string> told = [];
+        PersistentStorage.Init(new FilePersistentStorage(SavePath, SerializerTests.SaveFile()) { OnFailure = (failure, _) => told.Add($"{failure}") });
+        foreach (var blocked in (bool[])[true, true, false, true])
+        {
+            if (blocked)
+                Directory.CreateDirectory(SavePath + ".tmp");
+            else
+                Directory.Delete(SavePath + ".tmp");
+            PersistentStorage.SetInt("stars", told.Count + 1);
+            PersistentStorage.Save();
+        }
+
+        Assert.Equal(["Unwritable", "Unwritable"], told);
+    }
+
     private void Open() => PersistentStorage.Init(new FilePersistentStorage(SavePath, SerializerTests.SaveFile()));
 }
