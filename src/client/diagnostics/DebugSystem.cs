@@ -36,8 +36,8 @@ public sealed partial class DebugSystem
 
     public TrackingSystem? Tracking { get; private set; }
 
-    /// <summary>The listed channels and those that the logger has met, followed by any parents that they lack.</summary>
-    public static string[] GetDebugChannels() => ChannelTree.WithParents(Instance.m_DebugChannels.Union(M.KnownChannels));
+    /// <summary>The channels that the build lists, followed by any parents that they lack; the array itself, not a copy.</summary>
+    public static string[] GetDebugChannels() => Instance.m_DebugChannels;
 
     public static void EnableLogHandler(string logHandler, bool enable) =>
         PersistentStorage.SetInt(DebugSettings.SwitchKey(logHandler), enable ? 1 : 0);
