@@ -1,3 +1,4 @@
+using Norvane.Audio;
 using Norvane.Data;
 using Norvane.Data.Action;
 using Norvane.GameLogic.Player;
@@ -117,6 +118,54 @@ public sealed class AbilityAimingTests : IDisposable
         Assert.Equal((0, false, shootersOutline), (look.PlayerIndex, look.LMPlayerInterfaceMine, outline.OutlineColor));
     }
 
+    /// <summary>The panel's instructions give the figures of the fleet's data, in the colour of the player at this device.</summary>
+    [Theory]
+    [InlineData("ENG", EInterfaceAction.SingleShot, "Click a cell to <color=#5cabff>fire a shot</color>, or choose an ability.")]
+    [InlineData("ENG", EInterfaceAction.Mine,
+        "Click an empty cell of your own grid. If the enemy hits the mine, it fires <color=#5cabff>2 shots</color> back.")]
+    [InlineData("ENG", EInterfaceAction.Bomb, "Click or drag to aim. Strikes <color=#5cabff>4 cells</color> in a 2x2 square.")]
+    [InlineData("ENG", EInterfaceAction.Salvo, "Click <color=#5cabff>4 cells</color> to fire 4 shots at once. Click one again to deselect it.")]
+    [InlineData("IGN", EInterfaceAction.Bombardment, "Click or drag to aim. Shells random cells in a <color=#5cabff>3x3 area</color>.")]
+    [InlineData("VIK", EInterfaceAction.Archers,
+        "Click or drag to aim. Strikes the <color=#5cabff>middle cell</color> and <color=#5cabff>4 more</color> around it.")]
+    [InlineData("NPL", EInterfaceAction.Projectiles, "No need to aim. Strikes <color=#5cabff>6 random cells</color> anywhere on the grid.")]
+    public void TheInstructionsGiveTheAbilitysFigures(string commander, EInterfaceAction action, string expected)
+    {
+        Start(commander);
+        if (action != EInterfaceAction.SingleShot)
+            m_Player.Choose(action);
+        m_Host.Step();
+
+        var label = m_Player.Controls.Node.SelfAndDescendants().Single(node => node.Name == "Instructions").Require<Label>();
+        Assert.Equal(expected, label.Text);
+    }
+
+    /// <summary>
+    /// Each move of the aim ticks, and each turn of it clicks; a click that changes nothing is silent. The cells are given as x*10+y.
+    /// </summary>
+    [Theory]
+    [InlineData("ENG", EInterfaceAction.Bomb, new[] { 55, 55, 66 }, 2, 0)]
+    [InlineData("ENG", EInterfaceAction.Salvo, new[] { 0, 10, 0 }, 2, 0)]
+    [InlineData("ITA", EInterfaceAction.SurgicalStrike, new[] { 55, 55, 66 }, 2, 0)]
+    [InlineData("IGN", EInterfaceAction.Bombardment, new[] { 55, 55, 66 }, 2, 0)]
+    [InlineData("VIK", EInterfaceAction.Archers, new[] { 55, 55, 66 }, 2, 0)]
+    [InlineData("RYN", EInterfaceAction.Torpedo, new[] { 5, 0, 0, 55 }, 2, 1)]
+    [InlineData("AAF", EInterfaceAction.AirStrike, new[] { 0, 0 }, 0, 2)]
+    public void AMovedAimTicksAndATurnedOneClicks(string commander, EInterfaceAction ability, int[] cells, int ticks, int clicks)
+    {
+        m_Host.WithMainScene(new LaunchOptions { Debug = true }).Step(3);
+        Start(commander).Choose(ability);
+        m_Host.ClearLog();
+
+        foreach (var cell in cells)
+            m_Player.Click(At(cell / 10, cell % 10));
+
+        Assert.Equal((ticks, clicks), (Heard(EAudioFile.SoundButtonGeneralPress), Heard(EAudioFile.SoundCarouselTicker)));
+        m_Player.Cancel();
+
+        int Heard(EAudioFile sound) => m_Host.Log.Count(entry => entry.Message.EndsWith($": {sound}", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void TheBombStaysWhereItsWholeAreaIsOnTheBoard()
     {
@@ -156,6 +205,21 @@ public sealed class AbilityAimingTests : IDisposable
 
         var strike = Played<ActionAirStrike>().Single();
         Assert.Equal((4, false), (strike.m_TargetCoord.x, strike.m_Horizontal));
+    }
+
+    /// <summary>Each new aim lays the line on the first row that still has an open cell, however far down the board it is.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(9)]
+    public void TheAirStrikeIsFirstLaidOnTheTopmostOpenRow(int spentRows)
+    {
+        Start("AAF", prepare: game => Spend(game.players[1].grid, cell => cell.id.y < spentRows)).Choose(EInterfaceAction.AirStrike);
+
+        m_Player.Accept();
+
+        var strike = Played<ActionAirStrike>().Single();
+        Assert.Equal((spentRows, true), (strike.m_TargetCoord.y, strike.m_Horizontal));
     }
 
     [Theory]

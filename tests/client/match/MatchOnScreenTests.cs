@@ -2,9 +2,11 @@ using Norvane.Data;
 using Norvane.Data.Action;
 using Norvane.GameLogic;
 using Norvane.GameLogic.Player;
+using Norvane.Rate;
 using Norvane.UI;
 using Norvane.UI.MenuSystem;
 using Norvane.View;
+using Orl.Storage;
 
 namespace Norvane.Tests.Match;
 
@@ -21,12 +23,16 @@ public sealed class MatchOnScreenTests : IDisposable
     public void AWholeMatchIsPlayedWithThePointer(EGameMode mode, string arena, int openingSeat, bool aimsWell)
     {
         var player = new ScreenMatch { Mode = mode, Arena = arena, OpeningSeat = openingSeat, Lessons = true }.Start(m_Host);
+        Assert.Equal(mode == EGameMode.Commanders, player.AwaitMove().Controls.actionPanelFadeGroup.Node.ActiveSelf);
 
         player.PlayToEnd(cell => aimsWell ? cell.ship is not null || cell.id.x == cell.id.y : cell.ship is null);
 
         Assert.Equal((aimsWell ? player.Human : player.Enemy).playerId, player.Game.winnerId);
         m_Host.RunUntil(() => GameController.Instance.GetGame() is null);
         m_Host.Run(1);
+
+        // Only a win counts towards asking the player to rate the game.
+        Assert.Equal(aimsWell ? 1 : 0, PersistentStorage.GetInt(RateController.GAMES_WON_KEY, 0));
     }
 
     [Fact]
@@ -107,9 +113,12 @@ public sealed class MatchOnScreenTests : IDisposable
     {
         var player = new ScreenMatch().Start(m_Host).AwaitMove();
         Assert.False(player.Controls.EndTurnButtonShowing);
+        Assert.True(player.Controls.stateIcon.Node.ActiveSelf);
 
+        // With the shots spent, the shot's icon and instructions go with them.
         player.PlayMove(cell => cell.ship is null);
         Assert.True(player.AwaitMove().Controls.EndTurnButtonShowing);
+        Assert.False(player.Controls.stateIcon.Node.ActiveSelf);
 
         player.PlayMove();
         Assert.False(player.IsOwnTurn);
@@ -303,6 +312,21 @@ public sealed class MatchOnScreenTests : IDisposable
             Assert.Equal((fleetColour, glow), (fleet.Require<Shape>().Fill, turn.Find("Glow")!.Require<Shape>().Gradient));
             Assert.Equal((turnText, fleetText), (turn.FindFirst<Label>()!.Text, fleet.FindFirst<Label>()!.Text));
         }
+    }
+
+    /// <summary>Around a shared screen the seats keep their colours, so the controller of the second seat wears the second ones.</summary>
+    [Fact]
+    public void TheControllerOfTheSecondSeatWearsTheSecondColours()
+    {
+        var player = new ScreenMatch
+        {
+            ClientType = EClientType.LocalMultiplayerClient,
+            Seats = [EPlayerType.Remote, EPlayerType.Human],
+            OpeningSeat = 1,
+        }.Start(m_Host).AwaitMove();
+
+        var fleet = player.Game.UIGameView!.TurnView!.Node.Find("FleetHeader")!;
+        Assert.Equal(Palette.SecondPlayer.WithAlpha(0.45f), fleet.Require<Shape>().Fill);
     }
 
     [Fact]
