@@ -41,6 +41,27 @@ internal sealed class FrameBench : IDisposable
     // once in each of the sequences and pass this by far.
     private const int MostRastersOnFrames = 30;
 
+    // What a sequence still rasterises on its frames, and why; every other makes none, so that a single raster more on any frame of a
+    // shot or of the opening fails. A sequence's count holds whatever the machine's load, since the spare core is done with the match's
+    // rasters within a second of its opening, long before the first turn.
+    private static readonly Dictionary<string, int> s_RastersAllowed = new()
+    {
+        // The mine button's look while the mine cannot be afforded, which follows the energy.
+        ["mine"] = 1,
+
+        // The sonar's reading colours its cells by what it counts, which only the moment decides.
+        ["sonar"] = 4,
+        ["sonar-taken"] = 4,
+
+        // Not yet traced.
+        ["bombardment"] = 2,
+        ["bombardment-taken"] = 2,
+
+        // The results' confetti and rays, which the results bring as they open.
+        ["victory"] = 2,
+        ["shared-screen-victory"] = 2,
+    };
+
     // The rule that a player feels: no frame stands out from the rest, the opening one included.
     private const double MostWorstOverP99 = 1.5;
 
@@ -156,6 +177,8 @@ internal sealed class FrameBench : IDisposable
         Report.Figure("frame.opening_cpu_ms", played.Max(sequence => sequence.Pass.Cpu[0]));
         limits.AtMost("frame.worst_cpu_ms", played.Max(sequence => sequence.Pass.Cpu.Max()), MostWorstOverP99 * allCpuP99);
         limits.AtMost("frame.rasters_on_frames", played.Sum(sequence => sequence.Pass.Rasters.Sum()), MostRastersOnFrames);
+        foreach (var (moment, pass) in played)
+            limits.AtMost($"frame.{moment.Name}.rasters_on_frames", pass.Rasters.Sum(), s_RastersAllowed.GetValueOrDefault(moment.Name));
         MeasureIdle(limits);
         MeasureEngineCost(limits, quick ? QuickReplayPasses : ReplayPasses);
         return limits.Verdict();
