@@ -20,6 +20,7 @@ public sealed class Engine : IDisposable
     private readonly List<Node> m_Doomed = [];
     private readonly Func<string, string?> m_Settings;
     private readonly EngineSynchronizationContext m_Context;
+    private readonly DateTimeOffset? m_WallClockStart;
     private object?[] m_Locals = [];
     private int m_Errands;
 
@@ -34,6 +35,8 @@ public sealed class Engine : IDisposable
         Random = new RandomSource(options.Seed);
         MatchRandom = new RandomSource(options.Seed + 1);
         CosmeticRandom = new RandomSource(options.Seed + 2);
+        NameRandom = new RandomSource(options.Seed + 3);
+        m_WallClockStart = options.WallClockStart;
         Logs.Output = options.LogOutput;
         Root = Node.CreateRoot();
         Scenes = new SceneManager(Root);
@@ -89,6 +92,12 @@ public sealed class Engine : IDisposable
 
     /// <summary>The source for whatever is only seen or heard, so that showing a game never changes its course.</summary>
     public RandomSource CosmeticRandom { get; set; }
+
+    /// <summary>The source of names that tell runs apart, such as a session's; with a seed, they repeat like every other draw.</summary>
+    public RandomSource NameRandom { get; set; }
+
+    /// <summary>The date and time of day, by the system's clock or the one that the host chose.</summary>
+    public DateTimeOffset WallTime => m_WallClockStart is { } start ? start.AddSeconds(Time.Now) : DateTimeOffset.Now;
 
     /// <summary>How many frames a second the host aims for, when the display does not set the pace itself.</summary>
     public int TargetFrameRate { get; set; } = 60;

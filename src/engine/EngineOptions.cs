@@ -15,6 +15,12 @@ public sealed record EngineOptions
     /// <summary>Fixes all randomness; without one, every run differs.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>
+    /// Where a wall clock of game time starts: it then moves only as the engine is stepped, in UTC. Without one, the wall clock is the
+    /// system's.
+    /// </summary>
+    public DateTimeOffset? WallClockStart { get; init; }
+
     /// <summary>Looks up a setting of the installation by name.</summary>
     public Func<string, string?> Settings { get; init; } = Environment.GetEnvironmentVariable;
 

@@ -9,7 +9,8 @@ public static class Secrets
     private const int Length = 64;
     private const int UserIdLength = 24;
 
-    public static string New() => RandomNumberGenerator.GetHexString(Length, lowercase: true);
+    /// <param name="draw">Draws the digits, at random unless a test fixes them.</param>
+    public static string New(Func<int, bool, string>? draw = null) => (draw ?? RandomNumberGenerator.GetHexString)(Length, true);
 
     public static bool IsWellFormed(string secret) => secret.Length == Length && secret.All(char.IsAsciiHexDigitLower);
 

@@ -18,10 +18,13 @@ public sealed partial class TestHost
 
     public Renderer Renderer => m_Renderer ??= new Renderer(Engine);
 
-    public void Screenshot(string path)
+    /// <returns>The picture as written, in PNG.</returns>
+    public byte[] Screenshot(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        File.WriteAllBytes(path, Renderer.CapturePng(Resolution.Width, Resolution.Height));
+        var png = Renderer.CapturePng(Resolution.Width, Resolution.Height);
+        File.WriteAllBytes(path, png);
         FailOnErrors();
+        return png;
     }
 }

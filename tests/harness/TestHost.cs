@@ -12,6 +12,9 @@ public sealed partial class TestHost : IDisposable
 {
     public const float FrameTime = 1f / 60;
 
+    /// <summary>Where the wall clock starts, so that what shows a date or a time of day shows the same in every run.</summary>
+    public static readonly DateTimeOffset WallClockStart = new(2026, 6, 1, 12, 0, 0, TimeSpan.Zero);
+
     private static readonly string[] s_MissingContent = ["Missing localization key", "Resource not found", "did not contain asset"];
 
     private readonly List<LogEntry> m_Log = [];
@@ -31,6 +34,7 @@ public sealed partial class TestHost : IDisposable
             DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("norvane-").FullName,
             Host = Platform,
             Seed = seed,
+            WallClockStart = WallClockStart,
             Settings = name => Settings.GetValueOrDefault(name),
             LogOutput = static _ => { },
         };

@@ -19,11 +19,24 @@ public static class BuildMetadata
 
     /// <summary>The revision that the build was made from, or the plain version outside a checkout.</summary>
     public static string P4_CHANGELIST =>
-        (s_Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "").Split('+') switch
+        InformationalVersion.Split('+') switch
         {
             [_, { Length: >= ShortRevisionLength } revision] => revision[..ShortRevisionLength],
             var parts => parts[0],
         };
+
+    /// <summary>The version without the revision.</summary>
+    public static string Version => InformationalVersion.Split('+')[0];
+
+    /// <summary>
+    /// What the settings show as the build: the revision, unless a host chose another, as the gallery does so that its pictures stay the
+    /// same from one commit to the next.
+    /// </summary>
+    public static string ShownRevision
+    {
+        get => Engine.Local<Shown>().Revision ?? P4_CHANGELIST;
+        set => Engine.Local<Shown>().Revision = value;
+    }
 
     public static string COMPUTER_NAME => Stamp(nameof(COMPUTER_NAME));
 
@@ -48,6 +61,14 @@ public static class BuildMetadata
 
         """;
 
+    private static string InformationalVersion =>
+        s_Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "";
+
     private static string Stamp(string key) =>
         s_Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().FirstOrDefault(stamp => stamp.Key == key)?.Value ?? "";
+
+    private sealed class Shown
+    {
+        public string? Revision { get; set; }
+    }
 }

@@ -11,13 +11,18 @@ public sealed class NorvaneStandalonePlatform : StandalonePlatform
 
     private const string Signature = "QZ";
 
-    /// <summary>A save file in the data folder. The cipher only keeps casual eyes out, so nothing secret belongs in it.</summary>
-    internal static PersistentStorage CreateSaveFile(string fileName, string userId) => new FilePersistentStorage(
-        $"{Orl.FileSystem.Application.persistentDataPath}/{fileName}",
+    /// <summary>The layers of a save file. The cipher only keeps casual eyes out, so nothing secret belongs in it.</summary>
+    /// <param name="drawIv">Fixes each write's vector, as a test does to repeat a write; a game leaves it at random.</param>
+    public static Serializer<CustomPersistentStorage.SaveData> SaveFileFormat(string userId, Func<byte[]>? drawIv = null) =>
         new EncryptSerializer<CustomPersistentStorage.SaveData>(
             Signature,
             userId,
-            new GzipSerializer<CustomPersistentStorage.SaveData>(new BinarySerializer<CustomPersistentStorage.SaveData>())))
+            new GzipSerializer<CustomPersistentStorage.SaveData>(new BinarySerializer<CustomPersistentStorage.SaveData>()),
+            drawIv);
+
+    /// <summary>A save file in the data folder.</summary>
+    internal static PersistentStorage CreateSaveFile(string fileName, string userId) => new FilePersistentStorage(
+        $"{Orl.FileSystem.Application.persistentDataPath}/{fileName}", SaveFileFormat(userId))
     {
         OnFailure = static (failure, path) => Notices.Post(NoticeOf(failure), path),
     };

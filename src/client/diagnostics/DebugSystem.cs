@@ -36,8 +36,8 @@ public sealed partial class DebugSystem
 
     public TrackingSystem? Tracking { get; private set; }
 
-    /// <summary>The listed channels and those that the logger has met, followed by any parents that they lack.</summary>
-    public static string[] GetDebugChannels() => ChannelTree.WithParents(Instance.m_DebugChannels.Union(M.KnownChannels));
+    /// <summary>The channels that the build lists, followed by any parents that they lack; the array itself, not a copy.</summary>
+    public static string[] GetDebugChannels() => Instance.m_DebugChannels;
 
     public static void EnableLogHandler(string logHandler, bool enable) =>
         PersistentStorage.SetInt(DebugSettings.SwitchKey(logHandler), enable ? 1 : 0);
@@ -45,14 +45,14 @@ public sealed partial class DebugSystem
     /// <param name="useMainCamera">Draw the design area alone, rather than all that the window shows.</param>
     /// <returns>The picture's path.</returns>
     public static string TakeScreenshot(bool useMainCamera) =>
-        Utils.TakeScreenshot(SessionId, $"Screenshot-{DateTime.Now:dd-MM-yyyy_HH-mm-ss}.png", attach: true, useMainCamera);
+        Utils.TakeScreenshot(SessionId, $"Screenshot-{Clock.Now:dd-MM-yyyy_HH-mm-ss}.png", attach: true, useMainCamera);
 
     /// <summary>Starts a session. The platform's storage must be up, since it holds the sinks' switches.</summary>
     public void Init(params ILogHandler[] logHandlers)
     {
         Destroy();
         m_LogHandlers = logHandlers;
-        m_SessionId = $"{DateTime.Now.ToString(Utils.SessionTimeFormat)}_{Guid.NewGuid().ToString("N")[..SessionSuffixLength]}";
+        m_SessionId = $"{Clock.Now.ToString(Utils.SessionTimeFormat, CultureInfo.InvariantCulture)}_{SessionSuffix()}";
         Tracking = new TrackingSystem();
         Tracking.Init();
         m_DebugChannels = AssetCatalog.LoadBuiltIn<TextAsset>(ChannelsResource)?.Text is { Length: > 0 } listed
@@ -112,7 +112,11 @@ public sealed partial class DebugSystem
         Track("Debug settings screen opened");
     }
 
-    private static string Stamp() => $"[{DateTime.Now.ToString("dd/MM/yyyy HH:mm:ss", CultureInfo.InvariantCulture)}] ";
+    /// <summary>Sets sessions of the same second apart.</summary>
+    private static string SessionSuffix() =>
+        string.Concat(Enumerable.Range(0, SessionSuffixLength).Select(_ => "0123456789abcdef"[Engine.Current.NameRandom.Range(0, 16)]));
+
+    private static string Stamp() => $"[{Clock.Now.ToString("dd/MM/yyyy HH:mm:ss", CultureInfo.InvariantCulture)}] ";
 
     private static (ELogKind Kind, string Tag) Classify(LogEntry entry) => entry switch
     {

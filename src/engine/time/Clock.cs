@@ -1,6 +1,6 @@
 namespace Keel;
 
-/// <summary>The current engine's game time, in seconds.</summary>
+/// <summary>The current engine's game time, in seconds, and its time of day.</summary>
 public static class Clock
 {
     public const float FixedDeltaTime = 0.02f;
@@ -12,6 +12,11 @@ public static class Clock
     public static float Time => (float)Engine.Current.Time.Now;
 
     public static long Frame => Engine.Current.Time.Frame;
+
+    /// <summary>The local date and time of day; on a thread that works for no engine, by the system's clock.</summary>
+    public static DateTime Now => (Engine.Ambient?.WallTime ?? DateTimeOffset.Now).DateTime;
+
+    public static DateTime UtcNow => (Engine.Ambient?.WallTime ?? DateTimeOffset.Now).UtcDateTime;
 
     internal sealed class State
     {

@@ -5,7 +5,8 @@ using Transaction = Norvane.Server.Database.Transaction;
 namespace Norvane.Server;
 
 /// <summary>Accounts, their sessions and their data. Device ids and session tokens are kept only as hashes.</summary>
-internal sealed class AccountStore(Database database, ServerSettings settings, TimeProvider time)
+/// <param name="drawHex">Draws the ids and tokens, as <see cref="RandomNumberGenerator.GetHexString(int, bool)"/> does.</param>
+internal sealed class AccountStore(Database database, ServerSettings settings, TimeProvider time, Func<int, bool, string> drawHex)
 {
     private const int PlayerIdLength = 16;
     private const int SessionsPerAccount = 8;
@@ -86,7 +87,7 @@ internal sealed class AccountStore(Database database, ServerSettings settings, T
     private Task<LoginResult> Login(string findSql, string createSql, string identity, IPAddress client) => database.Transact(db =>
     {
         var known = db.Text(findSql, identity);
-        var account = known ?? RandomNumberGenerator.GetHexString(PlayerIdLength);
+        var account = known ?? drawHex(PlayerIdLength, false);
         if (known is null)
         {
             if (!m_NewAccounts.TrySpend(client))
@@ -101,7 +102,7 @@ internal sealed class AccountStore(Database database, ServerSettings settings, T
 
     private string OpenSession(Transaction db, string account)
     {
-        var token = Secrets.New();
+        var token = Secrets.New(drawHex);
         db.Execute("INSERT INTO sessions VALUES ($0, $1, $2)", Secrets.Hash(token), account, Now + SessionSeconds);
         db.Execute(
             "DELETE FROM sessions WHERE rowid IN (SELECT rowid FROM sessions WHERE account = $0 ORDER BY rowid DESC LIMIT -1 OFFSET $1)",

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.AspNetCore.SignalR.Protocol;
@@ -25,9 +26,15 @@ public sealed class GameServer : IAsyncDisposable
 
     /// <param name="urls">Addresses to listen on, separated by semicolons.</param>
     /// <param name="warn">Takes the server's warnings and errors, on any thread.</param>
+    /// <param name="drawHex">Draws account ids and session tokens, at random unless a test fixes them.</param>
     /// <exception cref="IOException">An address is taken.</exception>
     public static async Task<GameServer> Start(
-        string urls, string dataDirectory, ServerSettings settings, Action<string> warn, TimeProvider? time = null)
+        string urls,
+        string dataDirectory,
+        ServerSettings settings,
+        Action<string> warn,
+        TimeProvider? time = null,
+        Func<int, bool, string>? drawHex = null)
     {
         var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseKestrelCore().UseUrls(urls).ConfigureKestrel(kestrel =>
@@ -40,7 +47,7 @@ public sealed class GameServer : IAsyncDisposable
         // A failure to start is thrown to the caller, who says it better than a stack trace does.
         builder.Logging.SetMinimumLevel(LogLevel.Warning).AddFilter("Microsoft.Extensions.Hosting.Internal.Host", LogLevel.Critical);
         builder.Logging.AddProvider(new LineLog(warn));
-        AddServices(builder.Services, dataDirectory, settings, time ?? TimeProvider.System);
+        AddServices(builder.Services, dataDirectory, settings, time ?? TimeProvider.System, drawHex ?? RandomNumberGenerator.GetHexString);
 
         var app = builder.Build();
 
@@ -68,7 +75,8 @@ public sealed class GameServer : IAsyncDisposable
         await m_App.DisposeAsync();
     }
 
-    private static void AddServices(IServiceCollection services, string dataDirectory, ServerSettings settings, TimeProvider time)
+    private static void AddServices(
+        IServiceCollection services, string dataDirectory, ServerSettings settings, TimeProvider time, Func<int, bool, string> drawHex)
     {
         services.AddRoutingCore().AddSignalR(hub =>
         {
@@ -86,7 +94,7 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton(_ => new RoomService(settings, time))
             .AddHostedService<RoomExpiry>()
             .AddSingleton(_ => new Database(dataDirectory))
-            .AddSingleton(from => ActivatorUtilities.CreateInstance<AccountStore>(from, time))
+            .AddSingleton(from => ActivatorUtilities.CreateInstance<AccountStore>(from, time, drawHex))
             .AddSingleton(from => ActivatorUtilities.CreateInstance<AgeCheck>(from, time))
             .AddSingleton(from => ActivatorUtilities.CreateInstance<BackendRoutes>(from, time))
             .AddSingleton<SocialVerifier>();

@@ -178,9 +178,38 @@ public sealed class GridViewTests : IDisposable
         Assert.Equal(5, hints.Count);
         Assert.All(hints, hint => Assert.Equal(Color.FromBytes(255, 255, 255, 100), hint.Color));
 
-        // Later in the tree is drawn later, over what comes before.
+        // Later in the tree is drawn later, over what comes before: the number lies under the arrow, and shows through it.
         var drawn = m_Board.Node.SelfAndDescendants().ToList();
-        Assert.True(drawn.IndexOf(number.Node) > drawn.IndexOf(arrow.Node));
+        Assert.True(drawn.IndexOf(number.Node) < drawn.IndexOf(arrow.Node));
+    }
+
+    /// <summary>
+    /// The lines and labels of a board are children of its outline, in the order in which they are drawn: the rims of islands first,
+    /// so that the marks of the cells lie over them. The outline lies under the ships and everything on the top layer.
+    /// </summary>
+    [Fact]
+    public void TheRimsOfIslandsAndThenTheRulersAreDrawnFirstAndAllOfItUnderTheShips()
+    {
+        Assert.Contains(DataStore.ListPossibleArenas(), arena =>
+        {
+            Construct(arena);
+            return m_Board.layout.gridOutlines.Count > 1;
+        });
+        m_Board.CreatePlayerFleet(localPlayer: true);
+        var outline = m_Board.Node.FindAll<Polyline>().Single(line => line.Node.Name == "Outline").Node;
+
+        var names = outline.Children.Select(child => child.Name).ToList();
+        string[] runs = [.. names.Where((name, index) => index == 0 || names[index - 1] != name)];
+        Assert.Equal(
+            ["GridOutline", "GridRulersOutline", "GridSmallRulersOutline", "GridRulerLabel", "GridCellPattern", "GridCellOutline", "GridCellCrosshairs"],
+            runs);
+        Assert.Equal(m_Board.layout.gridOutlines.Count - 1, outline.Children.Count(child => child.Name == "GridOutline"));
+        Assert.All(m_Board.Node.FindAll<Label>().Where(label => label.Node.Name == "GridRulerLabel"), label => Assert.Same(outline, label.Node.Parent));
+
+        var layers = m_Board.Node.Children.ToList();
+        Assert.True(layers.IndexOf(outline) < layers.IndexOf(m_Board.m_ShipLayer), "The outline lies over the ships.");
+        Assert.True(layers.IndexOf(m_Board.m_ShipLayer) < layers.IndexOf(m_Board.m_TopLayer));
+        Assert.NotEmpty(m_Board.m_ShipLayer.Children);
     }
 
     [Fact]

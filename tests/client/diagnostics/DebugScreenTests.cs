@@ -64,6 +64,7 @@ public sealed class DebugScreenTests : IDisposable
     [Fact]
     public void Channels_unfold_level_by_level_and_follow_their_parents()
     {
+        AssetCatalog.Register(AssetCatalog.BuiltIn, "debug_channels", () => new TextAsset("debug_channels", "A.B.C"u8.ToArray()));
         Start();
         M.EnableChannel("A.B.C", true);
         Click("DebugButton");

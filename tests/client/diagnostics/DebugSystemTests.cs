@@ -147,8 +147,11 @@ public sealed class DebugSystemTests : IDisposable
     {
         AssetCatalog.Register(AssetCatalog.BuiltIn, "debug_channels", () => new TextAsset("debug_channels", "A.B.C,D"u8.ToArray()));
         DebugSystem.Instance.Init();
+        M.Log("Unlisted", "met");
 
-        Assert.Equal(["A.B.C", "D", "A", "A.B"], DebugSystem.GetDebugChannels().Except(M.KnownChannels));
+        // The list is the build's own, handed out as it is kept: a channel that is only met in the log stays off it.
+        Assert.Equal(["A.B.C", "D", "A", "A.B"], DebugSystem.GetDebugChannels());
+        Assert.Same(DebugSystem.GetDebugChannels(), DebugSystem.GetDebugChannels());
     }
 
     [Fact]

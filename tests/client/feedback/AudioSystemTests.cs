@@ -1,4 +1,5 @@
 using Norvane.Audio;
+using Norvane.UI;
 
 namespace Norvane.Tests;
 
@@ -46,5 +47,31 @@ public sealed class AudioSystemTests : IDisposable
 
         m_Host.Run(clip.Length + 0.2f);
         Assert.Equal(2, m_Audio.Node.Children.Count);
+    }
+
+    [Fact]
+    public void AKitControlClicksWithTheGeneralSoundOrItsOwnAndASilencedOneMakesNone()
+    {
+        m_Host.Step();
+        m_Host.Engine.Logs.MinimumLevel = LogLevel.Info;
+        Button[] buttons =
+        [
+            Kit.NavyButton(null),
+            Kit.NavyButton(null).Sounding(EAudioFile.SoundButtonReadyPress),
+            Kit.NavyButton(null).Sounding(null),
+            Kit.NavyButton(null).Sounding(null).Sounding(EAudioFile.SoundButtonCancelPress),
+        ];
+        foreach (var button in buttons)
+        {
+            button.Under(m_Host.Scene);
+            m_Host.Step();
+            button.Press();
+        }
+
+        string[] played = [.. m_Host.Log.Select(entry => entry.Message).Where(line => line.Contains(" playing sound"))];
+        Assert.Equal(3, played.Length);
+        Assert.All(
+            played.Zip([EAudioFile.SoundButtonGeneralPress, EAudioFile.SoundButtonReadyPress, EAudioFile.SoundButtonCancelPress]),
+            pair => Assert.EndsWith($" playing sound: {pair.Second}", pair.First));
     }
 }

@@ -78,6 +78,38 @@ public sealed class AfterMatchTests
         Assert.Equal(reward - 1, RewardsMenu.Instance!.Node.FindFirst<RankProgressBar>()!.Value);
     }
 
+    /// <summary>
+    /// The medal rises 400 of the screen's units above its start on the way to the rank bar, whose glow is 100 across; nothing else
+    /// lights up. The screen is drawn at half its width here, which halves the rise.
+    /// </summary>
+    [Fact]
+    public void AMedalArcsToTheRankBarByTheScreensScaleAndItsGlowAloneGreetsIt()
+    {
+        using var host = new TestHost().WithMainScene();
+        host.Scene.Scale = new(0.5f, 1);
+        PayOneMission(host, stars: 0);
+        var screen = RewardsMenu.Instance!.Node;
+        host.RunUntil(() => screen.Find("Content")!.Find("FlyingMedal") is not null);
+
+        var medal = screen.Find("Content")!.Find("FlyingMedal")!;
+        var start = screen.FindAll<MissionProgressBar>()[0].MedalIcon.Node.WorldRect.Center;
+        var end = screen.FindFirst<RankProgressBar>()!.MedalIcon.Node.WorldRect.Center;
+        List<float> rises = [];
+        Node? glow = null;
+        host.RunUntil(() =>
+        {
+            // The arc leaves straight up, so its share of the way across tells how far along it is.
+            var along = MathF.Sqrt((medal.Position.X - start.X) / (end.X - start.X));
+            if (along is > 0.2f and < 0.8f)
+                rises.Add(((medal.Position.Y - (((1 - along) * (1 - along) * start.Y) + (along * along * end.Y))) / (2 * along * (1 - along))) - start.Y);
+            Assert.Empty(screen.FindAll<ParticleEmitter>());
+            return (glow = screen.SelfAndDescendants().FirstOrDefault(node => node.Name == "MedalGlow")) is not null;
+        });
+
+        Assert.All(rises, rise => Assert.Equal(200, rise, 1));
+        Assert.Equal(new Vector2(100, 100), glow!.Size);
+    }
+
     [Fact]
     public void ADefeatCanBeLeftByKeysAlone()
     {

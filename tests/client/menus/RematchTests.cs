@@ -91,6 +91,26 @@ public sealed class RematchTests : IDisposable
         Assert.False(m_Host.FindShown("RematchButton")!.Require<Button>().Interactable);
     }
 
+    /// <summary>Nobody declined, so the request is not said to be; it waits for the player to give up on it.</summary>
+    [Fact]
+    public void AFriendWhoLeavesDimsRematchAndLeavesOurRequestWaitingUntilItIsCancelled()
+    {
+        var friend = MeetFriend();
+        using var scope = m_Host.Enter();
+        GoOnToTheButtons();
+        Click("RematchButton");
+        m_Server.Cut(friend);
+        m_Server.Step(5);
+
+        Assert.Equal(ActivityState.Running, Assert.IsType<ActivityPopup>(Top).State);
+        var button = m_Host.FindShown("RematchButton")!;
+        Assert.Equal((false, 0.5f), (button.Require<Button>().Interactable, FadeGroup.AlphaOf(button)));
+
+        Click("ActionButton");
+        Assert.IsType<RewardsMenu>(Top);
+        Assert.Equal([EMESSAGEINTENT.ASK], m_Heard);
+    }
+
     [Fact]
     public void ASharedScreenGoesOnForItsOwnerAloneAndBackForEitherPlayer()
     {

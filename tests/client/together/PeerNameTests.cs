@@ -1,4 +1,5 @@
 using Norvane.Data;
+using Norvane.Network;
 using Norvane.Protocol;
 using Norvane.UI.MenuSystem;
 
@@ -7,6 +8,8 @@ namespace Norvane.Tests.Together;
 public sealed class PeerNameTests : TogetherTest
 {
     private const string Tagged = "<size=300>Zed{0}";
+
+    private static NorvaneMultiplayer Session => AppController.Instance.Multiplayer;
 
     [Theory]
     [InlineData(Errand.HostFriend)]
@@ -62,6 +65,30 @@ public sealed class PeerNameTests : TogetherTest
         stranger.Do(() => AppController.Instance.User.DisplayName = "Ben");
         Table.PlayTo<GameplayMenu>(ada, stranger);
         Assert.Equal(shown.Text, ada.Match.GetOpponentPlayer().playerdisplayName, ignoreCase: true);
+    }
+
+    /// <summary>The room knows a joiner by its nickname, which the server bounds; its entry uses the same, bounded the same way.</summary>
+    [Fact]
+    public void AJoinerEntersUnderItsNicknameBoundedAsTheServerBoundsIt()
+    {
+        var ada = Table.Add("Ada", Errand.HostFriend);
+        Table.PlayTo<ArenaSelectionMenu>(ada);
+        List<string?> entries = [];
+        ada.Do(() => Session.Controller.OnMessageReceivedEvent += message =>
+        {
+            if (message.Code == (byte)NorvaneMessage.EMESSAGETYPE.ENTER_HEAD_TO_HEAD)
+                entries.Add(Session.DeserializeMessage<EnterHeadToHeadMessage>(message)!.HostDisplayName);
+        });
+        var ben = Table.Invite("Ben", ada.RoomName!);
+        Table.RunUntil(() => ben.RoomName is not null);
+
+        // The nickname is cut in the middle of the last character, which is two units long.
+        var fill = new string('W', RoomProtocol.MaxNameLength - 5);
+        ben.Do(() => Session.SetLocalPlayerDisplayName($"\u0007Ben{fill}\U0001F600 and more"));
+        Table.PlayTo<HeadToHeadMenu>(ada, ben);
+
+        Assert.Equal(["Ben" + fill + "\uFFFD"], entries);
+        Assert.Equal("Ben", ben.Ask(() => AppController.Instance.User.DisplayName));
     }
 
     private static int CountNames(Guest guest) => guest.Ask(() =>

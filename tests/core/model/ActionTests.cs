@@ -32,6 +32,16 @@ public sealed class ActionTests : ModelTest
     }
 
     [Fact]
+    public void TheLongestChainCountsTheHitsOfOneTurn()
+    {
+        m_Duel.Shoot(0, 0);
+        m_Duel.Shoot(1, 0);
+        m_Duel.Shoot(5, 5);
+
+        Assert.Equal(2, m_Duel.Attacker.PlayerStats.LongestChain);
+    }
+
+    [Fact]
     public void EachBrokenRuleGivesItsCode()
     {
         m_Duel.Shoot(0, 0);
@@ -45,6 +55,7 @@ public sealed class ActionTests : ModelTest
         (int Code, GameAction Action)[] refusals =
         [
             (1, new ActionSingleShot(Two, new Coord(4, 4))),
+            (1, new ActionEndTurn(Two)),
             (2, new ActionRadar(One, Use("RD"), new Coord(0, 2))),
             (3, new ActionMine(One, Use("MN"), new Coord(5, 5))),
             (8, new ActionMoveShip(One, Use("MV"), default, default, new Coord(7, 7), default, 0)),
@@ -100,6 +111,34 @@ public sealed class ActionTests : ModelTest
         var answer = m_Duel.Play(new ActionBomb(One, Use("BB"), new Coord(5, 5))).consequences.FindActionTriggerMine()!;
 
         Assert.Equal((2, 2 * Accuracy, Two), (answer.m_NumMinesTriggered, answer.m_Locations.Distinct().Count(), m_Duel.Game.winnerId));
+    }
+
+    [Fact]
+    public void AMinesAnswerCanSetOffAMineOfTheAttacker()
+    {
+        EnemyCell(5, 5).state = MINE;
+        foreach (var cell in m_Duel.Attacker.grid.cellList)
+            cell.Attack();
+        m_Duel.Attacker.grid[new Coord(5, 5)]!.state = MINE;
+
+        var shot = m_Duel.Shoot(5, 5);
+
+        Assert.Equal(["SS", "TM", "TM"], shot.GetActionsList().Select(action => action.tid));
+        Assert.Equal([new Coord(5, 5)], shot.consequences.FindActionTriggerMine()!.m_Locations);
+        Assert.Equal(EXPLODED_MINE, m_Duel.Attacker.grid[new Coord(5, 5)]!.state);
+    }
+
+    [Fact]
+    public void ShipsSunkByOneAttackAreRecordedInTheOrderOfTheirCells()
+    {
+        foreach (var coord in new Coord[] { new(1, 0), new(1, 2), new(2, 2) })
+            m_Duel.Defender.grid[coord]!.Attack();
+
+        var strike = m_Duel.Play(new ActionAirStrike(One, Use("AS"), new Coord(0, 5), horizontal: false));
+
+        Assert.Equal(
+            ["DS 0", "DS 1", "EG"],
+            strike.consequences.actions.Select(action => action is ActionDestroyShip sinking ? $"DS {sinking.shipFleetIndex}" : action.tid));
     }
 
     [Fact]
@@ -251,7 +290,9 @@ public sealed class ActionTests : ModelTest
         foreach (var typeId in "SS SR MN BB BM AC AS SV PS TP SU".Split())
         {
             var action = ActionFactory.Deserialise($$"""{"tid":"{{typeId}}","pid":"player1"}""")!;
-            Assert.NotEmpty(action.GetFeedbackString(m_Duel.Game, useGenericFormat: false));
+            var plain = action.GetFeedbackString(m_Duel.Game, useGenericFormat: false);
+            Assert.NotEmpty(plain);
+            Assert.DoesNotContain("Ada", plain);
             Assert.Contains("Ada", action.GetFeedbackString(m_Duel.Game, useGenericFormat: true));
         }
     }

@@ -147,8 +147,27 @@ public sealed class GameTests : ModelTest
             Presentation = stage,
         };
 
-        Assert.Equal([false, false, false, runs], new[] { 53.5f, 0.6f, 1f, 9f }.Select(game.matchTimer.UpdateTimer));
-        Assert.Equal((runs ? 1 : 0, runs ? "00:00" : "01:00"), (stage.Warnings, game.matchTimer.FormattedTime()));
+        // The warning comes with the step that leaves six seconds or less, and only once.
+        var warned = runs ? 1 : 0;
+        Assert.Equal(
+            [(false, 0), (false, warned), (false, warned), (runs, warned)],
+            new[] { 53.5f, 0.6f, 1f, 9f }.Select(dt => (game.matchTimer.UpdateTimer(dt), stage.Warnings)));
+        Assert.Equal((runs ? "00:00" : "01:00", runs), (game.matchTimer.FormattedTime(), stage.IsWarning));
+
+        game.matchTimer.ResetTimer();
+        Assert.False(stage.IsWarning);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AComputerThatPosesAsAPlayerTakesThatPlayersName(bool isPosing)
+    {
+        var opponent = new OpponentInfo("u", "VIK", "Ada", 0, isFakeMPMatch: isPosing, null, 1);
+
+        var game = new Game([Human, AI], Duel.Options, "Classic", "ENG", "VIK", opponent);
+
+        Assert.Equal(isPosing ? "Ada" : Utils.GetTranslation(CommanderIds.NameTerm("VIK")), game.GetOpponentPlayer().playerdisplayName);
     }
 
     private sealed record Session(string LocalUserId) : IMatchSession
@@ -173,6 +192,10 @@ public sealed class GameTests : ModelTest
 
         public override bool IsFinished => !IsBusy;
 
-        public override void ShowTimeWarning() => Warnings++;
+        public bool IsWarning { get; private set; }
+
+        public override void ShowTimeWarning() => (Warnings, IsWarning) = (Warnings + 1, true);
+
+        public override void HideTimeWarning() => IsWarning = false;
     }
 }

@@ -1,6 +1,7 @@
 using Norvane.Data;
 using Norvane.Data.Descriptor;
 using Norvane.Data.Logic;
+using static Norvane.GameLogic.Player.AIPlayerLogic;
 
 namespace Norvane.Tests.Model;
 
@@ -41,6 +42,28 @@ public sealed class GridLogicTests : ModelTest
         var neighbours = GridLogic.CellNeighbours(grid[5, 5]!, includeDiagonals);
 
         Assert.Equal(order, string.Join(' ', neighbours.Select(cell => $"({cell.id.x},{cell.id.y})")));
+    }
+
+    [Fact]
+    public void CellIdsSortInReadingOrder() => Assert.Equal(
+        [new(0, 0), new(9, 0), new(0, 1), new Coord(1, 1)],
+        new Coord[] { new(1, 1), new(0, 1), new(9, 0), new(0, 0) }.Order());
+
+    // The deployment screen marks a ship that leaves the sea or lies on another, and its random placement lays none so.
+    [Theory]
+    [InlineData(2, 0, 2)]
+    [InlineData(3, 0, 0)]
+    [InlineData(0, -1, 1)]
+    [InlineData(5, 5, 0)]
+    public void AShipThatSharesACellWithAnotherIsNotInPlace(int x, int y, int code)
+    {
+        var grid = Strip(100).grid;
+        Ship[] others = [Duel.Line(2, 2, new Coord(7, 7)), Duel.Line(0, 3, new Coord(1, 0))];
+        var ship = Duel.Line(1, 2, new Coord(x, y));
+        ship.rotation = Coord.Rotation.R90;
+
+        Assert.Equal(code, (int)GridLogic.ShipPositionValid(grid, ship, [.. others, ship]));
+        Assert.Equal(code, (int)GridLogic.VirtualAttachShip(grid, others, ship));
     }
 
     [Theory]
@@ -99,6 +122,27 @@ public sealed class GridLogicTests : ModelTest
         Assert.Matches("^123(04|40)$", skewed);
     }
 
+    // As the menus set it up, with no preferred ability, a hard computer lines up its fleet anew in one commanders match of four.
+    [Theory]
+    [InlineData("ENG", EAIDifficulty.Hard, 0.2f, "ENG5 ENG4 ENG3 ENG2 ENG1")]
+    [InlineData("ENG", EAIDifficulty.Hard, 0.3f, "ENG1 ENG2 ENG3 ENG4 ENG5")]
+    [InlineData("ENG", EAIDifficulty.Normal, 0f, "ENG1 ENG2 ENG3 ENG4 ENG5")]
+    [InlineData("ENG_CLA", EAIDifficulty.Hard, 0f, "ENG_CLA1 ENG_CLA2 ENG_CLA3 ENG_CLA4 ENG_CLA5")]
+    public void AHardComputerSometimesShufflesItsFleet(string fleet, EAIDifficulty difficulty, float draw, string order)
+    {
+        Host.Engine.Random = new LastOfEach(draw);
+        var options = new GameModifiers
+        {
+            GameMode = fleet.Contains(DataStore.ClassicFleetSuffix) ? EGameMode.Classic : EGameMode.Commanders,
+            AIDiff = (int)difficulty,
+            prefAbility = GamePlayer.EState.SingleShot,
+        };
+
+        var ships = FleetDesc.CreateAIFleetInstance(options, DataStore.LoadFleetDesc(fleet)!);
+
+        Assert.Equal(order, string.Join(' ', ships.Select(ship => ship.id)));
+    }
+
     /// <summary>A player whose sea has only the first few cells of the top row left untouched.</summary>
     private static GamePlayer Strip(int length)
     {
@@ -106,5 +150,13 @@ public sealed class GridLogicTests : ModelTest
         foreach (var cell in player.grid.cellList.Skip(length))
             cell.Attack();
         return player;
+    }
+
+    /// <summary>Gives one fraction, and the last of every range of whole numbers.</summary>
+    private sealed class LastOfEach(float fraction) : RandomSource
+    {
+        public override float Range(float min, float max) => fraction;
+
+        public override int Range(int min, int max) => max - 1;
     }
 }

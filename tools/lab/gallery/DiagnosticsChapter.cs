@@ -14,10 +14,10 @@ internal sealed class DiagnosticsChapter : IGalleryChapter
             var host = Start(stage);
             DebugSystem.Instance.AddDebugFunctions([Sample]);
             DebugSystem.AddBugReportRecipients(["qa@example.com", "tools@example.com"]);
-            M.EnableChannel("AI.Hunt.Map", false);
+            M.EnableChannel("AI.HuntPersona", false);
             host.Run(1);
             stage.Capture("closed");
-            Press(stage, "DebugButton", "AI/Expand", "AI.Hunt/Expand");
+            Press(stage, "DebugButton", "AI/Expand");
             stage.Capture("open");
             Press(stage, nameof(Sample));
             stage.Capture("function");

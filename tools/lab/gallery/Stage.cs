@@ -3,7 +3,7 @@ using Norvane.Harness;
 namespace Norvane.Lab.Gallery;
 
 /// <summary>The engine that one gallery page is shown in, and its camera.</summary>
-internal sealed class Stage(TestHost host, string folder, string page, Proofreader proofreader)
+internal sealed class Stage(TestHost host, string folder, string page, Proofreader proofreader, Album? album)
 {
     public TestHost Host => host;
 
@@ -18,7 +18,8 @@ internal sealed class Stage(TestHost host, string folder, string page, Proofread
     public void Capture(string? moment, TestHost device)
     {
         var picture = moment is null ? page : $"{page}-{moment}";
-        device.Screenshot(Path.Combine(folder, $"{picture}.png"));
+        var png = device.Screenshot(Path.Combine(folder, $"{picture}.png"));
+        album?.Keep(picture, png);
         proofreader.Read(picture, device.Engine);
         PicturesTaken++;
     }

@@ -8,16 +8,16 @@ using Orl.Network.Rooms;
 namespace Norvane.Lab;
 
 /// <summary>
-/// Fills a server with two-player rooms over the game's own connections, and times one message a second through each; then does the
-/// same through a bare relay, whose figures are the floor that the server's are measured against.
+/// Fills a server with two-player rooms over the game's own connections, and times a steady stream of messages through each; then
+/// does the same through a bare relay, whose figures are the floor that the server's are measured against.
 /// </summary>
-internal sealed class ServerBench(Uri address)
+/// <remarks>Each message carries its number, so that one lost is told from one that came twice.</remarks>
+internal sealed class ServerBench(Uri address, int perSecond)
 {
     private const double Megabyte = 1024 * 1024;
     private const double LongestMedianMs = 2;
     private const double LongestP99Ms = 100;
     private const double LargestResidentMb = 600;
-    private const int WarmUpSeconds = 10;
     private const int RoomsOpenedAtOnce = 32;
     private const long UncollectedBytes = 512 * 1024 * 1024;
 
@@ -29,21 +29,33 @@ internal sealed class ServerBench(Uri address)
         new(PublishUserId: true, IsOpen: true, IsVisible: false, 2, PlayerTtl: 0, EmptyRoomTtl: 0);
 
     private readonly ConcurrentQueue<double> m_Milliseconds = new();
+    private int[] m_Arrivals = [];
+    private int m_Repeated;
 
     public static Command Create()
     {
         var rooms = new Option<int>("--rooms") { DefaultValueFactory = _ => 5000 };
         var seconds = new Option<int>("--seconds") { DefaultValueFactory = _ => 20 };
+        var warmUp = new Option<int>("--warm-up") { Description = "Seconds relayed before the timed ones.", DefaultValueFactory = _ => 10 };
+        var perSecond = new Option<int>("--per-second") { Description = "Messages through a room a second.", DefaultValueFactory = _ => 1 };
+        var counts = new Option<bool>("--counts-only")
+        {
+            Description = "Judges only what load cannot change, messages lost or repeated and players dropped, and skips the bare relay.",
+        };
         var relay = new Option<bool>(BareRelay.Option) { Hidden = true };
         var command = new Command("server", "Relays messages through a server, and through a bare relay, each in a process of its own.")
         {
-            rooms, seconds, relay,
+            rooms, seconds, warmUp, perSecond, counts, relay,
         };
-        command.SetAction(options => options.GetValue(relay) ? BareRelay.Serve() : Run(options.GetValue(rooms), options.GetValue(seconds)));
+        command.SetAction(options => options.GetValue(relay)
+            ? BareRelay.Serve()
+            : Run(
+                options.GetValue(rooms), options.GetValue(seconds), options.GetValue(warmUp), options.GetValue(perSecond),
+                options.GetValue(counts)));
         return command;
     }
 
-    private static int Run(int rooms, int seconds)
+    private static int Run(int rooms, int seconds, int warmUp, int perSecond, bool countsOnly)
     {
         var data = Directory.CreateTempSubdirectory("norvane-bench-");
         try
@@ -57,20 +69,32 @@ internal sealed class ServerBench(Uri address)
                        ("Limits:RoomsPerClient", rooms),
                        ("Limits:RoomAttempts:Burst", players)))
             {
-                var bench = new ServerBench(Routes.On(server.Url, Routes.Rooms)!);
-                var lost = bench.Measure(rooms, seconds, out var present);
-                Report.Figure("server.players", present);
+                var bench = new ServerBench(Routes.On(server.Url, Routes.Rooms)!, perSecond);
+                var lost = bench.Measure(rooms, seconds, warmUp, out var present);
+                limits.AtLeast("server.players", present, players);
                 limits.AtMost("server.lost", lost, 0);
-                limits.AtMost("server.p50_ms", Report.Percentile(bench.m_Milliseconds, 0.5), LongestMedianMs);
-                limits.AtMost("server.p99_ms", Report.Percentile(bench.m_Milliseconds, 0.99), LongestP99Ms);
-                limits.AtMost("server.rss_mb", server.PeakMemoryBytes / Megabyte, LargestResidentMb);
+                limits.AtMost("server.repeated", bench.m_Repeated, 0);
+                var p50 = Report.Percentile(bench.m_Milliseconds, 0.5);
+                var p99 = Report.Percentile(bench.m_Milliseconds, 0.99);
+                var rss = server.PeakMemoryBytes / Megabyte;
+                if (countsOnly)
+                {
+                    Report.Figure("server.p50_ms", p50);
+                    Report.Figure("server.p99_ms", p99);
+                    Report.Figure("server.rss_mb", rss);
+                    return limits.Verdict();
+                }
+
+                limits.AtMost("server.p50_ms", p50, LongestMedianMs);
+                limits.AtMost("server.p99_ms", p99, LongestP99Ms);
+                limits.AtMost("server.rss_mb", rss, LargestResidentMb);
             }
 
             using var relay = BareRelay.Start(out var address);
             try
             {
-                var floor = new ServerBench(address);
-                limits.AtMost("server.floor_lost", floor.Measure(rooms, seconds, out var present), 0);
+                var floor = new ServerBench(address, perSecond);
+                limits.AtMost("server.floor_lost", floor.Measure(rooms, seconds, warmUp, out var present), 0);
                 Report.Figure("server.floor_players", present);
                 Report.Figure("server.floor_p50_ms", Report.Percentile(floor.m_Milliseconds, 0.5));
                 Report.Figure("server.floor_p99_ms", Report.Percentile(floor.m_Milliseconds, 0.99));
@@ -90,14 +114,14 @@ internal sealed class ServerBench(Uri address)
     }
 
     /// <summary>Opens the rooms, warms up and times the relaying; answers with the messages lost.</summary>
-    private int Measure(int rooms, int seconds, out int present)
+    private int Measure(int rooms, int seconds, int warmUp, out int present)
     {
         var pairs = new RoomLink[rooms][];
         var pace = new ParallelOptions { MaxDegreeOfParallelism = RoomsOpenedAtOnce };
         Parallel.ForAsync(0, rooms, pace, async (room, _) => pairs[room] = await OpenRoom($"{room}")).GetAwaiter().GetResult();
         try
         {
-            var lost = Relay(pairs, WarmUpSeconds);
+            var lost = Relay(pairs, warmUp);
 
             // Real players do not share one heap, so pauses of this process's collector are kept out of the figures.
             var isUncollected = GC.TryStartNoGCRegion(UncollectedBytes);
@@ -127,30 +151,40 @@ internal sealed class ServerBench(Uri address)
         return link.Ended.IsCompleted ? throw new IOException($"A player could not connect: {await link.Ended}") : link;
     }
 
-    /// <summary>Has the two players of every room take turns, spread evenly over each second; answers with the number lost.</summary>
+    /// <summary>Has the two players of every room take turns, spread evenly over time; answers with the number lost.</summary>
     private int Relay(RoomLink[][] pairs, int seconds)
     {
         m_Milliseconds.Clear();
-        var messages = pairs.Length * seconds;
+        var messages = pairs.Length * seconds * perSecond;
+        m_Arrivals = new int[messages];
         var watch = Stopwatch.StartNew();
         for (var sent = 0; sent < messages; sent++)
         {
-            while (watch.Elapsed.TotalSeconds * pairs.Length < sent)
+            while (watch.Elapsed.TotalSeconds * pairs.Length * perSecond < sent)
                 Thread.Sleep(1);
 
             var payload = new byte[PayloadBytes];
             BitConverter.TryWriteBytes(payload, Stopwatch.GetTimestamp());
-            (var second, var room) = Math.DivRem(sent, pairs.Length);
-            pairs[room][second % 2].Send(new RoomRequest.Raise(0, payload));
+            BitConverter.TryWriteBytes(payload.AsSpan(sizeof(long)), sent);
+            (var turn, var room) = Math.DivRem(sent, pairs.Length);
+            pairs[room][turn % 2].Send(new RoomRequest.Raise(0, payload));
         }
 
-        SpinWait.SpinUntil(() => m_Milliseconds.Count == messages, s_Patience);
-        return messages - m_Milliseconds.Count;
+        // Once every sender's ping is answered, its messages are queued for the peer ahead of the peer's own answer.
+        RoomLink[] links = [.. pairs.SelectMany(pair => pair)];
+        for (var round = 0; round < 2; round++)
+            Task.WhenAll(links.Select(link => link.RoundTrip())).WaitAsync(s_Patience).GetAwaiter().GetResult();
+        return m_Arrivals.Count(arrivals => arrivals == 0);
     }
 
     private void Receive(RoomNotice notice)
     {
-        if (notice is RoomNotice.Event relayed)
-            m_Milliseconds.Enqueue(Stopwatch.GetElapsedTime(BitConverter.ToInt64(relayed.Payload)).TotalMilliseconds);
+        if (notice is not RoomNotice.Event relayed)
+            return;
+
+        m_Milliseconds.Enqueue(Stopwatch.GetElapsedTime(BitConverter.ToInt64(relayed.Payload)).TotalMilliseconds);
+        var number = BitConverter.ToInt32(relayed.Payload, sizeof(long));
+        if ((uint)number >= (uint)m_Arrivals.Length || Interlocked.Increment(ref m_Arrivals[number]) > 1)
+            Interlocked.Increment(ref m_Repeated);
     }
 }

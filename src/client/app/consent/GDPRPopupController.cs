@@ -38,7 +38,7 @@ public sealed partial class GDPRPopupController : Component
         gate.OnConfirmCallback = () =>
         {
             gate.AwaitAnswer();
-            m_AgeService.CheckBirthDate(DateTime.Now.Year - int.Parse(gate.Age), 1, 1, _SuperAwesomeCallback);
+            m_AgeService.CheckBirthDate(Clock.Now.Year - int.Parse(gate.Age), 1, 1, _SuperAwesomeCallback);
         };
     }
 

@@ -45,7 +45,7 @@ public sealed class SuperAwesome : Component
         m_Callback = m_Callback - callback + callback;
         Load();
 
-        var today = DateTime.Now;
+        var today = Clock.Now;
         if (PlayerAgeState == EAgeState.ADULT || (PlayerAgeState == EAgeState.MINOR && today.Month != month && today.Day != day))
             Answer();
         else

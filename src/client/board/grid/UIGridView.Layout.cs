@@ -38,11 +38,6 @@ public sealed partial class UIGridView
     public Node m_TopLayer { get; } = new("TopLayer");
 
     /// <summary>
-    /// Over everything else on the board: the arrows of a preview on an outer row reach over the rulers, and would cover a number.
-    /// </summary>
-    private readonly Node m_RulerLabelLayer = new("RulerLabels");
-
-    /// <summary>
     /// A board that fills its parent, with the places that it can be drawn in as its first children. It starts in the first.
     /// </summary>
     public static UIGridView Create(string name, params Node[] placeholders)
@@ -50,7 +45,7 @@ public sealed partial class UIGridView
         var view = new UIGridView { m_CurrentGridPlaceholder = placeholders.FirstOrDefault() };
         return view.Named(name).Fill().With(view.canvas, new IgnorePointer())
             .Containing(placeholders)
-            .Containing(view.m_SlightlyAboveCellLayer, view.m_GridOutlineRenderer, view.m_ShipLayer, view.m_TopLayer, view.m_RulerLabelLayer);
+            .Containing(view.m_SlightlyAboveCellLayer, view.m_GridOutlineRenderer, view.m_ShipLayer, view.m_TopLayer);
     }
 
     /// <summary>A square place for a board, its centre given from the centre of the board's node.</summary>
@@ -60,7 +55,7 @@ public sealed partial class UIGridView
     private void FollowPlaceholder(Node placeholder)
     {
         var (position, side) = (placeholder.AnchoredPosition, Math.Min(placeholder.Size.X, placeholder.Size.Y));
-        foreach (var node in (Node[])[placeholder, m_SlightlyAboveCellLayer, m_GridOutlineRenderer.Node, m_ShipLayer, m_TopLayer, m_RulerLabelLayer])
+        foreach (var node in (Node[])[placeholder, m_SlightlyAboveCellLayer, m_GridOutlineRenderer.Node, m_ShipLayer, m_TopLayer])
             node.CenteredAt(Anchor.Center, position.X, position.Y).Sized(side);
         m_Paper.Under(placeholder).SendToBack();
     }
@@ -69,8 +64,9 @@ public sealed partial class UIGridView
     {
         FitPaper();
         m_GridOutlineRenderer.Node.DestroyChildren();
-        m_RulerLabelLayer.DestroyChildren();
         m_GridOutlineRenderer.Color = activePlayerColours.m_GridOutlineColour;
+        foreach (var island in layout.gridOutlines.Skip(1))
+            AddLine("GridOutline", island, layout.gridBorderOutlineThickness, m_GridOutlineRenderer.Color);
         m_GridOutlineRenderer.Thickness = layout.gridBorderOutlineThickness;
         m_GridOutlineRenderer.Points = layout.gridOutlines[0];
 
@@ -85,8 +81,6 @@ public sealed partial class UIGridView
         AddSegments("GridCellPattern", layout.cellPattern, layout.cellPatternThickness, activePlayerColours.m_CellPatternColour);
         AddSegments("GridCellOutline", layout.cellOutline, layout.cellOutlineThickness, lineColour);
         AddSegments("GridCellCrosshairs", layout.cellCrosshairs, layout.cellCrosshairThickness, lineColour);
-        foreach (var island in layout.gridOutlines.Skip(1))
-            AddLine("GridOutline", island, layout.gridBorderOutlineThickness, m_GridOutlineRenderer.Color);
     }
 
     /// <summary>
@@ -129,5 +123,5 @@ public sealed partial class UIGridView
             FontSize = cellSize * RulerFontShare,
             Color = s_RulerColour,
             Wrap = false,
-        }.Named("GridRulerLabel").CenteredAt(Anchor.Center, position.X, position.Y).Sized(size.X, size.Y).Under(m_RulerLabelLayer);
+        }.Named("GridRulerLabel").CenteredAt(Anchor.Center, position.X, position.Y).Sized(size.X, size.Y).Under(m_GridOutlineRenderer.Node);
 }

@@ -1,3 +1,4 @@
+using Norvane.Audio;
 using Norvane.UI;
 using Orl.Input;
 using static Norvane.UI.Kit;
@@ -22,7 +23,7 @@ internal static class DebugWidgets
         var button = new Button(clicked);
         var band = new Shape { Radius = 8, StrokeWidth = 2 };
         return button.Containing(Body(size: 26).Named("Label").Saying(Label.Escape(text)).LeftAligned().Fill(16, 2, roomOnRight, 2))
-            .With(band, new ClickSound(), new ControlLook(button, look =>
+            .With(band, new PlaySoundEffect(), new ControlLook(button, look =>
             {
                 band.Fill = (face ?? Palette.Navy).Brighter(0.14f * look.Lit).Darker(0.25f * look.Pressed);
                 band.Stroke = Color.White.WithAlpha(look.Focused);

@@ -17,7 +17,7 @@ public static partial class Utils
 
     /// <summary>A name such as "Log_20260131120000000_Norvane.txt".</summary>
     public static string StampedFileName(string prefix, string extension) =>
-        $"{prefix}_{DateTime.Now:yyyyMMddHHmmssfff}_{ProductName}.{extension}";
+        $"{prefix}_{Clock.Now:yyyyMMddHHmmssfff}_{ProductName}.{extension}";
 
     public static void AppendToFile(string session, string file, string text, EDebugFileTypes type) =>
         Write(session, file, type, path => File.AppendAllText(path, text));

@@ -21,7 +21,7 @@ public sealed class TrackingSystem : IDisposable
 
     public void LogCustomClick(Node pressed, string type) => m_UIEventTracker.LogCustomClick(pressed, type);
 
-    public void LogEvent(string eventName) => LogEvent(new TrackedEvent(DateTime.UtcNow, eventName));
+    public void LogEvent(string eventName) => LogEvent(new TrackedEvent(Clock.UtcNow, eventName));
 
     public void LogEvent(TrackedEvent trackedEvent)
     {

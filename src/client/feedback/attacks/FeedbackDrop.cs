@@ -20,6 +20,11 @@ public class FeedbackDrop(Game game, GamePlayer owner, string asset, params Coor
     /// <summary>Colours every picture of the effect.</summary>
     public Color? Tint { get; init; }
 
+    /// <summary>The board over which the effect plays, while it is on the screen.</summary>
+    protected UIGridView? Board => owner.UIGridView;
+
+    protected IReadOnlyList<Coord> Cells => cells;
+
     /// <summary>The effect's size, as a share of that at which it was drawn.</summary>
     protected virtual float Reach => 1;
 

@@ -20,7 +20,7 @@ public sealed class FeedbackSonarPlaced(Game game, ActionSonar action, int playe
         game.Announce(action);
         game.PlayAloud(EAudioFile.SoundSonarScanning, interruptPlaying: true);
         Add(
-            new FeedbackDrop(game, m_Defender, "Sonar", action.m_TargetCoord) { Tint = _GetSonarColor() },
+            new Sweep(game, m_Defender, action.m_TargetCoord) { Tint = _GetSonarColor() },
             new FeedbackSoundEffect(EAudioFile.SoundPegPlacement, interruptPlaying: true),
             new FeedbackSpendEnergy(game, action.pid, playerEnergyBeforeAction, actionCost));
         base.OnStart();
@@ -31,6 +31,20 @@ public sealed class FeedbackSonarPlaced(Game game, ActionSonar action, int playe
     {
         base.OnEnd();
         ShowCount();
+    }
+
+    /// <summary>The sweep is drawn for a miss peg of <see cref="PegHeight"/> units, and grows and shrinks with the one it probes.</summary>
+    private sealed class Sweep(Game game, GamePlayer defender, Coord cell) : FeedbackDrop(game, defender, "Sonar", cell)
+    {
+        private const float PegHeight = 71;
+
+        protected override float Reach => PegHeight / Board!.cellSize;
+
+        /// <summary>A cell that the sonar may probe carries a miss peg, also where a mine went up; without one, a peg's size.</summary>
+        protected override Vector2 Scale => new((Peg?.Node.Size.Y ?? Board!.cellSize) / PegHeight);
+
+        private UIGridCellAttachment? Peg => Board!.GetCellAttachments(Cells[0], GridAttachmentType.ATTACHED_CELL_MISS)
+            .OfType<UIGridCellAttachment>().FirstOrDefault();
     }
 
     private Color _GetSonarColor() => action.pid == game.GetHumanPlayerId() ? s_OwnColour : s_EnemyColour;

@@ -1,8 +1,25 @@
 namespace Norvane.Audio;
 
-/// <summary>Gives the button on the same node a click sound.</summary>
-public sealed class PlaySoundEffect(EAudioFile audioFile = EAudioFile.SoundButtonGeneralPress, bool interruptPlaying = true) : Component
+/// <summary>The sound that a button, a toggle or a list on the same node makes when the player works it. Switched off, it is silent.</summary>
+public sealed class PlaySoundEffect : Component
 {
-    protected override void OnStarted() =>
-        Node.Require<Button>().Clicked += () => AudioSystem.Instance.PlayAudioFile(audioFile, interruptPlaying);
+    private Action? m_Action;
+
+    public EAudioFile m_AudioFile { get; set; } = EAudioFile.SoundButtonGeneralPress;
+
+    public bool m_InterruptPlaying { get; set; } = true;
+
+    protected override void OnCreated()
+    {
+        m_Action = Play;
+        Node.Get<Button>()?.Activated += m_Action;
+        Node.Get<ToggleButton>()?.Activated += m_Action;
+        Node.Get<Dropdown>()?.Activated += m_Action;
+    }
+
+    private void Play()
+    {
+        if (Enabled)
+            AudioSystem.Instance.PlayAudioFile(m_AudioFile, m_InterruptPlaying);
+    }
 }

@@ -24,7 +24,7 @@ public sealed class FeedbackShipSunkBanner : IFeedback
         var banner = m_ShipSunkBanner = MenuManager.ShipSunkBannerTemplate.Instantiate(MatchStage.Overlay.Node);
         banner.Init();
 
-        var slide = new BannerSlide(banner, direction: 1, TextOffset, fading: false);
+        var slide = new BannerSlide(banner, direction: 1, TextOffset, fadesIn: false);
         slide.Enter(EnterSeconds).Then(() => slide.Drift(DriftSeconds).Then(() => slide.Leave(ExitSeconds)));
 
         Tween.Value(banner, 0, Gone, Gone, time =>

@@ -31,7 +31,7 @@ public sealed class FeedbackTurnBanner(
         if (clientType != EClientType.LocalMultiplayerClient)
             AudioSystem.Instance.PlayAudioFile(EAudioFile.SoundBattleFeedbackBannerTransition);
 
-        var slide = new BannerSlide(banner, Direction, TextOffset);
+        var slide = new BannerSlide(banner, Direction, TextOffset, fadesIn: true, banner.energyBonusImage);
         Play(slide.Enter(ENTRY_TIME)).Then(() =>
         {
             energyFeedback?.StartFlying(this, SHOWING_TIME);

@@ -172,7 +172,8 @@ public sealed partial class InviteFriendMenu : RoomMenu<InviteFriendMenu>
         m_MenuArgs.PlayersInfo = [PeerCards.Own(), host];
         m_MenuArgs.OpponentInfo = host;
         m_MenuArgs.SelectedGameMode = (EGameMode)lobby.GameMode;
-        Send(PeerCards.OwnEntry(lobby.ArenaId, EVariation.InviteFriend));
+        // A joiner enters under the name that the room knows it by.
+        Send(PeerCards.OwnEntry(lobby.ArenaId, EVariation.InviteFriend, PeerCards.Bounded(Session.GetLocalPlayer().DisplayName)));
     }
 
     private void OnHostEntry(EnterHeadToHeadMessage entry)

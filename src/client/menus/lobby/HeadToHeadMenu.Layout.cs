@@ -42,6 +42,9 @@ public sealed partial class HeadToHeadMenu
         m_ReadyButton = Kit.GoldButton(null, OnReadyClicked).Named("ReadyButton").Sounding(EAudioFile.SoundButtonReadyPress);
         m_CancelReadyButton = Kit.QuietButton("General/Button/Cancel", OnCancelReady)
             .Named("CancelReadyButton").Sounding(EAudioFile.SoundButtonCancelPress);
+
+        // The confirm key works these two through the screen, which gives the key a sound of its own.
+        m_ReadyButton.TakesSubmit = m_CancelReadyButton.TakesSubmit = false;
         this.AsScreen(
             m_BackButton = Kit.BackButton(OnBackPressed).At(Anchor.TopLeft, Kit.Margin, -38),
             Side(LocalSeat),

@@ -178,6 +178,25 @@ public sealed partial class HeadToHeadMenu : RoomMenu<HeadToHeadMenu>
 
     protected override void OnMessage(EMESSAGETYPE code, NetworkMessage message) => m_Exchange._HandleNetworkMessages(message);
 
+    /// <summary>The key sounds as a confirmation, whether it makes the player ready or takes that back.</summary>
+    protected override void OnConfirmKey()
+    {
+        if (ConfirmKeyButton is not { IsInteractable: true } button)
+            return;
+
+        AudioSystem.Instance.PlayAudioFile(EAudioFile.SoundButtonConfirmationPress);
+        var click = button.Node.Require<PlaySoundEffect>();
+        click.Enabled = false;
+        try
+        {
+            button.Press();
+        }
+        finally
+        {
+            click.Enabled = true;
+        }
+    }
+
     // Somebody who cancels a join passes through the room without ever taking the seat.
     protected override void OnPlayerLeft(NetworkPlayer player)
     {

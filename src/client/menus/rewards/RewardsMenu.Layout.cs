@@ -20,6 +20,7 @@ public sealed partial class RewardsMenu
     private readonly Node m_MissionsContainer = Kit.Column(14).Named("Missions").Stretching().Fixed(Anchor.Top).Node;
     private readonly Button m_MainMenuButton;
     private readonly Button m_RematchButton;
+    private readonly FadeGroup m_RematchFade = new();
 
     public RewardsMenu()
     {
@@ -36,7 +37,7 @@ public sealed partial class RewardsMenu
         var missions = Kit.Panel(
             Kit.Section("MainMenu/Text/Missions", 40).LeftAligned().AlongTop(56, 20, margin: 36),
             m_MissionsContainer.Fill(28, 88, 28, 24));
-        m_RematchButton = Kit.NavyButton("Rewards/Button/Rematch", OnRematchClicked, Icon.Swords).Named("RematchButton");
+        m_RematchButton = Kit.NavyButton("Rewards/Button/Rematch", OnRematchClicked, Icon.Swords).Named("RematchButton").With(m_RematchFade);
         m_MainMenuButton = Kit.GoldButton("Rewards/Button/MainMenu", OnMainMenuClicked).Named("MainMenuButton");
         this.AsScreen(
                 Kit.TitleBar("Rewards/Title"),

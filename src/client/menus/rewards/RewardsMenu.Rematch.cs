@@ -56,7 +56,16 @@ public sealed partial class RewardsMenu
         m_ActivityPopup = null;
     }
 
-    protected override void OnPlayerLeft(NetworkPlayer player) => WithdrawRematch();
+    /// <summary>
+    /// A request of ours stays up until it is cancelled, since it was never declined. One of theirs goes: a yes would lead into an empty
+    /// lobby.
+    /// </summary>
+    protected override void OnPlayerLeft(NetworkPlayer player)
+    {
+        m_RematchButton.Interactable = false;
+        m_RematchFade.Alpha = 0.5f;
+        ClosePrompt();
+    }
 
     protected override void OnConnectionLost() => WithdrawRematch();
 

@@ -33,6 +33,7 @@ public sealed partial class RewardsMenu : RoomMenu<RewardsMenu>
         m_AnimationsCompleted = false;
         m_MainMenuButton.Node.SetActive(false);
         m_RematchButton.Node.SetActive(false);
+        (m_RematchButton.Interactable, m_RematchFade.Alpha) = (true, 1);
 
         m_PlayerNameLabel.Text = Label.Escape(Utils.GetPlayerDisplayName());
         m_PlayerBadge.Init(User);

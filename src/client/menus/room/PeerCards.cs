@@ -19,12 +19,19 @@ public static class PeerCards
         return new OpponentInfo(id, user.equipedCommanderId ?? "", user.DisplayName ?? "", user.stars, false, avatar, playerIndex: 0);
     }
 
-    /// <summary>The player's own card as the message with which both sides enter the lobby.</summary>
-    public static EnterHeadToHeadMessage OwnEntry(string? arenaId, EVariation variation)
+    /// <summary>The player's own card as the message with which both sides enter the lobby, named as the profile or as given.</summary>
+    public static EnterHeadToHeadMessage OwnEntry(string? arenaId, EVariation variation, string? displayName = null)
     {
         var card = Own();
         return new EnterHeadToHeadMessage(
-            arenaId, card.Id, card.DisplayName, card.Commander, card.Stars, card.DataAvatar.Id, card.DataAvatar.Url, (int)variation);
+            arenaId,
+            card.Id,
+            displayName ?? card.DisplayName,
+            card.Commander,
+            card.Stars,
+            card.DataAvatar.Id,
+            card.DataAvatar.Url,
+            (int)variation);
     }
 
     public static OpponentInfo? From(EnterHeadToHeadMessage entry) =>
@@ -58,7 +65,8 @@ public static class PeerCards
     }
 
     /// <summary>
-    /// A name that a peer gives, as long as the server lets a nickname be and without control characters, which no label can show.
+    /// A name that a peer gives, or that the room knows this player by, as long as the server lets a nickname be and without control
+    /// characters, which no label can show.
     /// Only as much of it is read as it takes, so that a name that fills a whole message costs no more than one of proper length.
     /// </summary>
     public static string Bounded(string? name)

@@ -15,7 +15,7 @@ public sealed partial class SettingsMenu : SoundMenu<SettingsMenu>
     public override void Setup()
     {
         base.Setup();
-        m_RevisionNumberLabel.Text = BuildMetadata.P4_CHANGELIST;
+        m_RevisionNumberLabel.Text = BuildMetadata.ShownRevision;
         m_PlayfabIDLabel.Text = Label.Escape(AppController.Instance.PFabController.Id);
         m_PlayerIdLine.SetActive(m_PlayfabIDLabel.Text != "");
         m_DisplayOptions.Setup();

@@ -101,13 +101,15 @@ public abstract class Menu<T> : Menu where T : Menu<T>, new()
         }
         else if (ControllerInputManager.Instance.GetButtonDown(InputActionIds.Action.MenuConfirm))
         {
-            ConfirmKeyButton?.Press();
+            OnConfirmKey();
         }
         else
         {
             HandleCycling();
         }
     }
+
+    protected virtual void OnConfirmKey() => ConfirmKeyButton?.Press();
 
     protected void HandleCycling()
     {

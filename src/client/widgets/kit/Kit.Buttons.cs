@@ -54,7 +54,7 @@ public static partial class Kit
         var button = new Button(clicked);
         var label = Body(term, size).Named("Label").Fill();
         var ring = FocusRing(ButtonRadius);
-        return button.Sized(320, size * 1.8f).Containing(label).With(ring, new ClickSound(), new ControlLook(button, look =>
+        return button.Sized(320, size * 1.8f).Containing(label).With(ring, new PlaySoundEffect(), new ControlLook(button, look =>
         {
             label.Color = Color.Lerp(
                 Color.Lerp(Palette.Water, Palette.Gold, look.Lit).Darker(0.2f * look.Pressed),
@@ -73,7 +73,7 @@ public static partial class Kit
         var fade = new FadeGroup();
         var edge = Outline(PanelRadius, Color.White, width: 4).Named("Edge").Fill();
         var face = Panel(Group("Inside", children).Fill().With(fade), edge).Named("Face").Fill();
-        return control.Sized(400, 300).Containing(face).With(new ClickSound(), new ControlLook(control, look =>
+        return control.Sized(400, 300).Containing(face).With(new PlaySoundEffect(), new ControlLook(control, look =>
         {
             face.AnchoredPosition = new Vector2(0, (6 * look.Lit) - (8 * look.Pressed));
             edge.Color = Color.Lerp(Palette.Gold, Color.White, look.Focused * (1 - look.On)).WithAlpha(Math.Max(0.8f * look.Lit, look.On));
@@ -97,7 +97,7 @@ public static partial class Kit
         var ring = FocusRing(ButtonRadius).Named("Ring").Fill();
         var rest = face.Node.AnchoredPosition;
 
-        control.Sized(340, 88).With(DropShadow(ButtonRadius, 4), new ClickSound()).Containing(lip, face, ring);
+        control.Sized(340, 88).With(DropShadow(ButtonRadius, 4), new PlaySoundEffect()).Containing(lip, face, ring);
         return control.With(new ControlLook(control, look =>
         {
             var shown = colors.Toward(s_Chosen, look.On).Toward(s_Disabled, look.Disabled);
@@ -117,7 +117,7 @@ public static partial class Kit
         var disc = new Shape { Radius = Shape.Round, StrokeWidth = 2.5f };
         var ring = FocusRing(Shape.Round);
         var face = new Node("Face", DropShadow(Shape.Round, 4), disc, ring).Fill().Containing(glyph.Between(new(0.23f), new(0.77f)));
-        return control.Sized(size).Containing(face).With(new ClickSound(), new ControlLook(control, look =>
+        return control.Sized(size).Containing(face).With(new PlaySoundEffect(), new ControlLook(control, look =>
         {
             var muted = Math.Max(look.Disabled, look.On);
             disc.Fill = Color.Lerp(Color.Lerp(Palette.Ink, s_Navy.Face.Lighter(0.08f), look.Lit), Palette.Gold, look.Pressed);

@@ -1,3 +1,5 @@
+using Norvane.Audio;
+
 namespace Norvane.UI;
 
 // The controls that hold a value. They are made to sit on a dark panel.
@@ -55,7 +57,7 @@ public static partial class Kit
             .Sized(BoxSize);
         return toggle.Sized(520, 60)
             .Containing(box.Containing(tick), Body(term, 28).Named("Label").LeftAligned().Fill(BoxSize + 18, 0, 0, 0))
-            .With(fade, new ClickSound(), new ControlLook(toggle, look =>
+            .With(fade, new PlaySoundEffect(), new ControlLook(toggle, look =>
             {
                 box.Fill = Color.Lerp(Palette.Well, Palette.FirstPlayer, look.On).Brighter(0.12f * look.Lit);
                 box.Stroke = Color.Lerp(Color.Lerp(Palette.Mist, Palette.FirstPlayer, look.On), Palette.Gold, look.Lit);
@@ -110,7 +112,7 @@ public static partial class Kit
         var arrow = Glyph(Icon.ChevronDown, 30).Tinted(Palette.Gold).CenteredAt(Anchor.Right, -36);
         var dropdown = new Dropdown(caption, OptionList) { Options = options };
         dropdown.ValueChanged += changed;
-        return Field(dropdown, () => dropdown.IsOpen, look => arrow.Node.Rotation = 180 * look.On, caption, arrow).With(new ClickSound());
+        return Field(dropdown, () => dropdown.IsOpen, look => arrow.Node.Rotation = 180 * look.On, caption, arrow).With(new PlaySoundEffect());
     }
 
     /// <summary>A box to type in. <paramref name="hintTerm"/> shows while it is empty.</summary>

@@ -68,7 +68,8 @@ public static class Styling
         /// <summary>Changes the sound of a click; none makes it silent, for a handler that plays its own.</summary>
         public T Sounding(EAudioFile? sound)
         {
-            control.Node.GetOrAdd<ClickSound>().Sound = sound;
+            var click = control.Node.GetOrAdd<PlaySoundEffect>();
+            (click.m_AudioFile, click.Enabled) = (sound ?? click.m_AudioFile, sound is not null);
             return control;
         }
 

@@ -7,7 +7,9 @@ namespace Orl.Storage.Serializers;
 /// <remarks>
 /// The save file's key text is the platform's user id, which is no secret: this obfuscates, and must not guard credentials.
 /// </remarks>
-public sealed class EncryptSerializer<T>(string signature, string key, Serializer<T> baseSerializer) : Serializer<T>
+/// <param name="drawIv">Draws each write's vector, at random unless a test fixes it to repeat a write byte for byte.</param>
+public sealed class EncryptSerializer<T>(string signature, string key, Serializer<T> baseSerializer, Func<byte[]>? drawIv = null)
+    : Serializer<T>
 {
     public const int IV_LENGTH = 16;
 
@@ -16,7 +18,7 @@ public sealed class EncryptSerializer<T>(string signature, string key, Serialize
 
     protected override byte[] Encode(T data)
     {
-        var iv = RandomNumberGenerator.GetBytes(IV_LENGTH);
+        var iv = drawIv?.Invoke() ?? RandomNumberGenerator.GetBytes(IV_LENGTH);
         return [.. m_Signature, .. iv, .. new AesSerializer<T>(m_Key, iv, baseSerializer).Serialize(data)];
     }
 

@@ -28,15 +28,20 @@ public sealed class LobbyExchangeTests : TogetherTest
     [Fact]
     public void The_confirm_key_withdraws_a_ready_for_the_opponent_too()
     {
-        m_Guest.Host.Click("ReadyButton");
+        m_Guest.Host.Engine.Logs.MinimumLevel = LogLevel.Info;
+        m_Guest.Host.Tap(Key.Enter);
         Table.Run(0.2f);
         Assert.NotNull(m_Master.Host.FindShown("Opponent/ReadyMark"));
+        Assert.Equal("CancelReadyButton", m_Guest.Ask(() => m_Guest.Host.Engine.Navigator.Selected?.Name));
 
         m_Guest.Host.Tap(Key.Enter);
         Table.Run(0.2f);
         m_Master.Host.Click("ReadyButton");
         Table.Run(0.5f);
         Assert.True(m_Master.Ask(() => Lobby.IsOnTop));
+
+        // Both presses sound as confirmations, though the second is on the focused button that takes the ready back.
+        Assert.Equal(["SoundButtonConfirmationPress", "SoundButtonConfirmationPress"], SoloRoadTests.ButtonSounds(m_Guest.Host));
     }
 
     [Fact]

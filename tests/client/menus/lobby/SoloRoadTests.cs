@@ -44,8 +44,14 @@ public sealed class SoloRoadTests : FrontEndTest
         Tap(Key.Left, Key.Right, Key.Enter, Key.Left, Key.Enter);
         Assert.True(HeadToHeadMenu.Instance?.IsOnTop);
 
+        Host.Engine.Logs.MinimumLevel = LogLevel.Info;
+        Host.ClearLog();
         Tap(Key.Right, Key.Enter, Key.Right, Key.Enter);
         Assert.True(FleetDeploymentMenu.Instance?.IsOnTop);
+
+        // A move ticks, and the confirm key sounds as a confirmation, whichever of the lobby's buttons it works.
+        string[] step = ["SoundButtonGeneralPress", "SoundButtonConfirmationPress"];
+        Assert.Equal([.. step, .. step], ButtonSounds(Host));
 
         Tap(Key.Enter);
         var game = GameController.Instance.GetGame()!;
@@ -233,6 +239,12 @@ public sealed class SoloRoadTests : FrontEndTest
 
         public override float Range(float min, float max) => min + (within * (max - min));
     }
+
+    internal static string[] ButtonSounds(TestHost host) =>
+        [
+            .. host.Log.Select(entry => entry.Message.Split(" playing sound: ") is [_, var sound] ? sound : "")
+                .Where(sound => sound.StartsWith("SoundButton", StringComparison.Ordinal)),
+        ];
 
     private void Tap(params Key[] keys)
     {

@@ -3,6 +3,7 @@ using Norvane.Audio;
 namespace Norvane.UI.MenuSystem;
 
 /// <summary>A completed mission's medal flies in an arc to the rank bar, across <paramref name="stage"/>, and lights it up.</summary>
+/// <remarks>The arc's height is in the screen's units, so it keeps its share of a screen that is drawn smaller.</remarks>
 public sealed class FeedbackMedal(Picture target, Picture origin, Node stage) : RewardStep(target)
 {
     private const float FlightSeconds = 0.75f;
@@ -13,7 +14,9 @@ public sealed class FeedbackMedal(Picture target, Picture origin, Node stage) : 
     private const float StayDelay = 1;
     private const float ScaleDownDuration = 0.15f;
     private const float GlowTurnSeconds = 2;
-    private const float GlowSize = 170;
+    private const float GlowSize = 100;
+
+    private readonly float m_Scale = stage.WorldScale.X;
 
     private Node? m_Medal;
 
@@ -27,16 +30,14 @@ public sealed class FeedbackMedal(Picture target, Picture origin, Node stage) : 
     {
         AudioSystem.Instance.PlayAudioFile(EAudioFile.SoundMissionBarCompleted);
         var (start, end) = (origin.Node.WorldRect, target.Node.WorldRect);
-        var control = start.Center + new Vector2(0, ArcHeight);
+        var control = start.Center + new Vector2(0, ArcHeight * m_Scale);
         var medal = m_Medal = Kit.Glyph(Emblem.MedalStar).Named("FlyingMedal").Under(stage).Node;
         origin.Node.SetActive(false);
         Fly(0);
-        Sparkle(start.Center);
         yield return Await(Tween.Value(medal, 0, 1, FlightSeconds, Fly));
 
         AudioSystem.Instance.PlayAudioFile(EAudioFile.SoundCollectingMedals);
         Tween.Scale(target.Node, target.Node.Scale * PulseFactor, PulseSeconds).PingPong(times: 1);
-        Sparkle(end.Center);
         Glow();
 
         void Fly(float t)
@@ -48,14 +49,6 @@ public sealed class FeedbackMedal(Picture target, Picture origin, Node stage) : 
 
     private static Vector2 _Bezier(Vector2 p0, Vector2 p1, Vector2 c0, float t) =>
         Vector2.Lerp(Vector2.Lerp(p0, c0, t), Vector2.Lerp(c0, p1, t), t);
-
-    private void Sparkle(Vector2 position)
-    {
-        var sparkles = Festivity.Sparkles(reach: 130).Under(stage);
-        sparkles.Node.Position = position;
-        sparkles.Play();
-        Tween.DelayedCall(sparkles, sparkles.Lifetime.Max, sparkles.Node.Destroy);
-    }
 
     /// <summary>It goes on shining while the next steps play.</summary>
     private void Glow()
