@@ -68,9 +68,10 @@ internal sealed class FrameBench : IDisposable
     // What the engine adds to the drawing library's own time: 1.09 to 1.28 in this bench's sittings, which draws it all the same.
     private const double MostMedianOverReplay = 1.3;
 
-    // What the match's drawing costs against a backdrop copied whole: 6.0 to 6.8 at a load of 15 to 110 on 15 cores, up to 8.6 at 130,
-    // where ten more full-screen fills a frame gave 12.9 to 15.7. The replay records those fills too, so only this sees them.
-    private const double MostMedianOverFloor = 10.5;
+    // What the match's drawing costs against a backdrop copied whole: 6.0 to 8.6 on a machine shared with other programs, 11.7 with a
+    // build running beside it, where ten more full-screen fills a frame gave 12.9 to 15.7. The replay records those fills too, so only
+    // this sees them; the margin is thin on both sides.
+    private const double MostMedianOverFloor = 12;
 
     // The engine's cost is judged on one sequence every time, which shows the board, the banners and a shot's effects. Of several
     // passes the lowest ratio counts, since a machine that others share slows some passes down and hardly ever speeds one up.
