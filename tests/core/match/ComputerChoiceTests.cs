@@ -1,5 +1,6 @@
 using Norvane.Data;
 using Norvane.Data.Action;
+using Norvane.Data.Logic;
 using Norvane.GameLogic.Player;
 using Norvane.GameLogic.Player.AI;
 using Norvane.GameLogic.Player.States;
@@ -60,6 +61,21 @@ public sealed class ComputerChoiceTests : IDisposable
         Chart([(early + new Coord(dx, dy), 9)]);
 
         Assert.Equal(counted ? early : late, Played<ActionSonar>(new ASonarState(Mind)).m_TargetCoord);
+    }
+
+    [Theory]
+    [InlineData(4, 4, 2, true)]
+    [InlineData(4, 4, 3, false)]
+    [InlineData(0, 4, 0, false)]
+    [InlineData(4, 9, 0, false)]
+    public void ASonarGoesOnlyToAMissAwayFromTheEdgeWithAtMostTwoShotNeighbours(int x, int y, int shotAt, bool viable)
+    {
+        var miss = Sea[new Coord(x, y)]!;
+        miss.state = Cell.State.MISS;
+        foreach (var neighbour in GridLogic.CellNeighbours(miss, includeDiagonals: true).Take(shotAt))
+            neighbour.state = Cell.State.MISS;
+
+        Assert.Equal(viable, ASonarState.IsViableSonarCell(miss, Sea));
     }
 
     [Theory]

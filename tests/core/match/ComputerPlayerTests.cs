@@ -27,6 +27,17 @@ public sealed class ComputerPlayerTests : IDisposable
     }
 
     [Fact]
+    public void TheComputerPlaysAnAbilityAgainInALaterTurn()
+    {
+        var game = new ComputerMatch().Create();
+        ComputerMatch.Run(m_Host, game);
+
+        var uses = game.history.History
+            .SelectMany((turn, index) => turn.actions.OfType<AbilityAction>().Select(use => (use.pid, use.tid, index)));
+        Assert.Contains(uses.GroupBy(use => (use.pid, use.tid)), same => same.Select(use => use.index).Distinct().Count() > 1);
+    }
+
+    [Fact]
     public void ASeedGivesTheSameMatchAgain()
     {
         Assert.Equal(Record(), Record());
@@ -112,6 +123,18 @@ public sealed class ComputerPlayerTests : IDisposable
         Assert.Equal(EStateTransitionErrorCode.HasEnoughOpenCellsRule, game.players[0].Logic!.IsStateAvailable(volley));
     }
 
+    [Theory]
+    [InlineData(4, EStateTransitionErrorCode.None)]
+    [InlineData(3, EStateTransitionErrorCode.HasEnergyForAbilityTransitionRule)]
+    public void AnAbilityIsOpenOnceTheEnergyReachesItsCost(int energy, EStateTransitionErrorCode answer)
+    {
+        var game = new ComputerMatch().Create();
+        TestFleets.Arm(game.players[0], PlayerLogic.StateToActionTypeId(EState.Mine), cost: 4, accuracy: 1);
+        game.players[0].Energy = energy;
+
+        Assert.Equal(answer, game.players[0].Logic!.IsStateAvailable(EState.Mine));
+    }
+
     [Fact]
     public void AbilitiesWithoutAComputerStateAreNotChosenAndAJammerBlocksTheRestForOneTurn()
     {
@@ -171,6 +194,21 @@ public sealed class ComputerPlayerTests : IDisposable
 
         Play(game, seconds: 4.7f);
 
+        Assert.IsType<ActionEndTurn>(Assert.Single(Actions(game)));
+    }
+
+    [Fact]
+    public void TheComputerHandsTheTurnOverOneAndAHalfSecondsAfterItIsDone()
+    {
+        var game = new ComputerMatch { Adjust = options => options with { Variation = EVariation.Matchmaking } }.Create();
+        m_Host.Engine.Random = new Thoughts(0);
+        game.matchTimer.SetTimerValue(1);
+        ComputerMatch.Start(game);
+
+        Play(game, seconds: 2.95f);
+        Assert.Empty(Actions(game));
+
+        Play(game, seconds: 0.1f);
         Assert.IsType<ActionEndTurn>(Assert.Single(Actions(game)));
     }
 

@@ -9,6 +9,9 @@ namespace Norvane.Tests.Online;
 /// <summary>The cloud copy of the profile, on the real server.</summary>
 public sealed class CloudProfileTests : IDisposable
 {
+    /// <summary>The save file's mark of a device that has loaded the cloud copy once; a new name would take every player for new.</summary>
+    private const string FirstLoginKey = "first_login";
+
     private readonly TestServer m_Server = new();
     private readonly string m_DeviceId = Secrets.New();
     private readonly List<(string Json, bool Override)> m_Offers = [];
@@ -26,11 +29,11 @@ public sealed class CloudProfileTests : IDisposable
     {
         StoreCopy("rich", mark);
         using var host = Launch();
-        PersistentStorage.SetInt(PlayFabController.KEY_FIRSTLOGIN, firstLogin ? 1 : 0);
+        PersistentStorage.SetInt(FirstLoginKey, firstLogin ? 1 : 0);
         m_Server.Step(2);
 
         Assert.Equal([("rich", overrides)], m_Offers);
-        Assert.Equal(0, PersistentStorage.GetInt(PlayFabController.KEY_FIRSTLOGIN, 1));
+        Assert.Equal(0, PersistentStorage.GetInt(FirstLoginKey, 1));
         Assert.NotEmpty(Cloud.Id);
         Assert.False(host.Logged(m_DeviceId));
     }
@@ -44,7 +47,7 @@ public sealed class CloudProfileTests : IDisposable
         host.Settings[ServerAddress.Setting] = "";
         m_Server.Step(2);
         Assert.True(host.Logged("_GetSaveDataErrResponse"));
-        Assert.Equal(1, PersistentStorage.GetInt(PlayFabController.KEY_FIRSTLOGIN, 1));
+        Assert.Equal(1, PersistentStorage.GetInt(FirstLoginKey, 1));
 
         host.Settings[ServerAddress.Setting] = m_Server.Url;
         Cloud.SaveData("poor");
@@ -60,7 +63,7 @@ public sealed class CloudProfileTests : IDisposable
     {
         StoreCopy("rich", "false");
         using var host = Launch();
-        PersistentStorage.SetInt(PlayFabController.KEY_FIRSTLOGIN, 0);
+        PersistentStorage.SetInt(FirstLoginKey, 0);
         if (mergeTakesCopy)
             Cloud.OnLoadData += (json, _) => Cloud.SaveData($"{json}, merged");
         m_Server.Step();

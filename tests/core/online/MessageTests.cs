@@ -96,6 +96,8 @@ public sealed class MessageTests
             (guest, new ToggleReadyMessage(true, host.Id, null), false),
             (guest, new DoActionMessage(host.Id, "{}"), true),
             (guest, new DoActionMessage(guest.Id, "{}"), false),
+            (guest, new DoActionMessage("someone else", "{}"), false),
+            (guest, new FleetDeployStartGameMessage(), true),
             (guest, new LobbyInfoMessage(null, 0, null, $$"""{"m_Id":"{{guest.Id}}"}"""), true),
             (guest, new LobbyInfoMessage(null, 0, null, $$"""{"m_Id":"{{host.Id}}"}"""), false),
             (guest, new SetFirstPlayerMessage(0), false),
@@ -103,12 +105,31 @@ public sealed class MessageTests
             (guest, new LMLobbyReady(guest.Id, true, -1), true),
             (guest, new LMLobbyReady(guest.Id, true, 1), false),
             (host, new LMLobbyReady(guest.Id, true, 1), true),
+            (guest, new LMChangeArenaMessage(true, "BalticSea", false, -1), true),
+            (guest, new LMChangeArenaMessage(false, "BalticSea", true, 0), false),
+            (host, new LMChangeArenaMessage(false, "BalticSea", true, 0), true),
         ];
         foreach ((var from, var message, var accepted) in cases)
         {
             from.Send(message);
             server.Step();
             (from == host ? guest : host).Do(to => Assert.Equal(accepted, ReadAs(message, to, to.DequeueNetworkMessage()!) is not null));
+        }
+    }
+
+    [Fact]
+    public void OnASharedScreenAPhoneActsForASeatButNeverAsItself()
+    {
+        using var server = new TestServer();
+        using OnlinePlayer screen = new(server), phone = new(server), other = new(server);
+        OnlinePlayer.Gather(server, screen, phone, other);
+        screen.Host.AllowError("claims more than its sender");
+
+        foreach ((var playerId, var accepted) in new[] { ("player2", true), (phone.Id, false) })
+        {
+            phone.Send(new DoActionMessage(playerId, "{}"));
+            server.Step();
+            screen.Do(to => Assert.Equal(accepted, to.DeserializeMessage<DoActionMessage>(to.DequeueNetworkMessage()!) is not null));
         }
     }
 

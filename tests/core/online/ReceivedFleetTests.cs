@@ -16,6 +16,7 @@ public sealed class ReceivedFleetTests : IDisposable
         ["one ship on another"] = player => Ship(player, 1)["m_Location"] = Ship(player, 0)["m_Location"],
         ["a ship far out at sea"] = player => Ship(player, 2)["m_Location"]!["x"] = int.MaxValue,
         ["no rotation at all"] = player => Ship(player, 3)["m_Rotation"] = 9,
+        ["the rotation past the last"] = player => Ship(player, 3)["m_Rotation"] = (int)Coord.Rotation.NUM,
     };
 
     private readonly TestHost m_Host = new TestHost().WithFoundation();

@@ -20,9 +20,9 @@ public sealed class RoomTests : IDisposable
     [Fact]
     public void MatchmakingPairsOnlyTheSameModeAndVersion()
     {
-        OnlinePlayer first = Player(), otherMode = Player(), otherVersion = Player("9"), second = Player();
+        OnlinePlayer first = Player(), otherMode = Player(), otherVersion = Player("9"), second = Player(), third = Player();
         second.Session.SetLocalPlayerDisplayName("Bo");
-        foreach ((var player, var mode) in new[] { (first, 1), (otherMode, 0), (otherVersion, 1), (second, 1) })
+        foreach ((var player, var mode) in new[] { (first, 1), (otherMode, 0), (otherVersion, 1), (second, 1), (third, 1) })
         {
             player.Matchmake(mode);
             Assert.Empty(player.Results);
@@ -32,10 +32,11 @@ public sealed class RoomTests : IDisposable
         Assert.Equal(["created", "joined", "Bo entered, 2"], first.Reports);
         Assert.Equal([0, 1], first.Results);
         Assert.Equal([1], second.Results);
+        Assert.Equal([0, 1], third.Results);
         Assert.Equal([first.Id, second.Id], second.Controller.GetRoomPlayers().Select(player => player.UserId));
         Assert.Equal(1, second.Controller.GetRoomProperties()!["gamemode"]);
         Assert.True(first.Session.IsMaster() && !second.Session.IsMaster() && !first.Session.IsConnectedAndReady());
-        Assert.Equal(3, m_Server.Rooms.RoomCount);
+        Assert.Equal(4, m_Server.Rooms.RoomCount);
         Assert.InRange(first.Controller.GetSyncedTime() - DateTimeOffset.UtcNow.ToUnixTimeSeconds(), -30, 30);
     }
 
@@ -87,6 +88,20 @@ public sealed class RoomTests : IDisposable
         Assert.Equal([0, 1, 2, 2], player.Results);
     }
 
+    [Fact]
+    public void AHostWhoLeavesAloneShutsTheRoomToItsCode()
+    {
+        OnlinePlayer host = Player(), friend = Player();
+        host.Do(session => session.CreateRoom("4711", null, 2));
+        m_Server.Step(2);
+        host.Do(session => session.LeaveRoom());
+        m_Server.Step();
+        friend.Join("4711");
+        m_Server.Step();
+
+        Assert.Equal(["join failed GameClosed"], friend.Reports);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
@@ -116,6 +131,7 @@ public sealed class RoomTests : IDisposable
         m_Server.Cut(a.Host);
         m_Server.Step();
         Assert.True(a.Session is { WasConnected: true, WasReconnecting: true });
+        m_Server.Skip(TimeSpan.FromSeconds(29));
         m_Server.RunUntil(a.Session.IsConnectedAndReady);
         Assert.Equal(["left", "disconnected", "connected"], a.Reports.Select(report => report.Split(' ')[0]));
 
@@ -164,6 +180,7 @@ public sealed class RoomTests : IDisposable
         Assert.Null(c.Session.DequeueNetworkMessage());
         Assert.Equal(["left", "created", "joined"], c.Reports);
         Assert.Equal(["C left"], b.Reports);
+        Assert.Equal([a.Id, b.Id], b.Controller.GetRoomPlayers().Select(player => player.UserId));
     }
 
     [Fact]

@@ -100,16 +100,39 @@ public sealed class ProfileTests : ProfileFixture
     }
 
     [Theory]
-    [InlineData(4, true, "Here")]
-    [InlineData(5, false, "Here")]
-    [InlineData(5, true, "Cloud")]
-    [InlineData(6, false, "Cloud")]
-    public void ACopyWinsByItsStars(int stars, bool overrideSave, string winner)
+    [InlineData(4, true, "Here", NoValue)]
+    [InlineData(5, false, "Here", NoValue)]
+    [InlineData(5, true, "Cloud", 7)]
+    [InlineData(6, false, "Cloud", 7)]
+    public void ACopyWinsByItsStars(int stars, bool overrideSave, string winner, int gamesPlayed)
     {
         var user = Start("""{"stars":5,"DisplayName":"Here"}""");
-        user.UpdateUser(User.Parse($$"""{"stars":{{stars}},"DisplayName":"Cloud"}"""), overrideSave);
+        var copy = $$$"""{"stars":{{{stars}}},"DisplayName":"Cloud","stats":{"UserStats":[{"m_Stats":{"VIK":[7]}},{"m_Stats":{}}]}}""";
+        user.UpdateUser(User.Parse(copy), overrideSave);
 
         Assert.Equal((winner, "Here"), (user.DisplayName, user.OriginalDisplayName));
+        Assert.Equal(gamesPlayed, user.GetStatTotal(EUserStat.GamesPlayed));
+    }
+
+    [Fact]
+    public void TheSettingsAndANameThatThePlayerGivesAreKept()
+    {
+        var user = Start();
+        Assert.Equal("", user.GetKeyForHighest(EUserStat.GamesPlayed));
+
+        List<Settings> heard = [];
+        user.OnSettingsChanged += () => heard.Add(user.gameSettings);
+        var quiet = new Settings("German", music: false, sfx: true, musicVolume: 0.5f, sfxVolume: 1, hdRumble: false);
+        user.SetGameSettings(quiet);
+        user.SetDisplayName("Nelson");
+        user.Save(doOnlineSave: false);
+        Host.Step();
+
+        var next = Restart();
+        Assert.Equal([quiet], heard);
+        Assert.Equal((quiet, "Nelson"), (next.gameSettings, next.DisplayName));
+        next.SetDisplayName("");
+        Assert.Equal("Skipper", next.DisplayName);
     }
 
     [Fact]

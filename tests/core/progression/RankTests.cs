@@ -46,7 +46,8 @@ public sealed class RankTests : ProfileFixture
         RankSystem.LoadRanks();
         RankWrapper[] rows = [.. Enumerable.Range(0, RankSystem.maxRank).Select(RankSystem.GetRankInfo)];
 
-        Assert.Equal((76, 2, 20), (rows.Length, rows[0].starsNeeded, rows[^1].starsNeeded));
+        var lastRankStars = RankSystem.GetTotalStarsToRank(rows.Length);
+        Assert.Equal((76, 2, 20, 816), (rows.Length, rows[0].starsNeeded, rows[^1].starsNeeded, lastRankStars));
         Assert.Equal(rows, rows.OrderBy(row => row.starsNeeded));
         Assert.All(rows, row => Assert.Equal(Utils.GetBadgeNameForRank(row.rank), row.badgeName));
     }

@@ -53,6 +53,62 @@ public sealed class FileStorageTests : IDisposable
         Assert.Equal(5, PersistentStorage.GetInt("stars"));
     }
 
+    [Fact]
+    public void QuittingKeepsEveryChangeSinceTheLastSave()
+    {
+        (string Change, Action Act, string Kept)[] cases =
+        [
+            ("a saved value changed", () => PersistentStorage.SetInt("stars", 6), "6 one False"),
+            ("a new key set to the default", () => PersistentStorage.SetInt("user_consent", 0), "5 one True"),
+            ("two values set", () =>
+            {
+                PersistentStorage.SetInt("stars", 6);
+                PersistentStorage.SetString("name", "two");
+            }, "6 two False"),
+            ("a saved text changed back and forth", () =>
+            {
+                PersistentStorage.SetString("name", "two");
+                PersistentStorage.SetString("name", "one");
+                PersistentStorage.SetString("name", "three");
+            }, "5 three False"),
+            ("a saved key deleted", () => PersistentStorage.DeleteKey("stars"), "0 one False"),
+        ];
+        foreach ((var change, var act, var kept) in cases)
+        {
+            File.Delete(SavePath);
+            using (new TestHost())
+            {
+                Open();
+                PersistentStorage.SetInt("stars", 5);
+                PersistentStorage.SetString("name", "one");
+                PersistentStorage.Save();
+                act();
+            }
+
+            Open();
+            var found = $"{PersistentStorage.GetInt("stars")} {PersistentStorage.GetString("name")} {PersistentStorage.HasKey("user_consent")}";
+            Assert.True(kept == found, $"{change}: {found}");
+        }
+    }
+
+    [Theory]
+    [InlineData("Ints")]
+    [InlineData("Floats")]
+    [InlineData("Strings")]
+    public void AKeyIsThereWhicheverKindItHolds(string kind)
+    {
+        Open();
+        Assert.False(PersistentStorage.HasKey("user_consent"));
+        if (kind == "Ints")
+            PersistentStorage.SetInt("user_consent", 1);
+        else if (kind == "Floats")
+            PersistentStorage.SetFloat("user_consent", 1);
+        else
+            PersistentStorage.SetString("user_consent", "1");
+
+        Assert.True(PersistentStorage.HasKey("user_consent"));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("null")]
@@ -102,6 +158,25 @@ public sealed class FileStorageTests : IDisposable
 
         Assert.True(m_Host.Logged("couldn't write", LogLevel.Error));
         Assert.Equal(5, PersistentStorage.GetInt("stars"));
+    }
+
+    [Fact]
+    public void AFailureThatLastsIsToldOnceAndOneThatReturnsAgain()
+    {
+        m_Host.AllowError("couldn't write");
+        List<string> told = [];
+        PersistentStorage.Init(new FilePersistentStorage(SavePath, SerializerTests.SaveFile()) { OnFailure = (failure, _) => told.Add($"{failure}") });
+        foreach (var blocked in (bool[])[true, true, false, true])
+        {
+            if (blocked)
+                Directory.CreateDirectory(SavePath + ".tmp");
+            else
+                Directory.Delete(SavePath + ".tmp");
+            PersistentStorage.SetInt("stars", told.Count + 1);
+            PersistentStorage.Save();
+        }
+
+        Assert.Equal(["Unwritable", "Unwritable"], told);
     }
 
     private void Open() => PersistentStorage.Init(new FilePersistentStorage(SavePath, SerializerTests.SaveFile()));

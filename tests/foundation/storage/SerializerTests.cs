@@ -73,7 +73,7 @@ public sealed class SerializerTests
     };
 
     [Theory]
-    [MemberData(nameof(DamagedSaves))]
+    [MemberData(nameof(DamagedSaves), DisableDiscoveryEnumeration = true)]
     public void EveryLayerThatRefusesASaveNamesItself(string layer, byte[] file)
     {
         var refusal = Assert.Throws<InvalidDataException>(() => SaveFile().Deserialize(file));
