@@ -33,12 +33,20 @@ public static class WarmUp
     /// <summary>Lays out a line in the headings' typeface, which the first text in it would otherwise pay for.</summary>
     public static void LayOutText() => _ = new Label { Text = nameof(Sample), Typeface = Typeface.Heading }.PreferredWidth;
 
-    /// <summary>Begins after the current engine's first frames, which have enough to do.</summary>
-    public static void ForLaterScreens() => Tween.DelayedCall(null, DelaySeconds, static () =>
+    /// <summary>
+    /// Begins after the current engine's first frames, which have enough to do, and keeps the splash up until it is done, since a
+    /// player who reached a match before it would pay for it there.
+    /// </summary>
+    public static void ForLaterScreens()
     {
-        SpriteShelf.Fill();
-        InBackground(CompileAll);
-    });
+        var done = new TaskCompletionSource();
+        Launcher.WaitBehindSplash(done.Task);
+        Tween.DelayedCall(null, DelaySeconds, () =>
+        {
+            var compiled = Task.Factory.StartNew(() => Log.Guard(CompileAll), TaskCreationOptions.LongRunning);
+            Task.WhenAll(SpriteShelf.Fill(), compiled).ContinueWith(_ => done.SetResult(), TaskScheduler.Default);
+        });
+    }
 
     /// <summary>Compiles the engine's and the game's code, which the game does on a spare core behind its first screens.</summary>
     public static void CompileAll() => Array.ForEach([typeof(Engine).Assembly, typeof(Launcher).Assembly, typeof(Utils).Assembly], Compile);

@@ -7,4 +7,7 @@ namespace Keel;
 public sealed class PeakScale : Component
 {
     public float Scale { get; set; } = 1;
+
+    /// <summary>The scale at which it comes to rest, where that is not 1; it is rasterised at that scale instead of at 1.</summary>
+    public float Rest { get; set; } = 1;
 }

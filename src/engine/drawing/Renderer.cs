@@ -36,6 +36,12 @@ public sealed class Renderer : IDisposable
     /// <summary>How many times a sprite has been turned into pixels.</summary>
     public int RastersMade => m_Context.Rasters.Made;
 
+    /// <summary>How many of those a drawn frame made itself or waited for, rather than a spare core ahead of it.</summary>
+    public int RastersMadeByFrames => m_Context.Rasters.MadeByFrames;
+
+    /// <summary>Whether a spare core is still making rasters for what was foreseen.</summary>
+    public bool IsPreparing => m_Context.Rasters.IsPaintingAhead;
+
     public long RasterBytes => m_Context.Rasters.Bytes;
 
     public void Draw(SKCanvas canvas, int pixelWidth, int pixelHeight)
@@ -98,8 +104,9 @@ public sealed class Renderer : IDisposable
     /// </summary>
     private void Prepare(Node node, Vector2 pixelsPerUnit, bool growsIn)
     {
-        PrepareAt(node, pixelsPerUnit * Resting(node.Scale), growsIn);
-        if (node.Get<PeakScale>() is { } peak && peak.Scale != 1)
+        var peak = node.Get<PeakScale>();
+        PrepareAt(node, pixelsPerUnit * Resting(node.Scale) * (peak?.Rest ?? 1), growsIn);
+        if (peak is not null && peak.Scale != 1)
             PrepareAt(node, pixelsPerUnit * peak.Scale, growsIn);
     }
 

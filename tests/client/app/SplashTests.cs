@@ -1,3 +1,6 @@
+using Orl.GDPR;
+using Orl.Storage;
+
 namespace Norvane.Tests;
 
 public sealed class SplashTests
@@ -22,5 +25,22 @@ public sealed class SplashTests
             splash.Node.FindAll<Picture>(includeInactive: true).Select(picture => picture.Sprite?.Name)
                 .Where(name => name is "Emblem_1_77" or "BgSplashMenu_1_77").Distinct());
         Assert.True(splash.GDPRProcedure);
+    }
+
+    [Fact]
+    public void TheMainSceneWaitsForWhatIsDoneBehindTheSplash()
+    {
+        using var host = new TestHost();
+        using var scope = host.Launch().Enter();
+        var warmUp = new TaskCompletionSource();
+        Launcher.WaitBehindSplash(warmUp.Task);
+        PersistentStorage.SetInt(GDPRController.ConsentKey, 1);
+        GDPRPopupController.Instance?.SetDone(done: true, save: false);
+
+        host.Run(5);
+        Assert.NotEqual(MainScene.Name, host.Scene.Name);
+
+        warmUp.SetResult();
+        host.RunUntil(() => host.Scene.Name == MainScene.Name, seconds: 10);
     }
 }

@@ -118,6 +118,30 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void ASpareCoreMakesWhatIsForeseenAndAFrameThatCannotWaitMakesItOnceItself()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(960, 540));
+        var later = new Picture { Sprite = m_Flag }.Sized(300);
+        var shown = new Picture { Sprite = m_Flag }.Sized(200).Under(m_Host.Scene);
+        Foresight.Prepare(later.Node, m_Host.Scene);
+        Foresight.Prepare(shown.Node);
+        m_Host.Step();
+        m_Renderer.Draw(surface.Canvas, 960, 540);
+        var (made, byFrames) = (m_Renderer.RastersMade, m_Renderer.RastersMadeByFrames);
+        Assert.Equal(2, made);
+        Assert.InRange(byFrames, 0, 1);
+
+        for (var waited = 0; m_Renderer.IsPreparing && waited < 10_000; waited += 10)
+            Thread.Sleep(10);
+        later.Node.Under(m_Host.Scene).LocalPosition = new(300, 0);
+        m_Host.Step();
+        m_Renderer.Draw(surface.Canvas, 960, 540);
+
+        Assert.Equal((made, byFrames), (m_Renderer.RastersMade, m_Renderer.RastersMadeByFrames));
+        Assert.Equal([SKColors.Red, SKColors.Blue, SKColors.Red], Probe((300, 50), (300, -50), (0, 40)));
+    }
+
+    [Fact]
     public void AForeseenTreeIsRasterisedBeforeItShowsAndThenGrowsInAndTurnsOverWithoutMore()
     {
         using var surface = SKSurface.Create(new SKImageInfo(960, 540));

@@ -52,7 +52,7 @@ public sealed record MatchMoment(string Name, ScreenMatch Terms, Action<MatchPla
         var match = Terms.Start(host);
         if (Cause is not null)
         {
-            match.AwaitMove().Human.Energy = AmpleEnergy;
+            Arm(match.AwaitMove());
             host.Step();
             Cause(match);
         }
@@ -60,6 +60,9 @@ public sealed record MatchMoment(string Name, ScreenMatch Terms, Action<MatchPla
         host.Step();
         return match;
     }
+
+    /// <summary>Gives the human the energy for any ability, on the human's move before the cause.</summary>
+    public static void Arm(MatchPlayer match) => match.Human.Energy = AmpleEnergy;
 
     /// <summary>The ability played by the human, and then, with "-taken" in its name, against the human.</summary>
     /// <param name="aim">Makes the action of the first player against the second.</param>

@@ -49,7 +49,7 @@ public sealed partial class SplashScreen : Component
         // A popup would cut the logo in half.
         m_Logo.Node.SetActive(GDPRPopupController.Instance is not { IsShowingPopup: true });
 
-        if (m_LoadScene is null && GDPRPopupController.Instance is { Done: true })
+        if (m_LoadScene is null && GDPRPopupController.Instance is { Done: true } && Launcher.IsDoneBehindSplash)
         {
             m_LoadScene = Engine.Current.Scenes.LoadGradually(MainScene.Name, MainScene.Preparation, MainScene.Build);
             m_LoadingBar.SetActive(true);

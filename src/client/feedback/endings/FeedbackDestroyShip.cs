@@ -34,10 +34,21 @@ public sealed class FeedbackDestroyShip : FeedbackQueue
 
         var scene = ResourceManager.LoadResource<Template>(
             SinkingScene.NameOf(ship.id), FeedbackAnimWrapper.SinkFolder, SinkingScene.CollectionOf(ship.id), ContextTag.InGame);
+        var arena = game.GetCurrentPlayer()?.ArenaDescId ?? "";
+
+        // All but the hull is made ready as the match loads. The hull shows after the banner, which leaves a spare core the time to
+        // make it.
+        if (scene?.Build() is { } foreseen)
+        {
+            foreseen.Find($"{FeedbackAnimWrapper.WaterParent}/{FeedbackAnimWrapper.Water}")?.Get<Picture>()?.Sprite =
+                FeedbackAnimWrapper.LoadWater(arena);
+            Foresight.Prepare(foreseen, MatchStage.Overlay.Node, growsIn: true);
+        }
+
         Add(
             isHost ? null : new FeedbackVibrate(motorLevel: 0.1f, duration: 2, delay: 0),
             m_Banner = new FeedbackShipSunkBanner(),
-            AnimationsOverlay.AddAnimation(scene, game.GetCurrentPlayer()?.ArenaDescId ?? ""),
+            AnimationsOverlay.AddAnimation(scene, arena),
             wreck);
     }
 

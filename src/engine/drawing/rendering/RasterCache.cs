@@ -1,6 +1,9 @@
 namespace Keel;
 
-/// <summary>The rasters of one renderer. Beyond its budget it drops those that have gone unused the longest.</summary>
+/// <summary>
+/// The rasters of one renderer. Beyond its budget it drops those that have gone unused the longest. Those wanted ahead are made on a
+/// spare core, newest first, since what was foreseen last is mostly what shows first; a frame that wants one before then makes it.
+/// </summary>
 internal sealed class RasterCache : IDisposable
 {
     /// <summary>Ten seconds at 60 frames a second.</summary>
@@ -8,18 +11,41 @@ internal sealed class RasterCache : IDisposable
 
     private readonly Dictionary<RasterKey, Raster> m_Rasters = [];
     private readonly Dictionary<Sprite, List<Raster>> m_BySprite = [];
+
+    // Shared with the spare core, under its own lock.
+    private readonly List<Raster> m_Ahead = [];
+    private bool m_IsPaintingAhead;
+    private bool m_IsDisposed;
+    private int m_MadeAhead;
     private long m_Frame;
 
     public long Bytes { get; private set; }
 
-    /// <summary>How many rasters have been made so far.</summary>
+    /// <summary>How many rasters have been made so far, on a frame or ahead of it.</summary>
     public int Made { get; private set; }
+
+    /// <summary>How many of them a frame made itself, or waited for.</summary>
+    public int MadeByFrames { get; private set; }
+
+    /// <summary>How many of them the spare core made before a frame wanted them.</summary>
+    public int MadeAhead => Volatile.Read(ref m_MadeAhead);
+
+    /// <summary>Whether rasters wanted ahead are still to be made.</summary>
+    public bool IsPaintingAhead
+    {
+        get
+        {
+            lock (m_Ahead)
+                return m_IsPaintingAhead;
+        }
+    }
 
     public Raster? Find(in RasterKey key)
     {
-        if (m_Rasters.TryGetValue(key, out var raster))
-            raster.LastUse = m_Frame;
-        return raster;
+        if (!m_Rasters.TryGetValue(key, out var raster))
+            return null;
+        raster.LastUse = m_Frame;
+        return Painted(raster);
     }
 
     /// <summary>
@@ -47,23 +73,24 @@ internal sealed class RasterCache : IDisposable
     /// </summary>
     public void Prepare(in RasterKey key)
     {
-        var raster = Get(key);
+        if (!m_Rasters.TryGetValue(key, out var raster))
+        {
+            raster = Add(key);
+            lock (m_Ahead)
+            {
+                m_Ahead.Add(raster);
+                if (!m_IsPaintingAhead)
+                {
+                    m_IsPaintingAhead = true;
+                    Task.Factory.StartNew(PaintAhead, default, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+                }
+            }
+        }
+
         raster.LastUse = Math.Max(raster.LastUse, m_Frame + PreparedFrames);
     }
 
-    public Raster Get(in RasterKey key)
-    {
-        if (Find(key) is { } found)
-            return found;
-
-        var raster = m_Rasters[key] = new Raster(key) { LastUse = m_Frame };
-        if (!m_BySprite.TryGetValue(key.Sprite, out var ofSprite))
-            m_BySprite[key.Sprite] = ofSprite = [];
-        ofSprite.Add(raster);
-        Bytes += raster.Bytes;
-        Made++;
-        return raster;
-    }
+    public Raster Get(in RasterKey key) => Find(key) ?? Painted(Add(key));
 
     /// <summary>
     /// What the frame showed is kept even beyond the budget, since the next would only make it again. What is prepared is kept too,
@@ -85,13 +112,79 @@ internal sealed class RasterCache : IDisposable
         m_Frame++;
     }
 
+    /// <summary>Waits until the spare core has made every raster wanted ahead.</summary>
+    public void FinishPaintingAhead()
+    {
+        while (IsPaintingAhead)
+            Thread.Sleep(1);
+    }
+
     public void Dispose()
     {
+        lock (m_Ahead)
+        {
+            m_IsDisposed = true;
+            m_Ahead.Clear();
+        }
+
         foreach (var raster in m_Rasters.Values)
             raster.Dispose();
         m_Rasters.Clear();
         m_BySprite.Clear();
         Bytes = 0;
+    }
+
+    private Raster Add(in RasterKey key)
+    {
+        var raster = m_Rasters[key] = new Raster(key) { LastUse = m_Frame };
+        if (!m_BySprite.TryGetValue(key.Sprite, out var ofSprite))
+            m_BySprite[key.Sprite] = ofSprite = [];
+        ofSprite.Add(raster);
+        Bytes += raster.Bytes;
+        Made++;
+        return raster;
+    }
+
+    /// <summary>Makes the pixels on this frame, or waits for the spare core to finish them, unless they are there.</summary>
+    private Raster Painted(Raster raster)
+    {
+        if (!raster.IsPainted)
+        {
+            raster.PaintAhead();
+            MadeByFrames++;
+        }
+
+        return raster;
+    }
+
+    private void PaintAhead()
+    {
+        while (true)
+        {
+            Raster next;
+            lock (m_Ahead)
+            {
+                if (m_Ahead.Count == 0 || m_IsDisposed)
+                {
+                    m_IsPaintingAhead = false;
+                    return;
+                }
+
+                next = m_Ahead[^1];
+                m_Ahead.RemoveAt(m_Ahead.Count - 1);
+            }
+
+            // One that was dropped unshown, or that a frame made first, needs nothing. One that cannot be made fails again on the
+            // frame that draws it, which reports it.
+            try
+            {
+                if (next.PaintAhead())
+                    Interlocked.Increment(ref m_MadeAhead);
+            }
+            catch (Exception) when (!m_IsDisposed)
+            {
+            }
+        }
     }
 
     /// <summary>The raster unused the longest, other than what this frame drew; a prepared one only when it need not be spared.</summary>

@@ -85,12 +85,14 @@ internal static class MemorySoak
         {
             var growth = measure(after) - measure(midway);
             Report.Figure($"soak.{name}_growth_mb", growth);
-            if (growth > mostMb)
+            // A figure that could not be read is not a number, and fails: it proves nothing.
+            if (!(growth <= mostMb))
             {
                 grown++;
-                Console.Error.WriteLine(
-                    $"{name.Replace('_', ' ')} memory grew by {growth:0.#} MB over the last {matches - (matches / 2)} matches, "
-                    + $"more than {mostMb} MB.");
+                Console.Error.WriteLine(double.IsNaN(growth)
+                    ? $"{name.Replace('_', ' ')} memory could not be read."
+                    : $"{name.Replace('_', ' ')} memory grew by {growth:0.#} MB over the last {matches - (matches / 2)} matches, "
+                        + $"more than {mostMb} MB.");
             }
         }
 

@@ -32,7 +32,8 @@ internal static class CoinScene
         var background = Dusk.Create(0);
         Shape[] faces = [Face(), Face()];
         var edge = new Shape { Ellipse = true, Fill = Palette.Gold.Darker(0.4f) }.Named("Edge").Sized(Diameter);
-        var coin = Kit.Group("Coin", [edge, .. faces]).Scaled(0);
+        // It lies a little nearer than its size, and is made ready at that size.
+        var coin = Kit.Group("Coin", [edge, .. faces]).Scaled(0).With(new PeakScale { Rest = s_Nearness.Evaluate(Seconds) });
         var glow = Glow().Add(new CoinGlow());
         var fade = new FadeGroup();
 
