@@ -65,13 +65,12 @@ internal sealed class FrameBench : IDisposable
     // The rule that a player feels: no frame stands out from the rest, the opening one included.
     private const double MostWorstOverP99 = 1.5;
 
-    // What the engine adds to the drawing library's own time: 1.09 to 1.28 in this bench's sittings, which draws it all the same.
+    // What the engine adds to the drawing library's own time, both at the game's pace: 0.96 at rest and 1.04 with a build beside.
     private const double MostMedianOverReplay = 1.3;
 
-    // What the match's drawing costs against a backdrop copied whole: 6.0 to 8.6 on a machine shared with other programs, 11.7 with a
-    // build running beside it, where ten more full-screen fills a frame gave 12.9 to 15.7. The replay records those fills too, so only
-    // this sees them; the margin is thin on both sides.
-    private const double MostMedianOverFloor = 12;
+    // What the match's drawing costs against a backdrop copied whole, both at the game's pace: 4.3 at rest and 5.1 with a build
+    // running beside it, where ten more full-screen fills a frame gave 8.0. The replay records those fills too, so only this sees them.
+    private const double MostMedianOverFloor = 6.5;
 
     // The engine's cost is judged on one sequence every time, which shows the board, the banners and a shot's effects. Of several
     // passes the lowest ratio counts, since a machine that others share slows some passes down and hardly ever speeds one up.
@@ -257,11 +256,34 @@ internal sealed class FrameBench : IDisposable
         {
             var time = frame(host);
             calls++;
-            due = Math.Max(due + (long)(FrameSeconds * Stopwatch.Frequency), Stopwatch.GetTimestamp());
-            var left = Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), due);
-            if (left > TimeSpan.Zero)
-                Thread.Sleep(left);
+            WaitForNextFrame(ref due);
             return time;
+        }
+    }
+
+    /// <summary>Sleeps until the next frame is due, as a game that draws sixty frames a second does between them.</summary>
+    private static void WaitForNextFrame(ref long due)
+    {
+        due = Math.Max(due + (long)(FrameSeconds * Stopwatch.Frequency), Stopwatch.GetTimestamp());
+        var left = Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), due);
+        if (left > TimeSpan.Zero)
+            Thread.Sleep(left);
+    }
+
+    /// <summary>
+    /// Times each of <paramref name="count"/> draws at the game's pace, so that what it is weighed against starts each frame from a
+    /// sleep as the match's frames do, and not from caches that the previous draw left warm.
+    /// </summary>
+    /// <returns>The drawing thread's own time for each.</returns>
+    private static IEnumerable<double> AtPace(int count, Action<int> draw)
+    {
+        var due = Stopwatch.GetTimestamp();
+        for (var i = 0; i < count; i++)
+        {
+            var start = ThreadClock.Milliseconds;
+            draw(i);
+            yield return ThreadClock.Milliseconds - start;
+            WaitForNextFrame(ref due);
         }
     }
 
@@ -295,14 +317,12 @@ internal sealed class FrameBench : IDisposable
         using var premultiplied = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
         premultiplied.Canvas.DrawImage(straight, 0, 0, SKSamplingOptions.Default);
         using var image = premultiplied.Snapshot();
-        return Median([.. Enumerable.Range(0, IdleFrames).Select(_ =>
+        return Median(AtPace(IdleFrames, _ =>
         {
-            var start = Stopwatch.GetTimestamp();
             m_Surface.Canvas.Clear(SKColors.Black);
             m_Surface.Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
             m_Surface.Flush();
-            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        })]);
+        }));
     }
 
     /// <summary>
@@ -313,15 +333,19 @@ internal sealed class FrameBench : IDisposable
     private void MeasureEngineCost(Limits limits, int passes)
     {
         var moment = MatchMoment.Named(ReplayedSequence);
-        List<(double Frame, double Replay, double Floor)> results = [];
+        List<(double Frame, double FrameCpu, double Replay, double FloorCpu)> results = [];
         for (var pass = 0; pass < passes; pass++)
-            results.Add((Median(Play(moment, Frame).Sequence), MeasureReplay(moment), MeasureFloor()));
+        {
+            var played = Play(moment, Frame);
+            results.Add((Median(played.Sequence), Median(played.Cpu[played.First..]), MeasureReplay(moment), MeasureFloor()));
+        }
 
         Report.Figure("frame.median_ms", Median(results.Select(pass => pass.Frame)));
-        Report.Figure("frame.replay_ms", Median(results.Select(pass => pass.Replay)));
-        Report.Figure("frame.floor_ms", Median(results.Select(pass => pass.Floor)));
-        limits.AtMost("frame.median_over_replay", results.Min(pass => pass.Frame / pass.Replay), MostMedianOverReplay);
-        limits.AtMost("frame.median_over_floor", results.Min(pass => pass.Frame / pass.Floor), MostMedianOverFloor);
+        Report.Figure("frame.replay_cpu_ms", Median(results.Select(pass => pass.Replay)));
+        Report.Figure("frame.median_cpu_ms", Median(results.Select(pass => pass.FrameCpu)));
+        Report.Figure("frame.floor_cpu_ms", Median(results.Select(pass => pass.FloorCpu)));
+        limits.AtMost("frame.median_over_replay", results.Min(pass => pass.FrameCpu / pass.Replay), MostMedianOverReplay);
+        limits.AtMost("frame.median_over_floor", results.Min(pass => pass.FrameCpu / pass.FloorCpu), MostMedianOverFloor);
     }
 
     /// <summary>Plays a sequence, records each frame, and answers the median time that the drawing library alone takes to draw them.</summary>
@@ -339,7 +363,8 @@ internal sealed class FrameBench : IDisposable
                 return 0;
             });
 
-            return Median([.. pictures.Skip(pass.FirstCall).Take(pass.Sequence.Count).Select(Replay)]);
+            SKPicture[] timed = [.. pictures.Skip(pass.FirstCall).Take(pass.Sequence.Count)];
+            return Median(AtPace(timed.Length, i => Replay(timed[i])));
         }
         finally
         {
@@ -347,12 +372,10 @@ internal sealed class FrameBench : IDisposable
         }
     }
 
-    private double Replay(SKPicture picture)
+    private void Replay(SKPicture picture)
     {
-        var start = Stopwatch.GetTimestamp();
         m_Surface.Canvas.DrawPicture(picture);
         m_Surface.Flush();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     private double Frame(TestHost host)
