@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Orl.GDPR;
 
 namespace Norvane;
@@ -29,6 +30,9 @@ public static class Launcher
 
     public static void Start(LaunchOptions options)
     {
+        // A full collection that stops every thread would stop a frame with it, for tens of milliseconds on a heap of this size. In
+        // this mode the collector makes do with short ones and collects the oldest objects beside the game, unless memory runs low.
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         Engine.Local<State>().Options = options;
         ClientAssets.Register();
         Engine.Current.Scenes.Load(nameof(SplashScreen), new GDPRPopupController().Fill(), new SplashScreen());
