@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Orl.Storage.Serializers;
 
 namespace Orl.Storage;
@@ -10,6 +11,12 @@ public sealed class FilePersistentStorage(string targetLocation, Serializer<Cust
     private bool m_MustNotOverwrite;
 
     private bool m_WritesFail;
+
+    // The writes behind, one at a time in order, the record waiting for the next of them, and how each went.
+    private readonly Lock m_Queue = new();
+    private readonly ConcurrentQueue<Exception?> m_WrittenBehind = new();
+    private Task m_Writing = Task.CompletedTask;
+    private byte[]? m_Queued;
 
     /// <summary>What can go wrong with the file.</summary>
     public enum EFailure
@@ -47,26 +54,94 @@ public sealed class FilePersistentStorage(string targetLocation, Serializer<Cust
         if (m_MustNotOverwrite)
             return;
 
-        try
-        {
-            AtomicFile.Write(targetLocation, Serializer.Serialize(m_SaveData));
-            HasUnsavedChanges = m_WritesFail = false;
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            if (m_WritesFail)
-                return;
+        var bytes = Serializer.Serialize(m_SaveData);
+        m_Writing.Wait();
+        SettleWritesBehind();
+        var failure = Write(bytes);
+        if (failure is null)
+            HasUnsavedChanges = false;
+        Settle(failure);
+    }
 
-            m_WritesFail = true;
-            Log.Error($"FilePersistentStorage: couldn't write Save at {targetLocation}. Exception was {failure.Message}");
-            OnFailure?.Invoke(EFailure.Unwritable, Path.GetDirectoryName(Path.GetFullPath(targetLocation))!);
+    /// <summary>
+    /// Takes the record as it is now and writes it on a spare core, since the disk may take a frame or many to make it durable. Writes
+    /// that queue up while one is under way become one, of the latest record.
+    /// </summary>
+    protected override void _SaveBehind()
+    {
+        if (m_MustNotOverwrite)
+            return;
+
+        SettleWritesBehind();
+        var bytes = Serializer.Serialize(m_SaveData);
+        HasUnsavedChanges = false;
+        var engine = Engine.Current;
+        lock (m_Queue)
+        {
+            var isQueued = m_Queued is not null;
+            m_Queued = bytes;
+            if (!isQueued)
+                m_Writing = m_Writing.ContinueWith(_ => WriteQueued(engine), TaskScheduler.Default);
         }
     }
 
     protected override void _Close()
     {
+        m_Writing.Wait();
+        SettleWritesBehind();
         if (HasUnsavedChanges)
             _Save();
+    }
+
+    private Exception? Write(byte[] bytes)
+    {
+        try
+        {
+            AtomicFile.Write(targetLocation, bytes);
+            return null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return failure;
+        }
+    }
+
+    private void WriteQueued(Engine engine)
+    {
+        byte[] bytes;
+        lock (m_Queue)
+        {
+            bytes = m_Queued!;
+            m_Queued = null;
+        }
+
+        m_WrittenBehind.Enqueue(Write(bytes));
+        engine.Post(SettleWritesBehind);
+    }
+
+    /// <summary>Takes in how the writes behind went, on the engine's thread. What failed to be written is still to be saved.</summary>
+    private void SettleWritesBehind()
+    {
+        while (m_WrittenBehind.TryDequeue(out var failure))
+        {
+            if (failure is not null)
+                HasUnsavedChanges = true;
+            Settle(failure);
+        }
+    }
+
+    /// <summary>Logs and tells a failure once while it lasts.</summary>
+    private void Settle(Exception? failure)
+    {
+        if (failure is null || m_WritesFail)
+        {
+            m_WritesFail = failure is not null;
+            return;
+        }
+
+        m_WritesFail = true;
+        Log.Error($"FilePersistentStorage: couldn't write Save at {targetLocation}. Exception was {failure.Message}");
+        OnFailure?.Invoke(EFailure.Unwritable, Path.GetDirectoryName(Path.GetFullPath(targetLocation))!);
     }
 
     private void Load()

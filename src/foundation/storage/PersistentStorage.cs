@@ -50,6 +50,12 @@ public abstract class PersistentStorage
     /// <summary>Makes the values durable.</summary>
     public static void Save() => Handler._Save();
 
+    /// <summary>
+    /// Makes the values as they are now durable on a spare core, for a caller that must not wait for the disk; a later
+    /// <see cref="Save"/>, and the game's end, wait for it first.
+    /// </summary>
+    public static void SaveBehind() => Handler._SaveBehind();
+
     protected abstract void _Init();
 
     protected abstract float _GetFloat(string key, float defaultValue);
@@ -71,6 +77,8 @@ public abstract class PersistentStorage
     protected abstract void _DeleteKey(string key);
 
     protected abstract void _Save();
+
+    protected virtual void _SaveBehind() => _Save();
 
     /// <summary>The game has ended, and nothing will set a value any more.</summary>
     protected virtual void _Close()

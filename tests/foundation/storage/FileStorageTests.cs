@@ -179,5 +179,52 @@ public sealed class FileStorageTests : IDisposable
         Assert.Equal(["Unwritable", "Unwritable"], told);
     }
 
+    [Fact]
+    public void WritesBehindKeepTheirOrderAndAreDurableWhenTheGameEnds()
+    {
+        using (new TestHost())
+        {
+            Open();
+            foreach (var stars in (int[])[1, 2, 3])
+            {
+                PersistentStorage.SetInt("stars", stars);
+                PersistentStorage.SaveBehind();
+            }
+
+            PersistentStorage.SetInt("stars", 4);
+            PersistentStorage.Save();
+            Assert.Equal(4, ReadBack("stars"));
+            PersistentStorage.SetInt("stars", 5);
+            PersistentStorage.SaveBehind();
+        }
+
+        Assert.Equal(5, ReadBack("stars"));
+    }
+
+    [Fact]
+    public void AWriteBehindThatFailsIsLoggedAndWrittenAgainWhenTheGameEnds()
+    {
+        using (var host = new TestHost())
+        {
+            host.AllowError("couldn't write");
+            Open();
+            Directory.CreateDirectory(SavePath + ".tmp");
+            PersistentStorage.SetInt("stars", 5);
+            PersistentStorage.SaveBehind();
+            host.Await(() => host.Logged("couldn't write", LogLevel.Error));
+            Directory.Delete(SavePath + ".tmp");
+        }
+
+        Assert.Equal(5, ReadBack("stars"));
+    }
+
+    /// <summary>What a game that opens the file now finds in it.</summary>
+    private int ReadBack(string key)
+    {
+        using var reader = new TestHost();
+        Open();
+        return PersistentStorage.GetInt(key);
+    }
+
     private void Open() => PersistentStorage.Init(new FilePersistentStorage(SavePath, SerializerTests.SaveFile()));
 }
