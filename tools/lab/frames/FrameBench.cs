@@ -62,6 +62,10 @@ internal sealed class FrameBench : IDisposable
         ["shared-screen-victory"] = 2,
     };
 
+    // A full collection that holds every thread still takes a frame's time or more on the game's heap; the game asks the collector for
+    // none while it plays, and one on a timed frame, or between two, fails.
+    private const int MostBlockingCollections = 0;
+
     // The rule that a player feels: no frame stands out from the rest, the opening one included.
     private const double MostWorstOverP99 = 1.5;
 
@@ -89,6 +93,8 @@ internal sealed class FrameBench : IDisposable
 
     private readonly SKSurface m_Surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
     private double m_LastCpuMs = double.NaN;
+    private double m_LastPausedMs = double.NaN;
+    private int m_BlockingCollections;
 
     public static Command Create()
     {
@@ -175,12 +181,17 @@ internal sealed class FrameBench : IDisposable
         var allCpuP99 = P99(played.SelectMany(sequence => sequence.Pass.Cpu));
         Report.Figure("frame.all_p99_cpu_ms", allCpuP99);
         Report.Figure("frame.opening_cpu_ms", played.Max(sequence => sequence.Pass.Cpu[0]));
+        // What a frame spent waiting, for the disk, a lock or a core, and what the collector took of one; reported, since on a busy
+        // machine both grow with the load.
+        Report.Figure("frame.worst_wait_ms", played.Max(sequence => sequence.Pass.Frames.Zip(sequence.Pass.Cpu, (wall, cpu) => wall - cpu).Max()));
+        Report.Figure("frame.worst_collection_ms", played.Max(sequence => sequence.Pass.Paused.Max()));
         limits.AtMost("frame.worst_cpu_ms", played.Max(sequence => sequence.Pass.Cpu.Max()), MostWorstOverP99 * allCpuP99);
         limits.AtMost("frame.rasters_on_frames", played.Sum(sequence => sequence.Pass.Rasters.Sum()), MostRastersOnFrames);
         foreach (var (moment, pass) in played)
             limits.AtMost($"frame.{moment.Name}.rasters_on_frames", pass.Rasters.Sum(), s_RastersAllowed.GetValueOrDefault(moment.Name));
         MeasureIdle(limits);
         MeasureEngineCost(limits, quick ? QuickReplayPasses : ReplayPasses);
+        limits.AtMost("frame.blocking_collections", m_BlockingCollections, MostBlockingCollections);
         return limits.Verdict();
     }
 
@@ -205,6 +216,7 @@ internal sealed class FrameBench : IDisposable
 
         List<double> frames = [];
         List<double> cpu = [];
+        List<double> paused = [];
         List<int> rasters = [];
         int? preparedIn = null;
         var (quiet, first, firstCall) = (0, 0, 0);
@@ -239,14 +251,20 @@ internal sealed class FrameBench : IDisposable
 
         // The last frame of a match opens the results, which are no part of it.
         var measured = match.Game.m_Ended ? frames.Count - 1 : frames.Count;
-        return new Pass(frames[..measured], cpu[..measured], rasters[..measured], first, firstCall, setupMs, preparedIn ?? frames.Count);
+        return new Pass(frames[..measured], cpu[..measured], paused[..measured], rasters[..measured], first, firstCall, setupMs)
+        {
+            PreparedIn = preparedIn ?? frames.Count,
+        };
 
         void Timed()
         {
             var before = host.Renderer.RastersMadeByFrames;
-            m_LastCpuMs = double.NaN;
+            (m_LastCpuMs, m_LastPausedMs) = (double.NaN, double.NaN);
+            var blocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
             frames.Add(Paced());
+            m_BlockingCollections += GC.GetGCMemoryInfo(GCKind.FullBlocking).Index == blocking ? 0 : 1;
             cpu.Add(m_LastCpuMs);
+            paused.Add(m_LastPausedMs);
             rasters.Add(host.Renderer.RastersMadeByFrames - before);
             if (preparedIn is null && !host.Renderer.IsPreparing)
                 preparedIn = frames.Count;
@@ -380,10 +398,11 @@ internal sealed class FrameBench : IDisposable
 
     private double Frame(TestHost host)
     {
-        var (start, cpu) = (Stopwatch.GetTimestamp(), ThreadClock.Milliseconds);
+        var (start, cpu, paused) = (Stopwatch.GetTimestamp(), ThreadClock.Milliseconds, GC.GetTotalPauseDuration());
         host.Step();
         host.Renderer.Draw(m_Surface.Canvas, Width, Height);
         m_LastCpuMs = ThreadClock.Milliseconds - cpu;
+        m_LastPausedMs = (GC.GetTotalPauseDuration() - paused).TotalMilliseconds;
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
@@ -408,11 +427,14 @@ internal sealed class FrameBench : IDisposable
     /// <param name="First">The first frame of the sequence: after its cause, or the opening.</param>
     /// <param name="FirstCall">How many frames were drawn before that one, timed or not.</param>
     /// <param name="SetupMs">How long the screen took to open, before its first frame.</param>
-    /// <param name="PreparedIn">How many frames the spare core took to make what the match foresaw.</param>
     /// <param name="Cpu">The time that the drawing thread itself took over each frame, which other programs do not lengthen.</param>
+    /// <param name="Paused">How long the collector held every thread still during each frame.</param>
     private sealed record Pass(
-        List<double> Frames, List<double> Cpu, List<int> Rasters, int First, int FirstCall, double SetupMs, int PreparedIn)
+        List<double> Frames, List<double> Cpu, List<double> Paused, List<int> Rasters, int First, int FirstCall, double SetupMs)
     {
+        /// <summary>How many frames the spare core took to make what the match foresaw.</summary>
+        public required int PreparedIn { get; init; }
+
         public List<double> Sequence => Frames[First..];
     }
 }
