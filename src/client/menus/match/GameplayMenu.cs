@@ -59,6 +59,10 @@ public sealed partial class GameplayMenu : Menu<GameplayMenu>
         GameController.Instance.EnterGame(game);
         if (game.GameModifiers.IsReplay)
             screenGroup.Alpha = 1;
+
+        // What the menus and this opening left behind is collected here, on the frame of the Ready, which changes the screen anyway.
+        // A match makes little garbage of its own, so its frames then seldom meet the collector, which holds every thread still.
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false);
     }
 
     public void OnPauseClicked()
