@@ -66,6 +66,11 @@ internal sealed class FrameBench : IDisposable
     // none while it plays, and one on a timed frame, or between two, fails.
     private const int MostBlockingCollections = 0;
 
+    // Any collection holds every thread still, a few milliseconds and up to a frame's time. A match's sequence makes 4 to 5 MB of
+    // garbage, within the nursery of 8 MB that the Ready leaves empty, so no timed frame meets one: without that emptying, 10 of them
+    // did in a short run. Two leave room for a nursery that the runtime sizes a little smaller elsewhere.
+    private const int MostCollectionsOnFrames = 2;
+
     // The rule that a player feels: no frame stands out from the rest, the opening one included.
     private const double MostWorstOverP99 = 1.5;
 
@@ -95,6 +100,7 @@ internal sealed class FrameBench : IDisposable
     private double m_LastCpuMs = double.NaN;
     private double m_LastPausedMs = double.NaN;
     private int m_BlockingCollections;
+    private int m_CollectionsOnFrames;
 
     public static Command Create()
     {
@@ -192,6 +198,7 @@ internal sealed class FrameBench : IDisposable
         MeasureIdle(limits);
         MeasureEngineCost(limits, quick ? QuickReplayPasses : ReplayPasses);
         limits.AtMost("frame.blocking_collections", m_BlockingCollections, MostBlockingCollections);
+        limits.AtMost("frame.collections_on_frames", m_CollectionsOnFrames, MostCollectionsOnFrames);
         return limits.Verdict();
     }
 
@@ -398,10 +405,12 @@ internal sealed class FrameBench : IDisposable
 
     private double Frame(TestHost host)
     {
-        var (start, cpu, paused) = (Stopwatch.GetTimestamp(), ThreadClock.Milliseconds, GC.GetTotalPauseDuration());
+        var (start, cpu, paused, collections) =
+            (Stopwatch.GetTimestamp(), ThreadClock.Milliseconds, GC.GetTotalPauseDuration(), GC.CollectionCount(0));
         host.Step();
         host.Renderer.Draw(m_Surface.Canvas, Width, Height);
         m_LastCpuMs = ThreadClock.Milliseconds - cpu;
+        m_CollectionsOnFrames += GC.CollectionCount(0) - collections;
         m_LastPausedMs = (GC.GetTotalPauseDuration() - paused).TotalMilliseconds;
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
