@@ -99,6 +99,7 @@ internal sealed class FrameBench : IDisposable
     private readonly SKSurface m_Surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
     private double m_LastCpuMs = double.NaN;
     private double m_LastPausedMs = double.NaN;
+    private int m_LastCollections;
     private int m_BlockingCollections;
     private int m_CollectionsOnFrames;
 
@@ -266,10 +267,11 @@ internal sealed class FrameBench : IDisposable
         void Timed()
         {
             var before = host.Renderer.RastersMadeByFrames;
-            (m_LastCpuMs, m_LastPausedMs) = (double.NaN, double.NaN);
+            (m_LastCpuMs, m_LastPausedMs, m_LastCollections) = (double.NaN, double.NaN, 0);
             var blocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
             frames.Add(Paced());
             m_BlockingCollections += GC.GetGCMemoryInfo(GCKind.FullBlocking).Index == blocking ? 0 : 1;
+            m_CollectionsOnFrames += m_LastCollections;
             cpu.Add(m_LastCpuMs);
             paused.Add(m_LastPausedMs);
             rasters.Add(host.Renderer.RastersMadeByFrames - before);
@@ -410,7 +412,7 @@ internal sealed class FrameBench : IDisposable
         host.Step();
         host.Renderer.Draw(m_Surface.Canvas, Width, Height);
         m_LastCpuMs = ThreadClock.Milliseconds - cpu;
-        m_CollectionsOnFrames += GC.CollectionCount(0) - collections;
+        m_LastCollections = GC.CollectionCount(0) - collections;
         m_LastPausedMs = (GC.GetTotalPauseDuration() - paused).TotalMilliseconds;
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
