@@ -46,18 +46,14 @@ internal sealed class FrameBench : IDisposable
     // rasters within a second of its opening, long before the first turn.
     private static readonly Dictionary<string, int> s_RastersAllowed = new()
     {
-        // The mine button's look while the mine cannot be afforded, which follows the energy.
+        // The mine ability's glyph in gold, 64 pixels across, well under a millisecond.
         ["mine"] = 1,
 
-        // The sonar's reading colours its cells by what it counts, which only the moment decides.
+        // The sonar's sparkle, rings and sweep in the colour of what it counts, which only the moment decides: about 3 ms in all.
         ["sonar"] = 4,
         ["sonar-taken"] = 4,
 
-        // Not yet traced.
-        ["bombardment"] = 2,
-        ["bombardment-taken"] = 2,
-
-        // The results' confetti and rays, which the results bring as they open.
+        // The results' confetti and rays, which the results bring as they open: the rays, 1150 pixels across, about 6 ms.
         ["victory"] = 2,
         ["shared-screen-victory"] = 2,
     };

@@ -15,6 +15,9 @@ public static class MatchForesight
     // These fly along a lane at the scale of the storyboard's cell; the others drop onto cells at the size of one.
     private static readonly HashSet<string> s_Vehicles = ["Airstrike", "Torpedo"];
 
+    // These drop onto their cells larger than one.
+    private static readonly Dictionary<string, float> s_Enlarged = new() { ["Bombardment"] = FeedbackBombardment.DropScale };
+
     private static readonly string[] s_Impacts = [ImpactEffects.HitType, ImpactEffects.MissType, ImpactEffects.MineType];
 
     private static readonly string[] s_Pegs = ["PegRed", "PegWhite", "PegMineHit", "PegSonar", BoardSprites.Mine];
@@ -40,7 +43,7 @@ public static class MatchForesight
                 if (s_Vehicles.Contains(asset))
                     effect?.Scaled(board.cellSize / Storyboard.Cell);
                 else if (effect is not null)
-                    Storyboard.Fit(effect.Sized(board.cellSize));
+                    Storyboard.Fit(effect.Sized(board.cellSize * s_Enlarged.GetValueOrDefault(asset, 1)));
             }
 
             // A peg springs in from nothing to past its size before it settles on its cell.
