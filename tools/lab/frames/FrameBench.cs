@@ -63,14 +63,14 @@ internal sealed class FrameBench : IDisposable
     private const int MostBlockingCollections = 0;
 
     // Any collection holds every thread still, a few milliseconds and up to a frame's time. A match's sequence makes 4 to 5 MB of
-    // garbage, within the nursery of 8 MB that the Ready leaves empty, so no timed frame meets one: without that emptying, 10 of them
-    // did in a short run. Two leave room for a nursery that the runtime sizes a little smaller elsewhere.
+    // garbage, less than even the game's nursery of 8 MB, which the Ready leaves empty, so no timed frame meets one: with the game's
+    // nursery and without that emptying, 10 of them did in a short run. Two leave room for a nursery that a runtime sizes smaller.
     private const int MostCollectionsOnFrames = 2;
 
     // The rule that a player feels: no frame stands out from the rest, the opening one included. Every sequence is played in each of
     // two rounds and the round with the lower ratio counts: a stall that the game makes comes back in every round, while a frame that
     // the machine slowed, which even the thread's own clock shows on a shared host, hardly ever falls on the same ratio twice. At rest
-    // the ratio read 1.25 to 1.44; one round at rest read 2.25, its worst frame 63 ms against a p99 of 28.
+    // the ratio read 1.23 to 1.44; one round at rest read 2.25, its worst frame 63 ms against a p99 of 28.
     private const double MostWorstOverP99 = 1.5;
     private const int Rounds = 2;
 
