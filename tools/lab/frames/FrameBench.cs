@@ -63,8 +63,8 @@ internal sealed class FrameBench : IDisposable
     private const int MostBlockingCollections = 0;
 
     // Any collection holds every thread still, a few milliseconds and up to a frame's time. A match's sequence makes 4 to 5 MB of
-    // garbage, less than even the game's nursery of 8 MB, which the Ready leaves empty, so no timed frame meets one: with the game's
-    // nursery and without that emptying, 10 of them did in a short run. Two leave room for a nursery that a runtime sizes smaller.
+    // garbage, less than the nursery that the runtime sizes by the processor's cache (16 MB with a cache of 32 MB), which the
+    // Ready leaves empty, so no timed frame meets one. Two leave room for a smaller cache.
     private const int MostCollectionsOnFrames = 2;
 
     // The rule that a player feels: no frame stands out from the rest, the opening one included. Every sequence is played in each of
