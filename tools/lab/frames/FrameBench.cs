@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Norvane.Desktop;
 using Norvane.Harness;
@@ -212,6 +213,9 @@ internal sealed class FrameBench : IDisposable
         MeasureIdle(limits);
         MeasureEngineCost(limits, quick ? QuickReplayPasses : ReplayPasses);
         limits.AtMost("frame.blocking_collections", m_BlockingCollections, MostBlockingCollections);
+        // Without the mode that the game asks for, a full collection that stops every thread comes too seldom for a run of the bench
+        // to be sure to meet one, so the mode itself is read.
+        limits.AtLeast("frame.sustained_low_latency", GCSettings.LatencyMode == GCLatencyMode.SustainedLowLatency ? 1 : 0, 1);
         limits.AtMost("frame.collections_on_frames", m_CollectionsOnFrames, MostCollectionsOnFrames);
         return limits.Verdict();
     }
