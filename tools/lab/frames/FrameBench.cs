@@ -65,7 +65,8 @@ internal sealed class FrameBench : IDisposable
 
     // Any collection holds every thread still, a few milliseconds and up to a frame's time. A match's sequence makes 4 to 5 MB of
     // garbage, less than the nursery that the runtime sizes by the processor's cache (16 MB with a cache of 32 MB), which the
-    // Ready leaves empty, so no timed frame meets one. Two leave room for a smaller cache.
+    // Ready leaves empty: no timed frame met one in full runs at rest, one or two did beside a build, which the limit allows, and three
+    // did without that emptying in a short run.
     private const int MostCollectionsOnFrames = 2;
 
     // The rule that a player feels: no frame stands out from the rest, the opening one included. Every sequence is played in each of
@@ -79,7 +80,8 @@ internal sealed class FrameBench : IDisposable
     private const double MostMedianOverReplay = 1.3;
 
     // What the match's drawing costs against a backdrop copied whole, both at the game's pace: 4.3 at rest and 5.1 with a build
-    // running beside it, where ten more full-screen fills a frame gave 8.0. The replay records those fills too, so only this sees them.
+    // running beside it, where ten more full-screen fills a frame gave 8.0, and 6.8 with five other benches beside it. The replay
+    // records those fills too, so only this sees them.
     private const double MostMedianOverFloor = 6.5;
 
     // The engine's cost is judged on one sequence every time, which shows the board, the banners and a shot's effects. Of several
