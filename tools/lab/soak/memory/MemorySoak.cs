@@ -12,23 +12,27 @@ internal static class MemorySoak
     private const int FramesBetweenPictures = 400;
     private const int Megabyte = 1 << 20;
 
+    /// <summary>Where the C library starts to give blocks pages of their own, before large blocks that are freed raise it.</summary>
+    private const int OwnPagesFrom = 128 << 10;
+
     /// <summary>
     /// How much each kind of memory may grow over the last half of the matches. Rasters are native and resident memory too, but how
     /// many the cache keeps depends on the last screens drawn, so they are judged apart from the rest of each.
     /// </summary>
     private static readonly (string Name, Func<Footprint, double> Measure, double MostMb)[] s_MostGrowth =
     [
-        // Clean runs of 50 matches on CI's machine grew by -0.5 to 1.3 MB (22 runs).
+        // Clean runs of 50 matches grew by -0.6 to 1.3 MB (32 runs).
         ("managed", static footprint => footprint["managed_mb"], 3),
 
-        // Clean runs: the same in every run of one build, as the screens drawn last are always the same (-13.3 and -9.8 MB in two
-        // builds, 22 runs); the first half grew by about 7 MB. A cache that never lets go: 1886 MB.
+        // Clean runs: the same in every run of one build, as the screens drawn last are always the same (-13.3, -9.8 and -11.8 MB
+        // in three builds, 32 runs); the first half grew by about 7 MB. A cache that never lets go: 1886 MB.
         ("raster", static footprint => footprint["raster_mb"], 20),
 
-        // Clean runs: -6.4 to -1.3 MB (22 runs). A native buffer of 1 MB kept by each match: 20.2 MB.
+        // Clean runs: -6.5 to -1.3 MB (32 runs). A native buffer of 1 MB kept by each match: 22.6 MB.
         ("native_besides_raster", static footprint => footprint["native_mb"] - footprint["raster_mb"], 10),
 
-        // Clean runs: -3.9 to 2.3 MB (17 runs). The same native buffer: 24.2 MB.
+        // Clean runs: -4.6 to 1.6 MB (10 runs, 6 of them beside a build); while the pools kept the pages of freed rasters, -7.4 to
+        // 11.6 MB (9 runs). The same native buffer: 22.5 MB.
         ("resident_besides_raster", static footprint => footprint["resident_mb"] - footprint["raster_mb"], 10),
     ];
 
@@ -50,6 +54,8 @@ internal static class MemorySoak
     /// <param name="nativeLeakMb">The same, in native memory that is written and never freed, as pixels that nobody disposes.</param>
     private static int Run(int matches, int leakMb, int nativeLeakMb)
     {
+        // So that the resident size follows the rasters that are kept, rather than which pages of freed ones the pools still hold.
+        NativeHeap.GiveLargeBlocksOwnPages(OwnPagesFrom);
         using var server = new TestServer();
         using var host = server.Add(new TestHost()).WithMainScene();
         host.AwaitScreen<MainMenu>();
