@@ -65,8 +65,8 @@ internal sealed class FrameBench : IDisposable
 
     // Any collection holds every thread still, a few milliseconds and up to a frame's time. A match's sequence makes 4 to 5 MB of
     // garbage, less than the nursery that the runtime sizes by the processor's cache (16 MB with a cache of 32 MB), which the
-    // Ready leaves empty: no timed frame met one in full runs at rest, one or two did beside a build, which the limit allows, and three
-    // did without that emptying in a short run.
+    // Ready leaves empty: no timed frame met one in three full runs at rest, two did in a fourth, and one or two beside a build, which
+    // the limit allows; three did without that emptying in a short run.
     private const int MostCollectionsOnFrames = 2;
 
     // The rule that a player feels: no frame stands out from the rest, the opening one included. Every sequence is played in each of
