@@ -82,12 +82,12 @@ public sealed class PeerNameTests : TogetherTest
         var ben = Table.Invite("Ben", ada.RoomName!);
         Table.RunUntil(() => ben.RoomName is not null);
 
-        // The nickname is cut in the middle of the last character, which is two units long.
+        // The limit falls in the middle of a character two units long, so the cut leaves it out whole.
         var fill = new string('W', RoomProtocol.MaxNameLength - 5);
         ben.Do(() => Session.SetLocalPlayerDisplayName($"\u0007Ben{fill}\U0001F600 and more"));
         Table.PlayTo<HeadToHeadMenu>(ada, ben);
 
-        Assert.Equal(["Ben" + fill + "\uFFFD"], entries);
+        Assert.Equal(["Ben" + fill], entries);
         Assert.Equal("Ben", ben.Ask(() => AppController.Instance.User.DisplayName));
     }
 

@@ -1,4 +1,5 @@
 using Norvane.Network;
+using Norvane.Protocol;
 using Orl.Network;
 
 namespace Norvane.Tests.Online;
@@ -38,6 +39,21 @@ public sealed class RoomTests : IDisposable
         Assert.True(first.Session.IsMaster() && !second.Session.IsMaster() && !first.Session.IsConnectedAndReady());
         Assert.Equal(4, m_Server.Rooms.RoomCount);
         Assert.InRange(first.Controller.GetSyncedTime() - DateTimeOffset.UtcNow.ToUnixTimeSeconds(), -30, 30);
+    }
+
+    [Fact]
+    public void ATooLongNameIsCutBetweenCharactersAndNotInsideOne()
+    {
+        OnlinePlayer first = Player(), second = Player();
+        // The character at the limit is written in two halves, which a cut at the limit would part.
+        var name = new string('a', RoomProtocol.MaxNameLength - 1) + "\U0001F6A2";
+        second.Session.SetLocalPlayerDisplayName(name);
+        first.Matchmake(1);
+        m_Server.Step(3);
+        second.Matchmake(1);
+        m_Server.Step(3);
+
+        Assert.Equal(["created", "joined", $"{name[..^2]} entered, 2"], first.Reports);
     }
 
     [Fact]

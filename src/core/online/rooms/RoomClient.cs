@@ -92,7 +92,11 @@ public sealed partial class RoomClient : IDisposable
 
     public void SetNickname(string nickname)
     {
-        LocalPlayer.Nickname = nickname[..Math.Min(nickname.Length, RoomProtocol.MaxNameLength)];
+        // Cut between characters: half of a pair would reach the others as a character that no name has.
+        var length = Math.Min(nickname.Length, RoomProtocol.MaxNameLength);
+        if (length < nickname.Length && char.IsLowSurrogate(nickname[length]))
+            length--;
+        LocalPlayer.Nickname = nickname[..length];
         if (State >= EState.Greeting)
             Link!.Send(new RoomRequest.Rename(LocalPlayer.Nickname));
     }
