@@ -12,9 +12,6 @@ internal static class MemorySoak
     private const int FramesBetweenPictures = 400;
     private const int Megabyte = 1 << 20;
 
-    /// <summary>Where the C library starts to give blocks pages of their own, before large blocks that are freed raise it.</summary>
-    private const int OwnPagesFrom = 128 << 10;
-
     /// <summary>
     /// How much each kind of memory may grow over the last half of the matches. Rasters are native and resident memory too, but how
     /// many the cache keeps depends on the last screens drawn, so they are judged apart from the rest of each.
@@ -55,7 +52,7 @@ internal static class MemorySoak
     private static int Run(int matches, int leakMb, int nativeLeakMb)
     {
         // So that the resident size follows the rasters that are kept, rather than which pages of freed ones the pools still hold.
-        NativeHeap.GiveLargeBlocksOwnPages(OwnPagesFrom);
+        NativeHeap.GiveLargeBlocksOwnPages();
         using var server = new TestServer();
         using var host = server.Add(new TestHost()).WithMainScene();
         host.AwaitScreen<MainMenu>();

@@ -6,7 +6,10 @@ namespace Norvane.Lab.Soak;
 internal static class NativeHeap
 {
     /// <summary>The C library's setting for the size from which a block has pages of its own.</summary>
-    private const int OwnPagesFrom = -3;
+    private const int OwnPagesOption = -3;
+
+    /// <summary>That size as the C library starts, before large blocks that are freed raise it.</summary>
+    private const int OwnPagesFrom = 128 << 10;
 
     /// <summary>Not a number where the C library does not tell.</summary>
     public static double BytesInUse => Libc<ReadTotals>("mallinfo2")?.Invoke() is { } totals ? totals.Mapped + totals.Allocated : double.NaN;
@@ -15,11 +18,11 @@ internal static class NativeHeap
     public static void GiveBackFreed() => Libc<Trim>("malloc_trim")?.Invoke(0);
 
     /// <summary>
-    /// Gives every block of at least <paramref name="bytes"/> pages of its own, which go back to the system as soon as it is freed.
-    /// Otherwise the C library raises that size whenever such a block is freed, and the pixels of dropped rasters are carved out of
+    /// Keeps giving every block from the C library's first size on pages of its own, which go back to the system as soon as it is
+    /// freed. Otherwise the C library raises that size whenever such a block is freed, and the pixels of dropped rasters are carved out of
     /// its pools and freed into them, where how many pages stay resident depends on which threads painted and dropped them.
     /// </summary>
-    public static void GiveLargeBlocksOwnPages(int bytes) => Libc<SetOption>("mallopt")?.Invoke(OwnPagesFrom, bytes);
+    public static void GiveLargeBlocksOwnPages() => Libc<SetOption>("mallopt")?.Invoke(OwnPagesOption, OwnPagesFrom);
 
     /// <summary>A function of the C library, or none where there is no such library or function.</summary>
     private static T? Libc<T>(string name) where T : Delegate =>
