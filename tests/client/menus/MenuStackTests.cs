@@ -42,6 +42,51 @@ public sealed class MenuStackTests : FrontEndTest
         Assert.Equal((1, true), Lower.Instance!.SeenAtReopen);
     }
 
+    /// <summary>A screen that something faded and moved goes out from there, in the time that it takes from its place.</summary>
+    /// <param name="endAlpha">The opacity that it is left with.</param>
+    /// <param name="endShare">The share of the window's width to the right of its place at which it is left; none where it stood.</param>
+    [Theory]
+    [InlineData(EAnimation.Fade, 0f, null)]
+    [InlineData(EAnimation.Slide, 0.4f, 1f)]
+    [InlineData(EAnimation.SlideAndFade, 0f, 0.15f)]
+    public void AScreenThatWasFadedAndMovedLeavesFromWhereItStands(EAnimation animation, float endAlpha, float? endShare)
+    {
+        Lower.Show(EAnimation.None);
+        var fromRest = Leave(alpha: 1, x: 0);
+        var film = Leave(alpha: 0.4f, x: 400);
+
+        var end = (Alpha: endAlpha, X: endShare * Host.Engine.VisibleArea.Width ?? 400);
+        Assert.Equal(fromRest.Count, film.Count);
+        Assert.Equal((0.4f, 400), film[0]);
+        Assert.Equal(end, film[^1], new Approximately());
+
+        // Each frame a step on the way from the last towards the end, never back.
+        Assert.All(film.Zip(film.Skip(1)), pair => Assert.True(
+            pair.Second.Alpha <= pair.First.Alpha && Math.Abs(end.X - pair.Second.X) <= Math.Abs(end.X - pair.First.X)
+                && Math.Sign(end.X - pair.Second.X) * Math.Sign(end.X - pair.First.X) >= 0,
+            $"It came back: {string.Join(", ", film)}"));
+
+        // Every frame of the closing, from the one in which it begins, of a screen put at this opacity and this place.
+        List<(float Alpha, float X)> Leave(float alpha, float x)
+        {
+            Upper.Show(EAnimation.None);
+            var upper = Upper.Instance!;
+            (upper.screenGroup.Alpha, upper.contentArea.AnchoredPosition) = (alpha, new Vector2(x, 0));
+            Upper.Hide(animation);
+            List<(float Alpha, float X)> frames = [];
+            do
+            {
+                frames.Add((upper.screenGroup.Alpha, upper.contentArea.AnchoredPosition.X));
+                Host.Step();
+            }
+            while (Upper.Instance is not null);
+
+            frames.Add((upper.screenGroup.Alpha, upper.contentArea.AnchoredPosition.X));
+            Settle();
+            return frames;
+        }
+    }
+
     [Fact]
     public void OnlyTheTopCanBeClosedAndOpeningItAgainOnlySetsItUp()
     {
@@ -123,6 +168,15 @@ public sealed class MenuStackTests : FrontEndTest
 
     private static void AssertAtRest(Menu menu) =>
         Assert.Equal((1, Vector2.Zero, true), (menu.screenGroup.Alpha, menu.contentArea.AnchoredPosition, menu.screenGroup.Interactable));
+
+    /// <summary>To a hundredth of the opacity and a hundredth of a unit of place.</summary>
+    private sealed class Approximately : IEqualityComparer<(float Alpha, float X)>
+    {
+        public bool Equals((float Alpha, float X) a, (float Alpha, float X) b) =>
+            Math.Abs(a.Alpha - b.Alpha) < 0.01f && Math.Abs(a.X - b.X) < 0.01f;
+
+        public int GetHashCode((float Alpha, float X) obj) => 0;
+    }
 
     private abstract class Recording<T> : SimpleMenu<T> where T : Recording<T>, new()
     {

@@ -6,6 +6,10 @@ public sealed partial class MenuAnimator
     public abstract class MenuTransition(TransitionParams parameters, Action? startCallback, Action? endCallback)
     {
         private float m_Progress;
+        private bool m_Moving;
+
+        /// <summary>How the subject shows when it is all there: a shown screen in its place, a hidden one as it began to go.</summary>
+        private (float Alpha, Vector2 Position) m_Whole = (1, Vector2.Zero);
 
         public Menu Origin => parameters.origin;
 
@@ -31,13 +35,25 @@ public sealed partial class MenuAnimator
         /// <summary>
         /// Puts the screens as they are before the transition. It runs when the transition is queued, not when its turn comes.
         /// </summary>
-        public virtual void Init() => Pose(IsHiding ? 1 : 0);
+        /// <remarks>
+        /// A screen on its way out is left as it stands: a sequence may have faded or moved it already, and putting it back in full
+        /// would show it again for a moment before it goes.
+        /// </remarks>
+        public virtual void Init()
+        {
+            if (!IsHiding)
+                Pose(0);
+        }
 
         public void Update(float deltaTime)
         {
             if (!IsPlaying)
                 return;
 
+            // A screen goes out from wherever it is when its turn comes, which a sequence or the transitions before it may have changed.
+            if (!m_Moving && IsHiding)
+                m_Whole = (Subject.screenGroup.Alpha, Subject.contentArea.AnchoredPosition);
+            m_Moving = true;
             m_Progress += deltaTime / Duration;
             var share = IsFinished ? 1 : Math.Clamp(Curve?.Invoke(m_Progress) ?? m_Progress, 0, 1);
             Pose(IsHiding ? 1 - share : share);
@@ -58,12 +74,17 @@ public sealed partial class MenuAnimator
             IsPlaying = false;
         }
 
-        /// <summary>Shows the subject from 0, gone, to 1, in its place.</summary>
+        /// <summary>Shows the subject from 0, gone, to 1, all there.</summary>
         protected abstract void Pose(float presence);
 
-        /// <summary>Moves the subject to the right by a share of the window's width.</summary>
-        protected void Shift(float share) =>
-            Subject.contentArea.AnchoredPosition = new Vector2(share * Engine.Current.VisibleArea.Width, 0);
+        /// <summary>Makes the subject so much of its whole opacity.</summary>
+        protected void Fade(float presence) => Subject.screenGroup.Alpha = m_Whole.Alpha * presence;
+
+        /// <summary>
+        /// Moves the subject so much of the way from where it is all there to a share of the window's width to the right of its place.
+        /// </summary>
+        protected void Shift(float presence, float share) =>
+            Subject.contentArea.AnchoredPosition = (m_Whole.Position * presence) + new Vector2(share * Engine.Current.VisibleArea.Width, 0);
 
         private void ToggleInput(bool takesInput)
         {
@@ -82,14 +103,14 @@ public sealed partial class MenuAnimator
             Target.screenGroup.Alpha = IsHiding ? 1 : 0;
         }
 
-        protected override void Pose(float presence) => Subject.screenGroup.Alpha = presence;
+        protected override void Pose(float presence) => Fade(presence);
     }
 
     /// <summary>Slides evenly out to the right, or in from there.</summary>
     private sealed class SlideTransition(TransitionParams parameters, Action? started, Action? ended)
         : MenuTransition(parameters, started, ended)
     {
-        protected override void Pose(float presence) => Shift(1 - presence);
+        protected override void Pose(float presence) => Shift(presence, 1 - presence);
     }
 
     /// <summary>Fades over a short slide, and goes out in half the time that it takes to come in.</summary>
@@ -104,8 +125,8 @@ public sealed partial class MenuAnimator
 
         protected override void Pose(float presence)
         {
-            Subject.screenGroup.Alpha = presence;
-            Shift(TranslationOffset * (1 - presence));
+            Fade(presence);
+            Shift(presence, TranslationOffset * (1 - presence));
         }
     }
 }
