@@ -13,8 +13,12 @@ public sealed partial class TimelineTests
     /// </summary>
     private const string ForfeitUnderBanner = "forfeit-under-victory-banner";
 
+    /// <summary>The pause menu is open as the match is decided, and the banner closes it.</summary>
+    private const string Paused = "paused-";
+
     /// <summary>Each way out begins as the banner that closes the match shows; the forfeit is made in that frame.</summary>
-    public static TheoryData<string> WaysOut => ["victory", "defeat", "shared-screen-victory", ForfeitUnderBanner];
+    public static TheoryData<string> WaysOut =>
+        ["victory", "defeat", "shared-screen-victory", ForfeitUnderBanner, $"{Paused}victory", $"{Paused}defeat"];
 
     [Theory]
     [MemberData(nameof(WaysOut))]
@@ -34,8 +38,11 @@ public sealed partial class TimelineTests
     /// </summary>
     private static List<Frame> FilmTheWayOut(TestHost host, string name)
     {
-        MatchMoment.Named(name == ForfeitUnderBanner ? "victory" : name).Begin(host);
+        var paused = name.StartsWith(Paused, StringComparison.Ordinal);
+        MatchMoment.Named(name == ForfeitUnderBanner ? "victory" : paused ? name[Paused.Length..] : name).Begin(host);
         var screen = MenuManager.Instance.GetMenu<GameplayMenu>()!;
+        if (paused)
+            PauseMenu.Show();
         host.RunUntil(() => host.Engine.Root.FindAll<Component>().Any(IsClosingBanner), seconds: 12);
         if (name == ForfeitUnderBanner)
             GameController.Instance.ForfeitGame();

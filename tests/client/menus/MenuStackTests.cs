@@ -87,6 +87,49 @@ public sealed class MenuStackTests : FrontEndTest
         }
     }
 
+    /// <summary>
+    /// A screen that something else faded, as a match's banner fades the match screen under the pause menu, stays as it was, also
+    /// after an opening that faded it has been undone.
+    /// </summary>
+    /// <param name="fades">
+    /// Who fades the screen below, one after the other: the "opening" of a screen over it, or an "other". An animated closing of the
+    /// screen over it follows each but the last.
+    /// </param>
+    [Theory]
+    [InlineData("opening", 1f)]
+    [InlineData("other", 0.4f)]
+    [InlineData("opening other", 0.4f)]
+    public void AClosingWithoutAnimationPutsBackOnlyWhatAnOpeningFaded(string fades, float alpha)
+    {
+        Lower.Show(EAnimation.None);
+        var steps = fades.Split(' ');
+        for (var step = 0; step < steps.Length; step++)
+        {
+            if (step > 0)
+            {
+                Upper.Hide(EAnimation.Fade);
+                Settle();
+            }
+
+            if (steps[step] == "opening")
+            {
+                Upper.Show(EAnimation.Fade);
+                Settle();
+                Assert.Equal(0, Lower.Instance!.screenGroup.Alpha);
+            }
+            else
+            {
+                Lower.Instance!.screenGroup.Alpha = 0.4f;
+                Upper.Show(EAnimation.None);
+            }
+        }
+
+        Upper.Hide(EAnimation.None);
+        Host.Step();
+
+        Assert.Equal(alpha, Lower.Instance!.screenGroup.Alpha);
+    }
+
     [Fact]
     public void OnlyTheTopCanBeClosedAndOpeningItAgainOnlySetsItUp()
     {

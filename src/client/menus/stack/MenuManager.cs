@@ -14,6 +14,12 @@ public sealed partial class MenuManager : Component, ICursorSuppressor, IInputSu
     private readonly List<Menu> m_MenuStack = [];
     private readonly MenuAnimator m_MenuAnimator = new();
 
+    /// <summary>
+    /// The screens that an opening faded out under the screen that it brought, which a closing without animation puts back. Any other
+    /// screen is left as it is, since what faded it, such as a match's banner, still wants it gone.
+    /// </summary>
+    private readonly HashSet<Menu> m_FadedByOpening = [];
+
     public MenuManager() => Node.Fill();
 
     public static MenuManager Instance => Existing ?? throw new InvalidOperationException("The scene has no menu manager.");
@@ -87,6 +93,7 @@ public sealed partial class MenuManager : Component, ICursorSuppressor, IInputSu
             return;
         }
 
+        m_FadedByOpening.Add(origin);
         Queue(origin, target, ETransition.Hide, EAnimation.Fade);
         Queue(origin, target, ETransition.Show, animation, () => DeactivateBelow(target));
     }
@@ -115,13 +122,14 @@ public sealed partial class MenuManager : Component, ICursorSuppressor, IInputSu
             foreach (var menu in Uncovered(m_MenuStack))
             {
                 // A screen that a popup came and went over may be in the middle of fading in.
-                if (!IsAnimating())
+                if (!IsAnimating() && m_FadedByOpening.Remove(menu))
                     menu.screenGroup.Alpha = 1;
                 menu.Node.SetActive(true);
             }
         }
         else if (Top is { } destination)
         {
+            m_FadedByOpening.Remove(destination);
             RestoreFocus();
             Queue(origin, destination, ETransition.Hide, animation, () => Retire(origin), started: ReopenUncovered);
             Queue(origin, destination, ETransition.Show, EAnimation.Fade);
@@ -215,7 +223,14 @@ public sealed partial class MenuManager : Component, ICursorSuppressor, IInputSu
     private void Retire(Menu menu)
     {
         // A screen that was pushed twice is still needed further down.
-        if (!menu.DestroyWhenClosed || IsOpen(menu))
+        if (IsOpen(menu))
+        {
+            Deactivate(menu);
+            return;
+        }
+
+        m_FadedByOpening.Remove(menu);
+        if (!menu.DestroyWhenClosed)
         {
             Deactivate(menu);
             return;
