@@ -48,7 +48,7 @@ public abstract class Menu<T> : Menu where T : Menu<T>, new()
         }
         finally
         {
-            menu.isReadyToShow = true;
+            menu.isReadyToShow = !menu.IsStillBuilding;
         }
 
         return menu;
