@@ -33,6 +33,7 @@ public static class MatchForesight
         var longestLine = game.players.Max(static player => Math.Max(player.grid.bounds.w, player.grid.bounds.h));
         var impacts = s_Impacts.Select(impact => ObjectPoolManager.Fill(impact, impact == ImpactEffects.MineType ? 1 : longestLine).ToList())
             .ToList();
+        yield return "impact pools";
 
         var boards = game.players.Select(static player => player.UIGridView).OfType<UIGridView>().ToList();
         for (var index = 0; index < boards.Count; index++)

@@ -163,6 +163,13 @@ public sealed partial class GameplayMenu : Menu<GameplayMenu>
         ConnectViews(game);
         yield return "views";
 
+        HumanLogic?.SetUIPlayerInterface(m_Interface);
+        yield return "controls";
+
+        HumanLogic?.SetUIPlayerFeedback(m_Feedback);
+        m_MiniMapButton.Init(game);
+        yield return "messages and minimap";
+
         foreach (var part in MatchForesight.PrepareInParts(game))
             yield return part;
 
@@ -222,9 +229,6 @@ public sealed partial class GameplayMenu : Menu<GameplayMenu>
         var view = game.UIGameView ??= new UIGameView(game, game.ClientType);
         (view.PlayerView, view.OpponentView, view.TurnView) = (m_PlayerView, m_OpponentView, m_TurnView);
         (view.OffenseGridView, view.DefenseGridView) = (m_OffenseGrid, m_DefenseGrid);
-        HumanLogic?.SetUIPlayerInterface(m_Interface);
-        HumanLogic?.SetUIPlayerFeedback(m_Feedback);
-        m_MiniMapButton.Init(game);
     }
 
     /// <summary>How the opening under way builds the screen.</summary>
