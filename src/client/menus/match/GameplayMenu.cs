@@ -173,7 +173,7 @@ public sealed partial class GameplayMenu : Menu<GameplayMenu>
         foreach (var part in MatchForesight.PrepareInParts(game))
             yield return part;
 
-        // Opening foresees the screen for the next drawn frame, which comes before the boards are in it when they are built over frames.
+        // Built over frames, the screen is foreseen once it is whole, rather than as it opened.
         if (IsStillBuilding)
         {
             Foresight.Prepare(Node);
