@@ -36,8 +36,20 @@ public sealed class Renderer : IDisposable
     /// <summary>How many times a sprite has been turned into pixels.</summary>
     public int RastersMade => m_Context.Rasters.Made;
 
-    /// <summary>How many of those a drawn frame made itself or waited for, rather than a spare core ahead of it.</summary>
-    public int RastersMadeByFrames => m_Context.Rasters.MadeByFrames;
+    /// <summary>How many of those a drawn frame made itself, never having been told of them ahead.</summary>
+    public int RastersUnforeseen => m_Context.Rasters.Unforeseen;
+
+    /// <summary>How many foreseen ones a drawn frame made itself or waited for, since the spare core had not come round to them.</summary>
+    public int RastersLate => m_Context.Rasters.Late;
+
+    /// <summary>
+    /// How many pixels the graphics drawn so far have covered, within the window and what cuts them, translucent or not: a measure of
+    /// a frame's drawing work that the machine's speed does not change.
+    /// </summary>
+    public long PixelsCovered => m_Context.PixelsCovered;
+
+    /// <summary>How many graphics have been drawn so far.</summary>
+    public long GraphicsDrawn => m_Context.GraphicsDrawn;
 
     /// <summary>Whether a spare core is still making rasters for what was foreseen.</summary>
     public bool IsPreparing => m_Context.Rasters.IsPaintingAhead;
@@ -163,6 +175,7 @@ public sealed class Renderer : IDisposable
     private void DrawGraphic(Graphic graphic, float alpha, Wash wash)
     {
         (m_Context.Alpha, m_Context.Wash, m_Context.Additive) = (alpha, wash, graphic.Additive);
+        m_Context.Cover(graphic.Node.Rect);
         var depth = m_Context.SaveDepth;
         try
         {

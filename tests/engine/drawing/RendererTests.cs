@@ -127,8 +127,8 @@ public sealed class RendererTests : IDisposable
         Foresight.Prepare(shown.Node);
         m_Host.Step();
         m_Renderer.Draw(surface.Canvas, 960, 540);
-        var (made, byFrames) = (m_Renderer.RastersMade, m_Renderer.RastersMadeByFrames);
-        Assert.Equal(2, made);
+        var (made, byFrames) = (m_Renderer.RastersMade, m_Renderer.RastersLate);
+        Assert.Equal((2, 0), (made, m_Renderer.RastersUnforeseen));
         Assert.InRange(byFrames, 0, 1);
 
         for (var waited = 0; m_Renderer.IsPreparing && waited < 10_000; waited += 10)
@@ -137,8 +137,44 @@ public sealed class RendererTests : IDisposable
         m_Host.Step();
         m_Renderer.Draw(surface.Canvas, 960, 540);
 
-        Assert.Equal((made, byFrames), (m_Renderer.RastersMade, m_Renderer.RastersMadeByFrames));
+        Assert.Equal((made, byFrames), (m_Renderer.RastersMade, m_Renderer.RastersLate));
         Assert.Equal([SKColors.Red, SKColors.Blue, SKColors.Red], Probe((300, 50), (300, -50), (0, 40)));
+
+        // One that nobody foresaw is the frame's own, however long the spare core has been idle.
+        new Picture { Sprite = Svg("""<circle cx="10" cy="10" r="10" fill="#0f0"/>""") }.Sized(100).Under(m_Host.Scene);
+        m_Host.Step();
+        m_Renderer.Draw(surface.Canvas, 960, 540);
+        Assert.Equal((made + 1, byFrames, 1), (m_Renderer.RastersMade, m_Renderer.RastersLate, m_Renderer.RastersUnforeseen));
+    }
+
+    [Fact]
+    public void EveryGraphicCountsThePixelsThatItCoversInTheWindowAndWithinItsMaskTranslucentOrNot()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(960, 540));
+        var whole = new Picture { Color = s_Red }.Sized(1920, 1080).Under(m_Host.Scene);
+        new Picture { Color = s_Blue with { A = 0.3f } }.Sized(400).Under(m_Host.Scene);
+        new Picture { Color = s_Blue, Additive = true }.Sized(200).Under(m_Host.Scene);
+        new Picture { Color = s_Blue with { A = 0 } }.Sized(400).Under(m_Host.Scene);
+        new Picture { Color = s_Red }.Sized(400).Under(m_Host.Scene).Node.LocalPosition = new(960, 0);
+        new Node("Mask", new Mask { Shape = MaskShape.Rounded }).Sized(200).Containing(new Picture { Color = s_Red }.Sized(600))
+            .Under(m_Host.Scene).LocalPosition = new(-1200, 0);
+        new Node("Cut", new Mask { Shape = MaskShape.Rounded }).Sized(100).Containing(new Picture { Color = s_Red }.Sized(600))
+            .Under(m_Host.Scene);
+
+        var (pixels, graphics) = (m_Renderer.PixelsCovered, m_Renderer.GraphicsDrawn);
+        m_Host.Step();
+        m_Renderer.Draw(surface.Canvas, 960, 540);
+
+        // At half the design's size: the window, 200 and 100 pixels square, the half of 200 that stays in the window, and the 50 of the
+        // mask that cuts 300. What is wholly transparent or cut away is not drawn.
+        Assert.Equal(
+            (960L * 540 + 200 * 200 + 100 * 100 + 100 * 200 + 50 * 50, 5L),
+            (m_Renderer.PixelsCovered - pixels, m_Renderer.GraphicsDrawn - graphics));
+
+        whole.Node.SetActive(false);
+        m_Host.Step();
+        m_Renderer.Draw(surface.Canvas, 960, 540);
+        Assert.Equal(960L * 540 + (2 * 200 * 200) + (2 * 100 * 100) + (2 * 100 * 200) + (2 * 50 * 50), m_Renderer.PixelsCovered - pixels);
     }
 
     [Fact]

@@ -37,6 +37,11 @@ internal sealed class DrawContext(RasterCache rasters) : IDisposable
 
     public int SaveDepth => m_SavedBounds.Count;
 
+    /// <summary>The pixels that <see cref="Cover"/> has counted, over every frame.</summary>
+    public long PixelsCovered { get; private set; }
+
+    public long GraphicsDrawn { get; private set; }
+
     /// <summary>Pixels to a local unit along each local axis.</summary>
     public Vector2 Scale => new(new Vector2(Matrix.M11, Matrix.M12).Length(), new Vector2(Matrix.M21, Matrix.M22).Length());
 
@@ -54,6 +59,15 @@ internal sealed class DrawContext(RasterCache rasters) : IDisposable
         m_Bounds = SKRect.Create(width, height);
         m_SavedBounds.Clear();
         m_InPixelSpace = false;
+    }
+
+    /// <summary>Counts a graphic that draws in a local rectangle, and the pixels of it that can show.</summary>
+    public void Cover(Rect rect)
+    {
+        var bounds = GetPixelBounds(rect);
+        bounds.Intersect(m_Bounds);
+        PixelsCovered += (long)(Math.Max(0, bounds.Width) * Math.Max(0, bounds.Height));
+        GraphicsDrawn++;
     }
 
     /// <summary>Whether any of a local rectangle, widened by a margin, can show.</summary>

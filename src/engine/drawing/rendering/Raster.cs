@@ -35,6 +35,9 @@ internal sealed class Raster : IDisposable
 
     public long Bytes => (long)Key.Width * Key.Height * sizeof(uint);
 
+    /// <summary>Whether it was wanted ahead, for a spare core to make, rather than first by a frame.</summary>
+    public bool IsForeseen { get; set; }
+
     /// <summary>The number of the last frame that showed it.</summary>
     public long LastUse { get; set; }
 

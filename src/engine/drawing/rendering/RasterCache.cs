@@ -24,8 +24,14 @@ internal sealed class RasterCache : IDisposable
     /// <summary>How many rasters have been made so far, on a frame or ahead of it.</summary>
     public int Made { get; private set; }
 
-    /// <summary>How many of them a frame made itself, or waited for.</summary>
-    public int MadeByFrames { get; private set; }
+    /// <summary>How many of them a frame made itself without their having been foreseen, which only the code can change.</summary>
+    public int Unforeseen { get; private set; }
+
+    /// <summary>
+    /// How many foreseen ones a frame made itself or waited for, since the spare core had not finished them: on a busy machine it
+    /// comes round later.
+    /// </summary>
+    public int Late { get; private set; }
 
     /// <summary>How many of them the spare core made before a frame wanted them.</summary>
     public int MadeAhead => Volatile.Read(ref m_MadeAhead);
@@ -76,6 +82,7 @@ internal sealed class RasterCache : IDisposable
         if (!m_Rasters.TryGetValue(key, out var raster))
         {
             raster = Add(key);
+            raster.IsForeseen = true;
             lock (m_Ahead)
             {
                 m_Ahead.Add(raster);
@@ -151,7 +158,10 @@ internal sealed class RasterCache : IDisposable
         if (!raster.IsPainted)
         {
             raster.PaintAhead();
-            MadeByFrames++;
+            if (raster.IsForeseen)
+                Late++;
+            else
+                Unforeseen++;
         }
 
         return raster;
