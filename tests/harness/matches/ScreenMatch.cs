@@ -38,28 +38,52 @@ public sealed record ScreenMatch
     public MatchPlayer Start(TestHost host)
     {
         using var scope = host.Enter();
+        var game = Open(host, deployed: true);
+        GameplayMenu.Show(Arguments(game));
+        return new MatchPlayer(host, game);
+    }
+
+    /// <summary>
+    /// Boots the main scene if it is not up, and opens the deployment screen, which deals the human's fleet; its Ready opens the match.
+    /// Only a match on this device alone has one.
+    /// </summary>
+    public Game Deploy(TestHost host)
+    {
+        if (ClientType != EClientType.Standalone || Seats is not [EPlayerType.Human, EPlayerType.AI])
+            throw new InvalidOperationException("Only a match of one player against the computer is deployed on this device.");
+
+        using var scope = host.Enter();
+        var game = Open(host, deployed: false);
+        FleetDeploymentMenu.Show(Arguments(game));
+        return game;
+    }
+
+    private Game Open(TestHost host, bool deployed)
+    {
         if (MenuManager.Existing is null)
             host.WithMainScene().Step(3);
         if (!Lessons)
             FTUEController.Instance.Disable();
 
-        var game = Create();
+        var game = Create(deployed);
         Prepare?.Invoke(game);
         GameController.Instance.SetArenaBackground(Arena, showAnimation: true, grayscale: false, ContextTag.InGame);
-        GameplayMenu.Show(new MenuArgs
-        {
-            Game = game,
-            SelectedGameMode = Mode,
-            SelectedVariation = game.GameModifiers.Variation,
-            SelectedArenaId = Arena,
-            SelectedCommanderId = Commander,
-            SelectedOpponentCommanderId = OpponentCommander,
-            ClientType = ClientType,
-        });
-        return new MatchPlayer(host, game);
+        return game;
     }
 
-    private Game Create()
+    private MenuArgs Arguments(Game game) => new()
+    {
+        Game = game,
+        SelectedGameMode = Mode,
+        SelectedVariation = game.GameModifiers.Variation,
+        SelectedArenaId = Arena,
+        SelectedCommanderId = Commander,
+        SelectedOpponentCommanderId = OpponentCommander,
+        ClientType = ClientType,
+    };
+
+    /// <param name="deployed">Whether the human's fleet is placed too, or left to the deployment screen.</param>
+    private Game Create(bool deployed)
     {
         var options = new GameModifiers
         {
@@ -72,7 +96,7 @@ public sealed record ScreenMatch
         var game = new Game(Seats, options, Arena, Commander, OpponentCommander, Opponent);
         if (Seats[0] == EPlayerType.Human)
             game.players[0].playerdisplayName = Utils.GetPlayerDisplayName();
-        foreach (var player in game.players.Where(player => player.fleet.Length == 0))
+        foreach (var player in game.players.Where(player => player.fleet.Length == 0 && (deployed || player.logicType != GamePlayer.ELogicType.Human)))
             player.DeployAtRandom(FleetDesc.CreateFleetInstance(player, player.GetFleetDescriptor()!));
         return game;
     }

@@ -2,9 +2,11 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Runtime;
 using System.Runtime.InteropServices;
+using Norvane.Data;
 using Norvane.Desktop;
 using Norvane.Harness;
 using Norvane.UI;
+using Norvane.UI.MenuSystem;
 using Norvane.View;
 using Orl.GDPR;
 using Orl.Storage;
@@ -14,7 +16,7 @@ namespace Norvane.Lab;
 
 /// <summary>
 /// Plays every sequence of a match on boards full of pegs, stepping and drawing each frame on the processor at the game's pace, from
-/// the frame on which the match screen opens, and reports the worst of them.
+/// the frame of the deployment's Ready to the results, and reports the worst of them.
 /// </summary>
 internal sealed class FrameBench : IDisposable
 {
@@ -26,7 +28,7 @@ internal sealed class FrameBench : IDisposable
     // The game draws sixty frames a second and sleeps between them, which is when its spare cores catch up.
     private const double FrameSeconds = 1.0 / 60;
 
-    // The deployment screen shows the arena and what moves in it for some seconds before the player is ready; the bench shows one.
+    // The deployment screen shows the arena and the fleet for some seconds before the player is ready; the bench shows it for one.
     private const int DeploymentFrames = 60;
 
     // As many frames as the human's turn is left quiet before it counts as begun.
@@ -36,15 +38,14 @@ internal sealed class FrameBench : IDisposable
     private const int MostSequenceFrames = 3600;
     private const double MostIdleBytes = 4096;
 
-    // Each raster that a frame makes itself is a frame that may stall, and so is each that it waits for; what a match shows is made
-    // ahead, on a spare core, while the match loads. What is left are those that depend on the moment (a hull that sinks, the sonar's
-    // changing colours, the results' rays and confetti) in some sequences; a raster made on every shot or on every opening would count
-    // once in each of the sequences and pass this by far.
-    private const int MostRastersOnFrames = 30;
+    // The results come in over their first second, rays, confetti and rows, and those frames are timed too.
+    private const int ResultsFrames = 60;
 
-    // What a sequence still rasterises on its frames, and why; every other makes none, so that a single raster more on any frame of a
-    // shot or of the opening fails. A sequence's count holds whatever the machine's load, since the spare core is done with the match's
-    // rasters within a second of its opening, long before the first turn.
+    // Each raster that a frame makes without its having been foreseen is a frame that may stall; what a match shows is foreseen and
+    // made ahead, on a spare core. Foreseen ones that a frame made or waited for, since the spare core had not come round to them, are
+    // only reported: they come with the machine's load (3 on a coin toss and 1 on a hit at a load of 85 to 130), not with the code.
+    // Here is what a sequence still rasterises on its frames without foresight, and why; every other makes none, so that a single
+    // raster more on any frame of a shot or of the opening fails.
     private static readonly Dictionary<string, int> s_RastersAllowed = new()
     {
         // The mine ability's glyph in gold, 64 pixels across, well under a millisecond.
@@ -54,34 +55,48 @@ internal sealed class FrameBench : IDisposable
         ["sonar"] = 4,
         ["sonar-taken"] = 4,
 
-        // The results' confetti and rays, which the results bring as they open: the rays, 1150 pixels across, about 6 ms.
-        ["victory"] = 2,
-        ["shared-screen-victory"] = 2,
+        // The results' confetti and rays, which the results bring as they open: the rays, 1150 pixels across, about 6 ms. And on the
+        // frame that opens the results, 14 small pictures of the match's controls as it ends, none over 144 pixels: the abilities'
+        // buttons greyed, the enemy fleet's icons, the energy, the eye, the pause and the target; on a shared screen 18.
+        ["victory"] = 16,
+        ["shared-screen-victory"] = 20,
     };
 
     // A full collection that holds every thread still takes a frame's time or more on the game's heap; the game asks the collector for
-    // none while it plays, and one on a timed frame, or between two, fails.
+    // none while it plays, and one on a timed frame, or between two, fails. Only a call of the game's own or the machine running out of
+    // memory brings one in that mode, and no run at rest or beside builds has met one.
     private const int MostBlockingCollections = 0;
 
-    // Any collection holds every thread still, a few milliseconds and up to a frame's time. A match's sequence makes 4 to 5 MB of
-    // garbage, less than the nursery that the runtime sizes by the processor's cache (16 MB with a cache of 32 MB), which the
-    // Ready leaves empty: no timed frame met one in three full runs at rest, two did in a fourth, and one or two beside a build, which
-    // the limit allows; three did without that emptying in a short run.
-    private const int MostCollectionsOnFrames = 2;
+    // Methods that the drawing thread compiles on a timed frame: a method's first call costs it a compilation, 0.1 to 0.3 ms each, and
+    // the warm-up compiles the engine's and the game's code behind the splash so that none of it falls on a frame. What is left is
+    // code that the warm-up cannot reach (generic types over the game's own, the library's calls into native code): 311 to 313 on
+    // the first match after launch, and 413 to 414 in a short run and 474 in a full one, in every run at rest or beside builds.
+    // Without the warm-up's compilation a short run compiled 1,634, the first match's Ready frame alone 1,200 of them.
+    private const int MostCompiledOnFrames = 600;
 
-    // The rule that a player feels: no frame stands out from the rest, the opening one included. Every sequence is played in each of
-    // two rounds and the round with the lower ratio counts: a stall that the game makes comes back in every round, while a frame that
-    // the machine slowed, which even the thread's own clock shows on a shared host, hardly ever falls on the same ratio twice. At rest
-    // the ratio read 1.23 to 1.44; one round at rest read 2.25, its worst frame 63 ms against a p99 of 28.
-    private const double MostWorstOverP99 = 1.5;
-    private const int Rounds = 2;
+    // What the drawing thread allocates on the timed frames of one match, from the Ready to the results, in megabytes: 3.4 to 5.0
+    // in every sequence of a full run, the Ready's own set-up among it. What the collector meets on frames follows from this and
+    // from the nursery that the runtime sizes by the processor's cache (16 MB with a cache of 32 MB), and from how long the frames
+    // last, which the load decides: so what the frames allocate is judged, and the collections that they meet are reported.
+    private const double MostAllocatedMegabytes = 7;
+
+    // The pixels that a frame's graphics cover, translucent ones included, in millions; the median over every timed frame of the
+    // run: 8.0 to 8.2 in short and full runs, the busiest frames 14 (a window holds 2.07 million). Ten more fills of the window on
+    // every frame, opaque or translucent, add 20.7; the limit leaves room for about two windows more.
+    private const double MostMedianMegapixels = 12;
+
+    // The rule that a player feels: no frame stands out from the rest, the Ready's included, by the drawing thread's own time, which
+    // shows a stall that the game makes by working however busy the machine is (one made by sleeping it does not). One round is
+    // played, the first match the first after launch, whose Ready frame compiles what the warm-up left and is the worst of the run
+    // at rest: 2.6 in a short run and 3.4 in a full one, 51 ms against a p99 of 15. A stall of 150 ms on the results' first frame
+    // gives about 10 and one of 200 ms on the Ready's about 14, both well over the limit; the noise of a busy machine is not.
+    private const double MostWorstOverP99 = 5;
 
     // What the engine adds to the drawing library's own time, both at the game's pace: 0.96 at rest and 1.04 with a build beside.
     private const double MostMedianOverReplay = 1.3;
 
     // What the match's drawing costs against a backdrop copied whole, both at the game's pace: 4.3 at rest and 5.1 with a build
-    // running beside it, where ten more full-screen fills a frame gave 8.0, and 6.8 with five other benches beside it. The replay
-    // records those fills too, so only this sees them.
+    // running beside it, and 6.8 with five other benches beside it.
     private const double MostMedianOverFloor = 6.5;
 
     // The engine's cost is judged on one sequence every time, which shows the board, the banners and a shot's effects. Of several
@@ -100,11 +115,8 @@ internal sealed class FrameBench : IDisposable
     });
 
     private readonly SKSurface m_Surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
-    private double m_LastCpuMs = double.NaN;
-    private double m_LastPausedMs = double.NaN;
-    private int m_LastCollections;
+    private Sample m_Last = Sample.None;
     private int m_BlockingCollections;
-    private int m_CollectionsOnFrames;
 
     public static Command Create()
     {
@@ -124,10 +136,6 @@ internal sealed class FrameBench : IDisposable
     private static double Median(IEnumerable<double> samples) => Report.Percentile(samples, 0.5);
 
     private static double P99(IEnumerable<double> samples) => Report.Percentile(samples, 0.99);
-
-    /// <summary>The worst frame of a round against the p99 of all its frames, by the drawing thread's own time.</summary>
-    private static double WorstOverP99(List<(MatchMoment Moment, Pass Pass)> round) =>
-        round.Max(sequence => sequence.Pass.Cpu.Max()) / P99(round.SelectMany(sequence => sequence.Pass.Cpu));
 
     /// <summary>Starts the game as the desktop does, with its warm-up, and waits where the game waits: behind the splash.</summary>
     private static TestHost CreateHost()
@@ -164,53 +172,83 @@ internal sealed class FrameBench : IDisposable
     {
         var limits = new Limits();
         var moments = quick ? [.. s_Quick.Select(MatchMoment.Named)] : MatchMoment.All;
-        var rounds = Enumerable.Range(0, Rounds).Select(_ => moments.Select(moment => (Moment: moment, Pass: Play(moment, Frame))).ToList())
-            .ToList();
-        var played = rounds[0];
+
+        // One round, the first match the first after launch: what it compiles on its frames is what a player meets, so no second
+        // round may stand in for it.
+        List<(MatchMoment Moment, Pass Pass)> played = [.. moments.Select(moment => (moment, Play(moment, Frame)))];
         foreach (var (moment, pass) in played.Where(_ => each))
         {
-            Report.Figure($"frame.{moment.Name}.opening_ms", pass.Frames[0]);
-            Report.Figure($"frame.{moment.Name}.opening_rasters", pass.Rasters[0]);
-            Report.Figure($"frame.{moment.Name}.first_ms", pass.Frames[pass.First]);
-            Report.Figure($"frame.{moment.Name}.first_rasters", pass.Rasters[pass.First]);
-            Report.Figure($"frame.{moment.Name}.median_ms", Median(pass.Sequence));
-            Report.Figure($"frame.{moment.Name}.p99_ms", P99(pass.Sequence));
-            Report.Figure($"frame.{moment.Name}.worst_ms", pass.Frames.Max());
-            Report.Figure($"frame.{moment.Name}.worst_cpu_ms", pass.Cpu.Max());
-            Report.Figure($"frame.{moment.Name}.rasters", pass.Rasters.Sum());
+            var name = $"frame.{moment.Name}";
+            Report.Figure($"{name}.opening_cpu_ms", pass.Samples[0].CpuMs);
+            Report.Figure($"{name}.opening_collections", pass.Samples[0].Collections);
+            Report.Figure($"{name}.opening_allocated_mb", pass.Samples[0].Allocated / 1e6);
+            Report.Figure($"{name}.first_cpu_ms", pass.Samples[pass.First].CpuMs);
+            Report.Figure($"{name}.first_rasters", pass.Samples[pass.First].Unforeseen);
+            if (pass.Results is { } results)
+            {
+                Report.Figure($"{name}.results_cpu_ms", pass.Samples[results].CpuMs);
+                Report.Figure($"{name}.results_rasters", pass.Samples[results].Unforeseen);
+            }
+
+            Report.Figure($"{name}.median_ms", Median(pass.Sequence.Select(sample => sample.WallMs)));
+            Report.Figure($"{name}.p99_cpu_ms", P99(pass.Sequence.Select(sample => sample.CpuMs)));
+            Report.Figure($"{name}.worst_cpu_ms", pass.Samples.Max(sample => sample.CpuMs));
+            Report.Figure($"{name}.late_rasters", pass.Samples.Sum(sample => sample.Late));
+            Report.Figure($"{name}.compiled_methods", pass.Samples.Sum(sample => sample.Compiled));
+            Report.Figure($"{name}.allocated_mb", pass.AllocatedMegabytes);
+            Report.Figure($"{name}.median_megapixels", Median(pass.Samples.Select(sample => sample.Megapixels)));
+            Report.Figure($"{name}.frames", pass.Samples.Count);
         }
 
-        // What the frame of the Ready does to open the screen, which is no drawn frame of the match; reported, not judged.
-        Report.Figure("frame.screen_setup_ms", Median(played.Select(sequence => sequence.Pass.SetupMs)));
-        Report.Figure("frame.opening_ms", played.Max(sequence => sequence.Pass.Frames[0]));
-        Report.Figure("frame.opening_rasters", played.Max(sequence => sequence.Pass.Rasters[0]));
-        Report.Figure("frame.first_ms", played.Max(sequence => sequence.Pass.Frames[sequence.Pass.First]));
-        Report.Figure("frame.first_rasters", played.Sum(sequence => sequence.Pass.Rasters[sequence.Pass.First]));
+        IEnumerable<Sample> all = [.. played.SelectMany(sequence => sequence.Pass.Samples)];
+        var openings = played.Select(sequence => sequence.Pass.Samples[0]).ToList();
+        var resultsFrames = played.Where(sequence => sequence.Pass.Results is not null)
+            .Select(sequence => sequence.Pass.Samples[sequence.Pass.Results!.Value]).ToList();
+
+        // The frame of the Ready sets the screen up, collects and draws; the first match's is the first after launch.
+        Report.Figure("frame.opening_ms", openings.Max(sample => sample.WallMs));
+        Report.Figure("frame.opening_cpu_ms", openings.Max(sample => sample.CpuMs));
+        Report.Figure("frame.first_match_opening_cpu_ms", openings[0].CpuMs);
+        Report.Figure("frame.first_match_compiled_methods", played[0].Pass.Samples.Sum(sample => sample.Compiled));
+        Report.Figure("frame.opening_rasters", openings.Max(sample => sample.Unforeseen));
+        Report.Figure("frame.results_opening_cpu_ms", resultsFrames.Count == 0 ? double.NaN : resultsFrames.Max(sample => sample.CpuMs));
+        Report.Figure("frame.first_cpu_ms", played.Max(sequence => sequence.Pass.Samples[sequence.Pass.First].CpuMs));
+        Report.Figure("frame.first_rasters", played.Sum(sequence => sequence.Pass.Samples[sequence.Pass.First].Unforeseen));
         Report.Figure("frame.prepared_in_frames", played.Max(sequence => sequence.Pass.PreparedIn));
+        Report.Figure("frame.timed_frames", all.Count());
 
         // Times are compared only with others of the same run, since the machine's speed changes from one day to the next. What a
         // frame takes by the clock is reported; what the drawing thread itself spent on it is judged, since on a machine that others
         // share the clock runs on while the thread waits for a core, and the worst frame would be the machine's and not the game's.
-        var allP99 = P99(played.SelectMany(sequence => sequence.Pass.Frames));
-        Report.Figure("frame.all_p99_ms", allP99);
-        Report.Figure("frame.worst_ms", played.Max(sequence => sequence.Pass.Frames.Max()));
-        var allCpuP99 = P99(played.SelectMany(sequence => sequence.Pass.Cpu));
-        Report.Figure("frame.all_p99_cpu_ms", allCpuP99);
-        Report.Figure("frame.opening_cpu_ms", played.Max(sequence => sequence.Pass.Cpu[0]));
-        // What a frame spent waiting, for the disk, a lock or a core, and what the collector took of one; reported, since on a busy
-        // machine both grow with the load.
-        Report.Figure("frame.worst_wait_ms", played.Max(sequence => sequence.Pass.Frames.Zip(sequence.Pass.Cpu, (wall, cpu) => wall - cpu).Max()));
-        Report.Figure("frame.worst_collection_ms", played.Max(sequence => sequence.Pass.Paused.Max()));
-        Report.Figure("frame.worst_cpu_ms", played.Max(sequence => sequence.Pass.Cpu.Max()));
-        limits.AtMost("frame.worst_over_p99", rounds.Min(WorstOverP99), MostWorstOverP99);
+        Report.Figure("frame.all_p99_ms", P99(all.Select(sample => sample.WallMs)));
+        Report.Figure("frame.worst_ms", all.Max(sample => sample.WallMs));
+        var cpuP99 = P99(all.Select(sample => sample.CpuMs));
+        var worstCpu = all.Max(sample => sample.CpuMs);
+        Report.Figure("frame.all_p99_cpu_ms", cpuP99);
+        Report.Figure("frame.worst_cpu_ms", worstCpu);
 
-        // Counts are the same in every round, so the most of them counts.
-        limits.AtMost("frame.rasters_on_frames", rounds.Max(round => round.Sum(sequence => sequence.Pass.Rasters.Sum())), MostRastersOnFrames);
-        foreach (var (moment, index) in moments.Select((moment, index) => (moment, index)))
+        // What a frame spent waiting, for the disk, a lock or a core, and what the collector took of one, and how often it came;
+        // reported, since on a busy machine all of them grow with the load.
+        Report.Figure("frame.worst_wait_ms", all.Max(sample => sample.WallMs - sample.CpuMs));
+        Report.Figure("frame.worst_collection_ms", all.Max(sample => sample.PausedMs));
+        Report.Figure("frame.collections_on_frames", all.Sum(sample => sample.Collections));
+        Report.Figure("frame.late_rasters", all.Sum(sample => sample.Late));
+        Report.Figure("frame.median_draws", Median(all.Select(sample => (double)sample.Graphics)));
+        Report.Figure("frame.worst_megapixels", all.Max(sample => sample.Megapixels));
+        limits.AtMost("frame.worst_over_p99", worstCpu / cpuP99, MostWorstOverP99);
+
+        // Counts, which only the code changes.
+        limits.AtMost(
+            "frame.rasters_on_frames", all.Sum(sample => sample.Unforeseen), moments.Sum(moment => s_RastersAllowed.GetValueOrDefault(moment.Name)));
+        foreach (var (moment, pass) in played)
         {
-            limits.AtMost($"frame.{moment.Name}.rasters_on_frames", rounds.Max(round => round[index].Pass.Rasters.Sum()),
+            limits.AtMost($"frame.{moment.Name}.rasters_on_frames", pass.Samples.Sum(sample => sample.Unforeseen),
                 s_RastersAllowed.GetValueOrDefault(moment.Name));
         }
+
+        limits.AtMost("frame.compiled_methods_on_frames", all.Sum(sample => sample.Compiled), MostCompiledOnFrames);
+        limits.AtMost("frame.most_allocated_mb_in_a_match", played.Max(sequence => sequence.Pass.AllocatedMegabytes), MostAllocatedMegabytes);
+        limits.AtMost("frame.median_megapixels", Median(all.Select(sample => sample.Megapixels)), MostMedianMegapixels);
 
         MeasureIdle(limits);
         MeasureEngineCost(limits, quick ? QuickReplayPasses : ReplayPasses);
@@ -218,13 +256,13 @@ internal sealed class FrameBench : IDisposable
         // Without the mode that the game asks for, a full collection that stops every thread comes too seldom for a run of the bench
         // to be sure to meet one, so the mode itself is read.
         limits.AtLeast("frame.sustained_low_latency", GCSettings.LatencyMode == GCLatencyMode.SustainedLowLatency ? 1 : 0, 1);
-        limits.AtMost("frame.collections_on_frames", m_CollectionsOnFrames, MostCollectionsOnFrames);
         return limits.Verdict();
     }
 
     /// <summary>
-    /// One match of one sequence in a game of its own, started as the game starts. Every frame from the opening of the match screen
-    /// is timed: the coin toss, the first turn's announcement, and with a cause the sequence that it sets off.
+    /// One match of one sequence in a game of its own, started as the game starts. Every frame from the deployment's Ready is timed:
+    /// the Ready's own, the coin toss, the first turn's announcement, with a cause the sequence that it sets off, and where the match
+    /// ends the results' first second.
     /// </summary>
     /// <param name="frame">Steps and draws one frame, and answers how long that took.</param>
     private Pass Play(MatchMoment moment, Func<TestHost, double> frame)
@@ -232,27 +270,19 @@ internal sealed class FrameBench : IDisposable
         using var host = CreateHost();
         var due = Stopwatch.GetTimestamp();
         var calls = 0;
-        using (host.Enter())
-            GameController.Instance.SetArenaBackground(moment.Terms.Arena, showAnimation: true, grayscale: false, ContextTag.InGame);
-        for (var i = 0; i < DeploymentFrames; i++)
-            Paced();
+        List<Sample> samples = [];
+        int? preparedIn = null, results = null;
+        var game = OpenMatch();
 
-        var opening = Stopwatch.GetTimestamp();
-        var match = moment.Terms.Start(host);
-        var setupMs = Stopwatch.GetElapsedTime(opening).TotalMilliseconds;
-
-        List<double> frames = [];
-        List<double> cpu = [];
-        List<double> paused = [];
-        List<int> rasters = [];
-        int? preparedIn = null;
-        var (quiet, first, firstCall) = (0, 0, 0);
-        while (!match.Game.m_Ended && quiet < QuietFrames)
+        var quiet = 0;
+        while (!game.m_Ended && quiet < QuietFrames)
         {
             Timed();
-            quiet = match.IsOwnTurn && FeedbackController.Instance.IsFinished() ? quiet + 1 : 0;
+            quiet = game.GetCurrentPlayer() == game.GetHumanPlayer() && FeedbackController.Instance.IsFinished() ? quiet + 1 : 0;
         }
 
+        var match = new MatchPlayer(host, game);
+        var (first, firstCall) = (0, 0);
         if (moment.Cause is { } cause)
         {
             // The bench's own staging, which no player sees: the boards filled at once, and energy for any ability.
@@ -266,36 +296,83 @@ internal sealed class FrameBench : IDisposable
             using (host.Enter())
                 cause(match);
 
-            (first, firstCall) = (frames.Count, calls);
+            (first, firstCall) = (samples.Count, calls);
             do
-            {
-                if (frames.Count - first == MostSequenceFrames)
-                    throw new TimeoutException($"The {moment.Name} sequence is still playing after {MostSequenceFrames} frames.");
                 Timed();
-            }
             while (!FeedbackController.Instance.IsFinished());
         }
 
-        // The last frame of a match opens the results, which are no part of it.
-        var measured = match.Game.m_Ended ? frames.Count - 1 : frames.Count;
-        return new Pass(frames[..measured], cpu[..measured], paused[..measured], rasters[..measured], first, firstCall, setupMs)
+        // The frame that opens the results, and those that bring them in.
+        for (var after = 0; game.m_Ended && after < ResultsFrames + (results is null ? MostSequenceFrames : 0); after++)
         {
-            PreparedIn = preparedIn ?? frames.Count,
-        };
+            if (results is not null && samples.Count - results >= ResultsFrames)
+                break;
+            Timed();
+        }
+
+        if (game.m_Ended && results is null)
+            throw new TimeoutException($"The results of the {moment.Name} sequence have not opened.");
+        return new Pass(samples, first, firstCall, results, preparedIn ?? samples.Count);
+
+        // Shows the deployment as a player sees it, and releases the Ready on the first timed frame, which thereby makes the frame of
+        // the Ready. A shared screen has no deployment of its own: its match screen opens on that frame.
+        Game OpenMatch()
+        {
+            if (moment.Terms.ClientType != EClientType.Standalone)
+            {
+                using (host.Enter())
+                    GameController.Instance.SetArenaBackground(moment.Terms.Arena, showAnimation: true, grayscale: false, ContextTag.InGame);
+                for (var i = 0; i < DeploymentFrames; i++)
+                    Paced();
+
+                Game? opened = null;
+                host.Stepping += Open;
+                Timed();
+                return opened ?? throw new InvalidOperationException("The match screen did not open.");
+
+                void Open()
+                {
+                    host.Stepping -= Open;
+                    opened = moment.Terms.Start(host).Game;
+                }
+            }
+
+            var deployed = moment.Terms.Deploy(host);
+            for (var i = 0; i < DeploymentFrames || host.FindShown("ReadyButton")?.Get<Selectable>() is not { IsInteractable: true }; i++)
+            {
+                if (i == MostSequenceFrames)
+                    throw new TimeoutException("The deployment's Ready cannot be clicked.");
+                Paced();
+            }
+
+            host.Engine.Input.MovePointer(host.FindShown("ReadyButton")!.WorldRect.Center);
+            host.Engine.Input.SetButton(PointerButton.Primary, down: true);
+            Paced();
+            host.Engine.Input.SetButton(PointerButton.Primary, down: false);
+            for (var i = 0; samples.Count == 0 || FleetDeploymentMenu.Instance is { IsOnTop: true }; i++)
+            {
+                if (i == MostSequenceFrames)
+                    throw new TimeoutException("The deployment's Ready did not open the match.");
+                Timed();
+            }
+
+            return deployed;
+        }
 
         void Timed()
         {
-            var before = host.Renderer.RastersMadeByFrames;
-            (m_LastCpuMs, m_LastPausedMs, m_LastCollections) = (double.NaN, double.NaN, 0);
+            m_Last = Sample.None;
             var blocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
-            frames.Add(Paced());
+            var wall = Paced();
             m_BlockingCollections += GC.GetGCMemoryInfo(GCKind.FullBlocking).Index == blocking ? 0 : 1;
-            m_CollectionsOnFrames += m_LastCollections;
-            cpu.Add(m_LastCpuMs);
-            paused.Add(m_LastPausedMs);
-            rasters.Add(host.Renderer.RastersMadeByFrames - before);
+            samples.Add(m_Last with { WallMs = wall });
             if (preparedIn is null && !host.Renderer.IsPreparing)
-                preparedIn = frames.Count;
+                preparedIn = samples.Count;
+            using (host.Enter())
+            {
+                if (results is null && (ResultsMenu.Instance is not null || CompanionAppResultsMenu.Instance is not null))
+                    results = samples.Count - 1;
+            }
         }
 
         double Paced()
@@ -383,7 +460,8 @@ internal sealed class FrameBench : IDisposable
         for (var pass = 0; pass < passes; pass++)
         {
             var played = Play(moment, Frame);
-            results.Add((Median(played.Sequence), Median(played.Cpu[played.First..]), MeasureReplay(moment), MeasureFloor()));
+            results.Add((Median(played.Sequence.Select(sample => sample.WallMs)), Median(played.Sequence.Select(sample => sample.CpuMs)),
+                MeasureReplay(moment), MeasureFloor()));
         }
 
         Report.Figure("frame.median_ms", Median(results.Select(pass => pass.Frame)));
@@ -424,16 +502,29 @@ internal sealed class FrameBench : IDisposable
         m_Surface.Flush();
     }
 
+    /// <summary>Steps and draws one frame, and keeps what the drawing thread spent on it in <see cref="m_Last"/>.</summary>
     private double Frame(TestHost host)
     {
+        var renderer = host.Renderer;
         var (start, cpu, paused, collections) =
             (Stopwatch.GetTimestamp(), ThreadClock.Milliseconds, GC.GetTotalPauseDuration(), GC.CollectionCount(0));
+        var (compiled, allocated) = (JitInfo.GetCompiledMethodCount(currentThread: true), GC.GetAllocatedBytesForCurrentThread());
+        var (unforeseen, late, pixels, graphics) =
+            (renderer.RastersUnforeseen, renderer.RastersLate, renderer.PixelsCovered, renderer.GraphicsDrawn);
         host.Step();
-        host.Renderer.Draw(m_Surface.Canvas, Width, Height);
-        m_LastCpuMs = ThreadClock.Milliseconds - cpu;
-        m_LastCollections = GC.CollectionCount(0) - collections;
-        m_LastPausedMs = (GC.GetTotalPauseDuration() - paused).TotalMilliseconds;
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        renderer.Draw(m_Surface.Canvas, Width, Height);
+        m_Last = new Sample(
+            Stopwatch.GetElapsedTime(start).TotalMilliseconds,
+            ThreadClock.Milliseconds - cpu,
+            (GC.GetTotalPauseDuration() - paused).TotalMilliseconds,
+            GC.CollectionCount(0) - collections,
+            JitInfo.GetCompiledMethodCount(currentThread: true) - compiled,
+            GC.GetAllocatedBytesForCurrentThread() - allocated,
+            renderer.RastersUnforeseen - unforeseen,
+            renderer.RastersLate - late,
+            renderer.PixelsCovered - pixels,
+            renderer.GraphicsDrawn - graphics);
+        return m_Last.WallMs;
     }
 
     /// <summary>The time that the current thread has spent running, where the system tells.</summary>
@@ -452,19 +543,36 @@ internal sealed class FrameBench : IDisposable
         private readonly record struct TimeSpec(long Seconds, long Nanoseconds);
     }
 
-    /// <summary>The timed frames of one match, the opening first, and the rasters that each made itself.</summary>
-    /// <param name="Frames">How long each frame took.</param>
-    /// <param name="First">The first frame of the sequence: after its cause, or the opening.</param>
-    /// <param name="FirstCall">How many frames were drawn before that one, timed or not.</param>
-    /// <param name="SetupMs">How long the screen took to open, before its first frame.</param>
-    /// <param name="Cpu">The time that the drawing thread itself took over each frame, which other programs do not lengthen.</param>
-    /// <param name="Paused">How long the collector held every thread still during each frame.</param>
-    private sealed record Pass(
-        List<double> Frames, List<double> Cpu, List<double> Paused, List<int> Rasters, int First, int FirstCall, double SetupMs)
+    /// <summary>What one frame took and did.</summary>
+    /// <param name="WallMs">By the clock.</param>
+    /// <param name="CpuMs">The time that the drawing thread itself took, which other programs do not lengthen.</param>
+    /// <param name="PausedMs">How long the collector held every thread still.</param>
+    /// <param name="Collections">How many nursery collections fell in it, by whatever thread.</param>
+    /// <param name="Compiled">How many methods the drawing thread compiled.</param>
+    /// <param name="Allocated">The bytes that the drawing thread allocated.</param>
+    /// <param name="Unforeseen">The rasters that it made without their having been foreseen.</param>
+    /// <param name="Late">The foreseen rasters that it made or waited for, the spare core having not yet made them.</param>
+    /// <param name="Pixels">The pixels that its graphics covered.</param>
+    /// <param name="Graphics">How many graphics it drew.</param>
+    private readonly record struct Sample(
+        double WallMs, double CpuMs, double PausedMs, int Collections, long Compiled, long Allocated, int Unforeseen, int Late,
+        long Pixels, long Graphics)
     {
-        /// <summary>How many frames the spare core took to make what the match foresaw.</summary>
-        public required int PreparedIn { get; init; }
+        /// <summary>A frame that was not measured, whose times fail any limit.</summary>
+        public static Sample None { get; } = new(double.NaN, double.NaN, double.NaN, 0, 0, 0, 0, 0, 0, 0);
 
-        public List<double> Sequence => Frames[First..];
+        public double Megapixels => Pixels / 1e6;
+    }
+
+    /// <summary>The timed frames of one match, the Ready's first.</summary>
+    /// <param name="First">The first frame of the sequence: after its cause, or the Ready's.</param>
+    /// <param name="FirstCall">How many frames were drawn before that one, timed or not.</param>
+    /// <param name="Results">The frame that opened the results, in a match that ended.</param>
+    /// <param name="PreparedIn">How many frames the spare core took to make what the match foresaw.</param>
+    private sealed record Pass(List<Sample> Samples, int First, int FirstCall, int? Results, int PreparedIn)
+    {
+        public List<Sample> Sequence => Samples[First..];
+
+        public double AllocatedMegabytes => Samples.Sum(sample => sample.Allocated) / 1e6;
     }
 }
