@@ -80,19 +80,24 @@ internal sealed class FrameBench : IDisposable
     // every frame, opaque or translucent, add 20.7; the limit leaves room for about two windows more.
     private const double MostMedianMegapixels = 12;
 
-    // The rule that a player feels: no frame stands out from the rest, the Ready's included, by the drawing thread's own time, which
-    // shows a stall that the game makes by working however busy the machine is (one made by sleeping it does not). One round is
-    // played, the first match the first after launch, whose Ready frame compiles what the warm-up left and is the worst of the run
-    // at rest: 2.6 in a short run and 3.4 in a full one, 51 ms against a p99 of 15. A stall of 150 ms on the results' first frame
-    // gives about 10 and one of 200 ms on the Ready's about 14, both well over the limit; the noise of a busy machine is not.
-    private const double MostWorstOverP99 = 5;
+    // The rule that a player feels: no frame stands out from the rest, the Ready's and the results' first included, by the drawing
+    // thread's own time less what it spent compiling, which the count above judges. The thread's own time shows a stall that the game
+    // makes by working (not one made by sleeping), though less of it when the machine is busy: a loop that works for 150 ms by the
+    // clock got 108 ms of a core at a load of 150. One round is played, the first match the first after launch. Read: 1.3 to 2.0 at
+    // rest and beside loads of 60 to 220 (the worst ordinary frame, 24 to 38 ms against a p99 of 17 to 20); with the compiling left
+    // in, the first match's Ready frame alone gave 2.6 to 3.7. A busy stall of 150 ms on the results' first frame gave 6.3 and one of
+    // 200 ms on every Ready frame 10.9 at a load of 220.
+    private const double MostWorstOverP99 = 3;
 
-    // What the engine adds to the drawing library's own time, both at the game's pace: 0.96 at rest and 1.04 with a build beside.
+    // What the engine adds to the drawing library's own time, both at the game's pace: 0.96 at rest and 1.04 with a build beside last
+    // time, and 0.80 to 1.12 in runs at rest and beside loads of 60 to 220 now. It guards the engine's own overhead, which no count
+    // sees.
     private const double MostMedianOverReplay = 1.3;
 
-    // What the match's drawing costs against a backdrop copied whole, both at the game's pace: 4.3 at rest and 5.1 with a build
-    // running beside it, and 6.8 with five other benches beside it.
-    private const double MostMedianOverFloor = 6.5;
+    // What the match's drawing costs against a backdrop copied whole, both at the game's pace: 3.4 to 5.5 in runs at rest and beside
+    // loads of 60 to 220, and 6.8 once with five other benches beside it. It guards the drawing library's cost as a whole; ten more
+    // fills of the window a frame read only 5.6 to 6.1 beside a load, so the count of covered pixels judges those.
+    private const double MostMedianOverFloor = 8;
 
     // The engine's cost is judged on one sequence every time, which shows the board, the banners and a shot's effects. Of several
     // passes the lowest ratio counts, since a machine that others share slows some passes down and hardly ever speeds one up.
