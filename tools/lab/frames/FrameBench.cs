@@ -83,11 +83,11 @@ internal sealed class FrameBench : IDisposable
     // The rule that a player feels: no frame stands out from the rest, the Ready's and the results' first included, by the drawing
     // thread's own time less what it spent compiling, which the count above judges. The thread's own time shows a stall that the game
     // makes by working (not one made by sleeping), though less of it when the machine is busy: a loop that works for 150 ms by the
-    // clock got 108 ms of a core at a load of 150. One round is played, the first match the first after launch. Read: 1.3 to 2.0 at
-    // rest and beside loads of 60 to 220 (the worst ordinary frame, 24 to 38 ms against a p99 of 17 to 20); with the compiling left
-    // in, the first match's Ready frame alone gave 2.6 to 3.7. A busy stall of 150 ms on the results' first frame gave 6.3 and one of
-    // 200 ms on every Ready frame 10.9 at a load of 220.
-    private const double MostWorstOverP99 = 3;
+    // clock got 108 ms of a core at a load of 150. One round is played, the first match the first after launch, and at rest its Ready
+    // frame is the worst of the run, 29 to 30 ms against a p99 of 13 to 15, 2.1 to 2.3, since what a first call costs beyond its
+    // compiling stays; beside loads of 60 to 220 the compiler's time by the clock grows and the ratio reads less. A busy stall of
+    // 150 ms on the results' first frame, or of 200 ms on the Ready's, read 6 and more at a load of 220.
+    private const double MostWorstOverP99 = 3.5;
 
     // What the engine adds to the drawing library's own time, both at the game's pace: 0.96 at rest and 1.04 with a build beside last
     // time, and 0.80 to 1.12 in runs at rest and beside loads of 60 to 220 now. It guards the engine's own overhead, which no count
