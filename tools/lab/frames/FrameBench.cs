@@ -65,38 +65,40 @@ internal sealed class FrameBench : IDisposable
     // Methods that the drawing thread compiles on a timed frame: a method's first call costs it a compilation, 0.1 to 0.3 ms each, and
     // the warm-up compiles the engine's and the game's code behind the splash so that none of it falls on a frame. What is left is
     // code that the warm-up cannot reach (generic types over the game's own, the library's calls into native code): 311 to 313 on
-    // the first match after launch, and 413 to 414 in a short run and 474 in a full one, in every run at rest or beside builds.
-    // Without the warm-up's compilation a short run compiled 1,634, the first match's Ready frame alone 1,200 of them.
+    // the first match after launch, 408 to 416 in a short run and 474 in a full one, at rest and beside loads of up to 230. Without
+    // the warm-up's compilation short runs compiled 1,630 to 1,636, the first match's Ready frame alone about 1,200 of them.
     private const int MostCompiledOnFrames = 600;
 
     // What the drawing thread allocates on the timed frames of one match, from the Ready to the results, in megabytes: 3.4 to 5.0
-    // in every sequence of a full run, the Ready's own set-up among it. What the collector meets on frames follows from this and
+    // in every sequence of a full run, the Ready's own set-up about 3 of it; the most of a short run read 4.67 to 4.96 at rest and
+    // beside loads of up to 230. What the collector meets on frames follows from this and
     // from the nursery that the runtime sizes by the processor's cache (16 MB with a cache of 32 MB), and from how long the frames
     // last, which the load decides: so what the frames allocate is judged, and the collections that they meet are reported.
     private const double MostAllocatedMegabytes = 7;
 
     // The pixels that a frame's graphics cover, translucent ones included, in millions; the median over every timed frame of the
-    // run: 8.0 to 8.2 in short and full runs, the busiest frames 14 (a window holds 2.07 million). Ten more fills of the window on
-    // every frame, opaque or translucent, add 20.7; the limit leaves room for about two windows more.
+    // run: 8.03 in every short run and 8.15 in a full one, the busiest frames 14 (a window holds 2.07 million). Ten more fills of the
+    // window on every frame, opaque or translucent, read 28.8; the limit leaves room for about two windows more.
     private const double MostMedianMegapixels = 12;
 
     // The rule that a player feels: no frame stands out from the rest, the Ready's and the results' first included, by the drawing
-    // thread's own time less what it spent compiling, which the count above judges. The thread's own time shows a stall that the game
-    // makes by working (not one made by sleeping), though less of it when the machine is busy: a loop that works for 150 ms by the
-    // clock got 108 ms of a core at a load of 150. One round is played, the first match the first after launch, and at rest its Ready
-    // frame is the worst of the run, 29 to 30 ms against a p99 of 13 to 15, 2.1 to 2.3, since what a first call costs beyond its
-    // compiling stays; beside loads of 60 to 220 the compiler's time by the clock grows and the ratio reads less. A busy stall of
-    // 150 ms on the results' first frame, or of 200 ms on the Ready's, read 6 and more at a load of 220.
+    // thread's own time less what it spent compiling, which the count above judges. One round is played, the first match the first
+    // after launch, and at rest its Ready frame is the worst of the run, 29 to 30 ms against a p99 of 13 to 15, 2.1 to 2.3, since what
+    // a first call costs beyond its compiling stays; beside loads of 25 to 140 the compiler's time by the clock grows and the ratio
+    // read 1.5 to 1.7. The thread's own time shows a stall that the game makes by working, not one made by sleeping, and of a loop
+    // that works until the clock says 150 ms only what a core gave it: a 200 ms one on every Ready frame read 11 to 12 beside loads of
+    // up to 220, a 150 ms one on the results' first frame 6.3 as the load fell from 220, but 1.3 at a load of about 100, where it got
+    // 35 ms. Loops of 150 and 200 ms of the thread's own work read 6.2 and 14.7 at a load of 80 to 110.
     private const double MostWorstOverP99 = 3.5;
 
     // What the engine adds to the drawing library's own time, both at the game's pace: 0.96 at rest and 1.04 with a build beside last
-    // time, and 0.80 to 1.12 in runs at rest and beside loads of 60 to 220 now. It guards the engine's own overhead, which no count
+    // time, and 0.74 to 1.12 in runs at rest and beside loads of up to 230 now. It guards the engine's own overhead, which no count
     // sees.
     private const double MostMedianOverReplay = 1.3;
 
     // What the match's drawing costs against a backdrop copied whole, both at the game's pace: 3.4 to 5.5 in runs at rest and beside
-    // loads of 60 to 220, and 6.8 once with five other benches beside it. It guards the drawing library's cost as a whole; ten more
-    // fills of the window a frame read only 5.6 to 6.1 beside a load, so the count of covered pixels judges those.
+    // loads of up to 230, and 6.8 once with five other benches beside it. It guards the drawing library's cost as a whole; ten more
+    // fills of the window a frame read only 5.6 to 7.5 beside a load, so the count of covered pixels judges those.
     private const double MostMedianOverFloor = 8;
 
     // The engine's cost is judged on one sequence every time, which shows the board, the banners and a shot's effects. Of several
