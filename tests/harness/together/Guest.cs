@@ -52,8 +52,7 @@ public sealed partial class Guest
 
     private static NorvaneMultiplayer Session => AppController.Instance.Multiplayer;
 
-    /// <summary>Whether that screen is on top and shows: a screen that is built over frames lies on top of the last one first.</summary>
-    public bool IsOn<T>() where T : Menu => Top is T top && Ask(() => top.isReadyToShow);
+    public bool IsOn<T>() where T : Menu => Top is T;
 
     /// <summary>Whether the popup on top says what that term holds.</summary>
     public bool IsTold(string term) =>

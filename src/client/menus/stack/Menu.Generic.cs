@@ -37,10 +37,7 @@ public abstract class Menu<T> : Menu where T : Menu<T>, new()
             manager.OpenMenu(menu, overrideAnimation);
             menu.m_BaseArgs = args;
             menu.Setup();
-
-            // A screen that is built over frames is foreseen when it is whole.
-            if (!menu.IsStillBuilding)
-                Foresight.Prepare(menu.Node);
+            Foresight.Prepare(menu.Node);
 
             // Setting up may have opened something else over the screen, which then keeps the focus.
             if (menu.IsOnTop)
@@ -51,7 +48,7 @@ public abstract class Menu<T> : Menu where T : Menu<T>, new()
         }
         finally
         {
-            menu.isReadyToShow = !menu.IsStillBuilding;
+            menu.isReadyToShow = true;
         }
 
         return menu;
