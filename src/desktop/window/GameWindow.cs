@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Orl.Utils;
 using SDL;
 using SkiaSharp;
@@ -35,6 +36,9 @@ public sealed unsafe class GameWindow : IHost, IDisposable
         m_Surface = GpuSurface.TryCreate(title, first, Flags) ?? (ISurface)new SoftwareSurface(title, first, Flags);
         SDL_SetWindowMinimumSize(Window, s_Smallest.Width, s_Smallest.Height);
     }
+
+    /// <summary>Raised as each picture has gone to the display, with the <see cref="Stopwatch"/> timestamp of that moment.</summary>
+    public event Action<long>? Presented;
 
     public string Clipboard
     {
@@ -128,6 +132,7 @@ public sealed unsafe class GameWindow : IHost, IDisposable
         m_Engine.SetViewport(size.Width, size.Height);
         m_Renderer?.Draw(canvas, size.Width, size.Height);
         m_Surface.Present();
+        Presented?.Invoke(Stopwatch.GetTimestamp());
         return m_Surface.WaitsForDisplay;
     }
 
