@@ -276,24 +276,124 @@ internal sealed class FrameBench : IDisposable
     /// ends the results' first second.
     /// </summary>
     /// <param name="frame">Steps and draws one frame, and answers how long that took.</param>
-    private Pass Play(MatchMoment moment, Func<TestHost, double> frame)
+    internal Pass Play(MatchMoment moment, Func<TestHost, double> frame)
     {
         using var host = CreateHost();
         var due = Stopwatch.GetTimestamp();
-        var calls = 0;
         List<Sample> samples = [];
-        int? preparedIn = null, results = null;
-        var game = OpenMatch();
+        int? preparedIn = null;
+        var progress = new Progress();
+        foreach (var timed in Script(host, moment, progress, then => OnNextStep(host, then)))
+        {
+            if (!timed)
+            {
+                Paced();
+                continue;
+            }
+
+            m_Last = Sample.None;
+            var blocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+            var wall = Paced();
+            m_BlockingCollections += GC.GetGCMemoryInfo(GCKind.FullBlocking).Index == blocking ? 0 : 1;
+            samples.Add(m_Last with { WallMs = wall });
+            if (preparedIn is null && !host.Renderer.IsPreparing)
+                preparedIn = samples.Count;
+        }
+
+        return new Pass(samples, progress.First, progress.FirstCall, progress.Results, preparedIn ?? samples.Count);
+
+        double Paced()
+        {
+            var time = frame(host);
+            WaitForNextFrame(ref due);
+            return time;
+        }
+    }
+
+    /// <summary>Runs <paramref name="then"/> as the host's next step begins, within that frame.</summary>
+    private static void OnNextStep(TestHost host, Action then)
+    {
+        host.Stepping += Once;
+
+        void Once()
+        {
+            host.Stepping -= Once;
+            then();
+        }
+    }
+
+    /// <summary>
+    /// What one match of a moment does between two frames, from the main menu to the end of the sequence, a frame at a time, for
+    /// whatever steps and draws those frames: the frame bench's paced loop and the game's window alike, so that both play the same.
+    /// </summary>
+    /// <param name="progress">Where the match has got to, kept as it goes.</param>
+    /// <param name="onNextStep">Runs an action within the coming frame, before it steps.</param>
+    /// <returns>For each frame to come, whether it is timed.</returns>
+    internal static IEnumerable<bool> Script(TestHost host, MatchMoment moment, Progress progress, Action<Action> onNextStep)
+    {
+        foreach (var timed in Staging(host, moment, progress, onNextStep))
+        {
+            yield return timed;
+            progress.Frames++;
+            if (!timed)
+                continue;
+            progress.Timed++;
+            using (host.Enter())
+            {
+                if (progress.Results is null && (ResultsMenu.Instance is not null || CompanionAppResultsMenu.Instance is not null))
+                    progress.Results = progress.Timed - 1;
+            }
+        }
+    }
+
+    /// <summary>The script itself, without the counting of its frames.</summary>
+    private static IEnumerable<bool> Staging(TestHost host, MatchMoment moment, Progress progress, Action<Action> onNextStep)
+    {
+        // Shows the deployment as a player sees it, and releases the Ready on the first timed frame, which thereby makes the frame of
+        // the Ready. A shared screen has no deployment of its own: its match screen opens on that frame.
+        Game game;
+        if (moment.Terms.ClientType != EClientType.Standalone)
+        {
+            using (host.Enter())
+                GameController.Instance.SetArenaBackground(moment.Terms.Arena, showAnimation: true, grayscale: false, ContextTag.InGame);
+            for (var i = 0; i < DeploymentFrames; i++)
+                yield return false;
+
+            Game? opened = null;
+            onNextStep(() => opened = moment.Terms.Start(host).Game);
+            yield return true;
+            game = opened ?? throw new InvalidOperationException("The match screen did not open.");
+        }
+        else
+        {
+            game = moment.Terms.Deploy(host);
+            for (var i = 0; i < DeploymentFrames || host.FindShown("ReadyButton")?.Get<Selectable>() is not { IsInteractable: true }; i++)
+            {
+                if (i == MostSequenceFrames)
+                    throw new TimeoutException("The deployment's Ready cannot be clicked.");
+                yield return false;
+            }
+
+            host.Engine.Input.MovePointer(host.FindShown("ReadyButton")!.WorldRect.Center);
+            host.Engine.Input.SetButton(PointerButton.Primary, down: true);
+            yield return false;
+            host.Engine.Input.SetButton(PointerButton.Primary, down: false);
+            for (var i = 0; progress.Timed == 0 || FleetDeploymentMenu.Instance is { IsOnTop: true }; i++)
+            {
+                if (i == MostSequenceFrames)
+                    throw new TimeoutException("The deployment's Ready did not open the match.");
+                yield return true;
+            }
+        }
 
         var quiet = 0;
         while (!game.m_Ended && quiet < QuietFrames)
         {
-            Timed();
+            yield return true;
             quiet = game.GetCurrentPlayer() == game.GetHumanPlayer() && FeedbackController.Instance.IsFinished() ? quiet + 1 : 0;
         }
 
         var match = new MatchPlayer(host, game);
-        var (first, firstCall) = (0, 0);
         if (moment.Cause is { } cause)
         {
             // The bench's own staging, which no player sees: the boards filled at once, and energy for any ability.
@@ -303,96 +403,26 @@ internal sealed class FrameBench : IDisposable
                 Pepper(match);
             }
 
-            Paced();
+            yield return false;
             using (host.Enter())
                 cause(match);
 
-            (first, firstCall) = (samples.Count, calls);
+            (progress.First, progress.FirstCall) = (progress.Timed, progress.Frames);
             do
-                Timed();
+                yield return true;
             while (!FeedbackController.Instance.IsFinished());
         }
 
         // The frame that opens the results, and those that bring them in.
-        for (var after = 0; game.m_Ended && after < ResultsFrames + (results is null ? MostSequenceFrames : 0); after++)
+        for (var after = 0; game.m_Ended && after < ResultsFrames + (progress.Results is null ? MostSequenceFrames : 0); after++)
         {
-            if (results is not null && samples.Count - results >= ResultsFrames)
+            if (progress.Results is not null && progress.Timed - progress.Results >= ResultsFrames)
                 break;
-            Timed();
+            yield return true;
         }
 
-        if (game.m_Ended && results is null)
+        if (game.m_Ended && progress.Results is null)
             throw new TimeoutException($"The results of the {moment.Name} sequence have not opened.");
-        return new Pass(samples, first, firstCall, results, preparedIn ?? samples.Count);
-
-        // Shows the deployment as a player sees it, and releases the Ready on the first timed frame, which thereby makes the frame of
-        // the Ready. A shared screen has no deployment of its own: its match screen opens on that frame.
-        Game OpenMatch()
-        {
-            if (moment.Terms.ClientType != EClientType.Standalone)
-            {
-                using (host.Enter())
-                    GameController.Instance.SetArenaBackground(moment.Terms.Arena, showAnimation: true, grayscale: false, ContextTag.InGame);
-                for (var i = 0; i < DeploymentFrames; i++)
-                    Paced();
-
-                Game? opened = null;
-                host.Stepping += Open;
-                Timed();
-                return opened ?? throw new InvalidOperationException("The match screen did not open.");
-
-                void Open()
-                {
-                    host.Stepping -= Open;
-                    opened = moment.Terms.Start(host).Game;
-                }
-            }
-
-            var deployed = moment.Terms.Deploy(host);
-            for (var i = 0; i < DeploymentFrames || host.FindShown("ReadyButton")?.Get<Selectable>() is not { IsInteractable: true }; i++)
-            {
-                if (i == MostSequenceFrames)
-                    throw new TimeoutException("The deployment's Ready cannot be clicked.");
-                Paced();
-            }
-
-            host.Engine.Input.MovePointer(host.FindShown("ReadyButton")!.WorldRect.Center);
-            host.Engine.Input.SetButton(PointerButton.Primary, down: true);
-            Paced();
-            host.Engine.Input.SetButton(PointerButton.Primary, down: false);
-            for (var i = 0; samples.Count == 0 || FleetDeploymentMenu.Instance is { IsOnTop: true }; i++)
-            {
-                if (i == MostSequenceFrames)
-                    throw new TimeoutException("The deployment's Ready did not open the match.");
-                Timed();
-            }
-
-            return deployed;
-        }
-
-        void Timed()
-        {
-            m_Last = Sample.None;
-            var blocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
-            var wall = Paced();
-            m_BlockingCollections += GC.GetGCMemoryInfo(GCKind.FullBlocking).Index == blocking ? 0 : 1;
-            samples.Add(m_Last with { WallMs = wall });
-            if (preparedIn is null && !host.Renderer.IsPreparing)
-                preparedIn = samples.Count;
-            using (host.Enter())
-            {
-                if (results is null && (ResultsMenu.Instance is not null || CompanionAppResultsMenu.Instance is not null))
-                    results = samples.Count - 1;
-            }
-        }
-
-        double Paced()
-        {
-            var time = frame(host);
-            calls++;
-            WaitForNextFrame(ref due);
-            return time;
-        }
     }
 
     /// <summary>Sleeps until the next frame is due, as a game that draws sixty frames a second does between them.</summary>
@@ -514,7 +544,7 @@ internal sealed class FrameBench : IDisposable
     }
 
     /// <summary>Steps and draws one frame, and keeps what the drawing thread spent on it in <see cref="m_Last"/>.</summary>
-    private double Frame(TestHost host)
+    internal double Frame(TestHost host)
     {
         var renderer = host.Renderer;
         var (start, cpu, paused, collections) =
@@ -541,7 +571,7 @@ internal sealed class FrameBench : IDisposable
     }
 
     /// <summary>The time that the current thread has spent running, where the system tells.</summary>
-    private static class ThreadClock
+    internal static class ThreadClock
     {
         private const int ThreadCpuClock = 3;
 
@@ -568,7 +598,7 @@ internal sealed class FrameBench : IDisposable
     /// <param name="Late">The foreseen rasters that it made or waited for, the spare core having not yet made them.</param>
     /// <param name="Pixels">The pixels that its graphics covered.</param>
     /// <param name="Graphics">How many graphics it drew.</param>
-    private readonly record struct Sample(
+    internal readonly record struct Sample(
         double WallMs, double CpuMs, double PausedMs, int Collections, long Compiled, double CompilingMs, long Allocated, int Unforeseen,
         int Late, long Pixels, long Graphics)
     {
@@ -589,10 +619,29 @@ internal sealed class FrameBench : IDisposable
     /// <param name="FirstCall">How many frames were drawn before that one, timed or not.</param>
     /// <param name="Results">The frame that opened the results, in a match that ended.</param>
     /// <param name="PreparedIn">How many frames the spare core took to make what the match foresaw.</param>
-    private sealed record Pass(List<Sample> Samples, int First, int FirstCall, int? Results, int PreparedIn)
+    internal sealed record Pass(List<Sample> Samples, int First, int FirstCall, int? Results, int PreparedIn)
     {
         public List<Sample> Sequence => Samples[First..];
 
         public double AllocatedMegabytes => Samples.Sum(sample => sample.Allocated) / 1e6;
+    }
+
+    /// <summary>Where a match's script has got to, which it keeps as it goes.</summary>
+    internal sealed class Progress
+    {
+        /// <summary>How many frames have been drawn, timed or not.</summary>
+        public int Frames { get; set; }
+
+        /// <summary>How many of them were timed.</summary>
+        public int Timed { get; set; }
+
+        /// <summary>The first timed frame of the sequence: after its cause, or the Ready's.</summary>
+        public int First { get; set; }
+
+        /// <summary>How many frames were drawn before that one, timed or not.</summary>
+        public int FirstCall { get; set; }
+
+        /// <summary>The timed frame that opened the results, in a match that ended.</summary>
+        public int? Results { get; set; }
     }
 }
