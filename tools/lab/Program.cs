@@ -6,6 +6,7 @@ using Norvane.Lab.Soak;
 var bench = new Command("bench", "Measures speed.")
 {
     FrameBench.Create(),
+    WindowBench.Create(),
     MatchBench.Create(),
     ServerBench.Create(),
 };

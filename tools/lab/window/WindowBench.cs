@@ -1,0 +1,213 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Norvane.Desktop;
+using Norvane.Harness;
+using Orl.GDPR;
+using Orl.Storage;
+
+namespace Norvane.Lab;
+
+/// <summary>
+/// Plays a few of the frame bench's match moments in the game's own window and frame loop, timing each frame as the window shows it,
+/// from one present to the next, plays the same moments on the frame bench's offscreen path, and fails where the two disagree.
+/// </summary>
+internal static class WindowBench
+{
+    private const int Width = 1920;
+    private const int Height = 1080;
+
+    // The opening alone, first, then a shot, and the end of a match with its results.
+    private static readonly string[] s_Moments = ["coin-toss", "hit", "victory"];
+
+    // The frames of a moment, counted in the game time that they stepped, since the window steps by the clock and the bench by
+    // sixtieths of a second: each of a sequence's chained steps ends on the first frame past its end, up to a frame later in one
+    // path than in the other. They read 0 to 7.6 apart at loads of 60 to 240 on 15 cores, and counted one by one, 0 to 10 apart at
+    // loads of 10 to 45; one frame more or less is within this, and is judged below where it matters, as the opening frame or the
+    // worst.
+    private const double MostFramesApart = 15;
+
+    // The drawing thread's own time, which the load lengthens little and alike for both, since they play at once. The window adds
+    // reading its events and handing its picture to the display. Over the same loads the medians read 1.005 to 1.15 apart, and the
+    // p99s 1.01 to 1.27 up to a load of 60 and up to 1.47 beyond it, where a few of the slowest frames of either path are the
+    // machine's.
+    private const double MostMedianApart = 1.5;
+    private const double MostP99Apart = 2;
+
+    // One frame against one frame: code that neither path ran before, and the Ready's full collection over both paths' heap, fall on
+    // the path that gets there first. With the Ready's set-up on the bench's opening frame, as on the window's, the openings read
+    // 1.19 to 2.32 apart and the worst frames 1.14 to 1.57; with the set-up off it, the openings read 4.05 to 6.05.
+    private const double MostFrameApart = 3;
+
+    private static readonly Lazy<bool> s_FirstFrame = new(static () =>
+    {
+        WarmUp.ForFirstFrame();
+        return true;
+    });
+
+    public static Command Create()
+    {
+        var presents = new Option<string?>("--presents") { Description = "A file for the time of day of every present, to the microsecond." };
+        var command = new Command("window", "Plays moments of a match in the game's window and offscreen, and compares their frames.")
+        {
+            presents,
+        };
+        command.SetAction(arguments => Run(arguments.GetValue(presents)));
+        return command;
+    }
+
+    private static int Run(string? presentsFile)
+    {
+        var limits = new Limits();
+        using var presents = presentsFile is null ? null : new StreamWriter(presentsFile);
+        var moments = s_Moments.Select(MatchMoment.Named).ToArray();
+
+        // Both paths play at once, so that they meet the same load and the same compiled code: the first match of a process runs code
+        // that the runtime has not yet optimised, which would slow whichever came first.
+        FrameBench.Pass[] passes = [];
+        Exception? failure = null;
+        var beside = new Thread(PlayOffscreen) { IsBackground = true };
+        beside.Start();
+        var shown = moments.Select(moment => PlayInWindow(moment, presents)).ToArray();
+        beside.Join();
+        if (failure is not null)
+            throw new InvalidOperationException("The offscreen path failed.", failure);
+
+        var played = moments.Select((moment, i) => (Moment: moment, Window: shown[i], Offscreen: passes[i])).ToList();
+        foreach (var (moment, window, offscreen) in played)
+        {
+            var name = $"window.{moment.Name}";
+            var cpu = window.Frames.Select(frame => frame.CpuMs).ToList();
+            var offscreenCpu = offscreen.Samples.Select(sample => sample.CpuMs).ToList();
+            Report.Figure($"{name}.frames", window.Frames.Count);
+            Report.Figure($"{name}.offscreen_frames", offscreen.Samples.Count);
+            Report.Figure($"{name}.median_ms", Median(window.Frames.Select(frame => frame.Ms)));
+            Report.Figure($"{name}.p99_ms", P99(window.Frames.Select(frame => frame.Ms)));
+            Report.Figure($"{name}.worst_ms", window.Frames.Max(frame => frame.Ms));
+            Report.Figure($"{name}.opening_ms", window.Frames[0].Ms);
+            Report.Figure($"{name}.median_cpu_ms", Median(cpu));
+            Report.Figure($"{name}.offscreen_median_cpu_ms", Median(offscreenCpu));
+            Report.Figure($"{name}.p99_cpu_ms", P99(cpu));
+            Report.Figure($"{name}.offscreen_p99_cpu_ms", P99(offscreenCpu));
+            Report.Figure($"{name}.worst_cpu_ms", cpu.Max());
+            Report.Figure($"{name}.offscreen_worst_cpu_ms", offscreenCpu.Max());
+            Report.Figure($"{name}.opening_cpu_ms", cpu[0]);
+            Report.Figure($"{name}.offscreen_opening_cpu_ms", offscreenCpu[0]);
+            Report.Figure($"{name}.offscreen_opening_compiling_ms", offscreen.Samples[0].CompilingMs);
+            limits.AtMost($"{name}.frames_not_shown_once", window.Frames.Count(frame => frame.Steps != 1), 0);
+            limits.AtMost($"{name}.frames_apart", Math.Abs((window.Frames.Sum(frame => frame.GameSeconds) * 60) - offscreen.Samples.Count),
+                MostFramesApart);
+        }
+
+        // The first match of a process compiles what its opening runs, on whichever path gets there first, so its times are no
+        // measure of agreement.
+        var judged = played.Skip(1).ToList();
+        List<double> windowAll = [.. judged.SelectMany(moment => moment.Window.Frames.Select(frame => frame.CpuMs))];
+        List<double> offscreenAll = [.. judged.SelectMany(moment => moment.Offscreen.Samples.Select(sample => sample.CpuMs))];
+        limits.AtMost("window.median_apart", Apart(Median(windowAll), Median(offscreenAll)), MostMedianApart);
+        limits.AtMost("window.p99_apart", Apart(P99(windowAll), P99(offscreenAll)), MostP99Apart);
+        limits.AtMost("window.worst_apart", Apart(windowAll.Max(), offscreenAll.Max()), MostFrameApart);
+        limits.AtMost("window.opening_apart",
+            judged.Max(moment => Apart(moment.Window.Frames[0].CpuMs, moment.Offscreen.Samples[0].CpuMs)), MostFrameApart);
+        return limits.Verdict();
+
+        void PlayOffscreen()
+        {
+            try
+            {
+                using var bench = new FrameBench();
+                passes = [.. moments.Select(moment => bench.Play(moment, bench.Frame))];
+            }
+            catch (Exception exception)
+            {
+                failure = exception;
+            }
+        }
+    }
+
+    /// <summary>How many times the larger of two times is the smaller.</summary>
+    private static double Apart(double a, double b) => Math.Max(a, b) / Math.Min(a, b);
+
+    private static double Median(IEnumerable<double> samples) => Report.Percentile(samples, 0.5);
+
+    private static double P99(IEnumerable<double> samples) => Report.Percentile(samples, 0.99);
+
+    /// <summary>
+    /// One match of the moment in a game of its own, started as the frame bench starts it but hosted by a window and stepped by the
+    /// desktop's frame loop, which plays the frame bench's own script: what the bench does between two frames is done between two
+    /// presents, so that it falls in the frame that follows, as the game's own Ready falls in the frame that it makes.
+    /// </summary>
+    private static Shown PlayInWindow(MatchMoment moment, StreamWriter? presents)
+    {
+        _ = s_FirstFrame.Value;
+        var window = new GameWindow("Norvane", new Resolution(Width, Height));
+        var host = new TestHost(configure: options => options with { Host = window });
+        try
+        {
+            using (host.Launch().Enter())
+            {
+                PersistentStorage.SetInt(GDPRController.ConsentKey, 1);
+                GDPRPopupController.Instance?.SetDone(done: true, save: false);
+                WarmUp.ForLaterScreens();
+            }
+
+            window.Attach(host.Engine);
+            var shown = new Shown();
+            using var script = Opened(host, FrameBench.Script(host, moment, new FrameBench.Progress(), then => then())).GetEnumerator();
+            var timed = false;
+            var (last, lastCpu, lastStep, lastTime) = (Stopwatch.GetTimestamp(), FrameBench.ThreadClock.Milliseconds, 0L, 0.0);
+            var (wallStart, clockStart) = (DateTime.Now, Stopwatch.GetTimestamp());
+            window.Presented += timestamp =>
+            {
+                var (cpu, step, time) = (FrameBench.ThreadClock.Milliseconds, Clock.Frame, (double)Clock.Time);
+                presents?.WriteLine($"{wallStart + Stopwatch.GetElapsedTime(clockStart, timestamp):HH:mm:ss.ffffff} {(timed ? moment.Name : "untimed")}");
+                if (timed)
+                {
+                    shown.Frames.Add(new Shown.Frame(
+                        Stopwatch.GetElapsedTime(last, timestamp).TotalMilliseconds, cpu - lastCpu, (int)(step - lastStep), time - lastTime));
+                }
+
+                (last, lastCpu, lastStep, lastTime) = (timestamp, cpu, step, time);
+                if (script.MoveNext())
+                    timed = script.Current;
+                else
+                    host.Engine.Quit();
+            };
+            FrameLoop.Run(host.Engine, window);
+            return shown;
+        }
+        finally
+        {
+            window.Dispose();
+            host.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Waits untimed behind the splash for the main menu and three frames more, as the frame bench's host does before its script,
+    /// and then plays <paramref name="script"/>.
+    /// </summary>
+    private static IEnumerable<bool> Opened(TestHost host, IEnumerable<bool> script)
+    {
+        while (host.Scene.Name != MainScene.Name)
+            yield return false;
+        for (var i = 0; i < 3; i++)
+            yield return false;
+
+        host.Engine.Logs.MinimumLevel = LogLevel.Warning;
+        foreach (var timed in script)
+            yield return timed;
+    }
+
+    /// <summary>The timed frames of one match in the window, the Ready's first.</summary>
+    private sealed class Shown
+    {
+        public List<Frame> Frames { get; } = [];
+
+        /// <summary>One frame, from the present before it to its own.</summary>
+        /// <param name="Ms">By the clock.</param>
+        /// <param name="CpuMs">By the drawing thread's own clock.</param>
+        /// <param name="Steps">How often the engine stepped in it.</param>
+        /// <param name="GameSeconds">How much game time those steps took.</param>
+        public sealed record Frame(double Ms, double CpuMs, int Steps, double GameSeconds);
+    }
+}
