@@ -22,20 +22,23 @@ internal static class WindowBench
     // The frames of a moment, counted in the game time that they stepped, since the window steps by the clock and the bench by
     // sixtieths of a second: each of a sequence's chained steps ends on the first frame past its end, up to a frame later in one
     // path than in the other. They read 0 to 7.6 apart at loads of 60 to 240 on 15 cores, and counted one by one, 0 to 10 apart at
-    // loads of 10 to 45; one frame more or less is within this, and is judged below where it matters, as the opening frame or the
-    // worst.
+    // loads of 10 to 45; with both paths on the bench's own script, timed from the Ready, 1 to 5.2 apart at loads of 2 to 16. One
+    // frame more or less is within this, and is judged below where it matters, as the opening frame or the worst.
     private const double MostFramesApart = 15;
 
     // The drawing thread's own time, which the load lengthens little and alike for both, since they play at once. The window adds
     // reading its events and handing its picture to the display. Over the same loads the medians read 1.005 to 1.15 apart, and the
     // p99s 1.01 to 1.27 up to a load of 60 and up to 1.47 beyond it, where a few of the slowest frames of either path are the
-    // machine's.
+    // machine's; on the shared script the medians read 1.001 to 1.141 and the p99s 1.03 to 1.12 at loads of 2 to 16. Four more
+    // milliseconds of the window's own on each frame read 1.91 for the medians.
     private const double MostMedianApart = 1.5;
     private const double MostP99Apart = 2;
 
     // One frame against one frame: code that neither path ran before, and the Ready's full collection over both paths' heap, fall on
-    // the path that gets there first. With the Ready's set-up on the bench's opening frame, as on the window's, the openings read
-    // 1.19 to 2.32 apart and the worst frames 1.14 to 1.57; with the set-up off it, the openings read 4.05 to 6.05.
+    // the path that gets there first. Both play the bench's script, which presses the Ready on an untimed frame and releases it on
+    // the first timed one, so its set-up falls on each path's opening frame: the openings read 1.08 to 1.97 apart and the worst
+    // frames 1.002 to 1.39 at loads of 2 to 16 (1.19 to 2.32 and 1.14 to 1.57 at loads of 9 to 154 when the window kept a copy of
+    // the staging), and 4.05 to 6.05 with the set-up off the bench's opening frame.
     private const double MostFrameApart = 3;
 
     private static readonly Lazy<bool> s_FirstFrame = new(static () =>
