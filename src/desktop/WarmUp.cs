@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Orl.Storage;
 
 namespace Norvane.Desktop;
 
@@ -48,8 +49,9 @@ public static class WarmUp
         });
     }
 
-    /// <summary>Compiles the engine's and the game's code, which the game does on a spare core behind its first screens.</summary>
-    public static void CompileAll() => Array.ForEach([typeof(Engine).Assembly, typeof(Launcher).Assembly, typeof(Utils).Assembly], Compile);
+    /// <summary>Compiles the engine's, the foundation's and the game's code, which the game does on a spare core behind its first screens.</summary>
+    public static void CompileAll() =>
+        Array.ForEach([typeof(Engine).Assembly, typeof(PersistentStorage).Assembly, typeof(Launcher).Assembly, typeof(Utils).Assembly], Compile);
 
     private static void InBackground(Action work) => new Thread(() => Log.Guard(work)) { IsBackground = true }.Start();
 

@@ -52,7 +52,8 @@ public sealed partial class Guest
 
     private static NorvaneMultiplayer Session => AppController.Instance.Multiplayer;
 
-    public bool IsOn<T>() where T : Menu => Top is T;
+    /// <summary>Whether that screen is on top and shows: a screen that is built over frames lies on top of the last one first.</summary>
+    public bool IsOn<T>() where T : Menu => Top is T top && Ask(() => top.isReadyToShow);
 
     /// <summary>Whether the popup on top says what that term holds.</summary>
     public bool IsTold(string term) =>

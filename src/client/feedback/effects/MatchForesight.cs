@@ -22,8 +22,12 @@ public static class MatchForesight
 
     private static readonly string[] s_Pegs = ["PegRed", "PegWhite", "PegMineHit", "PegSonar", BoardSprites.Mine];
 
-    /// <summary>Fills the impact pools, and foresees each board's effects and the banners. Nothing of it is in the tree.</summary>
-    public static void Prepare(Game game)
+    /// <summary>
+    /// Fills the impact pools, and foresees each board's effects and the banners, a part at each step, so that the rasters which
+    /// each part asks for are sought on a frame of their own. Nothing of it is in the tree.
+    /// </summary>
+    /// <returns>The name of each part once it is done.</returns>
+    public static IEnumerable<string> PrepareInParts(Game game)
     {
         // An air strike strikes a whole line, so the impacts of one line can be out at once.
         var longestLine = game.players.Max(static player => Math.Max(player.grid.bounds.w, player.grid.bounds.h));
@@ -58,11 +62,15 @@ public static class MatchForesight
                 new Picture { Sprite = BoardSprites.Load(BoardSprites.Selected, side), Fit = PictureFit.Sliced }.Sized(board.cellSize).Under(stand);
 
             Foresight.Prepare(stand, board.m_TopLayer, growsIn: true);
+            yield return $"effects on board {index}";
         }
 
         PrepareFleets(game, boards);
         PrepareSinking(game);
+        yield return "fleets and sinking";
+
         PrepareBanners(game);
+        yield return "banners";
     }
 
     /// <summary>

@@ -149,6 +149,10 @@ public sealed partial class FleetDeploymentMenu : RoomMenu<FleetDeploymentMenu>
         base.OnDisabled();
         M.Log(RoomChannel, "Unubscribe");
         _StopCountdownRoutine();
+
+        // The fleet stays in view while the match screen is built over it.
+        if (m_StartingChallenge)
+            Exit();
     }
 
     protected override void OnDestroyed()
@@ -292,9 +296,9 @@ public sealed partial class FleetDeploymentMenu : RoomMenu<FleetDeploymentMenu>
             return;
 
         m_StartingChallenge = true;
-        m_ReadyButton.Interactable = false;
-        Exit();
-        GameplayMenu.Show(m_MenuArgs);
+        m_ReadyCooldown?.Stop();
+        (m_ShipHandler, m_Exchange, m_ReadyCooldown, IsReady) = (null, null, null, false);
+        GameplayMenu.ShowOverFrames(m_MenuArgs);
     }
 
     private void Exit()

@@ -4,6 +4,7 @@ using Norvane.FTUE;
 using Norvane.GameLogic.Player;
 using Norvane.View;
 using Orl.Debugging;
+using static Norvane.UI.MenuSystem.MenuAnimator;
 using static Norvane.View.UIGameView;
 
 namespace Norvane.UI.MenuSystem;
@@ -14,15 +15,39 @@ public sealed partial class GameplayMenu : Menu<GameplayMenu>
     private const string Channel = "Gameplay";
 
     private Game? m_Game;
+    private IEnumerator<string>? m_Building;
+    private Routine? m_BuildingRoutine;
     private bool m_IsOrangeHumanPlayer;
     private int? m_ShownSeconds;
 
     private HumanPlayerLogic? HumanLogic => m_Game?.GetHumanPlayer()?.Logic as HumanPlayerLogic;
 
+    protected override bool IsStillBuilding => m_BuildingRoutine is { IsRunning: true };
+
+    /// <summary>Opens the screen and builds it at once, within the current frame.</summary>
     public static void Show(MenuArgs args)
     {
         M.Log(nameof(GameplayMenu), "Show");
         Open(args);
+    }
+
+    /// <summary>
+    /// Opens the screen over the current one and builds it a part on each frame, while the screen below still shows and takes no
+    /// input. The match starts on the frame on which the screen below goes, so that no frame pays for the whole set-up.
+    /// </summary>
+    public static void ShowOverFrames(MenuArgs args)
+    {
+        M.Log(nameof(GameplayMenu), "Show over frames");
+        var opening = Engine.Local<Opening>();
+        opening.OverFrames = true;
+        try
+        {
+            Open(args, EAnimation.Cut);
+        }
+        finally
+        {
+            opening.OverFrames = false;
+        }
     }
 
     public static void Hide()
@@ -38,31 +63,11 @@ public sealed partial class GameplayMenu : Menu<GameplayMenu>
             return;
 
         m_Game = game;
-        var local = game.GetLocalPlayer() ?? throw new InvalidOperationException("The match has no player on this device.");
-        var opponent = game.GetOpponentForPlayer(local);
-        M.Log(Channel, $"p1: {game.players[0].playerId} p2: {game.players[1].playerId}");
-        M.Log(Channel, $"loc: {local.playerId} opp: {opponent.playerId}");
-
-        game.ClientType = args.ClientType;
-        if (args.PlayersInfo is [_, var opponentInfo, ..] && !game.IsSharedScreenMatch)
-            (local.playerdisplayName, opponent.playerdisplayName) = (Utils.GetPlayerDisplayName(), opponentInfo.DisplayName);
-
-        // The boards take their colours from the running match.
-        GameController.Instance.SetGame(game);
-        BuildBoards(game, local, opponent);
-        BuildBanners(game, local, opponent);
-        ConnectViews(game);
-        MatchForesight.Prepare(game);
-
-        ToggleTimeWarning(false);
-        game.SetPlayersInfo(args.PlayersInfo ?? []);
-        GameController.Instance.EnterGame(game);
-        if (game.GameModifiers.IsReplay)
-            screenGroup.Alpha = 1;
-
-        // What the menus and this opening left behind is collected here, on the frame of the Ready, which changes the screen anyway.
-        // A match makes little garbage of its own, so its frames then seldom meet the collector, which holds every thread still.
-        GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false);
+        m_Building = Build(game, args).GetEnumerator();
+        if (Engine.Local<Opening>().OverFrames)
+            m_BuildingRoutine = StartRoutine(BuildOverFrames());
+        else
+            BuildNow();
     }
 
     public void OnPauseClicked()
@@ -115,6 +120,77 @@ public sealed partial class GameplayMenu : Menu<GameplayMenu>
         m_TimeWarningText.Text = m_TimeWarningTextDefense.Text = m_Game.matchTimer.FormattedTime();
     }
 
+    private void BuildNow()
+    {
+        while (m_Building?.MoveNext() == true)
+        {
+        }
+    }
+
+    private IEnumerator<Wait> BuildOverFrames()
+    {
+        while (true)
+        {
+            yield return Wait.NextFrame;
+            if (m_Building?.MoveNext() != true)
+                yield break;
+        }
+    }
+
+    /// <summary>The set-up, in parts of a few milliseconds each, ending with the start of the match.</summary>
+    private IEnumerable<string> Build(Game game, MenuArgs args)
+    {
+        var local = game.GetLocalPlayer() ?? throw new InvalidOperationException("The match has no player on this device.");
+        var opponent = game.GetOpponentForPlayer(local);
+        M.Log(Channel, $"p1: {game.players[0].playerId} p2: {game.players[1].playerId}");
+        M.Log(Channel, $"loc: {local.playerId} opp: {opponent.playerId}");
+
+        // What the menus left behind is collected first, on a part of its own: a match makes little garbage, so its frames then seldom
+        // meet the collector, which holds every thread still.
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false);
+        yield return "collection";
+
+        game.ClientType = args.ClientType;
+        if (args.PlayersInfo is [_, var opponentInfo, ..] && !game.IsSharedScreenMatch)
+            (local.playerdisplayName, opponent.playerdisplayName) = (Utils.GetPlayerDisplayName(), opponentInfo.DisplayName);
+
+        // The boards take their colours from the running match.
+        GameController.Instance.SetGame(game);
+        BuildBoards(game, local, opponent);
+        BuildBanners(game, local, opponent);
+        yield return "boards and banners";
+
+        ConnectViews(game);
+        yield return "views";
+
+        HumanLogic?.SetUIPlayerInterface(m_Interface);
+        yield return "controls";
+
+        HumanLogic?.SetUIPlayerFeedback(m_Feedback);
+        m_MiniMapButton.Init(game);
+        yield return "messages and minimap";
+
+        foreach (var part in MatchForesight.PrepareInParts(game))
+            yield return part;
+
+        // Built over frames, the screen is foreseen once it is whole, rather than as it opened.
+        if (IsStillBuilding)
+        {
+            Foresight.Prepare(Node);
+            yield return "screen";
+
+            // The screen below goes on the frame on which the match begins.
+            isReadyToShow = true;
+            MenuManager.Instance.FinishTransitions();
+        }
+
+        ToggleTimeWarning(false);
+        game.SetPlayersInfo(args.PlayersInfo ?? []);
+        GameController.Instance.EnterGame(game);
+        if (game.GameModifiers.IsReplay)
+            screenGroup.Alpha = 1;
+    }
+
     private void BuildBoards(Game game, GamePlayer local, GamePlayer opponent)
     {
         var isShared = game.ClientType != EClientType.Standalone;
@@ -153,8 +229,11 @@ public sealed partial class GameplayMenu : Menu<GameplayMenu>
         var view = game.UIGameView ??= new UIGameView(game, game.ClientType);
         (view.PlayerView, view.OpponentView, view.TurnView) = (m_PlayerView, m_OpponentView, m_TurnView);
         (view.OffenseGridView, view.DefenseGridView) = (m_OffenseGrid, m_DefenseGrid);
-        HumanLogic?.SetUIPlayerInterface(m_Interface);
-        HumanLogic?.SetUIPlayerFeedback(m_Feedback);
-        m_MiniMapButton.Init(game);
+    }
+
+    /// <summary>How the opening under way builds the screen.</summary>
+    private sealed class Opening
+    {
+        public bool OverFrames { get; set; }
     }
 }

@@ -37,7 +37,10 @@ public abstract class Menu<T> : Menu where T : Menu<T>, new()
             manager.OpenMenu(menu, overrideAnimation);
             menu.m_BaseArgs = args;
             menu.Setup();
-            Foresight.Prepare(menu.Node);
+
+            // A screen that is built over frames is foreseen when it is whole.
+            if (!menu.IsStillBuilding)
+                Foresight.Prepare(menu.Node);
 
             // Setting up may have opened something else over the screen, which then keeps the focus.
             if (menu.IsOnTop)
@@ -48,7 +51,7 @@ public abstract class Menu<T> : Menu where T : Menu<T>, new()
         }
         finally
         {
-            menu.isReadyToShow = true;
+            menu.isReadyToShow = !menu.IsStillBuilding;
         }
 
         return menu;

@@ -33,6 +33,9 @@ public abstract partial class Menu : Component, IFocusSelector, ICursorSuppresso
     /// <summary>False while the screen is being opened; its transitions wait for it.</summary>
     public bool isReadyToShow { get; protected set; }
 
+    /// <summary>Whether the screen goes on building itself over the frames after its opening, so that it is not yet ready to show.</summary>
+    protected virtual bool IsStillBuilding => false;
+
     public int DrawOrder
     {
         get => Node.Require<Canvas>().SortOrder ?? 0;

@@ -85,11 +85,14 @@ public sealed partial class MenuManager : Component, ICursorSuppressor, IInputSu
         BeginChange(target, animation);
         target.DrawOrder = origin.DrawOrder + 1;
         m_MenuStack.Add(target);
-        if (animation == EAnimation.None)
+        if (animation is EAnimation.None or EAnimation.Cut)
         {
             // The in-match screen waits unseen for the coin toss.
             target.screenGroup.Alpha = target is GameplayMenu ? 0 : 1;
-            DeactivateBelow(target);
+            if (animation == EAnimation.None)
+                DeactivateBelow(target);
+            else
+                Queue(origin, target, ETransition.Hide, EAnimation.Cut, () => DeactivateBelow(target));
             return;
         }
 

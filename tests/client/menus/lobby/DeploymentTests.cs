@@ -32,6 +32,59 @@ public sealed class DeploymentTests : FrontEndTest
     }
 
     [Fact]
+    public void The_match_screen_is_built_over_frames_under_the_fleet_which_takes_no_input_until_the_match_starts()
+    {
+        Host.Drag(At(4, 1), At(8, 7));
+        var ships = Placement.Ships.Select(ship => ship.Node).ToList();
+        var placed = ships.Select(ship => ship.WorldRect).ToList();
+        var (shuffle, ready) = (Host.FindShown("ShuffleButton")!.WorldRect.Center, Host.FindShown("ReadyButton")!.WorldRect.Center);
+        Host.Click("ReadyButton");
+        var game = GameController.Instance.GetGame()!;
+
+        // A player who goes on clicking, pressing keys and dragging, one of these on each frame.
+        var input = Host.Engine.Input;
+        Action[] player =
+        [
+            () => Press(shuffle),
+            () => input.SetButton(PointerButton.Primary, down: false),
+            () => Press(ready),
+            () => input.SetButton(PointerButton.Primary, down: false),
+            () => input.SetKey(Key.Enter, down: true),
+            () => input.SetKey(Key.Enter, down: false),
+            () => Press(At(8, 7)),
+            () => input.MovePointer(At(2, 7)),
+            () => input.SetButton(PointerButton.Primary, down: false),
+        ];
+        void Press(Vector2 point)
+        {
+            input.MovePointer(point);
+            input.SetButton(PointerButton.Primary, down: true);
+        }
+
+        // Each frame: whether the fleet still shows as it was placed, the boards and the views are in place, and the match has begun.
+        List<(bool Fleet, bool Boards, bool Views, bool Started)> frames = [];
+        for (var frame = 0; frame < 30 && !game.m_Started; frame++)
+        {
+            player[frame % player.Length]();
+            Host.Step();
+            var fleet = ships.All(DrawOrder.IsShown) && ships.Select(ship => ship.WorldRect).SequenceEqual(placed)
+                && FadeGroup.AlphaOf(m_Screen.Node) == 1;
+            frames.Add((fleet, game.players[1].UIGridView is not null, game.UIGameView?.OffenseGridView is not null, game.m_Started));
+        }
+
+        var (boards, views) = (frames.FindIndex(frame => frame.Boards), frames.FindIndex(frame => frame.Views));
+        Assert.True(frames is [.., (false, true, true, true)], $"The match did not start as the fleet went: {string.Join(' ', frames)}");
+        Assert.InRange(frames.Count, 5, 15);
+        Assert.All(frames[..^1], frame => Assert.True(frame is (true, _, _, false), $"{frame}"));
+        Assert.True(0 < boards && boards < views && views < frames.Count - 1, string.Join(' ', frames));
+
+        var grid = game.players[0].grid;
+        Assert.Equal((2, null), (grid[new Coord(8, 6)]!.ship?.compartmentList.Length, grid[new Coord(4, 0)]!.ship));
+        Assert.Same(game, GameController.Instance.GetGame());
+        Assert.Equal("(MainMenu) (GameModesMenu) (ArenaSelectionMenu) (HeadToHeadMenu) (FleetDeploymentMenu) GameplayMenu", Stack);
+    }
+
+    [Fact]
     public void A_click_turns_a_ship_about_the_clicked_square_even_if_the_hand_shakes()
     {
         Host.Drag(At(4, 0), At(7, 5));

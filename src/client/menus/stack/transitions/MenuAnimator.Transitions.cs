@@ -93,6 +93,21 @@ public sealed partial class MenuAnimator
         }
     }
 
+    /// <summary>Moves nothing: it only ends, on the first frame on which its target is ready to show.</summary>
+    private sealed class CutTransition(TransitionParams parameters, Action? started, Action? ended)
+        : MenuTransition(parameters, started, ended)
+    {
+        protected override float Duration => float.Epsilon;
+
+        public override void Init()
+        {
+        }
+
+        protected override void Pose(float presence)
+        {
+        }
+    }
+
     /// <summary>Fades evenly.</summary>
     private sealed class FadeTransition(TransitionParams parameters, Action? started, Action? ended)
         : MenuTransition(parameters, started, ended)

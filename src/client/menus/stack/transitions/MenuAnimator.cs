@@ -19,6 +19,9 @@ public sealed partial class MenuAnimator
         Fade,
         Slide,
         SlideAndFade,
+
+        /// <summary>The screen below stays as it is until the new one is ready to show, and then goes at once.</summary>
+        Cut,
     }
 
     /// <summary>Whether a transition brings its destination in or takes its origin out.</summary>
@@ -38,6 +41,7 @@ public sealed partial class MenuAnimator
             EAnimation.Fade => new FadeTransition(parameters, startCallback, endCallback),
             EAnimation.Slide => new SlideTransition(parameters, startCallback, endCallback),
             EAnimation.SlideAndFade => new SlideAndFadeTransition(parameters, startCallback, endCallback),
+            EAnimation.Cut => new CutTransition(parameters, startCallback, endCallback),
             _ => null,
         };
         if (transition is null)
