@@ -20,8 +20,8 @@ namespace Norvane.Lab;
 /// </summary>
 internal sealed class FrameBench : IDisposable
 {
-    private const int Width = 1920;
-    private const int Height = 1080;
+    internal const int Width = 1920;
+    internal const int Height = 1080;
     private const int IdleFrames = 240;
     private const int SettlingFrames = 30;
 
@@ -133,6 +133,9 @@ internal sealed class FrameBench : IDisposable
         return command;
     }
 
+    /// <summary>Warms up what the desktop warms up before its first frame, once in this process for every game that a bench starts.</summary>
+    internal static void WarmUpFirstFrame() => _ = s_FirstFrame.Value;
+
     public void Dispose() => m_Surface.Dispose();
 
     private static double Median(IEnumerable<double> samples) => Report.Percentile(samples, 0.5);
@@ -142,7 +145,7 @@ internal sealed class FrameBench : IDisposable
     /// <summary>Starts the game as the desktop does, with its warm-up, and waits where the game waits: behind the splash.</summary>
     private static TestHost CreateHost()
     {
-        _ = s_FirstFrame.Value;
+        WarmUpFirstFrame();
         var host = new TestHost();
         using var scope = host.Launch().Enter();
         PersistentStorage.SetInt(GDPRController.ConsentKey, 1);

@@ -13,9 +13,6 @@ namespace Norvane.Lab;
 /// </summary>
 internal static class WindowBench
 {
-    private const int Width = 1920;
-    private const int Height = 1080;
-
     // The opening alone, first, then a shot, and the end of a match with its results.
     private static readonly string[] s_Moments = ["coin-toss", "hit", "victory"];
 
@@ -40,12 +37,6 @@ internal static class WindowBench
     // frames 1.002 to 1.39 at loads of 2 to 16 (1.19 to 2.32 and 1.14 to 1.57 at loads of 9 to 154 when the window kept a copy of
     // the staging), and 4.05 to 6.05 with the set-up off the bench's opening frame.
     private const double MostFrameApart = 3;
-
-    private static readonly Lazy<bool> s_FirstFrame = new(static () =>
-    {
-        WarmUp.ForFirstFrame();
-        return true;
-    });
 
     public static Command Create()
     {
@@ -141,8 +132,8 @@ internal static class WindowBench
     /// </summary>
     private static Shown PlayInWindow(MatchMoment moment, StreamWriter? presents)
     {
-        _ = s_FirstFrame.Value;
-        var window = new GameWindow("Norvane", new Resolution(Width, Height));
+        FrameBench.WarmUpFirstFrame();
+        var window = new GameWindow("Norvane", new Resolution(FrameBench.Width, FrameBench.Height));
         var host = new TestHost(configure: options => options with { Host = window });
         try
         {
