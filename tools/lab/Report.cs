@@ -16,6 +16,12 @@ internal static class Report
         return all.Length;
     }
 
+    /// <summary>The middle of the samples.</summary>
+    public static double Median(IEnumerable<double> samples) => Percentile(samples, 0.5);
+
+    /// <summary>The value that all but the slowest hundredth of the samples stay within.</summary>
+    public static double P99(IEnumerable<double> samples) => Percentile(samples, 0.99);
+
     /// <summary>The value that <paramref name="share"/> (0 to 1) of the samples do not exceed.</summary>
     public static double Percentile(IEnumerable<double> samples, double share)
     {

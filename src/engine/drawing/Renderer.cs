@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Keel;
@@ -41,6 +42,9 @@ public sealed class Renderer : IDisposable
 
     /// <summary>How many foreseen ones a drawn frame made itself or waited for, since the spare core had not come round to them.</summary>
     public int RastersLate => m_Context.Rasters.Late;
+
+    /// <summary>How long drawn frames spent making those late ones or waiting for the spare core to finish them.</summary>
+    public TimeSpan RastersLateTime => Stopwatch.GetElapsedTime(0, m_Context.Rasters.LateTicks);
 
     /// <summary>
     /// How many pixels the graphics drawn so far have covered, within the window and what cuts them, translucent or not: a measure of

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Runtime;
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 using Norvane.Data;
 using Norvane.Desktop;
 using Norvane.Harness;
@@ -138,10 +139,6 @@ internal sealed class FrameBench : IDisposable
 
     public void Dispose() => m_Surface.Dispose();
 
-    private static double Median(IEnumerable<double> samples) => Report.Percentile(samples, 0.5);
-
-    private static double P99(IEnumerable<double> samples) => Report.Percentile(samples, 0.99);
-
     /// <summary>Starts the game as the desktop does, with its warm-up, and waits where the game waits: behind the splash.</summary>
     private static TestHost CreateHost()
     {
@@ -184,7 +181,10 @@ internal sealed class FrameBench : IDisposable
         foreach (var (moment, pass) in played.Where(_ => each))
         {
             var name = $"frame.{moment.Name}";
+            Report.Figure($"{name}.opening_ms", pass.Samples[0].WallMs);
             Report.Figure($"{name}.opening_cpu_ms", pass.Samples[0].CpuMs);
+            Report.Figure($"{name}.opening_run_delay_ms", pass.Samples[0].RunDelayMs);
+            Report.Figure($"{name}.opening_own_ms", pass.Samples[0].OwnMs);
             Report.Figure($"{name}.opening_compiling_ms", pass.Samples[0].CompilingMs);
             Report.Figure($"{name}.opening_collections", pass.Samples[0].Collections);
             Report.Figure($"{name}.opening_allocated_mb", pass.Samples[0].Allocated / 1e6);
@@ -193,19 +193,22 @@ internal sealed class FrameBench : IDisposable
             if (pass.Results is { } results)
             {
                 Report.Figure($"{name}.results_cpu_ms", pass.Samples[results].CpuMs);
+                Report.Figure($"{name}.results_own_ms", pass.Samples[results].OwnMs);
                 Report.Figure($"{name}.results_rasters", pass.Samples[results].Unforeseen);
             }
 
-            Report.Figure($"{name}.median_ms", Median(pass.Sequence.Select(sample => sample.WallMs)));
-            Report.Figure($"{name}.p99_cpu_ms", P99(pass.Sequence.Select(sample => sample.CpuMs)));
+            Report.Figure($"{name}.median_ms", Report.Median(pass.Sequence.Select(sample => sample.WallMs)));
+            Report.Figure($"{name}.p99_cpu_ms", Report.P99(pass.Sequence.Select(sample => sample.CpuMs)));
             Report.Figure($"{name}.worst_cpu_ms", pass.Samples.Max(sample => sample.CpuMs));
+            Report.Figure($"{name}.p99_own_ms", Report.P99(pass.Sequence.Select(sample => sample.OwnMs)));
+            Report.Figure($"{name}.worst_own_ms", pass.Samples.Max(sample => sample.OwnMs));
             Report.Figure($"{name}.late_rasters", pass.Samples.Sum(sample => sample.Late));
             Report.Figure($"{name}.compiled_methods", pass.Samples.Sum(sample => sample.Compiled));
             Report.Figure($"{name}.allocated_mb", pass.AllocatedMegabytes);
             var most = pass.Samples.Select((sample, index) => (sample.Allocated, index)).Max();
             Report.Figure($"{name}.most_allocated_frame", most.index);
             Report.Figure($"{name}.most_allocated_frame_mb", most.Allocated / 1e6);
-            Report.Figure($"{name}.median_megapixels", Median(pass.Samples.Select(sample => sample.Megapixels)));
+            Report.Figure($"{name}.median_megapixels", Report.Median(pass.Samples.Select(sample => sample.Megapixels)));
             Report.Figure($"{name}.frames", pass.Samples.Count);
         }
 
@@ -230,22 +233,40 @@ internal sealed class FrameBench : IDisposable
         // Times are compared only with others of the same run, since the machine's speed changes from one day to the next. What a
         // frame takes by the clock is reported; what the drawing thread itself spent on it is judged, since on a machine that others
         // share the clock runs on while the thread waits for a core, and the worst frame would be the machine's and not the game's.
-        Report.Figure("frame.all_p99_ms", P99(all.Select(sample => sample.WallMs)));
+        Report.Figure("frame.all_p99_ms", Report.P99(all.Select(sample => sample.WallMs)));
         Report.Figure("frame.worst_ms", all.Max(sample => sample.WallMs));
-        Report.Figure("frame.all_p99_cpu_ms", P99(all.Select(sample => sample.CpuMs)));
+        Report.Figure("frame.all_p99_cpu_ms", Report.P99(all.Select(sample => sample.CpuMs)));
         Report.Figure("frame.worst_cpu_ms", all.Max(sample => sample.CpuMs));
-        var ownP99 = P99(all.Select(sample => sample.OwnMs));
+        var ownP99 = Report.P99(all.Select(sample => sample.OwnMs));
         var worstOwn = all.Max(sample => sample.OwnMs);
         Report.Figure("frame.all_p99_own_ms", ownP99);
         Report.Figure("frame.worst_own_ms", worstOwn);
 
-        // What a frame spent waiting, for the disk, a lock or a core, and what the collector took of one, and how often it came;
-        // reported, since on a busy machine all of them grow with the load.
-        Report.Figure("frame.worst_wait_ms", all.Max(sample => sample.WallMs - sample.CpuMs));
+        // The worst frame as judged, and what its time by the clock was made of.
+        var (worstMoment, worstIndex, worst) = played
+            .SelectMany(sequence => sequence.Pass.Samples.Select((sample, index) => (sequence.Moment.Name, index, sample)))
+            .MaxBy(frame => frame.sample.OwnMs);
+        Console.WriteLine($"frame.worst_own_frame: {worstMoment} {worstIndex}");
+        Report.Figure("frame.worst_own_frame_ms", worst.WallMs);
+        Report.Figure("frame.worst_own_frame_cpu_ms", worst.CpuMs);
+        Report.Figure("frame.worst_own_frame_run_delay_ms", worst.RunDelayMs);
+        Report.Figure("frame.worst_own_frame_wait_ms", worst.WaitMs);
+        Report.Figure("frame.opening_own_ms", openings.Max(sample => sample.OwnMs));
+        Report.Figure("frame.results_opening_own_ms", resultsFrames.Count == 0 ? double.NaN : resultsFrames.Max(sample => sample.OwnMs));
+
+        // What frames spent waiting for a core, which the load decides and the judged time leaves out; what they spent off a core
+        // otherwise, asleep or waiting on a lock, a task or the collector, which it keeps but for another thread's collection; what
+        // the collector took of one, and how often it came; and the foreseen rasters that the spare core had not finished in time.
+        // Reported, since on a busy machine all of them grow with the load.
+        Report.Figure("frame.worst_run_delay_ms", all.Max(sample => sample.RunDelayMs));
+        Report.Figure("frame.run_delay_ms", all.Sum(sample => sample.RunDelayMs));
+        Report.Figure("frame.worst_wait_ms", all.Max(sample => sample.WaitMs));
+        Report.Figure("frame.worst_held_ms", all.Max(sample => sample.HeldMs));
         Report.Figure("frame.worst_collection_ms", all.Max(sample => sample.PausedMs));
         Report.Figure("frame.collections_on_frames", all.Sum(sample => sample.Collections));
         Report.Figure("frame.late_rasters", all.Sum(sample => sample.Late));
-        Report.Figure("frame.median_draws", Median(all.Select(sample => (double)sample.Graphics)));
+        Report.Figure("frame.late_rasters_ms", all.Sum(sample => sample.LateMs));
+        Report.Figure("frame.median_draws", Report.Median(all.Select(sample => (double)sample.Graphics)));
         Report.Figure("frame.worst_megapixels", all.Max(sample => sample.Megapixels));
         limits.AtMost("frame.worst_over_p99", worstOwn / ownP99, MostWorstOverP99);
 
@@ -260,7 +281,7 @@ internal sealed class FrameBench : IDisposable
 
         limits.AtMost("frame.compiled_methods_on_frames", all.Sum(sample => sample.Compiled), MostCompiledOnFrames);
         limits.AtMost("frame.most_allocated_mb_in_a_match", played.Max(sequence => sequence.Pass.AllocatedMegabytes), MostAllocatedMegabytes);
-        limits.AtMost("frame.median_megapixels", Median(all.Select(sample => sample.Megapixels)), MostMedianMegapixels);
+        limits.AtMost("frame.median_megapixels", Report.Median(all.Select(sample => sample.Megapixels)), MostMedianMegapixels);
 
         MeasureIdle(limits);
         MeasureEngineCost(limits, quick ? QuickReplayPasses : ReplayPasses);
@@ -466,7 +487,7 @@ internal sealed class FrameBench : IDisposable
         for (var i = 0; i < frames.Length; i++)
             frames[i] = Frame(host);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Report.Figure("frame.idle_ms", Median(frames));
+        Report.Figure("frame.idle_ms", Report.Median(frames));
         limits.AtMost("frame.idle_alloc_bytes", allocated / IdleFrames, MostIdleBytes);
     }
 
@@ -484,7 +505,7 @@ internal sealed class FrameBench : IDisposable
         using var premultiplied = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
         premultiplied.Canvas.DrawImage(straight, 0, 0, SKSamplingOptions.Default);
         using var image = premultiplied.Snapshot();
-        return Median(AtPace(IdleFrames, _ =>
+        return Report.Median(AtPace(IdleFrames, _ =>
         {
             m_Surface.Canvas.Clear(SKColors.Black);
             m_Surface.Canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
@@ -504,14 +525,14 @@ internal sealed class FrameBench : IDisposable
         for (var pass = 0; pass < passes; pass++)
         {
             var played = Play(moment, Frame);
-            results.Add((Median(played.Sequence.Select(sample => sample.WallMs)), Median(played.Sequence.Select(sample => sample.CpuMs)),
+            results.Add((Report.Median(played.Sequence.Select(sample => sample.WallMs)), Report.Median(played.Sequence.Select(sample => sample.CpuMs)),
                 MeasureReplay(moment), MeasureFloor()));
         }
 
-        Report.Figure("frame.median_ms", Median(results.Select(pass => pass.Frame)));
-        Report.Figure("frame.replay_cpu_ms", Median(results.Select(pass => pass.Replay)));
-        Report.Figure("frame.median_cpu_ms", Median(results.Select(pass => pass.FrameCpu)));
-        Report.Figure("frame.floor_cpu_ms", Median(results.Select(pass => pass.FloorCpu)));
+        Report.Figure("frame.median_ms", Report.Median(results.Select(pass => pass.Frame)));
+        Report.Figure("frame.replay_cpu_ms", Report.Median(results.Select(pass => pass.Replay)));
+        Report.Figure("frame.median_cpu_ms", Report.Median(results.Select(pass => pass.FrameCpu)));
+        Report.Figure("frame.floor_cpu_ms", Report.Median(results.Select(pass => pass.FloorCpu)));
         limits.AtMost("frame.median_over_replay", results.Min(pass => pass.FrameCpu / pass.Replay), MostMedianOverReplay);
         limits.AtMost("frame.median_over_floor", results.Min(pass => pass.FrameCpu / pass.FloorCpu), MostMedianOverFloor);
     }
@@ -532,7 +553,7 @@ internal sealed class FrameBench : IDisposable
             });
 
             SKPicture[] timed = [.. pictures.Skip(pass.FirstCall).Take(pass.Sequence.Count)];
-            return Median(AtPace(timed.Length, i => Replay(timed[i])));
+            return Report.Median(AtPace(timed.Length, i => Replay(timed[i])));
         }
         finally
         {
@@ -550,17 +571,18 @@ internal sealed class FrameBench : IDisposable
     internal double Frame(TestHost host)
     {
         var renderer = host.Renderer;
-        var (start, cpu, paused, collections) =
-            (Stopwatch.GetTimestamp(), ThreadClock.Milliseconds, GC.GetTotalPauseDuration(), GC.CollectionCount(0));
+        var (start, cpu, delay, paused, collections) = (Stopwatch.GetTimestamp(), ThreadClock.Milliseconds,
+            ThreadClock.RunDelayMilliseconds, GC.GetTotalPauseDuration(), GC.CollectionCount(0));
         var (compiled, compiling, allocated) = (JitInfo.GetCompiledMethodCount(currentThread: true),
             JitInfo.GetCompilationTime(currentThread: true), GC.GetAllocatedBytesForCurrentThread());
-        var (unforeseen, late, pixels, graphics) =
-            (renderer.RastersUnforeseen, renderer.RastersLate, renderer.PixelsCovered, renderer.GraphicsDrawn);
+        var (unforeseen, late, lateTime, pixels, graphics) = (renderer.RastersUnforeseen, renderer.RastersLate,
+            renderer.RastersLateTime, renderer.PixelsCovered, renderer.GraphicsDrawn);
         host.Step();
         renderer.Draw(m_Surface.Canvas, Width, Height);
         m_Last = new Sample(
             Stopwatch.GetElapsedTime(start).TotalMilliseconds,
             ThreadClock.Milliseconds - cpu,
+            ThreadClock.RunDelayMilliseconds - delay,
             (GC.GetTotalPauseDuration() - paused).TotalMilliseconds,
             GC.CollectionCount(0) - collections,
             JitInfo.GetCompiledMethodCount(currentThread: true) - compiled,
@@ -568,30 +590,94 @@ internal sealed class FrameBench : IDisposable
             GC.GetAllocatedBytesForCurrentThread() - allocated,
             renderer.RastersUnforeseen - unforeseen,
             renderer.RastersLate - late,
+            (renderer.RastersLateTime - lateTime).TotalMilliseconds,
             renderer.PixelsCovered - pixels,
             renderer.GraphicsDrawn - graphics);
         return m_Last.WallMs;
     }
 
-    /// <summary>The time that the current thread has spent running, where the system tells.</summary>
+    /// <summary>The time that the current thread has spent running, and waiting for a core to run on, where the system tells.</summary>
     internal static class ThreadClock
     {
         private const int ThreadCpuClock = 3;
+
+        // The calling thread's schedule, opened once on each thread that asks, since the path names the thread that opens it.
+        [ThreadStatic]
+        private static Schedule? s_Schedule;
 
         /// <summary>Not a number where the system does not tell, which fails any limit.</summary>
         public static double Milliseconds => OperatingSystem.IsLinux() && ReadClock(ThreadCpuClock, out var time) == 0
             ? (time.Seconds * 1e3) + (time.Nanoseconds / 1e6)
             : double.NaN;
 
+        /// <summary>
+        /// How long the thread has waited, ready to run, for a core that others held: the time that a busy machine adds to what the
+        /// thread does, and that a sleep or a wait on a lock does not add to. Not a number where the system does not tell.
+        /// </summary>
+        public static double RunDelayMilliseconds => (s_Schedule ??= Schedule.Open()).ReadRunDelay() / 1e6;
+
         [DllImport("libc", EntryPoint = "clock_gettime")]
         private static extern int ReadClock(int clock, out TimeSpec time);
 
         private readonly record struct TimeSpec(long Seconds, long Nanoseconds);
+
+        /// <summary>
+        /// The system's account of one thread's scheduling, three numbers on one line: nanoseconds on a core, nanoseconds waiting for
+        /// one, and time slices. Read again from its start into a buffer of its own, so that a frame allocates nothing to read it.
+        /// </summary>
+        private sealed class Schedule(SafeFileHandle? handle)
+        {
+            private readonly byte[] m_Line = new byte[128];
+
+            public static Schedule Open()
+            {
+                try
+                {
+                    return new Schedule(OperatingSystem.IsLinux() ? File.OpenHandle("/proc/thread-self/schedstat") : null);
+                }
+                catch (IOException)
+                {
+                    return new Schedule(null);
+                }
+                catch (UnauthorizedAccessException)
+                {
+                    return new Schedule(null);
+                }
+            }
+
+            /// <summary>The second number, in nanoseconds, or not a number.</summary>
+            public double ReadRunDelay()
+            {
+                if (handle is null)
+                    return double.NaN;
+                int length;
+                try
+                {
+                    length = RandomAccess.Read(handle, m_Line, 0);
+                }
+                catch (IOException)
+                {
+                    return double.NaN;
+                }
+
+                var at = 0;
+                while (at < length && m_Line[at] is >= (byte)'0' and <= (byte)'9')
+                    at++;
+                if (at == 0 || at >= length || m_Line[at] != ' ')
+                    return double.NaN;
+                at++;
+                var (start, delay) = (at, 0L);
+                for (; at < length && m_Line[at] is >= (byte)'0' and <= (byte)'9'; at++)
+                    delay = (delay * 10) + (m_Line[at] - '0');
+                return at > start ? delay : double.NaN;
+            }
+        }
     }
 
     /// <summary>What one frame took and did.</summary>
     /// <param name="WallMs">By the clock.</param>
-    /// <param name="CpuMs">The time that the drawing thread itself took, which other programs do not lengthen.</param>
+    /// <param name="CpuMs">The time that the drawing thread itself ran, which other programs do not lengthen.</param>
+    /// <param name="RunDelayMs">How long the drawing thread waited, ready, for a core that other programs held.</param>
     /// <param name="PausedMs">How long the collector held every thread still.</param>
     /// <param name="Collections">How many nursery collections fell in it, by whatever thread.</param>
     /// <param name="Compiled">How many methods the drawing thread compiled.</param>
@@ -599,20 +685,39 @@ internal sealed class FrameBench : IDisposable
     /// <param name="Allocated">The bytes that the drawing thread allocated.</param>
     /// <param name="Unforeseen">The rasters that it made without their having been foreseen.</param>
     /// <param name="Late">The foreseen rasters that it made or waited for, the spare core having not yet made them.</param>
+    /// <param name="LateMs">How long it spent making those or waiting for them, by the clock.</param>
     /// <param name="Pixels">The pixels that its graphics covered.</param>
     /// <param name="Graphics">How many graphics it drew.</param>
     internal readonly record struct Sample(
-        double WallMs, double CpuMs, double PausedMs, int Collections, long Compiled, double CompilingMs, long Allocated, int Unforeseen,
-        int Late, long Pixels, long Graphics)
+        double WallMs, double CpuMs, double RunDelayMs, double PausedMs, int Collections, long Compiled, double CompilingMs, long Allocated,
+        int Unforeseen, int Late, double LateMs, long Pixels, long Graphics)
     {
         /// <summary>A frame that was not measured, whose times fail any limit.</summary>
-        public static Sample None { get; } = new(double.NaN, double.NaN, double.NaN, 0, 0, 0, 0, 0, 0, 0, 0);
+        public static Sample None { get; } = new(double.NaN, double.NaN, double.NaN, double.NaN, 0, 0, 0, 0, 0, 0, 0, 0, 0);
 
         /// <summary>
-        /// The drawing thread's own time without its compiling, which the count of compiled methods judges. The compiler's time is by
-        /// the clock, which a busy machine lengthens, so this errs low there, never high.
+        /// What the drawing thread spent neither on a core nor waiting for one: asleep, or waiting on a lock, a task, the disk or the
+        /// collector.
         /// </summary>
-        public double OwnMs => Math.Max(0, CpuMs - CompilingMs);
+        public double WaitMs => Math.Max(0, WallMs - CpuMs - RunDelayMs);
+
+        /// <summary>
+        /// The part of its waiting in which the collector held it still. With the workstation collector that the game runs, a
+        /// collection that the drawing thread makes, the Ready's forced one included, is made on the drawing thread and so on its own
+        /// clock, and stays in <see cref="OwnMs"/>; what is left here is mostly another thread's collection, whose coming and length
+        /// the load and the other threads decide (and the wait for other threads to stop, which a busy machine lengthens).
+        /// </summary>
+        public double HeldMs => Math.Min(PausedMs, WaitMs);
+
+        /// <summary>
+        /// The frame as the drawing thread made it, whatever else the machine ran: its time by the clock, less the time that it waited
+        /// for a core, which the load adds; less what it spent compiling, which the count of compiled methods judges; less the time
+        /// that another thread's collection held it; and less the time that it spent on foreseen rasters that the spare core had not
+        /// finished, which at rest the spare core makes ahead and which are reported as late. A sleep or a wait on a lock or a task
+        /// stays in it in full, and so does work, whatever share of a core the load leaves it. The compiler's time is by the clock,
+        /// which a busy machine lengthens by the same wait for a core, so this errs low there, never high.
+        /// </summary>
+        public double OwnMs => Math.Max(0, WallMs - RunDelayMs - CompilingMs - HeldMs - LateMs);
 
         public double Megapixels => Pixels / 1e6;
     }

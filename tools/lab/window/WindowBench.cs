@@ -74,14 +74,14 @@ internal static class WindowBench
             var offscreenCpu = offscreen.Samples.Select(sample => sample.CpuMs).ToList();
             Report.Figure($"{name}.frames", window.Frames.Count);
             Report.Figure($"{name}.offscreen_frames", offscreen.Samples.Count);
-            Report.Figure($"{name}.median_ms", Median(window.Frames.Select(frame => frame.Ms)));
-            Report.Figure($"{name}.p99_ms", P99(window.Frames.Select(frame => frame.Ms)));
+            Report.Figure($"{name}.median_ms", Report.Median(window.Frames.Select(frame => frame.Ms)));
+            Report.Figure($"{name}.p99_ms", Report.P99(window.Frames.Select(frame => frame.Ms)));
             Report.Figure($"{name}.worst_ms", window.Frames.Max(frame => frame.Ms));
             Report.Figure($"{name}.opening_ms", window.Frames[0].Ms);
-            Report.Figure($"{name}.median_cpu_ms", Median(cpu));
-            Report.Figure($"{name}.offscreen_median_cpu_ms", Median(offscreenCpu));
-            Report.Figure($"{name}.p99_cpu_ms", P99(cpu));
-            Report.Figure($"{name}.offscreen_p99_cpu_ms", P99(offscreenCpu));
+            Report.Figure($"{name}.median_cpu_ms", Report.Median(cpu));
+            Report.Figure($"{name}.offscreen_median_cpu_ms", Report.Median(offscreenCpu));
+            Report.Figure($"{name}.p99_cpu_ms", Report.P99(cpu));
+            Report.Figure($"{name}.offscreen_p99_cpu_ms", Report.P99(offscreenCpu));
             Report.Figure($"{name}.worst_cpu_ms", cpu.Max());
             Report.Figure($"{name}.offscreen_worst_cpu_ms", offscreenCpu.Max());
             Report.Figure($"{name}.opening_cpu_ms", cpu[0]);
@@ -97,8 +97,8 @@ internal static class WindowBench
         var judged = played.Skip(1).ToList();
         List<double> windowAll = [.. judged.SelectMany(moment => moment.Window.Frames.Select(frame => frame.CpuMs))];
         List<double> offscreenAll = [.. judged.SelectMany(moment => moment.Offscreen.Samples.Select(sample => sample.CpuMs))];
-        limits.AtMost("window.median_apart", Apart(Median(windowAll), Median(offscreenAll)), MostMedianApart);
-        limits.AtMost("window.p99_apart", Apart(P99(windowAll), P99(offscreenAll)), MostP99Apart);
+        limits.AtMost("window.median_apart", Apart(Report.Median(windowAll), Report.Median(offscreenAll)), MostMedianApart);
+        limits.AtMost("window.p99_apart", Apart(Report.P99(windowAll), Report.P99(offscreenAll)), MostP99Apart);
         limits.AtMost("window.worst_apart", Apart(windowAll.Max(), offscreenAll.Max()), MostFrameApart);
         limits.AtMost("window.opening_apart",
             judged.Max(moment => Apart(moment.Window.Frames[0].CpuMs, moment.Offscreen.Samples[0].CpuMs)), MostFrameApart);
@@ -120,10 +120,6 @@ internal static class WindowBench
 
     /// <summary>How many times the larger of two times is the smaller.</summary>
     private static double Apart(double a, double b) => Math.Max(a, b) / Math.Min(a, b);
-
-    private static double Median(IEnumerable<double> samples) => Report.Percentile(samples, 0.5);
-
-    private static double P99(IEnumerable<double> samples) => Report.Percentile(samples, 0.99);
 
     /// <summary>
     /// One match of the moment in a game of its own, started as the frame bench starts it but hosted by a window and stepped by the

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Keel;
 
 /// <summary>
@@ -32,6 +34,12 @@ internal sealed class RasterCache : IDisposable
     /// comes round later.
     /// </summary>
     public int Late { get; private set; }
+
+    /// <summary>
+    /// How long frames spent on those, making them or waiting for the spare core to finish them, in <see cref="Stopwatch"/> ticks:
+    /// time that a busy machine adds, since at rest the spare core is there first.
+    /// </summary>
+    public long LateTicks { get; private set; }
 
     /// <summary>How many of them the spare core made before a frame wanted them.</summary>
     public int MadeAhead => Volatile.Read(ref m_MadeAhead);
@@ -157,11 +165,17 @@ internal sealed class RasterCache : IDisposable
     {
         if (!raster.IsPainted)
         {
+            var start = Stopwatch.GetTimestamp();
             raster.PaintAhead();
             if (raster.IsForeseen)
+            {
                 Late++;
+                LateTicks += Stopwatch.GetTimestamp() - start;
+            }
             else
+            {
                 Unforeseen++;
+            }
         }
 
         return raster;
