@@ -148,6 +148,32 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void TheTimeThatFramesSpendOnForeseenRastersNotYetMadeIsCountedAndNoOtherTime()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(960, 540));
+
+        // Foreseen first, so that the spare core, which makes the newest first, comes to it last, after many large ones.
+        var shown = new Picture { Sprite = m_Flag }.Sized(1800, 1000).Under(m_Host.Scene);
+        Foresight.Prepare(shown.Node);
+        for (var i = 0; i < 40; i++)
+            Foresight.Prepare(new Picture { Sprite = m_Flag }.Sized(1000 + (20 * i), 1000).Node, m_Host.Scene);
+        m_Host.Step();
+        m_Renderer.Draw(surface.Canvas, 960, 540);
+        var (late, time) = (m_Renderer.RastersLate, m_Renderer.RastersLateTime);
+        Assert.Equal(1, late);
+        Assert.True(time > TimeSpan.Zero);
+
+        // Neither a raster made ahead in time nor one that nobody foresaw adds to it.
+        for (var waited = 0; m_Renderer.IsPreparing && waited < 10_000; waited += 10)
+            Thread.Sleep(10);
+        new Picture { Sprite = m_Flag }.Sized(1020, 1000).Under(m_Host.Scene);
+        new Picture { Sprite = Svg("""<circle cx="10" cy="10" r="10" fill="#0f0"/>""") }.Sized(100).Under(m_Host.Scene);
+        m_Host.Step();
+        m_Renderer.Draw(surface.Canvas, 960, 540);
+        Assert.Equal((late, time, 1), (m_Renderer.RastersLate, m_Renderer.RastersLateTime, m_Renderer.RastersUnforeseen));
+    }
+
+    [Fact]
     public void EveryGraphicCountsThePixelsThatItCoversInTheWindowAndWithinItsMaskTranslucentOrNot()
     {
         using var surface = SKSurface.Create(new SKImageInfo(960, 540));
