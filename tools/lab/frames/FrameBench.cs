@@ -82,14 +82,17 @@ internal sealed class FrameBench : IDisposable
     // window on every frame, opaque or translucent, read 28.8; the limit leaves room for about two windows more.
     private const double MostMedianMegapixels = 12;
 
-    // The rule that a player feels: no frame stands out from the rest, the Ready's and the results' first included, by the drawing
-    // thread's own time less what it spent compiling, which the count above judges. One round is played, the first match the first
-    // after launch, and at rest its Ready frame is the worst of the run, 29 to 30 ms against a p99 of 13 to 15, 2.1 to 2.3, since what
-    // a first call costs beyond its compiling stays; beside loads of 25 to 140 the compiler's time by the clock grows and the ratio
-    // read 1.5 to 1.7. The thread's own time shows a stall that the game makes by working, not one made by sleeping, and of a loop
-    // that works until the clock says 150 ms only what a core gave it: a 200 ms one on every Ready frame read 11 to 12 beside loads of
-    // up to 220, a 150 ms one on the results' first frame 6.3 as the load fell from 220, but 1.3 at a load of about 100, where it got
-    // 35 ms. Loops of 150 and 200 ms of the thread's own work read 6.2 and 14.7 at a load of 80 to 110.
+    // The rule that a player feels: no frame stands out from the rest, the Ready's and the results' first included, by its time by the
+    // clock less what the machine added to it (Sample.OwnMs): the wait for a core, another thread's collection, the spare core's late
+    // rasters, and the compiling, which the count above judges. One round is played, the first match the first after launch. With the
+    // opening spread over frames no frame stands out at rest: clean runs read 1.15 and 1.22, the worst frame 18 ms against a p99 of
+    // 15. Beside loops of builds at loads of 65 to 165 five runs read 1.27 to 1.35, though the drawing thread waited up to 91 ms for a
+    // core on a frame; but a sixth, at 89 to 154, read 5.65, on a frame that waited 89 ms off a core with no collection, compiling or
+    // late raster on it (another run met one of 20 ms), on what is not yet known, so the limit is not tightened for now. A stall reads
+    // about the same at rest and beside the load, since leaving out the wait for a core shortens neither a sleep nor work: 150 ms
+    // asleep on the results' first frame read 10.6 at rest and 9.0 and 9.2 beside loads of 65 to 165, and 150 ms of the thread's own
+    // work there 9.8, 9.5 and 10.4; on every Ready frame, 200 ms asleep read 13.0, 13.0 and 11.5, and a loop that takes 200 ms at rest
+    // 29.1, 18.7 and 15.0.
     private const double MostWorstOverP99 = 3.5;
 
     // What the engine adds to the drawing library's own time, both at the game's pace: 0.96 at rest and 1.04 with a build beside last
@@ -231,8 +234,10 @@ internal sealed class FrameBench : IDisposable
         Report.Figure("frame.timed_frames", all.Count());
 
         // Times are compared only with others of the same run, since the machine's speed changes from one day to the next. What a
-        // frame takes by the clock is reported; what the drawing thread itself spent on it is judged, since on a machine that others
-        // share the clock runs on while the thread waits for a core, and the worst frame would be the machine's and not the game's.
+        // frame takes by the clock is reported, and so is the drawing thread's time on a core; what is judged is the frame's time by the
+        // clock less what the machine added to it (see Sample.OwnMs), since on a machine that others share the clock runs on while the
+        // thread waits for a core, and the worst frame would be the machine's and not the game's. The thread's time on a core alone
+        // would miss a frame that the game stalls by sleeping or waiting, which the player sees all the same.
         Report.Figure("frame.all_p99_ms", Report.P99(all.Select(sample => sample.WallMs)));
         Report.Figure("frame.worst_ms", all.Max(sample => sample.WallMs));
         Report.Figure("frame.all_p99_cpu_ms", Report.P99(all.Select(sample => sample.CpuMs)));
