@@ -86,9 +86,11 @@ internal sealed class FrameBench : IDisposable
     // clock less what the machine added to it (Sample.OwnMs): the wait for a core, another thread's collection, the spare core's late
     // rasters, and the compiling, which the count above judges. One round is played, the first match the first after launch. With the
     // opening spread over frames no frame stands out at rest: clean runs read 1.15 and 1.22, the worst frame 18 ms against a p99 of
-    // 15. Beside loops of builds at loads of 65 to 165 five runs read 1.27 to 1.35, though the drawing thread waited up to 91 ms for a
-    // core on a frame; but a sixth, at 89 to 154, read 5.65, on a frame that waited 89 ms off a core with no collection, compiling or
-    // late raster on it (another run met one of 20 ms), on what is not yet known, so the limit is not tightened for now. A stall reads
+    // 15. Beside loops of builds at loads of 65 to 165 six runs read 1.26 to 1.35, though the drawing thread waited up to 91 ms for a
+    // core on a frame; but a seventh, at 89 to 154, read 5.65, on a frame that waited 89 ms off a core with no collection, compiling
+    // or late raster on it. Such frames, of 12 to 22 ms in other runs, were each waiting on a lock or an event of the process, most
+    // likely one that a thread beside the drawing thread held while it waited for a core itself; the load lengthens that wait, which
+    // the drawing thread's own schedule does not show, so the limit is not tightened until it is left out too. A stall reads
     // about the same at rest and beside the load, since leaving out the wait for a core shortens neither a sleep nor work: 150 ms
     // asleep on the results' first frame read 10.6 at rest and 9.0 and 9.2 beside loads of 65 to 165, and 150 ms of the thread's own
     // work there 9.8, 9.5 and 10.4; on every Ready frame, 200 ms asleep read 13.0, 13.0 and 11.5, and a loop that takes 200 ms at rest
@@ -719,8 +721,9 @@ internal sealed class FrameBench : IDisposable
         /// for a core, which the load adds; less what it spent compiling, which the count of compiled methods judges; less the time
         /// that another thread's collection held it; and less the time that it spent on foreseen rasters that the spare core had not
         /// finished, which at rest the spare core makes ahead and which are reported as late. A sleep or a wait on a lock or a task
-        /// stays in it in full, and so does work, whatever share of a core the load leaves it. The compiler's time is by the clock,
-        /// which a busy machine lengthens by the same wait for a core, so this errs low there, never high.
+        /// stays in it in full, and so does work, whatever share of a core the load leaves it; so, too, does a wait on a lock that a
+        /// thread beside it holds while that thread waits for a core, which is the load's. The compiler's time is by the clock, which a
+        /// busy machine lengthens by the same wait for a core, so this errs low there.
         /// </summary>
         public double OwnMs => Math.Max(0, WallMs - RunDelayMs - CompilingMs - HeldMs - LateMs);
 
