@@ -115,8 +115,8 @@ public sealed class Precompiler
 
     private void Prepare(MethodBase method)
     {
-        // The runtime makes a virtual method's entry point on its first use, and until then preparing it compiles nothing; asking for
-        // the method's address makes the entry point.
+        // The runtime makes the entry point of some virtual methods, those that implement an interface's for one, on their first use,
+        // and until then preparing them compiles nothing; asking for the method's address makes the entry point.
         try
         {
             if (method.IsVirtual)
