@@ -216,7 +216,10 @@ public sealed class Precompiler
         }
     }
 
-    /// <summary>The type of the comparer that the runtime chooses for a type on the first call, by reflection, where the walk does not see it.</summary>
+    /// <summary>
+    /// The type of the comparer that the runtime chooses for a type on the first call, by reflection, where the walk does not see it;
+    /// the frame bench's short run met 35 methods compiled on its frames without these, 24 to 28 with them.
+    /// </summary>
     private static Type Comparer(Type comparer) => comparer.GetProperty("Default")!.GetValue(null)!.GetType();
 
     private static bool IsClosedInstantiation(MethodBase method) =>
