@@ -1,6 +1,5 @@
-using System.Reflection;
-using System.Runtime.CompilerServices;
 using Orl.Storage;
+using SkiaSharp;
 
 namespace Norvane.Desktop;
 
@@ -9,8 +8,8 @@ public static class WarmUp
 {
     private const float DelaySeconds = 0.1f;
 
-    private const BindingFlags Declared =
-        BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
+    // The splash and the pictures that the warm-up paints beside it keep two cores busy.
+    private static readonly int s_CompilingThreads = Math.Clamp(Environment.ProcessorCount - 2, 1, 4);
 
     private const string Sample = """
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8">
@@ -49,23 +48,15 @@ public static class WarmUp
         });
     }
 
-    /// <summary>Compiles the engine's, the foundation's and the game's code, which the game does on a spare core behind its first screens.</summary>
+    /// <summary>
+    /// Compiles the engine's, the foundation's, the game's and this host's code, the drawing library's, and the generic instantiations
+    /// that they name, which the game does on spare cores behind its first screens.
+    /// </summary>
     public static void CompileAll() =>
-        Array.ForEach([typeof(Engine).Assembly, typeof(PersistentStorage).Assembly, typeof(Launcher).Assembly, typeof(Utils).Assembly], Compile);
+        Precompiler.Compile(
+            [typeof(Engine).Assembly, typeof(PersistentStorage).Assembly, typeof(Launcher).Assembly, typeof(Utils).Assembly,
+                typeof(WarmUp).Assembly, typeof(SKCanvas).Assembly],
+            s_CompilingThreads);
 
     private static void InBackground(Action work) => new Thread(() => Log.Guard(work)) { IsBackground = true }.Start();
-
-    private static void Compile(Assembly assembly)
-    {
-        var methods = assembly.GetTypes()
-            .Where(type => !type.IsSubclassOf(typeof(Delegate)))
-            .SelectMany(type => type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
-            .Where(method => !method.IsAbstract && !method.ContainsGenericParameters && !IsRecordMember(method));
-        foreach (var method in methods)
-            RuntimeHelpers.PrepareMethod(method.MethodHandle);
-    }
-
-    /// <summary>The compiler writes many of these, and few are ever called.</summary>
-    private static bool IsRecordMember(MethodBase method) =>
-        method.Name is "PrintMembers" or "ToString" or "Equals" or "GetHashCode" or "Deconstruct" or "op_Equality" or "op_Inequality";
 }

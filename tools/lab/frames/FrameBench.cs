@@ -64,11 +64,13 @@ internal sealed class FrameBench : IDisposable
     };
 
     // Methods that the drawing thread compiles on a timed frame: a method's first call costs it a compilation, 0.1 to 0.3 ms each, and
-    // the warm-up compiles the engine's and the game's code behind the splash so that none of it falls on a frame. What is left is
-    // code that the warm-up cannot reach (generic types over the game's own, the library's calls into native code): 311 to 313 on
-    // the first match after launch, 408 to 416 in a short run and 474 in a full one, at rest and beside loads of up to 230. Without
-    // the warm-up's compilation short runs compiled 1,630 to 1,636, the first match's Ready frame alone about 1,200 of them.
-    private const int MostCompiledOnFrames = 600;
+    // the warm-up compiles behind the splash the engine's, the game's and the drawing library's code and the generic instantiations
+    // that it names, so that none of it falls on a frame. What is left is what no reading of the code finds, such as a generic method
+    // that an iterator calls on itself or an array's methods as a list of a value type: 20 to 24 on the first match after launch and
+    // 24 to 28 in a short run, beside loads of 60 to 150. Before the warm-up compiled instantiations and the interfaces' methods that
+    // preparing alone passed over, short runs compiled 396 to 398, and without the warm-up's compilation 1,518, the first match
+    // 1,086 of them.
+    private const int MostCompiledOnFrames = 60;
 
     // What the drawing thread allocates on the timed frames of one match, from the Ready to the results, in megabytes: 3.4 to 5.0
     // in every sequence of a full run, the Ready's own set-up about 3 of it; the most of a short run read 4.67 to 4.96 at rest and
