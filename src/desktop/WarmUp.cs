@@ -35,9 +35,10 @@ public static class WarmUp
 
     /// <summary>
     /// Begins after the current engine's first frames, which have enough to do, and keeps the splash up until it is done, since a
-    /// player who reached a match before it would pay for it there.
+    /// player who reached a match before it would pay for it there. The splash waits only so long; what is left ends on its own.
     /// </summary>
-    public static void ForLaterScreens()
+    /// <returns>Ends when the warm-up is done.</returns>
+    public static Task ForLaterScreens()
     {
         var done = new TaskCompletionSource();
         Launcher.WaitBehindSplash(done.Task);
@@ -46,6 +47,7 @@ public static class WarmUp
             var compiled = Task.Factory.StartNew(() => Log.Guard(CompileAll), TaskCreationOptions.LongRunning);
             Task.WhenAll(SpriteShelf.Fill(), compiled).ContinueWith(_ => done.SetResult(), TaskScheduler.Default);
         });
+        return done.Task;
     }
 
     /// <summary>

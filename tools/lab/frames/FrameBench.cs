@@ -146,7 +146,7 @@ internal sealed class FrameBench : IDisposable
 
     public void Dispose() => m_Surface.Dispose();
 
-    /// <summary>Starts the game as the desktop does, with its warm-up, and waits where the game waits: behind the splash.</summary>
+    /// <summary>Starts the game as the desktop does, with its warm-up, and waits behind the splash until the warm-up is done.</summary>
     private static TestHost CreateHost()
     {
         WarmUpFirstFrame();
@@ -154,8 +154,9 @@ internal sealed class FrameBench : IDisposable
         using var scope = host.Launch().Enter();
         PersistentStorage.SetInt(GDPRController.ConsentKey, 1);
         GDPRPopupController.Instance?.SetDone(done: true, save: false);
-        WarmUp.ForLaterScreens();
-        host.Await(() => host.Scene.Name == MainScene.Name);
+        // On a busy machine the warm-up outlasts the splash's longest hold, and what it had yet to compile would fall on the frames.
+        var warmedUp = WarmUp.ForLaterScreens();
+        host.Await(() => warmedUp.IsCompleted && host.Scene.Name == MainScene.Name);
         host.Step(3);
         host.Engine.Logs.MinimumLevel = LogLevel.Warning;
         return host;

@@ -133,16 +133,17 @@ internal static class WindowBench
         var host = new TestHost(configure: options => options with { Host = window });
         try
         {
+            Task warmedUp;
             using (host.Launch().Enter())
             {
                 PersistentStorage.SetInt(GDPRController.ConsentKey, 1);
                 GDPRPopupController.Instance?.SetDone(done: true, save: false);
-                WarmUp.ForLaterScreens();
+                warmedUp = WarmUp.ForLaterScreens();
             }
 
             window.Attach(host.Engine);
             var shown = new Shown();
-            using var script = Opened(host, FrameBench.Script(host, moment, new FrameBench.Progress(), then => then())).GetEnumerator();
+            using var script = Opened(host, warmedUp, FrameBench.Script(host, moment, new FrameBench.Progress(), then => then())).GetEnumerator();
             var timed = false;
             var (last, lastCpu, lastStep, lastTime) = (Stopwatch.GetTimestamp(), FrameBench.ThreadClock.Milliseconds, 0L, 0.0);
             var (wallStart, clockStart) = (DateTime.Now, Stopwatch.GetTimestamp());
@@ -173,12 +174,12 @@ internal static class WindowBench
     }
 
     /// <summary>
-    /// Waits untimed behind the splash for the main menu and three frames more, as the frame bench's host does before its script,
-    /// and then plays <paramref name="script"/>.
+    /// Waits untimed behind the splash for the warm-up, the main menu and three frames more, as the frame bench's host does before its
+    /// script, and then plays <paramref name="script"/>.
     /// </summary>
-    private static IEnumerable<bool> Opened(TestHost host, IEnumerable<bool> script)
+    private static IEnumerable<bool> Opened(TestHost host, Task warmedUp, IEnumerable<bool> script)
     {
-        while (host.Scene.Name != MainScene.Name)
+        while (!warmedUp.IsCompleted || host.Scene.Name != MainScene.Name)
             yield return false;
         for (var i = 0; i < 3; i++)
             yield return false;
