@@ -79,6 +79,12 @@ internal sealed class FrameBench : IDisposable
     // last, which the load decides: so what the frames allocate is judged, and the collections that they meet are reported.
     private const double MostAllocatedMegabytes = 7;
 
+    // What the drawing thread allocates on its busiest frame of a match, in megabytes: what a frame builds, which the code alone
+    // decides, where the frame's time is the machine's too. The match screen is built a part on each frame after the Ready, and its
+    // largest part read 0.77 to 0.80 in every sequence of a short run beside a load of 170; the whole screen built on
+    // the Ready's frame read 2.98 to 3.07 there, and its time only 2.3 to 3.4 times the p99 at loads of 110 to 200.
+    private const double MostAllocatedMegabytesInAFrame = 1.5;
+
     // The pixels that a frame's graphics cover, translucent ones included, in millions; the median over every timed frame of the
     // run: 8.03 in every short run and 8.15 in a full one, the busiest frames 14 (a window holds 2.07 million). Ten more fills of the
     // window on every frame, opaque or translucent, read 28.8; the limit leaves room for about two windows more.
@@ -291,6 +297,7 @@ internal sealed class FrameBench : IDisposable
 
         limits.AtMost("frame.compiled_methods_on_frames", all.Sum(sample => sample.Compiled), MostCompiledOnFrames);
         limits.AtMost("frame.most_allocated_mb_in_a_match", played.Max(sequence => sequence.Pass.AllocatedMegabytes), MostAllocatedMegabytes);
+        limits.AtMost("frame.most_allocated_mb_in_a_frame", all.Max(sample => sample.Allocated) / 1e6, MostAllocatedMegabytesInAFrame);
         limits.AtMost("frame.median_megapixels", Report.Median(all.Select(sample => sample.Megapixels)), MostMedianMegapixels);
 
         MeasureIdle(limits);
