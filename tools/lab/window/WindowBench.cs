@@ -22,9 +22,12 @@ internal static class WindowBench
     // the frame that a step's end falls in, whose length is the window's frames' mean weighted by their length (a long frame is the
     // likelier to hold an end), and never less than a sixtieth: at rest, where every frame is a sixtieth, that is the count of frames
     // apart. Counted in sixtieths the gap read 0 to 7.6 at loads of 60 to 240 on 15 cores, but 24.4 for the opening and 15.1 for a
-    // hit at a load of 142 to 150, where the window's frames had grown. Counted so, it read 6.2, 6.5 and 2.2 (the window 116, 112
-    // and 37 ms ahead) at loads of 120 to 200. One frame more or less is within this, and is judged below where it matters, as the
-    // opening frame or the worst.
+    // hit at a load of 142 to 150, where the window's frames had grown. Counted so, it read 2.2 to 11.4 at loads of 120 to 200
+    // (the window ahead each time, by 37 to 203 ms), and 28.6 to 40.3 in the window's median frame at loads of 300 to 550 (apart by
+    // 582 to 723 ms). So the gap grows with the load by more than a frame a step: the window ahead each time suggests a wait by the
+    // clock within the sequences, which the window steps through in game time and the bench, falling behind its pace, in fewer
+    // sixtieths. Until that is found the bench can fail here beside loads of over 200. One frame more or less is within this, and is
+    // judged below where it matters, as the opening frame or the worst.
     private const double MostFramesApart = 15;
 
     // The game time that each of the frame bench's frames steps.
