@@ -96,9 +96,14 @@ internal sealed class FrameBench : IDisposable
     // opening spread over frames no frame stands out at rest: clean runs read 1.15 and 1.22, the worst frame 18 ms against a p99 of
     // 15. Beside loops of builds at loads of 65 to 165 six runs read 1.26 to 1.35, though the drawing thread waited up to 91 ms for a
     // core on a frame; but a seventh, at 89 to 154, read 5.65, on a frame that waited 89 ms off a core with no collection, compiling
-    // or late raster on it. Such frames, of 12 to 22 ms in other runs, were each waiting on a lock or an event of the process, most
-    // likely one that a thread beside the drawing thread held while it waited for a core itself; the load lengthens that wait, which
-    // the drawing thread's own schedule does not show, so the limit is not tightened until it is left out too. A stall reads
+    // or late raster on it. Traced beside loads of 120 to 550, with the runtime's events for collections, suspensions, contention
+    // and tiering, and the drawing thread's state sampled every millisecond, no such frame met a suspension of the runtime other than
+    // a collection's, which is left out, nor waited on a lock of the engine's: each contention on the spare core's locks was a painter
+    // waiting for the drawing thread, never the drawing thread for a painter. What the drawing thread waited on was the runtime's own
+    // (its condition variable, once a mutex of its own while the tiered compiler installed code) and, on the worst frame of a run
+    // that read 3.85 at loads of 285 to 550, 59 ms asleep on the disk within the text shaper's code, on a page read back in after the
+    // builds beside it had pushed it out of memory. The system keeps no time of a thread's waits on the disk unless its delay
+    // accounting is on, so that wait cannot be left out as the collector's is, and the limit is not tightened. A stall reads
     // about the same at rest and beside the load, since leaving out the wait for a core shortens neither a sleep nor work: 150 ms
     // asleep on the results' first frame read 10.6 at rest and 9.0 and 9.2 beside loads of 65 to 165, and 150 ms of the thread's own
     // work there 9.8, 9.5 and 10.4; on every Ready frame, 200 ms asleep read 13.0, 13.0 and 11.5, and a loop that takes 200 ms at rest
@@ -731,9 +736,9 @@ internal sealed class FrameBench : IDisposable
         /// for a core, which the load adds; less what it spent compiling, which the count of compiled methods judges; less the time
         /// that another thread's collection held it; and less the time that it spent on foreseen rasters that the spare core had not
         /// finished, which at rest the spare core makes ahead and which are reported as late. A sleep or a wait on a lock or a task
-        /// stays in it in full, and so does work, whatever share of a core the load leaves it; so, too, does a wait on a lock that a
-        /// thread beside it holds while that thread waits for a core, which is the load's. The compiler's time is by the clock, which a
-        /// busy machine lengthens by the same wait for a core, so this errs low there.
+        /// stays in it in full, and so does work, whatever share of a core the load leaves it; so, too, do the runtime's own waits
+        /// and a page read back from the disk, which a busy machine lengthens and which no clock kept for the thread measures. The
+        /// compiler's time is by the clock, which a busy machine lengthens by the same wait for a core, so this errs low there.
         /// </summary>
         public double OwnMs => Math.Max(0, WallMs - RunDelayMs - CompilingMs - HeldMs - LateMs);
 
