@@ -21,6 +21,10 @@ public static class WarmUp
         </svg>
         """;
 
+    // The code is compiled once for the process, however many games it starts, as the lab's benches do.
+    private static readonly Lazy<Task> s_Compiled =
+        new(static () => Task.Factory.StartNew(static () => Log.Guard(CompileAll), TaskCreationOptions.LongRunning));
+
     public static void ForFirstFrame()
     {
         InBackground(ReadPicture);
@@ -44,8 +48,7 @@ public static class WarmUp
         Launcher.WaitBehindSplash(done.Task);
         Tween.DelayedCall(null, DelaySeconds, () =>
         {
-            var compiled = Task.Factory.StartNew(() => Log.Guard(CompileAll), TaskCreationOptions.LongRunning);
-            Task.WhenAll(SpriteShelf.Fill(), compiled).ContinueWith(_ => done.SetResult(), TaskScheduler.Default);
+            Task.WhenAll(SpriteShelf.Fill(), s_Compiled.Value).ContinueWith(_ => done.SetResult(), TaskScheduler.Default);
         });
         return done.Task;
     }
