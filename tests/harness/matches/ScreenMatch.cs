@@ -35,11 +35,15 @@ public sealed record ScreenMatch
     public Action<Game>? Prepare { get; init; }
 
     /// <summary>Boots the main scene if it is not up, and opens the screen. The coin toss is still to come.</summary>
-    public MatchPlayer Start(TestHost host)
+    /// <param name="overFrames">Builds the screen a part on each frame to come, as a deployment's Ready does, not at once.</param>
+    public MatchPlayer Start(TestHost host, bool overFrames = false)
     {
         using var scope = host.Enter();
         var game = Open(host, deployed: true);
-        GameplayMenu.Show(Arguments(game));
+        if (overFrames)
+            GameplayMenu.ShowOverFrames(Arguments(game));
+        else
+            GameplayMenu.Show(Arguments(game));
         return new MatchPlayer(host, game);
     }
 

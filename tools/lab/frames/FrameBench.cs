@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime;
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
@@ -91,23 +92,19 @@ internal sealed class FrameBench : IDisposable
     private const double MostMedianMegapixels = 12;
 
     // The rule that a player feels: no frame stands out from the rest, the Ready's and the results' first included, by its time by the
-    // clock less what the machine added to it (Sample.OwnMs): the wait for a core, another thread's collection, the spare core's late
-    // rasters, and the compiling, which the count above judges. One round is played, the first match the first after launch. With the
-    // opening spread over frames no frame stands out at rest: clean runs read 1.15 and 1.22, the worst frame 18 ms against a p99 of
-    // 15. Beside loops of builds at loads of 65 to 165 six runs read 1.26 to 1.35, though the drawing thread waited up to 91 ms for a
-    // core on a frame; but a seventh, at 89 to 154, read 5.65, on a frame that waited 89 ms off a core with no collection, compiling
-    // or late raster on it. Traced beside loads of 120 to 550, with the runtime's events for collections, suspensions, contention
-    // and tiering, and the drawing thread's state sampled every millisecond, no such frame met a suspension of the runtime other than
-    // a collection's, which is left out, nor waited on a lock of the engine's: each contention on the spare core's locks was a painter
-    // waiting for the drawing thread, never the drawing thread for a painter. What the drawing thread waited on was the runtime's own
-    // (its condition variable, once a mutex of its own while the tiered compiler installed code) and, on the worst frame of a run
-    // that read 3.85 at loads of 285 to 550, 59 ms asleep on the disk within the text shaper's code, on a page read back in after the
-    // builds beside it had pushed it out of memory. The system keeps no time of a thread's waits on the disk unless its delay
-    // accounting is on, so that wait cannot be left out as the collector's is, and the limit is not tightened. A stall reads
-    // about the same at rest and beside the load, since leaving out the wait for a core shortens neither a sleep nor work: 150 ms
-    // asleep on the results' first frame read 10.6 at rest and 9.0 and 9.2 beside loads of 65 to 165, and 150 ms of the thread's own
-    // work there 9.8, 9.5 and 10.4; on every Ready frame, 200 ms asleep read 13.0, 13.0 and 11.5, and a loop that takes 200 ms at rest
-    // 29.1, 18.7 and 15.0.
+    // clock less what the machine added to it (Sample.OwnMs): the wait for a core, the time that the virtual machine's host took the
+    // core from the running thread, another thread's collection, the spare core's late rasters, and the compiling, which the count
+    // above judges. One round is played, the first match the first after launch. With the opening spread over frames no frame
+    // stands out at rest: clean runs read 1.15 and 1.22, the worst frame 18 ms against a p99 of 15; beside loops of builds at loads
+    // of 65 to 165, 1.11 to 1.63. But now and then, about once in five runs beside a load, one frame waited 60 to 105 ms off its
+    // core with no collection, compiling or late raster on it: traced, on the runtime's own condition variable and mutex, never on a
+    // lock of the engine's, and once asleep on the disk in the text shaper's code, a page that the builds beside had pushed out of
+    // memory (so the bench now keeps its pages in memory; see Residence). The system keeps no time of such waits for the thread, so
+    // a moment with a frame over the limit is played again in a launch of its own, and fails only where it stands out there too:
+    // the machine's waits fall by chance, the code's come back. A stall stands out by far, at rest or beside a load, since leaving
+    // out the machine's time shortens neither a sleep nor work: 200 ms asleep on every Ready frame read 12.0 and again 212 to 216
+    // ms, and 150 ms asleep on the results' first frame 7.6 and again 159 ms, beside loads of 75 to 90; earlier, 150 ms of the
+    // thread's own work there read 9.5 to 10.4, and a loop of 200 ms on every Ready frame 15.0 to 29.1.
     private const double MostWorstOverP99 = 3.5;
 
     // What the engine adds to the drawing library's own time, both at the game's pace: 0.96 at rest and 1.04 with a build beside last
@@ -143,11 +140,20 @@ internal sealed class FrameBench : IDisposable
     {
         var each = new Option<bool>("--each") { Description = "Also prints the figures of every sequence." };
         var quick = new Option<bool>("--quick") { Description = $"Plays only {string.Join(", ", s_Quick)}, with fewer passes." };
-        var command = new Command("frame", "Draws the busiest moments of a match at 1920 x 1080 without a graphics card.") { each, quick };
+        var again = new Option<string?>("--again")
+        {
+            Description = "Plays only the named moment, as the first match, and reports its worst frames.",
+        };
+        var command = new Command("frame", "Draws the busiest moments of a match at 1920 x 1080 without a graphics card.")
+        {
+            each, quick, again,
+        };
         command.SetAction(arguments =>
         {
             using var bench = new FrameBench();
-            return bench.Run(arguments.GetValue(each), arguments.GetValue(quick));
+            return arguments.GetValue(again) is { } moment
+                ? bench.PlayAgain(moment)
+                : bench.Run(arguments.GetValue(each), arguments.GetValue(quick));
         });
         return command;
     }
@@ -191,6 +197,7 @@ internal sealed class FrameBench : IDisposable
 
     private int Run(bool each, bool quick)
     {
+        Report.Figure("frame.pages_kept_in_memory", Residence.KeepTouchedPages() ? 1 : 0);
         var limits = new Limits();
         var moments = quick ? [.. s_Quick.Select(MatchMoment.Named)] : MatchMoment.All;
 
@@ -263,15 +270,9 @@ internal sealed class FrameBench : IDisposable
         Report.Figure("frame.all_p99_own_ms", ownP99);
         Report.Figure("frame.worst_own_ms", worstOwn);
 
-        // The worst frame as judged, and what its time by the clock was made of.
-        var (worstMoment, worstIndex, worst) = played
-            .SelectMany(sequence => sequence.Pass.Samples.Select((sample, index) => (sequence.Moment.Name, index, sample)))
-            .MaxBy(frame => frame.sample.OwnMs);
-        Console.WriteLine($"frame.worst_own_frame: {worstMoment} {worstIndex}");
-        Report.Figure("frame.worst_own_frame_ms", worst.WallMs);
-        Report.Figure("frame.worst_own_frame_cpu_ms", worst.CpuMs);
-        Report.Figure("frame.worst_own_frame_run_delay_ms", worst.RunDelayMs);
-        Report.Figure("frame.worst_own_frame_wait_ms", worst.WaitMs);
+        // The worst frames as judged, and what their time by the clock was made of.
+        PrintWorst("frame.worst",
+            played.SelectMany(sequence => sequence.Pass.Samples.Select((sample, index) => (sequence.Moment.Name, index, sample))));
         Report.Figure("frame.opening_own_ms", openings.Max(sample => sample.OwnMs));
         Report.Figure("frame.results_opening_own_ms", resultsFrames.Count == 0 ? double.NaN : resultsFrames.Max(sample => sample.OwnMs));
 
@@ -289,7 +290,8 @@ internal sealed class FrameBench : IDisposable
         Report.Figure("frame.late_rasters_ms", all.Sum(sample => sample.LateMs));
         Report.Figure("frame.median_draws", Report.Median(all.Select(sample => (double)sample.Graphics)));
         Report.Figure("frame.worst_megapixels", all.Max(sample => sample.Megapixels));
-        limits.AtMost("frame.worst_over_p99", worstOwn / ownP99, MostWorstOverP99);
+        Report.Figure("frame.worst_over_p99_first", worstOwn / ownP99);
+        limits.AtMost("frame.worst_over_p99", JudgeWorst(played, ownP99) / ownP99, MostWorstOverP99);
 
         // Counts, which only the code changes.
         limits.AtMost(
@@ -314,6 +316,76 @@ internal sealed class FrameBench : IDisposable
         Report.Figure("frame.blocking_collections", m_BlockingCollections);
         limits.AtLeast("frame.sustained_low_latency", GCSettings.LatencyMode == GCLatencyMode.SustainedLowLatency ? 1 : 0, 1);
         return limits.Verdict();
+    }
+
+    /// <summary>
+    /// The worst frame's own time, as judged: a moment with a frame over the limit is played again in a launch of its own, as the
+    /// first match after that launch, and counts the lesser of its two worst frames. A stall of the code's comes back each time that
+    /// the moment is played; a wait of the machine's that the frame's time cannot leave out, such as the runtime's own on a core
+    /// that the load holds, falls on a frame by chance and hardly ever on the same moment twice. Once a moment has stood out twice
+    /// the run has failed, and the rest are not played again.
+    /// </summary>
+    private static double JudgeWorst(List<(MatchMoment Moment, Pass Pass)> played, double p99)
+    {
+        var judged = 0.0;
+        foreach (var (moment, pass) in played.OrderByDescending(sequence => sequence.Pass.Samples.Max(sample => sample.OwnMs)))
+        {
+            var worst = pass.Samples.Max(sample => sample.OwnMs);
+            if (!(worst <= MostWorstOverP99 * p99))
+                worst = Math.Min(worst, PlayInNewLaunch(moment.Name));
+            judged = Math.Max(judged, worst);
+            if (!(judged <= MostWorstOverP99 * p99))
+                break;
+        }
+
+        return judged;
+    }
+
+    /// <summary>Plays one moment in a new process of the lab's, as its first match, and answers its worst frame's own time.</summary>
+    private static double PlayInNewLaunch(string moment)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+            start.ArgumentList.Add(typeof(FrameBench).Assembly.Location);
+        foreach (var argument in (string[])["bench", "frame", "--again", moment])
+            start.ArgumentList.Add(argument);
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("The lab could not start again.");
+        var worst = double.NaN;
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            Console.WriteLine($"  again: {line}");
+            if (line.StartsWith(AgainFigure + ": ", StringComparison.Ordinal))
+                worst = double.Parse(line[(AgainFigure.Length + 2)..], CultureInfo.CurrentCulture);
+        }
+
+        process.WaitForExit();
+        return worst;
+    }
+
+    private const string AgainFigure = "frame.again.worst_own_ms";
+
+    /// <summary>Plays one moment as the first match after launch, and reports its worst frames.</summary>
+    private int PlayAgain(string name)
+    {
+        Residence.KeepTouchedPages();
+        var pass = Play(MatchMoment.Named(name), Frame);
+        PrintWorst("frame.again.worst", pass.Samples.Select((sample, index) => (name, index, sample)));
+        Report.Figure("frame.again.most_allocated_mb_in_a_frame", pass.Samples.Max(sample => sample.Allocated) / 1e6);
+        Report.Figure(AgainFigure, pass.Samples.Max(sample => sample.OwnMs));
+        return 0;
+    }
+
+    /// <summary>Prints the five worst frames by their own time, and what their time by the clock was made of.</summary>
+    private static void PrintWorst(string name, IEnumerable<(string Moment, int Index, Sample Sample)> frames)
+    {
+        foreach (var (moment, index, sample) in frames.OrderByDescending(frame => frame.Sample.OwnMs).Take(5))
+        {
+            Console.WriteLine(
+                $"{name}: {moment} {index}: own {sample.OwnMs:0.0} ms of {sample.WallMs:0.0}; on a core {sample.CpuMs:0.0}, " +
+                $"waiting for one {sample.RunDelayMs:0.0}, off one {sample.WaitMs:0.0} ({sample.Waits} waits, {sample.PageReads} pages " +
+                $"read), held {sample.HeldMs:0.0}, taken {sample.TakenMs:0.0}, compiling {sample.CompilingMs:0.0}, late rasters {sample.LateMs:0.0}");
+        }
     }
 
     /// <summary>
@@ -396,7 +468,8 @@ internal sealed class FrameBench : IDisposable
     private static IEnumerable<bool> Staging(TestHost host, MatchMoment moment, Progress progress, Action<Action> onNextStep)
     {
         // Shows the deployment as a player sees it, and releases the Ready on the first timed frame, which thereby makes the frame of
-        // the Ready. A shared screen has no deployment of its own: its match screen opens on that frame.
+        // the Ready. A shared screen's fleets are placed on the players' own devices: its match screen opens over the arena on that
+        // frame, built over the frames that follow as the Ready builds it.
         Game game;
         if (moment.Terms.ClientType != EClientType.Standalone)
         {
@@ -406,7 +479,7 @@ internal sealed class FrameBench : IDisposable
                 yield return false;
 
             Game? opened = null;
-            onNextStep(() => opened = moment.Terms.Start(host).Game);
+            onNextStep(() => opened = moment.Terms.Start(host, overFrames: true).Game);
             yield return true;
             game = opened ?? throw new InvalidOperationException("The match screen did not open.");
         }
@@ -599,6 +672,7 @@ internal sealed class FrameBench : IDisposable
             JitInfo.GetCompilationTime(currentThread: true), GC.GetAllocatedBytesForCurrentThread());
         var (unforeseen, late, lateTime, pixels, graphics) = (renderer.RastersUnforeseen, renderer.RastersLate,
             renderer.RastersLateTime, renderer.PixelsCovered, renderer.GraphicsDrawn);
+        var switches = ThreadClock.Switches;
         host.Step();
         renderer.Draw(m_Surface.Canvas, Width, Height);
         m_Last = new Sample(
@@ -614,7 +688,9 @@ internal sealed class FrameBench : IDisposable
             renderer.RastersLate - late,
             (renderer.RastersLateTime - lateTime).TotalMilliseconds,
             renderer.PixelsCovered - pixels,
-            renderer.GraphicsDrawn - graphics);
+            renderer.GraphicsDrawn - graphics,
+            ThreadClock.Switches.PageReads - switches.PageReads,
+            ThreadClock.Switches.Waits - switches.Waits);
         return m_Last.WallMs;
     }
 
@@ -638,8 +714,39 @@ internal sealed class FrameBench : IDisposable
         /// </summary>
         public static double RunDelayMilliseconds => (s_Schedule ??= Schedule.Open()).ReadRunDelay() / 1e6;
 
+        /// <summary>
+        /// How often the thread has waited for a page read back from the disk, and how often it gave its core up of its own accord, to
+        /// sleep or wait: zero where the system does not tell.
+        /// </summary>
+        public static (long PageReads, long Waits) Switches
+        {
+            get
+            {
+                if (!OperatingSystem.IsLinux() || ReadUsage(ThreadUsage, out var usage) != 0)
+                    return (0, 0);
+                return (usage.MajorFaults, usage.VoluntarySwitches);
+            }
+        }
+
+        private const int ThreadUsage = 1;
+
         [DllImport("libc", EntryPoint = "clock_gettime")]
         private static extern int ReadClock(int clock, out TimeSpec time);
+
+        [DllImport("libc", EntryPoint = "getrusage")]
+        private static extern int ReadUsage(int who, out Usage usage);
+
+        /// <summary>The system's account of a thread's use of the machine, of which only two counts are read.</summary>
+        [StructLayout(LayoutKind.Sequential)]
+        private readonly struct Usage
+        {
+            private readonly TimeSpec m_User, m_System;
+            private readonly long m_MaxResident, m_Shared, m_Data, m_Stack, m_MinorFaults;
+            public readonly long MajorFaults;
+            private readonly long m_Swaps, m_BlocksIn, m_BlocksOut, m_Sent, m_Received, m_Signals;
+            public readonly long VoluntarySwitches;
+            private readonly long m_InvoluntarySwitches;
+        }
 
         private readonly record struct TimeSpec(long Seconds, long Nanoseconds);
 
@@ -710,18 +817,28 @@ internal sealed class FrameBench : IDisposable
     /// <param name="LateMs">How long it spent making those or waiting for them, by the clock.</param>
     /// <param name="Pixels">The pixels that its graphics covered.</param>
     /// <param name="Graphics">How many graphics it drew.</param>
+    /// <param name="PageReads">How often the drawing thread waited for a page read back from the disk.</param>
+    /// <param name="Waits">How often it gave up its core to sleep or wait.</param>
     internal readonly record struct Sample(
         double WallMs, double CpuMs, double RunDelayMs, double PausedMs, int Collections, long Compiled, double CompilingMs, long Allocated,
-        int Unforeseen, int Late, double LateMs, long Pixels, long Graphics)
+        int Unforeseen, int Late, double LateMs, long Pixels, long Graphics, long PageReads, long Waits)
     {
         /// <summary>A frame that was not measured, whose times fail any limit.</summary>
-        public static Sample None { get; } = new(double.NaN, double.NaN, double.NaN, double.NaN, 0, 0, 0, 0, 0, 0, 0, 0, 0);
+        public static Sample None { get; } = new(double.NaN, double.NaN, double.NaN, double.NaN, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0);
 
         /// <summary>
         /// What the drawing thread spent neither on a core nor waiting for one: asleep, or waiting on a lock, a task, the disk or the
         /// collector.
         /// </summary>
         public double WaitMs => Math.Max(0, WallMs - CpuMs - RunDelayMs);
+
+        /// <summary>
+        /// The time off a core of a frame on which the drawing thread never gave its core up: neither a sleep nor a wait on a lock,
+        /// a task, the disk or the collector, each of which gives it up. It is what the machine took from the running thread, the
+        /// virtual machine's host running others on its core, which the system counts neither as the thread's time nor as its wait
+        /// for a core: beside loads, up to 6 ms of a frame.
+        /// </summary>
+        public double TakenMs => Waits == 0 ? WaitMs : 0;
 
         /// <summary>
         /// The part of its waiting in which the collector held it still. With the workstation collector that the game runs, a
@@ -733,14 +850,15 @@ internal sealed class FrameBench : IDisposable
 
         /// <summary>
         /// The frame as the drawing thread made it, whatever else the machine ran: its time by the clock, less the time that it waited
-        /// for a core, which the load adds; less what it spent compiling, which the count of compiled methods judges; less the time
-        /// that another thread's collection held it; and less the time that it spent on foreseen rasters that the spare core had not
-        /// finished, which at rest the spare core makes ahead and which are reported as late. A sleep or a wait on a lock or a task
-        /// stays in it in full, and so does work, whatever share of a core the load leaves it; so, too, do the runtime's own waits
-        /// and a page read back from the disk, which a busy machine lengthens and which no clock kept for the thread measures. The
-        /// compiler's time is by the clock, which a busy machine lengthens by the same wait for a core, so this errs low there.
+        /// for a core, which the load adds, and the time that the host took the core from it; less what it spent compiling, which the
+        /// count of compiled methods judges; less the time that another thread's collection held it; and less the time that it spent
+        /// on foreseen rasters that the spare core had not finished, which at rest the spare core makes ahead and which are reported
+        /// as late. A sleep or a wait on a lock or a task stays in it in full, and so does work, whatever share of a core the load
+        /// leaves it; so, too, do the runtime's own waits and a page read back from the disk, which a busy machine lengthens and which
+        /// no clock kept for the thread measures. The compiler's time is by the clock, which a busy machine lengthens by the same wait
+        /// for a core, so this errs low there.
         /// </summary>
-        public double OwnMs => Math.Max(0, WallMs - RunDelayMs - CompilingMs - HeldMs - LateMs);
+        public double OwnMs => Math.Max(0, WallMs - RunDelayMs - TakenMs - CompilingMs - HeldMs - LateMs);
 
         public double Megapixels => Pixels / 1e6;
     }

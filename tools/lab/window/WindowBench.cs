@@ -47,6 +47,7 @@ internal static class WindowBench
 
     private static int Run(string? presentsFile)
     {
+        Report.Figure("window.pages_kept_in_memory", Residence.KeepTouchedPages() ? 1 : 0);
         var limits = new Limits();
         using var presents = presentsFile is null ? null : new StreamWriter(presentsFile);
         var moments = s_Moments.Select(MatchMoment.Named).ToArray();
@@ -110,6 +111,19 @@ internal static class WindowBench
         var judged = played.Skip(1).ToList();
         List<double> windowAll = [.. judged.SelectMany(moment => moment.Window.Frames.Select(frame => frame.CpuMs))];
         List<double> offscreenAll = [.. judged.SelectMany(moment => moment.Offscreen.Samples.Select(sample => sample.CpuMs))];
+        // The worst frames of either path, named, with the collections that they met.
+        foreach (var (moment, window, offscreen) in judged)
+        {
+            var (worstWindow, worstWindowAt) = window.Frames.Select((frame, i) => (frame, i)).MaxBy(frame => frame.frame.CpuMs);
+            var (worstOffscreen, worstOffscreenAt) =
+                offscreen.Samples.Select((sample, i) => (sample, i)).MaxBy(frame => frame.sample.CpuMs);
+            Console.WriteLine(
+                $"window.worst: {moment.Name}: the window's {worstWindowAt} on a core {worstWindow.CpuMs:0.0} ms, " +
+                $"{worstWindow.Collections} collections, {worstWindow.PausedMs:0.0} ms held; offscreen {worstOffscreenAt} on a core " +
+                $"{worstOffscreen.CpuMs:0.0} ms, " +
+                $"{worstOffscreen.Collections} collections, {worstOffscreen.PausedMs:0.0} ms held");
+        }
+
         limits.AtMost("window.median_apart", Apart(Report.Median(windowAll), Report.Median(offscreenAll)), MostMedianApart);
         limits.AtMost("window.p99_apart", Apart(Report.P99(windowAll), Report.P99(offscreenAll)), MostP99Apart);
         limits.AtMost("window.worst_apart", Apart(windowAll.Max(), offscreenAll.Max()), MostFrameApart);
@@ -159,16 +173,21 @@ internal static class WindowBench
             using var script = Opened(host, warmedUp, FrameBench.Script(host, moment, new FrameBench.Progress(), then => then())).GetEnumerator();
             var timed = false;
             var (last, lastCpu, lastStep, lastTime) = (Stopwatch.GetTimestamp(), FrameBench.ThreadClock.Milliseconds, 0L, 0.0);
+            var (lastCollections, lastPaused) = (GC.CollectionCount(0), GC.GetTotalPauseDuration());
             var (wallStart, clockStart) = (DateTime.Now, Stopwatch.GetTimestamp());
             window.Presented += timestamp =>
             {
                 var (cpu, step, time) = (FrameBench.ThreadClock.Milliseconds, Clock.Frame, (double)Clock.Time);
+                var (collections, paused) = (GC.CollectionCount(0), GC.GetTotalPauseDuration());
                 presents?.WriteLine($"{wallStart + Stopwatch.GetElapsedTime(clockStart, timestamp):HH:mm:ss.ffffff} {(timed ? moment.Name : "untimed")}");
                 if (timed)
                 {
                     shown.Frames.Add(new Shown.Frame(
-                        Stopwatch.GetElapsedTime(last, timestamp).TotalMilliseconds, cpu - lastCpu, (int)(step - lastStep), time - lastTime));
+                        Stopwatch.GetElapsedTime(last, timestamp).TotalMilliseconds, cpu - lastCpu, (int)(step - lastStep), time - lastTime,
+                        collections - lastCollections, (paused - lastPaused).TotalMilliseconds));
                 }
+
+                (lastCollections, lastPaused) = (collections, paused);
 
                 (last, lastCpu, lastStep, lastTime) = (timestamp, cpu, step, time);
                 if (script.MoveNext())
@@ -212,6 +231,8 @@ internal static class WindowBench
         /// <param name="CpuMs">By the drawing thread's own clock.</param>
         /// <param name="Steps">How often the engine stepped in it.</param>
         /// <param name="GameSeconds">How much game time those steps took.</param>
-        public sealed record Frame(double Ms, double CpuMs, int Steps, double GameSeconds);
+        /// <param name="Collections">How many nursery collections fell in it, by whatever thread.</param>
+        /// <param name="PausedMs">How long the collector held every thread still.</param>
+        public sealed record Frame(double Ms, double CpuMs, int Steps, double GameSeconds, int Collections, double PausedMs);
     }
 }
