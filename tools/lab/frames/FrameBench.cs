@@ -91,6 +91,11 @@ internal sealed class FrameBench : IDisposable
     // window on every frame, opaque or translucent, read 28.8; the limit leaves room for about two windows more.
     private const double MostMedianMegapixels = 12;
 
+    // And on the busiest frame: the results' rays over the board, 13.98 in every short run and 14.02 in a full one. The coin toss,
+    // the sinking and the air strike play over the match screen, which they hide, so fills added to the match screen alone leave the
+    // median as it was: ten there read 34.7 here. The limit leaves room for about three windows more.
+    private const double MostMegapixelsInAFrame = 20;
+
     // The rule that a player feels: no frame stands out from the rest, the Ready's and the results' first included, by its time by the
     // clock less what the machine added to it (Sample.OwnMs): the wait for a core, the time that the virtual machine's host took the
     // core from the running thread, another thread's collection, the spare core's late rasters, and the compiling, which the count
@@ -289,7 +294,6 @@ internal sealed class FrameBench : IDisposable
         Report.Figure("frame.late_rasters", all.Sum(sample => sample.Late));
         Report.Figure("frame.late_rasters_ms", all.Sum(sample => sample.LateMs));
         Report.Figure("frame.median_draws", Report.Median(all.Select(sample => (double)sample.Graphics)));
-        Report.Figure("frame.worst_megapixels", all.Max(sample => sample.Megapixels));
         Report.Figure("frame.worst_over_p99_first", worstOwn / ownP99);
         limits.AtMost("frame.worst_over_p99", JudgeWorst(played, ownP99) / ownP99, MostWorstOverP99);
 
@@ -306,6 +310,7 @@ internal sealed class FrameBench : IDisposable
         limits.AtMost("frame.most_allocated_mb_in_a_match", played.Max(sequence => sequence.Pass.AllocatedMegabytes), MostAllocatedMegabytes);
         limits.AtMost("frame.most_allocated_mb_in_a_frame", all.Max(sample => sample.Allocated) / 1e6, MostAllocatedMegabytesInAFrame);
         limits.AtMost("frame.median_megapixels", Report.Median(all.Select(sample => sample.Megapixels)), MostMedianMegapixels);
+        limits.AtMost("frame.most_megapixels_in_a_frame", all.Max(sample => sample.Megapixels), MostMegapixelsInAFrame);
 
         MeasureIdle(limits);
         MeasureEngineCost(limits, quick ? QuickReplayPasses : ReplayPasses);
