@@ -100,16 +100,16 @@ internal sealed class FrameBench : IDisposable
     // clock less what the machine added to it (Sample.OwnMs): the wait for a core, the time that the virtual machine's host took the
     // core from the running thread, another thread's collection, the spare core's late rasters, and the compiling, which the count
     // above judges. One round is played, the first match the first after launch. With the opening spread over frames no frame
-    // stands out at rest: clean runs read 1.15 and 1.22, the worst frame 18 ms against a p99 of 15; beside loops of builds at loads
-    // of 65 to 165, 1.11 to 1.63. But now and then, about once in five runs beside a load, one frame waited 60 to 105 ms off its
-    // core with no collection, compiling or late raster on it: traced, on the runtime's own condition variable and mutex, never on a
-    // lock of the engine's, and once asleep on the disk in the text shaper's code, a page that the builds beside had pushed out of
-    // memory (so the bench now keeps its pages in memory; see Residence). The system keeps no time of such waits for the thread, so
-    // a moment with a frame over the limit is played again in a launch of its own, and fails only where it stands out there too:
-    // the machine's waits fall by chance, the code's come back. A stall stands out by far, at rest or beside a load, since leaving
-    // out the machine's time shortens neither a sleep nor work: 200 ms asleep on every Ready frame read 12.0 and again 212 to 216
-    // ms, and 150 ms asleep on the results' first frame 7.6 and again 159 ms, beside loads of 75 to 90; earlier, 150 ms of the
-    // thread's own work there read 9.5 to 10.4, and a loop of 200 ms on every Ready frame 15.0 to 29.1.
+    // stands out: five short runs at rest read 1.17 to 1.28, the worst frame 19 to 22 ms against a p99 of 15 to 18, and twenty-five
+    // beside loops of builds at loads of 56 to 139 read 1.11 to 1.67. Before the taken time was left out and the pages kept,
+    // about one run in five beside a load had a frame that waited 60 to 105 ms off its core with no collection, compiling or late
+    // raster on it: traced, on the runtime's own condition variable and mutex, never on a lock of the engine's, and once asleep on
+    // the disk in the text shaper's code, a page that the builds beside had pushed out of memory (see Residence). The system keeps no
+    // time of such waits for the thread, so a moment with a frame over the limit is played again in a launch of its own, and fails
+    // only where it stands out there too: the machine's waits fall by chance, the code's come back. A stall stands out by far, at
+    // rest or beside a load, since leaving out the machine's time shortens neither a sleep nor work: 200 ms asleep on every Ready
+    // frame read 13.7 at rest and 10.0 beside a load of 75, and a loop of 200 ms there 8.0 beside 87; 150 ms asleep on the results'
+    // first frame read 9.4 at rest and 7.4 beside 78, and 150 ms of the thread's own work there 7.9 beside 110.
     private const double MostWorstOverP99 = 3.5;
 
     // What the engine adds to the drawing library's own time, both at the game's pace: 0.96 at rest and 1.04 with a build beside last
