@@ -333,12 +333,11 @@ internal sealed class FrameBench : IDisposable
     private static double JudgeWorst(List<(MatchMoment Moment, Pass Pass)> played, double p99)
     {
         var judged = 0.0;
-        foreach (var (moment, pass) in played.OrderByDescending(sequence => sequence.Pass.Samples.Max(sample => sample.OwnMs)))
+        var byWorst = played.Select(sequence => (sequence.Moment, Worst: sequence.Pass.Samples.Max(sample => sample.OwnMs)))
+            .OrderByDescending(sequence => sequence.Worst);
+        foreach (var (moment, first) in byWorst)
         {
-            var worst = pass.Samples.Max(sample => sample.OwnMs);
-            if (!(worst <= MostWorstOverP99 * p99))
-                worst = Math.Min(worst, PlayInNewLaunch(moment.Name));
-            judged = Math.Max(judged, worst);
+            judged = Math.Max(judged, first <= MostWorstOverP99 * p99 ? first : Math.Min(first, PlayInNewLaunch(moment.Name)));
             if (!(judged <= MostWorstOverP99 * p99))
                 break;
         }
@@ -680,8 +679,10 @@ internal sealed class FrameBench : IDisposable
         var switches = ThreadClock.Switches;
         host.Step();
         renderer.Draw(m_Surface.Canvas, Width, Height);
+        var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var switched = ThreadClock.Switches;
         m_Last = new Sample(
-            Stopwatch.GetElapsedTime(start).TotalMilliseconds,
+            elapsed,
             ThreadClock.Milliseconds - cpu,
             ThreadClock.RunDelayMilliseconds - delay,
             (GC.GetTotalPauseDuration() - paused).TotalMilliseconds,
@@ -694,8 +695,8 @@ internal sealed class FrameBench : IDisposable
             (renderer.RastersLateTime - lateTime).TotalMilliseconds,
             renderer.PixelsCovered - pixels,
             renderer.GraphicsDrawn - graphics,
-            ThreadClock.Switches.PageReads - switches.PageReads,
-            ThreadClock.Switches.Waits - switches.Waits);
+            switched.PageReads - switches.PageReads,
+            switched.Waits - switches.Waits);
         return m_Last.WallMs;
     }
 
